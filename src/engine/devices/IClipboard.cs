@@ -1,0 +1,6 @@
+namespace Vantor.Engine.Devices;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}

@@ -1,0 +1,46 @@
+namespace Vantor.Engine.Graphics;
+
+public enum Shading
+{
+    Lit,
+    Unlit,
+    Water,
+}
+
+public enum Blending
+{
+    Opaque,
+    Transparent,
+    Additive,
+}
+
+/// <summary>How a surface looks. Immutable: vary one with <c>with</c>, or per object with <see cref="MeshRenderer.Tint"/>.</summary>
+public sealed record Material
+{
+    public Shading Shading { get; init; }
+    public Blending Blending { get; init; }
+
+    /// <summary>Multiplied with the texture and the vertex colours.</summary>
+    public Color Color { get; init; } = Color.White;
+
+    public Texture? Texture { get; init; }
+
+    /// <summary>Texture coordinates a second, for chevrons and flames.</summary>
+    public Vector2 TextureScroll { get; init; }
+
+    /// <summary>0 is chalk and 1 is a mirror.</summary>
+    public float Smoothness { get; init; } = 0.2f;
+
+    public float Metallic { get; init; }
+
+    /// <summary>The strength of a glassy layer that reflects the sky, 0 to 1.</summary>
+    public float ClearCoat { get; init; }
+
+    /// <summary>How much the surface's own colour shines without any light; above 1 it glares.</summary>
+    public float Glow { get; init; }
+
+    public bool IsDoubleSided { get; init; }
+
+    /// <summary>Lies on another surface and must win the depth test against it.</summary>
+    public bool IsDecal { get; init; }
+}

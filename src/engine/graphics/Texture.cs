@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Vantor.Engine.Graphics;
+
+/// <summary>
+/// An immutable picture, for materials and the interface alike. Texture coordinate (0, 0) is its top left. It can be
+/// made on any thread; the renderer uploads it on first use and forgets it when it has not been drawn for a while.
+/// </summary>
+public sealed class Texture(SKImage image)
+{
+    public SKImage Image => image;
+    public int Width => image.Width;
+    public int Height => image.Height;
+    public float Aspect => (float)Width / Height;
+
+    /// <summary>Tiles beyond 0 to 1, instead of stretching its edge.</summary>
+    public bool Repeats { get; init; }
+
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint, bool repeats = false)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear();
+        paint(surface.Canvas);
+        return new Texture(surface.Snapshot()) { Repeats = repeats };
+    }
+
+    public static Texture FromPixels(int width, int height, Func<int, int, Color> colorAt, bool repeats = false)
+    {
+        var bytes = new byte[width * height * 4];
+        for (var i = 0; i < bytes.Length; i += 4)
+            (bytes[i], bytes[i + 1], bytes[i + 2], bytes[i + 3]) = colorAt(i / 4 % width, i / 4 / width).ToBytes();
+
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        return new Texture(SKImage.FromPixelCopy(info, bytes)) { Repeats = repeats };
+    }
+
+    public static Texture Filled(int width, int height, Color color) =>
+        Paint(width, height, canvas => canvas.Clear(color.ToSkia()));
+
+    /// <summary>Null when the bytes are not a whole PNG or JPEG.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return null;
+
+        using var bitmap = new SKBitmap(
+            codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul)
+        );
+        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success
+            ? new Texture(SKImage.FromBitmap(bitmap))
+            : null;
+    }
+
+    public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] ToJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var data = image.Encode(format, quality);
+        return data.ToArray();
+    }
+}

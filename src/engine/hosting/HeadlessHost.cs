@@ -1,0 +1,40 @@
+using System.Globalization;
+using Vantor.Engine.Devices;
+using Vantor.Engine.Graphics;
+
+namespace Vantor.Engine.Hosting;
+
+/// <summary>A world without a window: a manual clock, a temporary data folder, and devices that only keep a record.</summary>
+public sealed class HeadlessHost : IHost, IDisposable
+{
+    private readonly bool _ownsDataDirectory;
+
+    /// <param name="dataDirectory">A folder to use and leave in place, as a second start of a game would find it.</param>
+    public HeadlessHost(string? dataDirectory = null)
+    {
+        _ownsDataDirectory = dataDirectory is null;
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("vantor-").FullName;
+    }
+
+    public string DataDirectory { get; }
+    public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public bool IsDeveloper { get; init; } = true;
+    public ManualClock Clock { get; init; } = new();
+    public DeviceInfo Device { get; init; } = new("Headless", "None", 8192, 1024, CultureInfo.GetCultureInfo("en-GB"));
+    public HeadlessWindow Window { get; } = new();
+    public IRenderer Renderer { get; init; } = new BlankRenderer();
+    public IClipboard Clipboard { get; } = new MemoryClipboard();
+    public RecordingBrowser Browser { get; } = new();
+    public HttpMessageHandler Http { get; init; } = new SocketsHttpHandler { AllowAutoRedirect = false };
+
+    TimeProvider IHost.Utc => Clock;
+    IWindow IHost.Window => Window;
+    IBrowser IHost.Browser => Browser;
+
+    public void Dispose()
+    {
+        Http.Dispose();
+        if (_ownsDataDirectory)
+            Directory.Delete(DataDirectory, recursive: true);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using Vantor.Engine.Content;
+
+namespace Vantor.Engine.Localisation;
+
+/// <summary>One row of content/languages/languages.json.</summary>
+public sealed record Language(string Code, string Name, string NativeName);
+
+/// <summary>
+/// Translates terms. A language is the JSON files in content/languages/&lt;code&gt;/; what "pt-BR" lacks comes from
+/// "pt", and what that lacks from English.
+/// </summary>
+public sealed class Localiser
+{
+    private const string Fallback = "en";
+
+    private readonly ContentFiles _files;
+    private Dictionary<string, string> _texts;
+
+    public Localiser(ContentFiles files)
+    {
+        _files = files;
+        Languages = files.ReadJson<Language[]>("languages/languages.json");
+        Language = Languages.First(language => language.Code == Fallback);
+        _texts = ReadTexts(Fallback);
+    }
+
+    public event Action? LanguageChanged;
+
+    public IReadOnlyList<Language> Languages { get; }
+    public Language Language { get; private set; }
+
+    /// <summary>For the numbers and dates inside translated texts.</summary>
+    public CultureInfo Culture => CultureInfo.GetCultureInfo(Language.Code);
+
+    /// <summary>Changes to the language with this code or English name; an unknown one changes nothing.</summary>
+    public void SetLanguage(string codeOrName)
+    {
+        var language = Languages.FirstOrDefault(language => language.Code == codeOrName || language.Name == codeOrName);
+        if (language is null || language == Language)
+            return;
+
+        Language = language;
+        _texts = ReadTexts(language.Code);
+        LanguageChanged?.Invoke();
+    }
+
+    public bool Has(Term term) => _texts.ContainsKey(term.Key);
+
+    /// <summary>A term that no language has is shown as its key, which is easier to trace than a blank.</summary>
+    public string Translate(Term term) => _texts.GetValueOrDefault(term.Key, term.Key);
+
+    private Dictionary<string, string> ReadTexts(string code)
+    {
+        var texts = new Dictionary<string, string>();
+        string[] mostSpecificLast = [Fallback, code.Split('-')[0], code];
+        foreach (var file in mostSpecificLast.Distinct().SelectMany(folder => _files.List($"languages/{folder}")))
+        {
+            foreach (var (key, text) in _files.ReadJson<Dictionary<string, string>>(file))
+                texts[key] = text;
+        }
+        return texts;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+using Vantor.Engine.Console;
+
+namespace Vantor.Engine.Tasks;
+
+/// <summary>Brings awaited work back to a game's own thread, and knows whether any is still out.</summary>
+public sealed class MainThread(Logger log) : SynchronizationContext
+{
+    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
+    private int _outsideWork;
+
+    /// <summary>A request or a worker is running. A manual clock must not race ahead of it.</summary>
+    public bool IsWaitingForOutsideWork => Volatile.Read(ref _outsideWork) > 0;
+
+    /// <summary>Runs an action early in the next frame. Safe to call from any thread.</summary>
+    public void Post(Action action) => Post(static state => ((Action)state!)(), action);
+
+    public override void Post(SendOrPostCallback callback, object? state) => _posted.Enqueue((callback, state));
+
+    public override SynchronizationContext CreateCopy() => this;
+
+    /// <summary>Counts a task that runs in real time, off the main thread, as outside work until it ends.</summary>
+    public TTask Track<TTask>(TTask task)
+        where TTask : Task
+    {
+        Interlocked.Increment(ref _outsideWork);
+        task.ContinueWith(
+            _ => Interlocked.Decrement(ref _outsideWork),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+        return task;
+    }
+
+    internal void RunPosted()
+    {
+        // What these post in turn waits for the next frame, so that a loop of posts cannot hang this one.
+        for (var left = _posted.Count; left > 0 && _posted.TryDequeue(out var work); left--)
+            log.Guard(static work => work.Callback(work.State), work);
+    }
+}

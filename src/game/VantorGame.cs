@@ -1,0 +1,19 @@
+namespace Vantor.Game;
+
+/// <summary>Turns an empty <see cref="App"/> into Vantor Racing.</summary>
+public static class VantorGame
+{
+    /// <summary>Registers the content and the scenes, and builds what lives for the whole run. No scene is loaded yet.</summary>
+    public static void Install(App app)
+    {
+        AddContent(app);
+        DefineScenes(app.Scenes);
+        app.Scenes.Persistent.AddChild(PersistentRoot());
+    }
+
+    private static void AddContent(App app) { }
+
+    private static void DefineScenes(SceneSet scenes) { }
+
+    private static Node PersistentRoot() => new Node("Systems");
+}
