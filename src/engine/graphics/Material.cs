@@ -4,7 +4,15 @@ public enum Shading
 {
     Lit,
     Unlit,
+
+    /// <summary>Waves that mirror the sky and glint. They follow world position, so the mesh can be flat and coarse.</summary>
     Water,
+
+    /// <summary>Water with one layer of waves and no clouds in it.</summary>
+    SimpleWater,
+
+    /// <summary>Invisible but for the shadows that fall on it; use it with transparent blending.</summary>
+    ShadowCatcher,
 }
 
 public enum Blending
@@ -38,6 +46,9 @@ public sealed record Material
 
     /// <summary>How much the surface's own colour shines without any light; above 1 it glares.</summary>
     public float Glow { get; init; }
+
+    /// <summary>Fades into the fog, and is not drawn at all beyond its end.</summary>
+    public bool IsFogged { get; init; } = true;
 
     public bool IsDoubleSided { get; init; }
 

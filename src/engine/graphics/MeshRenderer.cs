@@ -3,12 +3,38 @@ namespace Vantor.Engine.Graphics;
 /// <summary>Draws a mesh at its node.</summary>
 public sealed class MeshRenderer(Mesh? mesh, Material material) : Component
 {
+    private (Mesh? Mesh, int TransformVersion) _measured;
+    private Bounds _worldBounds = Bounds.Empty;
+    private LodGroup? _lodGroup;
+    private int _lodLevels;
+
     public Mesh? Mesh { get; set; } = mesh;
     public Material Material { get; set; } = material;
     public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Only opaque, lit surfaces do.</summary>
     public bool CastsShadow { get; set; } = true;
 
-    public Bounds WorldBounds => Mesh?.Bounds.Transformed(Node.WorldMatrix) ?? Bounds.Empty;
+    public Bounds WorldBounds
+    {
+        get
+        {
+            var current = (Mesh, Node.TransformVersion);
+            if (current != _measured)
+                (_measured, _worldBounds) = (current, Mesh?.Bounds.Transformed(Node.WorldMatrix) ?? Bounds.Empty);
+            return _worldBounds;
+        }
+    }
+
+    /// <summary>False while its <see cref="LodGroup"/> shows another level.</summary>
+    public bool IsRightDetailFor(in View view) =>
+        _lodGroup is null || (_lodLevels >> _lodGroup.LevelFor(view) & 1) != 0;
+
+    internal void JoinLevel(LodGroup group, int level)
+    {
+        _lodLevels = (group == _lodGroup ? _lodLevels : 0) | 1 << level;
+        _lodGroup = group;
+    }
 
     protected override void OnEnabled() => RenderWorld.Current.Renderers.Add(this);
 

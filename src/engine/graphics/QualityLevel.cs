@@ -1,0 +1,29 @@
+namespace Vantor.Engine.Graphics;
+
+/// <summary>A named set of render settings. Put one into <see cref="RenderWorld.Quality"/>.</summary>
+/// <param name="ShadowMapSize">Texels a side; 0 leaves only blob shadows.</param>
+/// <param name="DetailBias">Multiplies the distances of levels of detail.</param>
+/// <param name="HasFineSurfaces">Clouds show in reflections, and water has two layers of waves.</param>
+public sealed record QualityLevel(
+    string Name,
+    int ShadowMapSize,
+    bool IsAntiAliased,
+    float DetailBias,
+    int MaxLights,
+    bool HasFineSurfaces
+)
+{
+    public static IReadOnlyList<QualityLevel> All { get; } =
+    [
+        new("Race - Low", 0, IsAntiAliased: false, DetailBias: 0.7f, MaxLights: 3, HasFineSurfaces: false),
+        new("Race - Normal", 2048, IsAntiAliased: true, DetailBias: 1f, MaxLights: 8, HasFineSurfaces: true),
+        new("Garage - Low", 0, IsAntiAliased: false, DetailBias: 1f, MaxLights: 4, HasFineSurfaces: true),
+        new("Garage - Normal", 2048, IsAntiAliased: true, DetailBias: 1.5f, MaxLights: 8, HasFineSurfaces: true),
+    ];
+
+    public bool HasShadows => ShadowMapSize > 0;
+
+    public static QualityLevel Named(string name) =>
+        All.FirstOrDefault(level => level.Name == name)
+        ?? throw new ArgumentException($"There is no quality level '{name}'.");
+}
