@@ -1,3 +1,6 @@
+using Vantor.Engine.Physics;
+using Vantor.Game.Core;
+
 namespace Vantor.Game;
 
 /// <summary>Turns an empty <see cref="App"/> into Vantor Racing.</summary>
@@ -6,6 +9,7 @@ public static class VantorGame
     /// <summary>Registers the content and the scenes, and builds what lives for the whole run. No scene is loaded yet.</summary>
     public static void Install(App app)
     {
+        Layers.SetUpContacts(app.Get<PhysicsWorld>());
         AddContent(app);
         DefineScenes(app.Scenes);
         app.Scenes.Persistent.AddChild(PersistentRoot());

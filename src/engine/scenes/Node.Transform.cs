@@ -7,6 +7,9 @@ public sealed partial class Node
     private bool _isTransformStale = true;
     private int _transformVersion;
 
+    /// <summary>Raised by the first move since the world transform was last read. Handlers must not read it.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get;
@@ -87,6 +90,7 @@ public sealed partial class Node
             return;
 
         _isTransformStale = true;
+        Moved?.Invoke();
         foreach (var child in _children)
             child.InvalidateTransform();
     }

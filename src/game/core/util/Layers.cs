@@ -1,3 +1,5 @@
+using Vantor.Engine.Physics;
+
 namespace Vantor.Game.Core;
 
 /// <summary>The game's layers, by which cameras, casts and contacts tell nodes apart.</summary>
@@ -32,4 +34,13 @@ public static class Layers
 
     /// <summary>What a click can choose in the garage.</summary>
     public const int Pickable = 10;
+
+    /// <summary>What a car can stand on.</summary>
+    public static LayerMask Ground => LayerMask.Of(TrackCollision, Island, GroundPlane);
+
+    public static void SetUpContacts(PhysicsWorld physics)
+    {
+        physics.SetTouchedLayers(Vehicle, Ground | LayerMask.Of(Default, TrackWallsCollision, Vehicle));
+        physics.SetTouchedLayers(GhostVehicles, LayerMask.None);
+    }
 }
