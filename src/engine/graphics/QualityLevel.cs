@@ -15,11 +15,17 @@ public sealed record QualityLevel(
 {
     public static IReadOnlyList<QualityLevel> All { get; } =
     [
-        new("Race - Low", 0, IsAntiAliased: false, DetailBias: 0.7f, MaxLights: 3, HasFineSurfaces: false),
+        new("Race - Low", 0, IsAntiAliased: false, DetailBias: 0.7f, MaxLights: 3, HasFineSurfaces: false)
+        {
+            FinestLevelOfDetail = 1,
+        },
         new("Race - Normal", 2048, IsAntiAliased: true, DetailBias: 1f, MaxLights: 8, HasFineSurfaces: true),
         new("Garage - Low", 0, IsAntiAliased: false, DetailBias: 1f, MaxLights: 4, HasFineSurfaces: true),
         new("Garage - Normal", 2048, IsAntiAliased: true, DetailBias: 1.5f, MaxLights: 8, HasFineSurfaces: true),
     ];
+
+    /// <summary>Meshes that are made at run time need not make the levels below this one.</summary>
+    public int FinestLevelOfDetail { get; init; }
 
     public bool HasShadows => ShadowMapSize > 0;
 

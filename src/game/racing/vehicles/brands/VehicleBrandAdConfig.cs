@@ -1,0 +1,10 @@
+using Vantor.Art.Scenery;
+using Vantor.Engine.Graphics;
+
+namespace Vantor.Game.Racing.Vehicles;
+
+/// <summary>What the advertising boards with one identifier show.</summary>
+public sealed record VehicleBrandAdConfig(string AdIdentifier, AdDesign Design)
+{
+    public Material Material { get; } = Design.ToMaterial();
+}

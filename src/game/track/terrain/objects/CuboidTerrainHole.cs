@@ -1,0 +1,21 @@
+namespace Vantor.Game.Track.Terrain;
+
+/// <summary>Cuts a box out of the ground.</summary>
+public sealed class CuboidTerrainHole : TerrainHole
+{
+    /// <summary>In the node's own space.</summary>
+    public Vector3 Size
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteResize();
+        }
+    } = Vector3.One;
+
+    public override bool InInside(Vector3 point) =>
+        Vector3.LessThanOrEqualAll(Vector3.Abs(Vector3.Transform(point, WorldToLocal)), Size / 2f);
+
+    public override Rect Calculate2DBounds() => FootprintOf(Size);
+}
