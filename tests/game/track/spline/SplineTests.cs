@@ -1,0 +1,106 @@
+using Vantor.Engine.Graphics;
+using Vantor.Engine.Splines;
+using Vantor.Game.Track.Splines;
+
+namespace Vantor.Tests.Game.Track.Splines;
+
+public sealed class SplineTests
+{
+    private const float Radius = 50f;
+
+    [Fact]
+    public void A_loop_measures_moves_and_finds_places_across_its_seam()
+    {
+        var ring = Ring();
+        Assert.Equal(MathF.Tau * Radius, ring.Length, 0.5f);
+
+        var pastSeam = ring.Advance(0.98f, 20f);
+        Assert.Equal(0.0437f, pastSeam, 0.001f);
+        Assert.Equal(20f, ring.ShortestDistanceBetween(0.98f, pastSeam, Clamping.Loop), 0.01f);
+        Assert.Equal(20f - ring.Length, ring.ShortestDistanceBetween(0.98f, pastSeam, Clamping.Clamp), 0.01f);
+        Assert.Equal(-19f, ring.BackwardsDistanceBetween(0.5f, ring.Advance(0.5f, -20f), Clamping.Loop), 0.01f);
+
+        var beside = ring.PositionAt(pastSeam) + ring.GetRightWorldSpace(pastSeam) * 6f;
+        Assert.Equal(Radius - 6f, beside.Length(), 0.1f);
+        Assert.Equal(pastSeam, ring.GetNearestPointTFLooped(beside, out _, out var segment, out _, 10, 1), 0.0001f);
+        Assert.Equal(0, segment);
+        Assert.Equal(0.25f, ring.GetNearestPointTFLooped(beside, out _, out _, out _, 3, 5), 0.0001f);
+    }
+
+    [Theory]
+    [InlineData(Clamping.Clamp, 1f, 1)]
+    [InlineData(Clamping.Loop, 0.1f, 1)]
+    [InlineData(Clamping.PingPong, 0.9f, -1)]
+    public void A_move_past_the_end_stops_wraps_or_bounces(Clamping clamping, float endTf, int endDirection)
+    {
+        var (ring, tf, direction) = (Ring(), 0.8f, 1);
+
+        ring.MoveByLengthFast(ref tf, ref direction, 0.3f * ring.Length, clamping);
+
+        Assert.Equal(endTf, tf, 0.001f);
+        Assert.Equal(endDirection, direction);
+    }
+
+    [Fact]
+    public void A_move_by_angle_goes_twice_that_far_round_a_circle()
+    {
+        var (tf, direction) = (0.95f, 1);
+
+        Ring().MoveByAngle(ref tf, ref direction, 18f, Clamping.Loop, 0.003f);
+
+        Assert.Equal(0.05f, tf, 0.002f);
+    }
+
+    [Theory]
+    [InlineData(0.95f, 0.05f, 0.01f, 0.03f, true)]
+    [InlineData(0.01f, 0.03f, 0.95f, 0.05f, true)]
+    [InlineData(0.95f, 0.05f, 0.06f, 0.94f, false)]
+    [InlineData(0.1f, 0.4f, 0.2f, 0.3f, true)]
+    [InlineData(0.1f, 0.2f, 0.3f, 0.4f, false)]
+    public void Ranges_overlap_across_the_lap_seam_too(float min1, float max1, float min2, float max2, bool overlaps) =>
+        Assert.Equal(overlaps, SplineUtils.Overlaps(min1, max1, min2, max2));
+
+    [Theory]
+    [InlineData(7f, 3.4f)]
+    [InlineData(3f, 0.6f)]
+    public void The_racing_line_hugs_the_inside_but_keeps_its_margin(float halfWidth, float offset)
+    {
+        var ring = Ring(halfWidth);
+
+        var line = RacingLineGenerator.Generate(ring);
+
+        Assert.True(line.IsClosed);
+        Assert.All(
+            ring.Points,
+            point => Assert.Equal(offset, RacingSplinePointMetadata.Of(point).RacingLineOffset, 0.001f)
+        );
+        Assert.All(line.Points, point => Assert.Equal(Radius - offset, point.Position.Length(), 0.01f));
+        var importance = 2f * (halfWidth + 3.6f) * 2f * MathF.Sin(MathF.PI / 12f);
+        Assert.Equal(importance, line.MetadataAt<RacingLineSplinePointMetadata.Data>(0.3f).Importance, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0f, new[] { 0, 0, 1 })]
+    [InlineData(1f, new[] { 0, 1, 2 })]
+    public void Only_marked_vertices_are_welded_and_welds_do_not_chain(float red, int[] indices)
+    {
+        var mesh = new Mesh([Vector3.Zero, Vector3.Right * 0.04f, Vector3.Right * 0.08f], [0, 1, 2])
+        {
+            Colors = [.. Enumerable.Repeat(new Color(red, 0f, 0f), 3)],
+        };
+
+        Assert.Equal(indices, MeshWelder.Weld([(mesh, Matrix4x4.Identity)], 0.05f).Indices);
+    }
+
+    // Twelve points, clockwise from above, so that it always bends to the right.
+    private static Spline Ring(float halfWidth = 7f) =>
+        new(
+            Enumerable
+                .Range(0, 12)
+                .Select(i => new ControlPoint(Quaternion.Euler(0f, i * 30f, 0f) * Vector3.Forward * Radius)
+                {
+                    Metadata = new RacingSplinePointMetadata(new() { LeftWidth = halfWidth, RightWidth = halfWidth }),
+                }),
+            isClosed: true
+        );
+}
