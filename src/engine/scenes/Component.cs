@@ -34,8 +34,8 @@ public abstract class Component : IHasNode
     /// <summary>Lower runs earlier in each per-frame hook; equals run in the order in which they were enabled.</summary>
     public virtual int UpdateOrder => 0;
 
-    /// <summary>The node, if there is one yet; for property setters, which may run in an object initialiser.</summary>
-    protected Node? AttachedNode => _node;
+    /// <summary>False until it is added to a node or asked for its own.</summary>
+    public bool HasNode => _node is not null;
 
     internal bool IsStarted { get; private set; }
 

@@ -216,6 +216,4 @@ public sealed partial class Node(string name = "Node") : IHasNode
         for (var i = 0; wasActive && i < _components.Count; i++)
             _components[i].Create();
     }
-
-    partial void InvalidateLayout();
 }
