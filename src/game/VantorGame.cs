@@ -1,5 +1,4 @@
 using Vantor.Engine.Physics;
-using Vantor.Game.Core;
 
 namespace Vantor.Game;
 
@@ -10,6 +9,7 @@ public static class VantorGame
     public static void Install(App app)
     {
         Layers.SetUpContacts(app.Get<PhysicsWorld>());
+        Icons.AddInlineSprites(app.Get<UiSystem>());
         AddContent(app);
         DefineScenes(app.Scenes);
         app.Scenes.Persistent.AddChild(PersistentRoot());
@@ -19,5 +19,5 @@ public static class VantorGame
 
     private static void DefineScenes(SceneSet scenes) { }
 
-    private static Node PersistentRoot() => new Node("Systems");
+    private static Node PersistentRoot() => new Node("Systems").Containing(new QualityManager(), new Benchmark());
 }

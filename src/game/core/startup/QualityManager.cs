@@ -77,7 +77,7 @@ public sealed class QualityManager : SingletonBehaviour<QualityManager>
         console.Register(nameof(ResetBenchmark), ResetBenchmark, this);
         console.RegisterValue("RenderRateEnabled", () => RenderRate()?.Enabled ?? false, on => RenderRate()?.Enabled = on, this);
         console.RegisterValue("TargetFrameRate", () => RenderRate()?.TargetFrameRate ?? -1, rate => RenderRate()?.TargetFrameRate = rate, this);
-        console.Register("Downsampling", () => RenderRate()?.Downsampling ?? -1, this);
+        console.Register("Downsampling", () => RenderRate()?.CurrentDownsampling ?? -1, this);
 
         static RenderRateManager? RenderRate() => App.Current.Scenes.FindAll<RenderRateManager>().FirstOrDefault();
     }

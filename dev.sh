@@ -1,0 +1,8 @@
+#!/usr/bin/env bash
+# Developer tools: script, tour, bench and bake. Try --help.
+set -euo pipefail
+root=$(dirname "$(readlink -f "$0")")
+source "$root/scripts/common.sh"
+
+build src/tools
+with_display dotnet "$root/artifacts/bin/Vantor.Tools/release/Vantor.Tools.dll" "$@"

@@ -1,0 +1,83 @@
+using Vantor.Engine.UI;
+
+namespace Vantor.Tools.Scripts;
+
+/// <summary>The interface as a player sees it at one moment: what is in view, and not faded out or covered.</summary>
+public sealed class ScreenReader
+{
+    private const float FaintestAlpha = 0.3f;
+
+    private readonly UiSystem _ui;
+    private readonly Dictionary<Node, int> _drawOrder = [];
+    private readonly List<Node> _inView = [];
+
+    public ScreenReader(App app)
+    {
+        app.MakeCurrent();
+        _ui = UiSystem.Current;
+        _ui.LayOut();
+        foreach (var canvas in _ui.Canvases)
+            Visit(canvas.Node, 1f, new Rect(Vector2.Zero, _ui.Size));
+    }
+
+    /// <summary>From the back to the front.</summary>
+    public IEnumerable<Node> Nodes => _inView.Where(node => !IsCovered(node));
+
+    public IEnumerable<IReadable> Texts =>
+        Nodes.SelectMany(node => node.Components.Where(part => part.IsRunning).OfType<IReadable>()).Where(text => text.PlainText != "");
+
+    /// <summary>"#Name" is a node's name; anything else is a text, whole if there is such a one. The frontmost comes first.</summary>
+    public IEnumerable<Node> Find(string target)
+    {
+        if (target is ['#', .. var name])
+            return Nodes.Where(node => node.Name == name).Reverse();
+
+        return Texts
+            .Where(text => text.PlainText.Contains(target, StringComparison.Ordinal))
+            .Reverse()
+            .OrderBy(text => text.PlainText != target)
+            .Select(text => text.Node);
+    }
+
+    /// <summary>Whether a press on the middle of this node would work the control that it is or belongs to.</summary>
+    public bool CanPress(Node node)
+    {
+        var handler = _ui.HitTest(node.Rect.OnCanvas.Center)?.GetInParents<IPointerHandler>() as Component;
+        return handler is not null
+            && (node.IsWithin(handler.Node) || handler.Node.IsWithin(node))
+            && handler.Node.Get<Control>() is not { Interactable: false };
+    }
+
+    public override string ToString() => string.Join('\n', Nodes.SelectMany(Describe));
+
+    private static IEnumerable<string> Describe(Node node)
+    {
+        var area = node.Rect.OnCanvas;
+        var place = $"{area.X, 5:0} {area.Y, 4:0} {area.Width, 5:0}x{area.Height, -4:0}";
+        if (node.Get<Control>() is { } control)
+            yield return $"{place} #{node.Name}{(control.Interactable ? "" : " (disabled)")}";
+        if (node.Get<IReadable>() is { PlainText: not "" } text)
+            yield return $"{place} \"{text.PlainText.ReplaceLineEndings("\\n")}\"{(text is Label { IsCutOff: true } ? " (cut off)" : "")}";
+    }
+
+    private void Visit(Node node, float alpha, Rect view)
+    {
+        if (!node.IsActive)
+            return;
+
+        _drawOrder[node] = _drawOrder.Count;
+        alpha *= node.Rect.Alpha;
+        var area = node.Rect.OnCanvas;
+        if (alpha >= FaintestAlpha && view.Contains(area.Center))
+            _inView.Add(node);
+
+        foreach (var child in node.Children)
+            Visit(child, alpha, node.Rect.MaskRadius is null ? view : view.Intersection(area));
+    }
+
+    private bool IsCovered(Node node) =>
+        _ui.HitTest(node.Rect.OnCanvas.Center) is { } front
+        && front.Get<Graphic>() is { BlocksInput: true }
+        && _drawOrder[front] > _drawOrder[node]
+        && !front.IsWithin(node);
+}

@@ -1,0 +1,130 @@
+using Vantor.Engine.Animation;
+using Vantor.Engine.UI;
+using Vantor.Game.Core.UI;
+using Vantor.Tools.Scripts;
+
+namespace Vantor.Tools.Showcase;
+
+/// <summary>A developer's sheets of everything in the kit, with every control in every state.</summary>
+public static class KitSheet
+{
+    private const string Story =
+        "<b>Dash</b> beat your time on <link=\"track:LOOP/\"><color=#22D3EE>Palm Loop</color></link> and won "
+        + "<sprite name=\"Currency\">250, <sprite name=\"Key\">1, <sprite name=\"Trophy\">12 and "
+        + "<sprite name=\"UpgradePoints\">40. Straße, île, Ёлка.";
+
+    public static void Walk(Driver driver)
+    {
+        driver.Show(Controls).Step();
+        HoldStates(driver.App);
+        driver.Wait(0.5f).Shot("kit-controls");
+
+        Animator popUp = null!;
+        driver.Show(() => Kit.Stack(Surfaces(), Kit.Screen(CanvasOrder.PopUp, Kit.PopUp(out popUp, RenameDialog()))));
+        driver.Wheel(new Vector2(1000f, 250f), -1f).Wait(0.5f).Shot("kit-surfaces");
+
+        popUp.SetBool(Animator.Visible, true);
+        driver.Click("#TextField").Type("Palm Loop").Wait(0.3f).Shot("kit-dialog");
+    }
+
+    /// <summary>A page under a title, for any sheet of interface pieces.</summary>
+    public static Node Page(string title, params IEnumerable<IHasNode> rows) =>
+        Kit.Screen(CanvasOrder.Screen, Kit.Backdrop(), Kit.Column([Kit.Header(Kit.Title(title)), .. rows]).Padding(Theme.Edge));
+
+    public static Node Captioned(string caption, params IEnumerable<IHasNode> items) =>
+        Kit.Panel([Kit.Caption(caption.ToUpperInvariant()), .. items]).Grow().Node;
+
+    private static Node Controls() =>
+        Page("Controls", Kit.Row(Enum.GetValues<ControlState>().Select(state => ControlsIn(state).Named(state.ToString()))).Grow());
+
+    private static Node ControlsIn(ControlState state)
+    {
+        var group = new ToggleGroup();
+        var (chosen, switchedOn) = (Kit.Choice("Race", group, null), Kit.Switch("Music", null));
+        chosen.IsOn = switchedOn.IsOn = true;
+        var slider = Kit.Slider(null);
+        slider.Value = 0.6f;
+        var field = Kit.TextField(20, "Track name");
+        field.Value = state == ControlState.Normal ? "" : "Palm Loop";
+
+        return Captioned(
+                state.ToString(),
+                Kit.MainButton("Race", null, Icons.Flag),
+                Kit.Row(Kit.Button("Garage", null).Grow(), Kit.IconButton(Icons.Settings, null)).Gap(Theme.Step),
+                Kit.DangerButton("Delete", null),
+                Kit.LinkButton("Not now", null),
+                Kit.Row(chosen.Grow(), Kit.Choice("Time trial", group, null).Grow()).Gap(Theme.Step),
+                switchedOn,
+                Kit.Switch("Sound", null),
+                slider,
+                field
+            )
+            .Gap(Theme.Step + Theme.Tight);
+    }
+
+    // One mouse cannot be in all these places, so the controls are told directly.
+    private static void HoldStates(App app)
+    {
+        foreach (var control in In(ControlState.Hovered))
+            control.OnHover(true);
+        foreach (var control in In(ControlState.Pressed))
+            control.OnPointerDown(new Pointer(0, control.Node.Rect.OnCanvas.Center));
+        foreach (var control in In(ControlState.Disabled))
+            control.Interactable = false;
+
+        IEnumerable<Control> In(ControlState state) => app.Scenes.Main.Find(state.ToString())!.GetInTree<Control>();
+    }
+
+    private static Node Surfaces() =>
+        Page(
+            "Text, lists and figures",
+            Kit.Row(Texts(), Captioned("Scrolling grid", Kit.Scroll(Kit.Grid(160f, 120f, Enumerable.Range(0, 15).Select(Card))).Grow()))
+                .Grow(3f),
+            Kit.Row(Figures(), Pages(), Captioned("Empty list", Kit.EmptyState(Icons.Flag, "No races yet"))).Grow(2f)
+        );
+
+    private static Node Texts() =>
+        Captioned(
+            "Type",
+            Kit.Row(Kit.Display("1st"), Kit.Display("1:15.432").Colored(Theme.Gold)).Gap(Theme.Edge),
+            Kit.Title("Midnight Grand Prix"),
+            Kit.Text(Story),
+            Kit.Row(Kit.Strong("Shrinks to fit its place").Width(180f), Kit.Strong("Ends in an ellipsis when it cannot shrink").Width(180f)),
+            Kit.Text($"A stranger's text: {RichText.Literal("<b>not bold</b>")}").Colored(Theme.Muted)
+        );
+
+    private static Button Card(int index)
+    {
+        var rarity = Theme.Rarities[index % Theme.Rarities.Count];
+        return Kit.Card(
+            null,
+            Kit.Column(Kit.Picture(Icon.Named("CarSports"), 64f, rarity), Kit.Strong($"Car {index + 1}").Centered()).Gap(0f).Align(Anchor.Center)
+        );
+    }
+
+    private static Node Figures() =>
+        Captioned(
+            "Progress",
+            Kit.Row(
+                    Kit.ProgressRing(Theme.ControlHeight, 0.7f),
+                    Kit.Chip(Kit.Picture(Icons.Currency), Kit.Strong("1,250")),
+                    Kit.Chip(Kit.Picture(Icons.Key), Kit.Strong("2/3"))
+                )
+                .Gap(Theme.Step),
+            Kit.ProgressBar(0.35f),
+            Kit.Divider(),
+            Kit.Row(Theme.Rarities.Select(color => new Panel(color, 2f) { Slant = Theme.Slant }.Height(Theme.Gap).Grow())).Gap(Theme.Step)
+        );
+
+    private static Node Pages() =>
+        Captioned("Pages", Kit.Pages(Enumerable.Range(1, 3).Select(page => Kit.Card(null, Kit.Title($"Page {page} of 3").Centered()))).Grow());
+
+    private static Panel RenameDialog() =>
+        Kit.Dialog(
+            "Rename track",
+            onClose: () => { },
+            Kit.Text("Other players see this name once you publish the track.").Colored(Theme.Muted),
+            Kit.TextField(20, "Track name"),
+            Kit.Row(Kit.Button("Cancel", null), Kit.MainButton("Rename", null)).Justify(1f)
+        );
+}

@@ -1,0 +1,24 @@
+using Vantor.Engine.Hosting;
+using Vantor.Tools.Scripts;
+using Vantor.Tools.Showcase;
+
+namespace Vantor.Tools.Touring;
+
+/// <summary>Takes a picture of every screen. Each leg starts in a fresh game with no scene loaded.</summary>
+public static class Tour
+{
+    public static IReadOnlyList<(string Name, Action<Driver> Walk)> Legs { get; } =
+    [
+        ("kit", KitSheet.Walk),
+    ];
+
+    public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)
+    {
+        foreach (var name in legs)
+        {
+            Console.WriteLine(name);
+            using var game = startGame();
+            Legs.Single(leg => leg.Name == name).Walk(new Driver(game) { ShotFolder = folder });
+        }
+    }
+}
