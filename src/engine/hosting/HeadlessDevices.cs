@@ -1,5 +1,6 @@
 using Vantor.Engine.Devices;
 using Vantor.Engine.Graphics;
+using Vantor.Engine.UI;
 
 namespace Vantor.Engine.Hosting;
 
@@ -41,14 +42,24 @@ public sealed class RecordingBrowser : IBrowser
     public void Open(Uri address) => Opened.Add(address);
 }
 
-/// <summary>Answers every request for a picture with a plain one of the right size.</summary>
+/// <summary>Draws the interface, and a plain colour in place of anything 3D.</summary>
 public sealed class BlankRenderer : IRenderer
 {
-    public Texture Capture(Camera camera, int width, int height) => Texture.Filled(width, height, Color.Hex(0x27335A));
+    private static readonly Color NoScene = Color.Hex(0x5A8FB8);
+
+    public Texture Capture(Camera camera, int width, int height) => Texture.Filled(width, height, NoScene);
 
     public Texture CaptureScreen()
     {
         var size = App.Current.Host.Window.Size;
-        return Texture.Filled((int)size.X, (int)size.Y, Color.Black);
+        return Texture.Paint(
+            (int)size.X,
+            (int)size.Y,
+            canvas =>
+            {
+                canvas.Clear(NoScene.ToSkia());
+                UiSystem.Current.Draw(canvas);
+            }
+        );
     }
 }

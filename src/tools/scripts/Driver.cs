@@ -63,7 +63,9 @@ public class Driver
         while (!condition())
         {
             if (App.Clock.Real > deadline || App.IsQuitting)
-                throw new StepFailedException($"After {seconds} s there is no sign of {expectation}. On screen:\n{Screen}");
+                throw new StepFailedException(
+                    $"After {seconds} s there is no sign of {expectation}. On screen:\n{Screen}"
+                );
             Step();
         }
         return this;
@@ -83,7 +85,8 @@ public class Driver
     }
 
     /// <summary>Waits until a text, or a "#Node", is on screen.</summary>
-    public Driver Sees(string target, float seconds = DefaultWait) => Until(() => Shows(target), seconds, $"'{target}'");
+    public Driver Sees(string target, float seconds = DefaultWait) =>
+        Until(() => Shows(target), seconds, $"'{target}'");
 
     public Driver NoLongerSees(string target, float seconds = Patience) =>
         Until(() => !Shows(target), seconds, $"'{target}' going away");
@@ -120,7 +123,9 @@ public class Driver
     public Driver Hold(Key key, bool isDown = true) => Post(new KeyEvent(key, isDown));
 
     public Driver Type(string text) =>
-        App.Input.IsTyping ? Post(new TextEvent(text)) : throw new StepFailedException("No text field has the keyboard.");
+        App.Input.IsTyping
+            ? Post(new TextEvent(text))
+            : throw new StepFailedException("No text field has the keyboard.");
 
     public string Console(string command) => App.Console.Execute(command);
 

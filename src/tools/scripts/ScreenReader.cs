@@ -24,7 +24,9 @@ public sealed class ScreenReader
     public IEnumerable<Node> Nodes => _inView.Where(node => !IsCovered(node));
 
     public IEnumerable<IReadable> Texts =>
-        Nodes.SelectMany(node => node.Components.Where(part => part.IsRunning).OfType<IReadable>()).Where(text => text.PlainText != "");
+        Nodes
+            .SelectMany(node => node.Components.Where(part => part.IsRunning).OfType<IReadable>())
+            .Where(text => text.PlainText != "");
 
     /// <summary>"#Name" is a node's name; anything else is a text, whole if there is such a one. The frontmost comes first.</summary>
     public IEnumerable<Node> Find(string target)

@@ -47,7 +47,8 @@ public sealed class ScriptPlayer(Driver driver, TextWriter output)
             case ["wait", var seconds]:
                 driver.Wait(Number(seconds));
                 break;
-            case ["until", _, .., var seconds] when float.TryParse(seconds, CultureInfo.InvariantCulture, out var limit):
+            case ["until", _, .., var seconds]
+                when float.TryParse(seconds, CultureInfo.InvariantCulture, out var limit):
                 driver.Sees(Unquoted(rest[..^seconds.Length].Trim()), limit);
                 break;
             case ["until", _, ..]:

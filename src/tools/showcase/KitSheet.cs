@@ -29,13 +29,20 @@ public static class KitSheet
 
     /// <summary>A page under a title, for any sheet of interface pieces.</summary>
     public static Node Page(string title, params IEnumerable<IHasNode> rows) =>
-        Kit.Screen(CanvasOrder.Screen, Kit.Backdrop(), Kit.Column([Kit.Header(Kit.Title(title)), .. rows]).Padding(Theme.Edge));
+        Kit.Screen(
+            CanvasOrder.Screen,
+            Kit.Backdrop(),
+            Kit.Column([Kit.Header(Kit.Title(title)), .. rows]).Padding(Theme.Edge)
+        );
 
     public static Node Captioned(string caption, params IEnumerable<IHasNode> items) =>
         Kit.Panel([Kit.Caption(caption.ToUpperInvariant()), .. items]).Grow().Node;
 
     private static Node Controls() =>
-        Page("Controls", Kit.Row(Enum.GetValues<ControlState>().Select(state => ControlsIn(state).Named(state.ToString()))).Grow());
+        Page(
+            "Controls",
+            Kit.Row(Enum.GetValues<ControlState>().Select(state => ControlsIn(state).Named(state.ToString()))).Grow()
+        );
 
     private static Node ControlsIn(ControlState state)
     {
@@ -78,9 +85,16 @@ public static class KitSheet
     private static Node Surfaces() =>
         Page(
             "Text, lists and figures",
-            Kit.Row(Texts(), Captioned("Scrolling grid", Kit.Scroll(Kit.Grid(160f, 120f, Enumerable.Range(0, 15).Select(Card))).Grow()))
+            Kit.Row(
+                    Texts(),
+                    Captioned(
+                        "Scrolling grid",
+                        Kit.Scroll(Kit.Grid(160f, 120f, Enumerable.Range(0, 15).Select(Card))).Grow()
+                    )
+                )
                 .Grow(3f),
-            Kit.Row(Figures(), Pages(), Captioned("Empty list", Kit.EmptyState(Icons.Flag, "No races yet"))).Grow(2f)
+            Kit.Row(Figures(), Pages(), Captioned("Empty list", Kit.EmptyState(Icons.Flag, "No races yet").Grow()))
+                .Grow(2f)
         );
 
     private static Node Texts() =>
@@ -89,7 +103,10 @@ public static class KitSheet
             Kit.Row(Kit.Display("1st"), Kit.Display("1:15.432").Colored(Theme.Gold)).Gap(Theme.Edge),
             Kit.Title("Midnight Grand Prix"),
             Kit.Text(Story),
-            Kit.Row(Kit.Strong("Shrinks to fit its place").Width(180f), Kit.Strong("Ends in an ellipsis when it cannot shrink").Width(180f)),
+            Kit.Row(
+                Kit.Strong("Shrinks to fit its place").Width(180f),
+                Kit.Strong("Ends in an ellipsis when it cannot shrink").Width(180f)
+            ),
             Kit.Text($"A stranger's text: {RichText.Literal("<b>not bold</b>")}").Colored(Theme.Muted)
         );
 
@@ -98,7 +115,9 @@ public static class KitSheet
         var rarity = Theme.Rarities[index % Theme.Rarities.Count];
         return Kit.Card(
             null,
-            Kit.Column(Kit.Picture(Icon.Named("CarSports"), 64f, rarity), Kit.Strong($"Car {index + 1}").Centered()).Gap(0f).Align(Anchor.Center)
+            Kit.Column(Kit.Picture(Icon.Named("CarSports"), 64f, rarity), Kit.Strong($"Car {index + 1}").Centered())
+                .Gap(0f)
+                .Align(Anchor.Center)
         );
     }
 
@@ -113,11 +132,22 @@ public static class KitSheet
                 .Gap(Theme.Step),
             Kit.ProgressBar(0.35f),
             Kit.Divider(),
-            Kit.Row(Theme.Rarities.Select(color => new Panel(color, 2f) { Slant = Theme.Slant }.Height(Theme.Gap).Grow())).Gap(Theme.Step)
+            Kit.Row(
+                    Theme.Rarities.Select(color =>
+                        new Panel(color, 2f) { Slant = Theme.Slant }
+                            .Height(Theme.Gap)
+                            .Grow()
+                    )
+                )
+                .Gap(Theme.Step)
         );
 
     private static Node Pages() =>
-        Captioned("Pages", Kit.Pages(Enumerable.Range(1, 3).Select(page => Kit.Card(null, Kit.Title($"Page {page} of 3").Centered()))).Grow());
+        Captioned(
+            "Pages",
+            Kit.Pages(Enumerable.Range(1, 3).Select(page => Kit.Card(null, Kit.Title($"Page {page} of 3").Centered())))
+                .Grow()
+        );
 
     private static Panel RenameDialog() =>
         Kit.Dialog(

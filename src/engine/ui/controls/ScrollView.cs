@@ -117,7 +117,9 @@ public class ScrollView(Orientation orientation, IHasNode content) : Component, 
             var length = View.IsPaged
                 ? area.Size[View.Axis] * content.Flow.Count
                 : content.Measure(View.Axis == 0 ? float.PositiveInfinity : area.Width)[View.Axis];
-            content.Arrange(new Rect(area.Min, area.Size.WithElement(View.Axis, MathF.Max(length, area.Size[View.Axis]))));
+            content.Arrange(
+                new Rect(area.Min, area.Size.WithElement(View.Axis, MathF.Max(length, area.Size[View.Axis])))
+            );
         }
     }
 }

@@ -4,7 +4,11 @@ using Vantor.Engine.Input;
 namespace Vantor.Engine.UI;
 
 /// <summary>One line of typed text, with a caret, a selection and the clipboard. It is always shown literally.</summary>
-public sealed class TextField(Font font, IHasNode? placeholder = null) : Control, IDragHandler, ITypingHandler, IReadable
+public sealed class TextField(Font font, IHasNode? placeholder = null)
+    : Control,
+        IDragHandler,
+        ITypingHandler,
+        IReadable
 {
     private readonly TextBuffer _buffer = new();
     private Line _line = null!;

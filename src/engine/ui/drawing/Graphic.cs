@@ -14,7 +14,10 @@ public abstract class Graphic : Component
     public abstract void Draw(Painter painter, Rect area);
 
     /// <summary>For a change that alters what <see cref="Measure"/> gives.</summary>
-    protected void InvalidateLayout() {
- // Setters also run in object initialisers, before the graphic has been given its node.
- if (HasNode) Node.InvalidateLayout(); }
+    protected void InvalidateLayout()
+    {
+        // Setters also run in object initialisers, before the graphic has been given its node.
+        if (HasNode)
+            Node.InvalidateLayout();
+    }
 }

@@ -21,7 +21,11 @@ public static class Icon
             static name =>
             {
                 var outline = OutlineOf(name);
-                return Sprite.Drawn(Side, Side, (painter, tint) => painter.Canvas.DrawPath(outline, painter.Fill(tint)));
+                return Sprite.Drawn(
+                    Side,
+                    Side,
+                    (painter, tint) => painter.Canvas.DrawPath(outline, painter.Fill(tint))
+                );
             }
         );
 

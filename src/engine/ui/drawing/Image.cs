@@ -33,7 +33,10 @@ public class Image(Sprite? sprite = null) : Graphic
             return area;
 
         var heightAtFullWidth = area.Width / Sprite.Aspect;
-        var height = Fit == ImageFit.Cover ? MathF.Max(heightAtFullWidth, area.Height) : MathF.Min(heightAtFullWidth, area.Height);
+        var height =
+            Fit == ImageFit.Cover
+                ? MathF.Max(heightAtFullWidth, area.Height)
+                : MathF.Min(heightAtFullWidth, area.Height);
         return Rect.Around(area.Center, new Vector2(height * Sprite.Aspect, height));
     }
 }

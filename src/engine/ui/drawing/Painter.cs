@@ -93,7 +93,10 @@ public sealed class Painter : IDisposable
                 continue;
 
             var depth = Canvas.Save();
-            App.Current.Log.Guard(static job => job.graphic.Draw(job.painter, job.graphic.Node.Rect.Local), (graphic, painter: this));
+            App.Current.Log.Guard(
+                static job => job.graphic.Draw(job.painter, job.graphic.Node.Rect.Local),
+                (graphic, painter: this)
+            );
             Canvas.RestoreToCount(depth);
         }
     }

@@ -49,7 +49,12 @@ public sealed class Panel : Graphic
         if (Color.A > 0f)
             Box(painter, area, radius, Shade is { } shade ? Shaded(painter, shade, area.Height) : painter.Fill(Color));
         if (Outline.A > 0f)
-            Box(painter, area.Grown(-OutlineWidth / 2f), radius - OutlineWidth / 2f, painter.Stroke(Outline, OutlineWidth));
+            Box(
+                painter,
+                area.Grown(-OutlineWidth / 2f),
+                radius - OutlineWidth / 2f,
+                painter.Stroke(Outline, OutlineWidth)
+            );
     }
 
     protected override void OnDestroyed() => _gradient?.Shader.Dispose();
@@ -74,7 +79,12 @@ public sealed class Panel : Graphic
         {
             _gradient?.Shader.Dispose();
             SKColor[] colors = [top.ToSkia(), bottom.ToSkia()];
-            var shader = SKShader.CreateLinearGradient(default, new SKPoint(0f, height), colors, SKShaderTileMode.Clamp);
+            var shader = SKShader.CreateLinearGradient(
+                default,
+                new SKPoint(0f, height),
+                colors,
+                SKShaderTileMode.Clamp
+            );
             _gradient = (top, bottom, height, shader);
         }
         return painter.Fill(Color.White, _gradient.Value.Shader);

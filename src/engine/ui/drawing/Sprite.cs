@@ -44,7 +44,8 @@ public sealed class TextureSprite(Texture texture) : Sprite
     {
         var paint = painter.Fill(tint);
         var opaque = tint.WithAlpha(1f);
-        using var filter = opaque == Color.White ? null : SKColorFilter.CreateBlendMode(opaque.ToSkia(), SKBlendMode.Modulate);
+        using var filter =
+            opaque == Color.White ? null : SKColorFilter.CreateBlendMode(opaque.ToSkia(), SKBlendMode.Modulate);
         paint.ColorFilter = filter;
         painter.Canvas.DrawImage(texture.Image, area.ToSkia(), Smooth, paint);
     }

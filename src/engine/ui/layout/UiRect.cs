@@ -12,29 +12,77 @@ public sealed class UiRect
 
     internal UiRect(Node node) => _node = node;
 
-    public Anchor Anchor { get; set => Change(ref field, value); } = Anchor.Fill;
+    public Anchor Anchor
+    {
+        get;
+        set => Change(ref field, value);
+    } = Anchor.Fill;
 
     /// <summary>The point of the rectangle that sits on its anchor, and about which it turns and scales.</summary>
-    public Vector2 Pivot { get; set => Change(ref field, value); } = new(0.5f);
+    public Vector2 Pivot
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(0.5f);
 
     /// <summary>From the anchor to the pivot.</summary>
-    public Vector2 Offset { get; set => Change(ref field, value); }
+    public Vector2 Offset
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public float? Width { get; set => Change(ref field, value); }
-    public float? Height { get; set => Change(ref field, value); }
-    public Vector2 MinSize { get; set => Change(ref field, value); }
-    public Vector2 MaxSize { get; set => Change(ref field, value); } = new(float.PositiveInfinity);
-    public Insets Margin { get; set => Change(ref field, value); }
-    public Insets Padding { get; set => Change(ref field, value); }
+    public float? Width
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public float? Height
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Vector2 MinSize
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Vector2 MaxSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(float.PositiveInfinity);
+    public Insets Margin
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Insets Padding
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Its share of what a row or column has to spare.</summary>
-    public float Grow { get; set => Change(ref field, value); }
+    public float Grow
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Placed by its anchor in the parent's whole rectangle, whatever the parent's layout, and adds nothing to its size.</summary>
-    public bool Floats { get; set => Change(ref field, value); }
+    public bool Floats
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>How the children are placed.</summary>
-    public UiLayout Layout { get; set => Change(ref field, value); } = UiLayout.Stack;
+    public UiLayout Layout
+    {
+        get;
+        set => Change(ref field, value);
+    } = UiLayout.Stack;
 
     /// <summary>Moves the picture without disturbing the layout, as do the scale and the rotation.</summary>
     public Vector2 Shift { get; set; }
@@ -112,7 +160,9 @@ public sealed class UiRect
         var span = room.Size * (Anchor.Max - Anchor.Min);
         var width = filledAxis == 0 ? room.Width : Width ?? (Anchor.Stretches(0) ? span.X : Unmargined(slot.Width).X);
         var height =
-            filledAxis == 1 ? room.Height : Height ?? (Anchor.Stretches(1) ? span.Y : Unmargined(width + Margin.Size.X).Y);
+            filledAxis == 1
+                ? room.Height
+                : Height ?? (Anchor.Stretches(1) ? span.Y : Unmargined(width + Margin.Size.X).Y);
         var size = Limit(new Vector2(width, height));
 
         var corner = room.At(Anchor.Min + (Anchor.Max - Anchor.Min) * Pivot) - Pivot * size;

@@ -21,7 +21,13 @@ public readonly record struct Font(FontFace Face, float Size)
     internal static FontMapper Mapper { get; } = new FaceMapper();
 
     /// <summary>Unhinted, so that text keeps its shape while it moves and scales.</summary>
-    public SKFont ToSkia() => new(Typeface, Size) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
+    public SKFont ToSkia() =>
+        new(Typeface, Size)
+        {
+            Subpixel = true,
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+        };
 
     private static SKTypeface Load(FontFace face)
     {

@@ -71,7 +71,12 @@ public sealed class Label(Text text, Font font) : Graphic, IReadable
         var shape = Fitted(area.Size);
         var corner = CornerOf(shape, area);
         if (HasShadow)
-            shape.Draw(painter, corner + new Vector2(0f, 1f + Font.Size / 24f), Color.Black.WithAlpha(0.45f * Color.A), asShadow: true);
+            shape.Draw(
+                painter,
+                corner + new Vector2(0f, 1f + Font.Size / 24f),
+                Color.Black.WithAlpha(0.45f * Color.A),
+                asShadow: true
+            );
         shape.Draw(painter, corner, Color);
     }
 
@@ -86,7 +91,8 @@ public sealed class Label(Text text, Font font) : Graphic, IReadable
 
     protected override void OnDestroyed() => App.Current.Localiser.LanguageChanged -= Refresh;
 
-    private Vector2 CornerOf(ShapedText shape, Rect area) => area.Min + new Vector2(0f, (area.Height - shape.Size.Y) * Alignment.Y);
+    private Vector2 CornerOf(ShapedText shape, Rect area) =>
+        area.Min + new Vector2(0f, (area.Height - shape.Size.Y) * Alignment.Y);
 
     private ShapedText Fitted(Vector2 room)
     {

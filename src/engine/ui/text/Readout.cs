@@ -74,6 +74,9 @@ public sealed class Readout(Font font) : Graphic, IReadable
 
         using var skia = font.ToSkia();
         var text = character.ToString();
-        return _glyphs[character] = (SKTextBlob.Create(text, skia), skia.MeasureText(char.IsAsciiDigit(character) ? "0" : text));
+        return _glyphs[character] = (
+            SKTextBlob.Create(text, skia),
+            skia.MeasureText(char.IsAsciiDigit(character) ? "0" : text)
+        );
     }
 }

@@ -63,10 +63,14 @@ public static partial class RichText
         void AddText(int end)
         {
             if (end > position)
-                spans.Add(new TextSpan(markup[position..end].Replace(LiteralBracket, '<'), boldDepth > 0, colors.Peek(), link));
+                spans.Add(
+                    new TextSpan(markup[position..end].Replace(LiteralBracket, '<'), boldDepth > 0, colors.Peek(), link)
+                );
         }
     }
 
-    [GeneratedRegex("""<(?:(?<name>/?b|/color|/link)|(?:(?<name>color|link)|(?<name>sprite) name)="?(?<value>[^"<>]*)"?)>""")]
+    [GeneratedRegex(
+        """<(?:(?<name>/?b|/color|/link)|(?:(?<name>color|link)|(?<name>sprite) name)="?(?<value>[^"<>]*)"?)>"""
+    )]
     private static partial Regex Tag();
 }

@@ -14,7 +14,13 @@ internal sealed class ShapedText
     private readonly Font _font;
     private List<Run>? _runs;
 
-    public ShapedText(IEnumerable<TextSpan> spans, Font font, float maxWidth = float.PositiveInfinity, int? maxLines = null, float align = 0f)
+    public ShapedText(
+        IEnumerable<TextSpan> spans,
+        Font font,
+        float maxWidth = float.PositiveInfinity,
+        int? maxLines = null,
+        float align = 0f
+    )
     {
         _font = font;
         _block = new TextBlock
@@ -31,10 +37,13 @@ internal sealed class ShapedText
         };
         foreach (var span in spans)
             _block.AddText(span.Sprite is null ? span.Text : SpritePlaceholder, new SpanStyle(span, font));
+        _block.Layout();
     }
 
     public Vector2 Size => new(_block.MeasuredWidth, _block.MeasuredHeight);
-    public bool IsCutOff => _block.Truncated;
+
+    // The block's own flag is also set when the text merely fills its last allowed line.
+    public bool IsCutOff => _block.Lines is [.., var last] && last.Runs.Any(run => run.RunKind == FontRunKind.Ellipsis);
 
     public void Draw(Painter painter, Vector2 corner, Color color, bool asShadow = false)
     {
@@ -43,21 +52,40 @@ internal sealed class ShapedText
             if (run.Glyphs is not null)
             {
                 var own = asShadow ? null : run.Span.Color;
-                painter.Canvas.DrawText(run.Glyphs, corner.X, corner.Y, painter.Fill(own?.WithAlpha(own.Value.A * color.A) ?? color));
+                painter.Canvas.DrawText(
+                    run.Glyphs,
+                    corner.X,
+                    corner.Y,
+                    painter.Fill(own?.WithAlpha(own.Value.A * color.A) ?? color)
+                );
             }
-            else if (!asShadow && run.Span.Sprite is { } name && UiSystem.Current.InlineSprites.TryGetValue(name, out var sprite))
+            else if (
+                !asShadow
+                && run.Span.Sprite is { } name
+                && UiSystem.Current.InlineSprites.TryGetValue(name, out var sprite)
+            )
             {
-                sprite.Draw(painter, Rect.Around(corner + run.Area.Center, new Vector2(_font.Size * SpriteSize)), color);
+                sprite.Draw(
+                    painter,
+                    Rect.Around(corner + run.Area.Center, new Vector2(_font.Size * SpriteSize)),
+                    color
+                );
             }
         }
     }
 
     public string? LinkAt(Vector2 point) =>
-        _block.Lines.SelectMany(line => line.Runs).Where(run => AreaOf(run).Contains(point)).Select(run => SpanOf(run).Link).FirstOrDefault();
+        _block
+            .Lines.SelectMany(line => line.Runs)
+            .Where(run => AreaOf(run).Contains(point))
+            .Select(run => SpanOf(run).Link)
+            .FirstOrDefault();
 
     /// <summary>Where the caret stands before a character of single-line text.</summary>
     public float CaretX(int index) =>
-        _block.Length == 0 ? 0f : _block.GetCaretInfo(new CaretPosition(_block.CharacterToCodePointIndex(index))).CaretXCoord;
+        _block.Length == 0
+            ? 0f
+            : _block.GetCaretInfo(new CaretPosition(_block.CharacterToCodePointIndex(index))).CaretXCoord;
 
     public int IndexAt(float x) =>
         _block.Length == 0 ? 0 : _block.CodePointToCharacterIndex(_block.HitTestLine(0, x).ClosestCodePointIndex);

@@ -34,7 +34,8 @@ public sealed class QualityManager : SingletonBehaviour<QualityManager>
         return true;
     }
 
-    public void ActivateInRaceQualityMode(bool alwaysUseHigh) => Activate("Race", IsLowQualityModeActive && !alwaysUseHigh);
+    public void ActivateInRaceQualityMode(bool alwaysUseHigh) =>
+        Activate("Race", IsLowQualityModeActive && !alwaysUseHigh);
 
     public void ActiveInGarageQualityMode() => Activate("Garage", IsLowQualityModeActive);
 
@@ -75,8 +76,18 @@ public sealed class QualityManager : SingletonBehaviour<QualityManager>
         var console = App.Current.Console;
         console.Register(nameof(SetBenchmarkScore), SetBenchmarkScore, this);
         console.Register(nameof(ResetBenchmark), ResetBenchmark, this);
-        console.RegisterValue("RenderRateEnabled", () => RenderRate()?.Enabled ?? false, on => RenderRate()?.Enabled = on, this);
-        console.RegisterValue("TargetFrameRate", () => RenderRate()?.TargetFrameRate ?? -1, rate => RenderRate()?.TargetFrameRate = rate, this);
+        console.RegisterValue(
+            "RenderRateEnabled",
+            () => RenderRate()?.Enabled ?? false,
+            on => RenderRate()?.Enabled = on,
+            this
+        );
+        console.RegisterValue(
+            "TargetFrameRate",
+            () => RenderRate()?.TargetFrameRate ?? -1,
+            rate => RenderRate()?.TargetFrameRate = rate,
+            this
+        );
         console.Register("Downsampling", () => RenderRate()?.CurrentDownsampling ?? -1, this);
 
         static RenderRateManager? RenderRate() => App.Current.Scenes.FindAll<RenderRateManager>().FirstOrDefault();

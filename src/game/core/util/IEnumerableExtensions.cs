@@ -14,8 +14,10 @@ public static class IEnumerableExtensions
         return tabs + string.Join('\n' + tabs, items);
     }
 
-    public static string ToLineSeparatedString<TKey, TValue>(this IEnumerable<KeyValuePair<TKey, TValue>> items, int indent = 0) =>
-        items.Select(Describe).ToLineSeparatedString(indent);
+    public static string ToLineSeparatedString<TKey, TValue>(
+        this IEnumerable<KeyValuePair<TKey, TValue>> items,
+        int indent = 0
+    ) => items.Select(Describe).ToLineSeparatedString(indent);
 
     private static string Describe<TKey, TValue>(KeyValuePair<TKey, TValue> pair) => $"{pair.Key}: {pair.Value}";
 }

@@ -16,7 +16,11 @@ public static class TimeUtils
     public static ReadOnlySpan<char> FormatRaceTime(float seconds, Span<char> buffer)
     {
         var (whole, milliseconds) = Math.DivRem((int)(seconds * 1000f), 1000);
-        buffer.TryWrite(CultureInfo.InvariantCulture, $"{whole / 60}:{whole % 60:00}.{milliseconds:000}", out var length);
+        buffer.TryWrite(
+            CultureInfo.InvariantCulture,
+            $"{whole / 60}:{whole % 60:00}.{milliseconds:000}",
+            out var length
+        );
         return buffer[..length];
     }
 
@@ -38,5 +42,6 @@ public static class TimeUtils
         minor < 1 ? Unit(major, majorUnit) : $"{Unit(major, majorUnit)} {Unit(minor, minorUnit)}";
 
     private static string Unit(int count, string period) =>
-        count.ToString(CultureInfo.InvariantCulture) + LocalizedStringsConfig.Instance.GetLocalizedStringForTimePeriod(period);
+        count.ToString(CultureInfo.InvariantCulture)
+        + LocalizedStringsConfig.Instance.GetLocalizedStringForTimePeriod(period);
 }

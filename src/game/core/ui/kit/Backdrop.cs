@@ -31,7 +31,13 @@ public sealed class Backdrop : Graphic
             for (var column = row % 2 - 2; column + row < Squares; column += 2)
             {
                 var fading = Theme.Raised.WithAlpha(0.4f * (1f - (float)(column + row) / Squares));
-                canvas.DrawRect(column * Square, area.Height - (row + 1) * Square, Square, Square, painter.Fill(fading));
+                canvas.DrawRect(
+                    column * Square,
+                    area.Height - (row + 1) * Square,
+                    Square,
+                    Square,
+                    painter.Fill(fading)
+                );
             }
         }
     }

@@ -36,7 +36,12 @@ public static partial class Kit
     public static TextButton LinkButton(Text text, Action? onClick)
     {
         var label = Strong(text).Centered().Colored(Theme.Accent);
-        var glow = new ControlColors(Theme.Accent.WithAlpha(0f), Theme.Accent.WithAlpha(0.12f), Theme.Accent.WithAlpha(0.24f), Color.Clear);
+        var glow = new ControlColors(
+            Theme.Accent.WithAlpha(0f),
+            Theme.Accent.WithAlpha(0.12f),
+            Theme.Accent.WithAlpha(0.24f),
+            Color.Clear
+        );
         var button = Faced(new TextButton(label, onClick), new Panel(default, Theme.Corner), glow);
         return button
             .Padding((Theme.Gap, 0f))
@@ -53,8 +58,14 @@ public static partial class Kit
     {
         const float Travel = 24f;
         var knob = new Panel(Theme.Text, Theme.Pill).Size(Travel).Align(Anchor.Right, x: -Theme.Tight);
-        var track = new Panel(Theme.Raised, Theme.Pill) { Outline = Theme.Hairline }.Size(56f, 32f).Containing(knob);
-        var toggle = Faced(new Toggle(), knob, new ControlColors(Gloss.Lighter(0.5f), Theme.Text, Theme.Muted, Theme.Muted));
+        var track = new Panel(Theme.Raised, Theme.Pill) { Outline = Theme.Hairline }
+            .Size(56f, 32f)
+            .Containing(knob);
+        var toggle = Faced(
+            new Toggle(),
+            knob,
+            new ControlColors(Gloss.Lighter(0.5f), Theme.Text, Theme.Muted, Theme.Muted)
+        );
         toggle.Changed += onChanged;
 
         var motion = Motions.SlideFrom(knob, -Travel, 0f) + Motions.Tint(track, Theme.Raised, Theme.Accent);
@@ -74,7 +85,11 @@ public static partial class Kit
         var toggle = Plated(new Toggle(group), Theme.Raised);
         toggle.Changed += onChanged;
 
-        var light = new Panel(Theme.Accent.WithAlpha(0.16f), Theme.Corner) { Outline = Theme.Accent, OutlineWidth = 2f };
+        var light = new Panel(Theme.Accent.WithAlpha(0.16f), Theme.Corner)
+        {
+            Outline = Theme.Accent,
+            OutlineWidth = 2f,
+        };
         return toggle
             .With(new ToggleLook(toggle, Motions.Fade(light) + Motions.Tint(label, Theme.Muted, Theme.Text)))
             .With(new DimmedWhenDisabled(toggle, DisabledAlpha))
@@ -84,12 +99,19 @@ public static partial class Kit
 
     public static Slider Slider(Action<float>? onChanged, int? stops = null)
     {
-        var knob = new Panel(Theme.Text, Theme.Pill) { Shadow = Theme.Tight }.Size(28f).Align(Anchor.Left).Pivot(0.5f, 0.5f).Floating();
+        var knob = new Panel(Theme.Text, Theme.Pill) { Shadow = Theme.Tight }
+            .Size(28f)
+            .Align(Anchor.Left)
+            .Pivot(0.5f, 0.5f)
+            .Floating();
         var track = ProgressBar().Margin((Theme.Gap, 0f)).Containing(knob);
         var colors = new ControlColors(Gloss.Lighter(0.5f), Theme.Text, Theme.Accent, Theme.Muted);
         var slider = Faced(new Slider(track, knob) { Stops = stops }, knob, colors);
         slider.Changed += onChanged;
-        return slider.With(new DimmedWhenDisabled(slider, DisabledAlpha)).AtLeast(LeastButtonWidth, Theme.ControlHeight).Containing(track);
+        return slider
+            .With(new DimmedWhenDisabled(slider, DisabledAlpha))
+            .AtLeast(LeastButtonWidth, Theme.ControlHeight)
+            .Containing(track);
     }
 
     public static TextField TextField(int maxLength, Text placeholder = default)
@@ -97,7 +119,10 @@ public static partial class Kit
         var hint = Text(placeholder).Lines(1).Colored(Theme.Muted.WithAlpha(0.7f));
         var field = new TextField(Theme.ButtonFont, hint) { MaxLength = maxLength, CaretColor = Theme.Accent };
         var well = new Panel(Theme.Ink, Theme.Corner);
-        (field.Face, field.Colors) = (well, new ControlColors(Theme.Ink, Theme.Ink.Lighter(0.05f), Theme.Ink, Theme.Panel));
+        (field.Face, field.Colors) = (
+            well,
+            new ControlColors(Theme.Ink, Theme.Ink.LerpTo(Theme.Raised, 0.3f), Theme.Ink, Theme.Panel)
+        );
         return field
             .With(well, new FocusOutline(field, well), new DimmedWhenDisabled(field, DisabledAlpha))
             .Padding((Theme.Gap, 0f))
@@ -107,7 +132,11 @@ public static partial class Kit
     /// <summary>Gives any control the kit's raised plate, with its states.</summary>
     public static T Plated<T>(T control, Color color)
         where T : Control =>
-        Faced(control, new Panel(color, Theme.Corner) { Shade = Gloss, Outline = Theme.Hairline }, Theme.StatesOf(color));
+        Faced(
+            control,
+            new Panel(color, Theme.Corner) { Shade = Gloss, Outline = Theme.Hairline },
+            Theme.StatesOf(color)
+        );
 
     private static TextButton TextButton(Text text, Action? onClick, Sprite? icon, Color color)
     {
@@ -131,9 +160,15 @@ public static partial class Kit
         where T : Button
     {
         var fade = Motions.Fade(button, DisabledAlpha);
-        var animator = new Animator { KeepsState = true }.Flag(ButtonAnimatorStateSync.Flag, Theme.Quick, fade, initially: true);
+        var animator = new Animator { KeepsState = true }.Flag(
+            ButtonAnimatorStateSync.Flag,
+            Theme.Quick,
+            fade,
+            initially: true
+        );
         return button.With(animator, new ButtonAnimatorStateSync());
     }
 
-    private static ControlColors InkOn(Color plate) => new(Theme.Text, Theme.Text, Theme.Text, plate.LerpTo(Theme.Muted, 0.4f));
+    private static ControlColors InkOn(Color plate) =>
+        new(Theme.Text, Theme.Text, Theme.Text, plate.LerpTo(Theme.Muted, 0.4f));
 }

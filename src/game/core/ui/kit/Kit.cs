@@ -56,7 +56,8 @@ public static partial class Kit
     public static Node PopUp(out Animator animator, IHasNode dialog)
     {
         var cover = new Panel(Theme.Scrim).Containing(dialog);
-        var entrance = Motions.Fade(cover) + Motions.SlideFrom(dialog, 0f, 2f * Theme.Gap) + Motions.Zoom(dialog, 0.96f);
+        var entrance =
+            Motions.Fade(cover) + Motions.SlideFrom(dialog, 0f, 2f * Theme.Gap) + Motions.Zoom(dialog, 0.96f);
         animator = new Animator().Flag(Animator.Visible, Theme.Slide, entrance, shows: cover);
         return new Node("PopUp").With(animator).Containing(cover);
     }
@@ -64,7 +65,8 @@ public static partial class Kit
     /// <summary>A list that scrolls up and down, with a bar that shows where it is.</summary>
     public static ScrollView Scroll(IHasNode content) => WithBar(new ScrollView(Orientation.Vertical, content));
 
-    public static ScrollView SidewaysScroll(IHasNode content) => WithBar(new ScrollView(Orientation.Horizontal, content));
+    public static ScrollView SidewaysScroll(IHasNode content) =>
+        WithBar(new ScrollView(Orientation.Horizontal, content));
 
     /// <summary>Full-width pages side by side.</summary>
     public static PageSnap Pages(params IEnumerable<IHasNode> pages) =>
@@ -74,22 +76,34 @@ public static partial class Kit
     public static Node EmptyState(Sprite icon, Text text) =>
         Column(Picture(icon, Theme.ControlHeight, Theme.Muted), Text(text).Centered().Colored(Theme.Muted))
             .Gap(Theme.Step)
-            .Align(Anchor.Center);
+            .Justify(0.5f);
 
     public static Image Picture(Sprite? sprite, float size = Theme.IconSize, Color? color = null) =>
         new Image(sprite) { Color = color ?? Theme.Text }.Size(size);
 
     public static Fill ProgressBar(float amount = 0f) =>
-        new Fill { Amount = amount, Color = Theme.Accent, Track = Theme.Hairline }.Height(Theme.Step);
+        new Fill
+        {
+            Amount = amount,
+            Color = Theme.Accent,
+            Track = Theme.Hairline,
+        }.Height(Theme.Step);
 
     public static Fill ProgressRing(float size, float amount = 0f) =>
-        new Fill { Amount = amount, Color = Theme.Accent, Track = Theme.Hairline, Ring = size / 8f }.Size(size);
+        new Fill
+        {
+            Amount = amount,
+            Color = Theme.Accent,
+            Track = Theme.Hairline,
+            Ring = size / 8f,
+        }.Size(size);
 
     /// <summary>Gives a scroll view its bar, and its content room to keep clear of it.</summary>
     public static T WithBar<T>(T view)
         where T : ScrollView
     {
-        var room = view.Orientation == Orientation.Vertical ? new Insets(Right: Theme.Gap) : new Insets(Bottom: Theme.Gap);
+        var room =
+            view.Orientation == Orientation.Vertical ? new Insets(Right: Theme.Gap) : new Insets(Bottom: Theme.Gap);
         return view.Padding(room).Containing(new ScrollBar(view).Floating());
     }
 }

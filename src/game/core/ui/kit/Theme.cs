@@ -28,6 +28,7 @@ public static class Theme
     public static readonly Color Ink = Color.Hex(0x0E1426);
     public static readonly Color Panel = Color.Hex(0x1A2340);
     public static readonly Color Raised = Color.Hex(0x27335A);
+    public static readonly Color RaisedHover = Color.Hex(0x3A4C86);
     public static readonly Color Text = Color.White;
     public static readonly Color Muted = Color.Hex(0x9FB0D6);
     public static readonly Color Action = Color.Hex(0xFF7A1A);
@@ -46,7 +47,14 @@ public static class Theme
     public static readonly Color Hairline = Color.White.WithAlpha(0.09f);
 
     /// <summary>From the commonest up.</summary>
-    public static readonly IReadOnlyList<Color> Rarities = [Color.Hex(0xA7B1C6), Good, Color.Hex(0x3D9BFF), Violet, Gold];
+    public static readonly IReadOnlyList<Color> Rarities =
+    [
+        Color.Hex(0xA7B1C6),
+        Good,
+        Color.Hex(0x3D9BFF),
+        Violet,
+        Gold,
+    ];
 
     public static readonly Font HugeFont = new(FontFace.BlackItalic, 96f);
     public static readonly Font DisplayFont = new(FontFace.BlackItalic, 56f);
@@ -57,7 +65,12 @@ public static class Theme
 
     /// <summary>The hover, pressed and disabled looks of a control of this colour.</summary>
     public static ControlColors StatesOf(Color color) =>
-        new(color, color.Lighter(0.16f), color.Darker(0.22f), color.LerpTo(Raised.WithAlpha(color.A), 0.85f));
+        new(
+            color,
+            color == Raised ? RaisedHover : color.Lighter(0.18f),
+            color.Darker(0.22f),
+            color.LerpTo(Raised.WithAlpha(color.A), 0.85f)
+        );
 }
 
 /// <summary>Which canvas covers which, from the back.</summary>
