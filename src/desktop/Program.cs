@@ -1,1 +1,16 @@
-return 0;
+using System.CommandLine;
+using Vantor.Desktop;
+using Vantor.Game;
+
+var play = new RootCommand("Vantor Racing");
+var options = new GameCommandLine(play);
+play.SetAction(parsed => Play(options.Read(parsed)));
+return GameCommandLine.Run(play, args);
+
+static void Play(GameOptions options)
+{
+    using var game = new DesktopGame(options);
+    VantorGame.Install(game.App);
+    VantorGame.Start(game.App);
+    game.Run();
+}

@@ -1,0 +1,22 @@
+#!/usr/bin/env bash
+# Builds the game if anything has changed, and starts it. `./run.sh --help` lists the options.
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+program=$root/artifacts/bin/Vantor.Desktop/release/Vantor.Desktop.dll
+stamp=$root/artifacts/run.stamp
+
+is_stale() {
+  [[ ! -f $program || ! -f $stamp ]] ||
+    [[ -n $(find "$root/src" "$root/content" "$root"/*.props -newer "$stamp" -print -quit) ]]
+}
+
+if is_stale; then
+  [[ -t 2 ]] && echo "Building Vantor Racing..." >&2
+  if ! output=$(dotnet build "$root/src/desktop" --configuration Release --verbosity quiet --nologo 2>&1); then
+    echo "$output" >&2
+    exit 1
+  fi
+  touch "$stamp"
+fi
+
+exec dotnet "$program" "$@"

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using Vantor.Desktop.Windowing;
+using Vantor.Engine.Graphics;
+using Vantor.Engine.Hosting;
+
+namespace Vantor.Desktop;
+
+/// <summary>Runs a game in a window. Make it, step it and dispose of it on one thread.</summary>
+public sealed class DesktopGame : IGameLoop
+{
+    private const string QualityScoreKey = "Quenmoor/BenchmarkResult";
+    private const float NormalQualityScore = 60f;
+    private const float ShortestFrame = 1e-4f;
+
+    private static readonly TimeSpan NapWhileMinimised = TimeSpan.FromMilliseconds(50);
+
+    private readonly ErrorFile _errors;
+    private readonly SdlEvents _events;
+    private readonly FramePacer _pacer = new();
+    private long _lastFrame;
+
+    /// <exception cref="StartupException">The machine lacks something that the game needs.</exception>
+    public DesktopGame(GameOptions options)
+    {
+        Host = new DesktopHost(options);
+        _errors = new ErrorFile(Host.DataDirectory);
+        App = new App(Host);
+        App.Log.Unhandled += _errors.Append;
+        if (options.IsDeveloper)
+            App.Log.Written += entry => Console.WriteLine($"[{entry.Level}] {entry.Text}");
+
+        StoreQuality(options.Quality ?? (Host.IsFirstRun ? QualityChoice.Normal : null));
+        _events = new SdlEvents(App, Host.Window, RunFrame);
+    }
+
+    public DesktopHost Host { get; }
+    public App App { get; }
+
+    /// <summary>Makes every frame count as this long, and stops waiting between them; null follows the real clock.</summary>
+    public float? FixedFrameSeconds { get; set; }
+
+    /// <summary>Off, frames run without being drawn, as when a tool hurries on to its next picture.</summary>
+    public bool IsDrawing { get; set; } = true;
+
+    /// <summary>Plays until the game quits or its window is closed.</summary>
+    public void Run()
+    {
+        while (!App.IsQuitting)
+            Step();
+    }
+
+    public void Step()
+    {
+        if (FixedFrameSeconds is null)
+            _pacer.WaitForNextFrame(Host.Window.TargetFrameRate, Host.Window.RefreshRate);
+
+        _events.Pump();
+        if (_events.IsMinimised)
+            Thread.Sleep(NapWhileMinimised);
+        else
+            RunFrame();
+    }
+
+    /// <summary>Writes the frame as it stands, interface included, to a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        App.MakeCurrent();
+        Engine.Storage.AtomicFile.Write(path, Host.Renderer.CaptureScreen().ToPng());
+    }
+
+    public void Dispose()
+    {
+        App.Dispose();
+        _events.Dispose();
+        Host.Dispose();
+        _errors.Dispose();
+    }
+
+    private void RunFrame()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var elapsed = _lastFrame == 0 ? 0f : (float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
+        _lastFrame = now;
+
+        App.RunFrame(FixedFrameSeconds ?? MathF.Max(elapsed, ShortestFrame));
+        if (!IsDrawing)
+            return;
+
+        Host.Renderer.DrawFrame();
+        Host.Window.Present();
+    }
+
+    // The game's own device test always finds a slow phone, so a desktop vouches for itself.
+    private void StoreQuality(QualityChoice? choice)
+    {
+        if (choice == QualityChoice.Normal)
+            App.Preferences.Set(QualityScoreKey, NormalQualityScore);
+        else if (choice == QualityChoice.Low)
+            App.Preferences.Delete(QualityScoreKey);
+
+        App.Preferences.Save();
+        var isNormal = App.Preferences.GetFloat(QualityScoreKey) >= NormalQualityScore;
+        RenderWorld.Current.Quality = QualityLevel.Named(isNormal ? "Race - Normal" : "Race - Low");
+    }
+}

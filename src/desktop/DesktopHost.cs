@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using SDL;
+using Vantor.Desktop.Rendering;
+using Vantor.Desktop.Windowing;
+using Vantor.Engine.Devices;
+using Vantor.Engine.Graphics;
+using Vantor.Engine.Hosting;
+
+namespace Vantor.Desktop;
+
+/// <summary>The real world: a window with OpenGL in it, the system's clock, clipboard, browser and network.</summary>
+public sealed class DesktopHost : IHost, IDisposable
+{
+    // OpenGL has no way to ask; any desktop that runs the game has this much to spare.
+    private const int AssumedGraphicsMegabytes = 1024;
+
+    /// <exception cref="StartupException">There is no display, no OpenGL 3.3, or no usable data folder.</exception>
+    public DesktopHost(GameOptions options)
+    {
+        IsDeveloper = options.IsDeveloper;
+        DataDirectory = OpenDataFolder(options.DataDirectory);
+        IsFirstRun = !Directory.EnumerateFileSystemEntries(DataDirectory).Any();
+        Window = new SdlWindow(options);
+        Renderer = new GlRenderer(Window);
+        Device = new DeviceInfo(
+            $"Desktop ({Renderer.DeviceName})",
+            RuntimeInformation.OSDescription,
+            SDL3.SDL_GetSystemRAM(),
+            AssumedGraphicsMegabytes,
+            CultureInfo.CurrentUICulture
+        );
+    }
+
+    public string DataDirectory { get; }
+    public string ContentDirectory { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public bool IsDeveloper { get; }
+    public TimeProvider Utc => TimeProvider.System;
+    public DeviceInfo Device { get; }
+    public IClipboard Clipboard { get; } = new SdlClipboard();
+    public IBrowser Browser { get; } = new SdlBrowser();
+    public HttpMessageHandler Http { get; } = new SocketsHttpHandler { AllowAutoRedirect = false };
+
+    IWindow IHost.Window => Window;
+    IRenderer IHost.Renderer => Renderer;
+
+    internal bool IsFirstRun { get; }
+    internal SdlWindow Window { get; }
+    internal GlRenderer Renderer { get; }
+
+    public void Dispose()
+    {
+        Http.Dispose();
+        Renderer.Dispose();
+        Window.Dispose();
+    }
+
+    private static string OpenDataFolder(string path)
+    {
+        try
+        {
+            return Directory.CreateDirectory(path).FullName;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"The data folder '{path}' cannot be used: {error.Message}");
+        }
+    }
+}

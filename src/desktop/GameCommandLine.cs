@@ -1,0 +1,92 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Vantor.Desktop;
+
+/// <summary>The options of every command that opens the game's window.</summary>
+public sealed class GameCommandLine
+{
+    private const int BadUsage = 2;
+    private const int CouldNotStart = 1;
+
+    private readonly Option<string> _dataDirectory = new("--data-dir")
+    {
+        Description = "Where settings, tracks and the account are kept",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<(int, int)?> _size = new("--size")
+    {
+        Description = "The window's size, such as 1280x720",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Fill the screen" };
+
+    private readonly Option<string> _quality = new Option<string>("--quality")
+    {
+        Description = "Graphics quality; remembered for later runs",
+    }.AcceptOnlyFromAmong("normal", "low");
+
+    private readonly Option<bool> _developer = new("--dev")
+    {
+        Description = "Turn on the console (backquote), the log and the developer keys",
+    };
+
+    /// <summary>Adds the options to a command.</summary>
+    public GameCommandLine(Command command)
+    {
+        foreach (var option in (Option[])[_dataDirectory, _size, _fullscreen, _quality, _developer])
+            command.Options.Add(option);
+    }
+
+    /// <summary>Runs a command and gives its exit code. Bad usage and a failure to start each print one line.</summary>
+    public static int Run(Command command, string[] args)
+    {
+        var parsed = command.Parse(args);
+        if (parsed.Errors is [var first, ..])
+            return Fail($"{first.Message} Try --help.", BadUsage);
+
+        try
+        {
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (StartupException error)
+        {
+            return Fail(error.Message, CouldNotStart);
+        }
+    }
+
+    public GameOptions Read(ParseResult parsed)
+    {
+        var defaults = new GameOptions();
+        return defaults with
+        {
+            DataDirectory = parsed.GetValue(_dataDirectory) ?? defaults.DataDirectory,
+            Size = parsed.GetValue(_size) ?? defaults.Size,
+            IsFullscreen = parsed.GetValue(_fullscreen),
+            Quality = parsed.GetValue(_quality) is { } name ? Enum.Parse<QualityChoice>(name, ignoreCase: true) : null,
+            IsDeveloper = parsed.GetValue(_developer),
+        };
+    }
+
+    private static (int, int)? ParseSize(ArgumentResult argument)
+    {
+        const int Longest = 16384;
+        var text = argument.Tokens[0].Value;
+        if (text.Split('x', 'X') is [var w, var h] && IsSide(w, out var width) && IsSide(h, out var height))
+            return (width, height);
+
+        argument.AddError($"'{text}' is not a window size, such as 1280x720.");
+        return null;
+
+        static bool IsSide(string digits, out int side) => int.TryParse(digits, out side) && side is > 0 and <= Longest;
+    }
+
+    private static int Fail(string message, int exitCode)
+    {
+        Console.Error.WriteLine(string.Join(' ', message.Split('\n', StringSplitOptions.TrimEntries)));
+        return exitCode;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Vantor.Desktop;
+
+public enum QualityChoice
+{
+    Normal,
+    Low,
+}
+
+/// <summary>How to start the game in a window.</summary>
+public sealed record GameOptions
+{
+    public string DataDirectory { get; init; } =
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "VantorRacing"
+        );
+
+    public (int Width, int Height) Size { get; init; } = (1280, 720);
+    public bool IsFullscreen { get; init; }
+
+    /// <summary>Remembered for later runs; null keeps the last choice.</summary>
+    public QualityChoice? Quality { get; init; }
+
+    public bool IsDeveloper { get; init; }
+}

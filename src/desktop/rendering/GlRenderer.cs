@@ -1,0 +1,93 @@
+using Silk.NET.OpenGL;
+using Vantor.Engine.Devices;
+using Vantor.Engine.Graphics;
+using Texture = Vantor.Engine.Graphics.Texture;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>Draws the current game with OpenGL: its cameras in order, and the interface over them.</summary>
+internal sealed class GlRenderer : IRenderer, IDisposable
+{
+    private readonly IWindow _window;
+    private readonly GraphicsDevice _device = new();
+    private readonly InterfacePass _interface = new();
+    private readonly CameraPass _cameraPass;
+    private readonly RenderTarget _multisampled;
+    private readonly RenderTarget _downsampled;
+    private readonly List<Camera> _cameras = [];
+
+    public GlRenderer(IWindow window)
+    {
+        _window = window;
+        _cameraPass = new CameraPass(_device);
+        _multisampled = new RenderTarget(_device.Gl);
+        _downsampled = new RenderTarget(_device.Gl);
+    }
+
+    public string DeviceName => _device.Name;
+
+    private (int Width, int Height) WindowSize => ((int)_window.Size.X, (int)_window.Size.Y);
+
+    public void DrawFrame()
+    {
+        var (width, height) = WindowSize;
+        if (RenderWorld.Current.MainCamera is { } main)
+            DrawWorld(width, height, main.Node.Get<RenderRateManager>()?.CurrentDownsampling ?? 1f);
+        else
+            ClearWindow();
+
+        _interface.Draw(width, height);
+        _device.ForgetUnused();
+    }
+
+    public Texture Capture(Camera camera, int width, int height)
+    {
+        using var multisampled = new RenderTarget(_device.Gl).Shaped(width, height, isMultisampled: true);
+        using var resolved = new RenderTarget(_device.Gl).Shaped(width, height, isMultisampled: false);
+        _cameraPass.Draw(camera, multisampled.Framebuffer, width, height);
+        multisampled.CopyTo(resolved.Framebuffer, width, height);
+        return _device.ReadBack(resolved.Framebuffer, width, height);
+    }
+
+    public Texture CaptureScreen()
+    {
+        DrawFrame();
+        _device.ResetState();
+        return _device.ReadBack(RenderTarget.Window, WindowSize.Width, WindowSize.Height);
+    }
+
+    public void Dispose() => _interface.Dispose();
+
+    // Each step that is not needed is left out, so plain low quality draws straight into the window.
+    private void DrawWorld(int windowWidth, int windowHeight, float scale)
+    {
+        var (width, height) = (MathX.CeilToInt(windowWidth * scale), MathX.CeilToInt(windowHeight * scale));
+        var downsampled = scale < 1f ? _downsampled.Shaped(width, height, isMultisampled: false) : null;
+        var multisampled = RenderWorld.Current.Quality.IsAntiAliased
+            ? _multisampled.Shaped(width, height, isMultisampled: true)
+            : null;
+
+        var resolved = downsampled?.Framebuffer ?? RenderTarget.Window;
+        foreach (var camera in CamerasInOrder())
+            _cameraPass.Draw(camera, multisampled?.Framebuffer ?? resolved, width, height);
+        multisampled?.CopyTo(resolved, width, height);
+        downsampled?.CopyTo(RenderTarget.Window, windowWidth, windowHeight);
+    }
+
+    // An overlay may have copied its order from the camera that it lies over.
+    private List<Camera> CamerasInOrder()
+    {
+        _cameras.Clear();
+        _cameras.AddRange(RenderWorld.Current.Cameras);
+        _cameras.Sort(static (a, b) => (a.Order, a.IsOverlay).CompareTo((b.Order, b.IsOverlay)));
+        return _cameras;
+    }
+
+    private void ClearWindow()
+    {
+        _device.ResetState();
+        _device.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, RenderTarget.Window);
+        _device.Gl.ClearColor(0f, 0f, 0f, 1f);
+        _device.Gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+}

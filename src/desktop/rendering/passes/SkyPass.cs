@@ -1,0 +1,51 @@
+using Silk.NET.OpenGL;
+using Vantor.Engine.Graphics;
+using Texture = Vantor.Engine.Graphics.Texture;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>Fills what is left of the picture with sky.</summary>
+internal sealed class SkyPass(GraphicsDevice device)
+{
+    private const int Sides = 64;
+    private const float CoverSteps = 10f;
+
+    private readonly Mesh _dome = Dome();
+    private readonly Dictionary<int, Texture> _cloudsByCover = [];
+
+    /// <summary>Reflections show the clouds too, so this comes before anything is drawn.</summary>
+    public void BindClouds(Atmosphere air)
+    {
+        var cover = MathX.RoundToInt(air.CloudCover * CoverSteps);
+        if (!_cloudsByCover.TryGetValue(cover, out var clouds))
+            _cloudsByCover[cover] = clouds = CloudPicture.Paint(cover / CoverSteps);
+        device.Bind(TextureSlot.Clouds, clouds);
+    }
+
+    public void Draw(Atmosphere air, ShaderFeatures viewFeatures)
+    {
+        var features = viewFeatures & ShaderFeatures.Graded | (air.Stars > 0f ? ShaderFeatures.Starry : 0);
+        device.Gl.UseProgram(device.Shaders.Get("sky", features).Handle);
+        device.Gl.Disable(EnableCap.CullFace);
+        device.Meshes.Get(_dome).Draw();
+    }
+
+    // Above and below the band of clouds, texture coordinates stay on its empty edges.
+    private static Mesh Dome()
+    {
+        const float Margin = 0.003f;
+        float[] elevations = [-90f, -30f, 0f, 9f, 18f, 27f, 36f, CloudPicture.DegreesHigh, 65f, 90f];
+        var builder = new MeshBuilder();
+        foreach (var elevation in elevations)
+        {
+            var v = Math.Clamp(1f - elevation / CloudPicture.DegreesHigh, Margin, 1f - Margin);
+            for (var side = 0; side <= Sides; side++)
+            {
+                var direction = Quaternion.Euler(-elevation, 360f * (side % Sides) / Sides, 0f) * Vector3.Forward;
+                builder.AddVertex(direction, uv: new Vector2((float)side / Sides, v));
+            }
+        }
+        builder.AddGrid(0, elevations.Length, Sides + 1);
+        return builder.Build();
+    }
+}

@@ -1,0 +1,105 @@
+using Silk.NET.OpenGL;
+using Vantor.Engine.Graphics;
+using Texture = Vantor.Engine.Graphics.Texture;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>Draws meshes and loose vertices with their materials.</summary>
+internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
+{
+    private const float SmoothestMatte = 0.3f;
+
+    // A fraction of the distance to the eye.
+    private const float DecalPull = 0.003f;
+
+    private readonly GL _gl = device.Gl;
+    private readonly VertexStream _stream = new(device.Gl);
+    private readonly Lazy<Texture> _waves = new(WavePicture.Paint);
+
+    /// <summary>What the view allows: shadows, fine surfaces, grading.</summary>
+    public ShaderFeatures ViewFeatures { get; set; }
+
+    public void Draw(MeshRenderer renderer)
+    {
+        var (material, toWorld) = (renderer.Material, renderer.Node.WorldMatrix);
+        var isLit = material.Shading is not (Shading.Unlit or Shading.ShadowCatcher);
+        Apply(material, toWorld, renderer.Tint, isLit ? lamps.Reaching(renderer.WorldBounds) : []);
+        _gl.Set(EnableCap.CullFace, !material.IsDoubleSided);
+        _gl.FrontFace(toWorld.GetDeterminant() < 0f ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        device.Meshes.Get(renderer.Mesh!).Draw();
+    }
+
+    public void Draw(VertexBatch batch, Material material, PrimitiveType primitive = PrimitiveType.Triangles)
+    {
+        if (batch.Vertices.IsEmpty)
+            return;
+
+        Apply(material, Matrix4x4.Identity, Color.White, []);
+        _gl.Disable(EnableCap.CullFace);
+        _stream.Draw(batch, primitive);
+    }
+
+    private void Apply(Material material, in Matrix4x4 toWorld, Color tint, ReadOnlySpan<LampSet.Lamp> reaching)
+    {
+        var program = device.Shaders.Get("surface", FeaturesOf(material, reaching.Length));
+        _gl.UseProgram(program.Handle);
+        _gl.SetVectors(program.Placement, new Placement(toWorld, material, tint));
+        _gl.SetVectors(program.Finish, new Finish(material));
+        if (!reaching.IsEmpty)
+            _gl.SetVectors(program.Lamps, reaching);
+        if (material.Texture is { } picture)
+            device.Bind(TextureSlot.Picture, picture);
+        if (material.Shading is Shading.Water or Shading.SimpleWater)
+            device.Bind(TextureSlot.Waves, _waves.Value);
+    }
+
+    private ShaderFeatures FeaturesOf(Material material, int lampCount)
+    {
+        var isGlossy = material.Smoothness > SmoothestMatte || material.Metallic > 0f || material.ClearCoat > 0f;
+        var shadowed = ViewFeatures & ShaderFeatures.Shadowed;
+        var fine = ViewFeatures & ShaderFeatures.Fine;
+        var shading = material.Shading switch
+        {
+            Shading.Unlit => ShaderFeatures.Unlit,
+            Shading.Water => ShaderFeatures.Water | shadowed | fine,
+            Shading.SimpleWater => ShaderFeatures.Water,
+            Shading.ShadowCatcher => ShaderFeatures.ShadowCatcher | shadowed,
+            _ => shadowed | If(isGlossy, ShaderFeatures.Glossy) | If(material.ClearCoat + material.Metallic > 0.5f, fine),
+        };
+        return shading
+            | ViewFeatures & (ShaderFeatures.Graded | ShaderFeatures.GraphicsCard)
+            | If(material.Texture is not null, ShaderFeatures.Textured)
+            | If(material.Blending != Blending.Opaque, ShaderFeatures.Blended)
+            | If(lampCount > 0, ShaderFeatures.Lamps)
+            | If(lampCount > LampSet.Few, ShaderFeatures.ManyLamps);
+
+        static ShaderFeatures If(bool condition, ShaderFeatures feature) => condition ? feature : ShaderFeatures.None;
+    }
+
+    /// <summary>Mirrors the array in surface.vert.</summary>
+    private readonly struct Placement(in Matrix4x4 toWorld, Material material, Color tint)
+    {
+        public readonly Matrix4x4 ToWorld = toWorld;
+        public readonly Color Tint = material.Color * tint;
+        public readonly Vector4 InverseScaleSquared =
+            Vector4.One / new Vector4(toWorld.X.LengthSquared(), toWorld.Y.LengthSquared(), toWorld.Z.LengthSquared(), 1f);
+        public readonly Vector4 UvOffsetAndDecalPull = new(
+            material.TextureScroll.X * Time.Game % 1f,
+            material.TextureScroll.Y * Time.Game % 1f,
+            material.IsDecal ? DecalPull : 0f,
+            0f
+        );
+    }
+
+    /// <summary>Mirrors the array in surface.frag.</summary>
+    private readonly struct Finish(Material material)
+    {
+        public readonly Vector4 Surface = new(material.Smoothness, material.Metallic, material.ClearCoat, material.Glow);
+        public readonly Vector4 FogginessAndCovering = new(
+            material.IsFogged ? 1f : 0f,
+            material.Blending == Blending.Additive ? 0f : 1f,
+            0f,
+            0f
+        );
+    }
+}

@@ -1,0 +1,57 @@
+using Silk.NET.OpenGL;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>The locations of the vertex shaders' inputs.</summary>
+internal enum VertexInput : uint
+{
+    Position,
+    Normal,
+    Uv,
+    Color,
+}
+
+internal static unsafe class GlExtensions
+{
+    extension(GL gl)
+    {
+        public void Set(EnableCap capability, bool isOn)
+        {
+            if (isOn)
+                gl.Enable(capability);
+            else
+                gl.Disable(capability);
+        }
+
+        public void Bind(TextureSlot slot, uint texture)
+        {
+            gl.ActiveTexture(TextureUnit.Texture0 + (int)slot);
+            gl.BindTexture(TextureTarget.Texture2D, texture);
+        }
+
+        /// <summary>Of the texture that was bound last.</summary>
+        public void SetTexture(TextureParameterName parameter, GLEnum value) =>
+            gl.TexParameter(TextureTarget.Texture2D, parameter, (int)value);
+
+        /// <summary>Tells the bound vertex array what the bound buffer holds: these runs of floats, in this order.</summary>
+        public void DescribeVertex<T>(params ReadOnlySpan<(VertexInput Input, int Floats)> fields)
+            where T : unmanaged
+        {
+            nint offset = 0;
+            foreach (var (input, floats) in fields)
+            {
+                gl.EnableVertexAttribArray((uint)input);
+                gl.VertexAttribPointer((uint)input, floats, GLEnum.Float, false, (uint)sizeof(T), offset);
+                offset += floats * sizeof(float);
+            }
+        }
+
+        /// <summary>Fills a uniform array of vec4 from structures that are laid out like it.</summary>
+        public void SetVectors<T>(int location, params ReadOnlySpan<T> values)
+            where T : unmanaged
+        {
+            fixed (T* first = values)
+                gl.Uniform4(location, (uint)(values.Length * sizeof(T) / sizeof(Vector4)), (float*)first);
+        }
+    }
+}

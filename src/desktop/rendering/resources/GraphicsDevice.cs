@@ -1,0 +1,115 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Vantor.Desktop.Windowing;
+using Vantor.Engine.Graphics;
+using Texture = Vantor.Engine.Graphics.Texture;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>OpenGL, and the shaders, meshes and textures that it holds. They all go when its context does.</summary>
+internal sealed unsafe class GraphicsDevice
+{
+    // Longer than a lap, so that scenery is still there the next time round.
+    private const float SecondsBetweenSweeps = 60f;
+
+    private const float Anisotropy = 8f;
+
+    private static readonly string[] SoftwareRasterisers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic"];
+
+    private readonly bool _hasAnisotropy;
+    private float _nextSweep;
+
+    public GraphicsDevice()
+    {
+        Gl = GL.GetApi(SdlWindow.FindGlFunction);
+        Name = Gl.GetStringS(StringName.Renderer);
+        IsSoftware = SoftwareRasterisers.Any(Name.Contains);
+        _hasAnisotropy = !IsSoftware && Gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
+        Shaders = new ShaderLibrary(Gl);
+        Meshes = new(mesh => new GlMesh(Gl, mesh), mesh => mesh.Dispose());
+        Textures = new(Upload, Gl.DeleteTexture);
+    }
+
+    public GL Gl { get; }
+    public string Name { get; }
+    public bool IsSoftware { get; }
+    public ShaderLibrary Shaders { get; }
+    public UploadCache<Mesh, GlMesh> Meshes { get; }
+    public UploadCache<Texture, uint> Textures { get; }
+
+    public void Bind(TextureSlot slot, Texture texture)
+    {
+        // An upload binds too, and must not disturb another slot.
+        Gl.ActiveTexture(TextureUnit.Texture0 + (int)slot);
+        Gl.Bind(slot, Textures.Get(texture));
+    }
+
+    /// <summary>Undoes whatever drawing the interface left behind.</summary>
+    public void ResetState()
+    {
+        foreach (var capability in (ReadOnlySpan<EnableCap>)[EnableCap.ScissorTest, EnableCap.StencilTest, EnableCap.Blend, EnableCap.Dither, EnableCap.FramebufferSrgb])
+            Gl.Disable(capability);
+        for (var slot = TextureSlot.Picture; slot <= TextureSlot.Waves; slot++)
+            Gl.BindSampler((uint)slot, 0);
+
+        Gl.Enable(EnableCap.Multisample);
+        Gl.Enable(EnableCap.DepthTest);
+        Gl.DepthFunc(DepthFunction.Lequal);
+        Gl.DepthMask(true);
+        Gl.ColorMask(true, true, true, true);
+        Gl.CullFace(TriangleFace.Back);
+        Gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        Gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
+        Gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        Gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        Gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+    }
+
+    public void ForgetUnused()
+    {
+        if (Time.Real < _nextSweep)
+            return;
+
+        _nextSweep = Time.Real + SecondsBetweenSweeps;
+        Meshes.Sweep();
+        Textures.Sweep();
+    }
+
+    /// <summary>The picture in a framebuffer, the right way up.</summary>
+    public Texture ReadBack(uint framebuffer, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = new uint[width * height];
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        fixed (uint* first = pixels)
+        {
+            Gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, first);
+            pixels.AsSpan().Reverse();
+            for (var row = 0; row < height; row++)
+                pixels.AsSpan(row * width, width).Reverse();
+            return new Texture(SKImage.FromPixelCopy(info, (nint)first));
+        }
+    }
+
+    private uint Upload(Texture texture)
+    {
+        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        texture.Image.ReadPixels(info, bitmap.GetPixels());
+
+        var handle = Gl.GenTexture();
+        var (width, height, pixels) = ((uint)info.Width, (uint)info.Height, (void*)bitmap.GetPixels());
+        Gl.BindTexture(TextureTarget.Texture2D, handle);
+        Gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        Gl.GenerateMipmap(TextureTarget.Texture2D);
+
+        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        Gl.SetTexture(TextureParameterName.TextureWrapS, wrap);
+        Gl.SetTexture(TextureParameterName.TextureWrapT, wrap);
+        Gl.SetTexture(TextureParameterName.TextureMinFilter, IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear);
+        if (_hasAnisotropy)
+            Gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxAnisotropy, Anisotropy);
+        return handle;
+    }
+}

@@ -1,0 +1,28 @@
+using Silk.NET.OpenGL;
+using Vantor.Engine.Graphics;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>Draws vertices that are different every frame.</summary>
+internal sealed class VertexStream
+{
+    private readonly GL _gl;
+    private readonly uint _layout;
+    private readonly uint _buffer;
+
+    public VertexStream(GL gl)
+    {
+        (_gl, _layout, _buffer) = (gl, gl.GenVertexArray(), gl.GenBuffer());
+        gl.BindVertexArray(_layout);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
+        gl.DescribeVertex<VertexBatch.Vertex>((VertexInput.Position, 3), (VertexInput.Uv, 2), (VertexInput.Color, 4));
+    }
+
+    public void Draw(VertexBatch batch, PrimitiveType primitive)
+    {
+        _gl.BindVertexArray(_layout);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, batch.Vertices, BufferUsageARB.StreamDraw);
+        _gl.DrawArrays(primitive, 0, (uint)batch.Vertices.Length);
+    }
+}
