@@ -15,6 +15,13 @@ public static class VantorGame
         app.Scenes.Persistent.AddChild(PersistentRoot());
     }
 
+    /// <summary>Loads the first scene.</summary>
+    public static void Start(App app)
+    {
+        if (app.Scenes.Names.Contains("Startup"))
+            _ = app.Scenes.Load("Startup");
+    }
+
     private static void AddContent(App app) { }
 
     private static void DefineScenes(SceneSet scenes) { }

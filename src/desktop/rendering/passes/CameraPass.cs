@@ -66,13 +66,21 @@ internal sealed class CameraPass
     private void Upload(in ViewUniforms uniforms)
     {
         _gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _uniforms);
-        _gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<ViewUniforms>(in uniforms), BufferUsageARB.StreamDraw);
+        _gl.BufferData(
+            BufferTargetARB.UniformBuffer,
+            new ReadOnlySpan<ViewUniforms>(in uniforms),
+            BufferUsageARB.StreamDraw
+        );
     }
 
     private void Clear(Color color, bool onlyDepth)
     {
         _gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
-        _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | (onlyDepth ? 0 : ClearBufferMask.ColorBufferBit));
+        _gl.Clear(
+            ClearBufferMask.DepthBufferBit
+                | ClearBufferMask.StencilBufferBit
+                | (onlyDepth ? 0 : ClearBufferMask.ColorBufferBit)
+        );
     }
 
     private void Draw(ReadOnlySpan<DrawList.Item> items, in View view)
@@ -87,7 +95,11 @@ internal sealed class CameraPass
 
             // Neighbours with one material are drawn together.
             effect.Write(_batch, view);
-            if (i + 1 < items.Length && items[i + 1].Source is Effect next && ReferenceEquals(next.Material, effect.Material))
+            if (
+                i + 1 < items.Length
+                && items[i + 1].Source is Effect next
+                && ReferenceEquals(next.Material, effect.Material)
+            )
                 continue;
 
             _painter.Draw(_batch, effect.Material);

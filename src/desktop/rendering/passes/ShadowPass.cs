@@ -43,7 +43,8 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
     }
 
     private static bool IsCaster(MeshRenderer renderer) =>
-        renderer is { CastsShadow: true, Material: { Shading: Shading.Lit, Blending: Blending.Opaque, IsDecal: false } };
+        renderer
+            is { CastsShadow: true, Material: { Shading: Shading.Lit, Blending: Blending.Opaque, IsDecal: false } };
 
     private void Begin(uint size)
     {

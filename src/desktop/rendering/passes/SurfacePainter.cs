@@ -64,7 +64,9 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
             Shading.Water => ShaderFeatures.Water | shadowed | fine,
             Shading.SimpleWater => ShaderFeatures.Water,
             Shading.ShadowCatcher => ShaderFeatures.ShadowCatcher | shadowed,
-            _ => shadowed | If(isGlossy, ShaderFeatures.Glossy) | If(material.ClearCoat + material.Metallic > 0.5f, fine),
+            _ => shadowed
+                | If(isGlossy, ShaderFeatures.Glossy)
+                | If(material.ClearCoat + material.Metallic > 0.5f, fine),
         };
         return shading
             | ViewFeatures & (ShaderFeatures.Graded | ShaderFeatures.GraphicsCard)
@@ -82,7 +84,8 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
         public readonly Matrix4x4 ToWorld = toWorld;
         public readonly Color Tint = material.Color * tint;
         public readonly Vector4 InverseScaleSquared =
-            Vector4.One / new Vector4(toWorld.X.LengthSquared(), toWorld.Y.LengthSquared(), toWorld.Z.LengthSquared(), 1f);
+            Vector4.One
+            / new Vector4(toWorld.X.LengthSquared(), toWorld.Y.LengthSquared(), toWorld.Z.LengthSquared(), 1f);
         public readonly Vector4 UvOffsetAndDecalPull = new(
             material.TextureScroll.X * Time.Game % 1f,
             material.TextureScroll.Y * Time.Game % 1f,
@@ -94,7 +97,12 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
     /// <summary>Mirrors the array in surface.frag.</summary>
     private readonly struct Finish(Material material)
     {
-        public readonly Vector4 Surface = new(material.Smoothness, material.Metallic, material.ClearCoat, material.Glow);
+        public readonly Vector4 Surface = new(
+            material.Smoothness,
+            material.Metallic,
+            material.ClearCoat,
+            material.Glow
+        );
         public readonly Vector4 FogginessAndCovering = new(
             material.IsFogged ? 1f : 0f,
             material.Blending == Blending.Additive ? 0f : 1f,

@@ -21,7 +21,10 @@ internal readonly struct ViewUniforms(
     public readonly Matrix4x4 WorldToShadow = shadows.WorldToMap;
     public readonly Vector4 EyeAndTime = new(view.Position, Time.Game);
     public readonly Vector4 TowardSunAndShadowTexelMetres = new(air.TowardSun, shadows.TexelMetres);
-    public readonly Vector4 SunLightAndShadowTexel = new(Linear(air.SunColor) * air.SunIntensity * SunStrength, shadows.Texel);
+    public readonly Vector4 SunLightAndShadowTexel = new(
+        Linear(air.SunColor) * air.SunIntensity * SunStrength,
+        shadows.Texel
+    );
     public readonly Vector4 SkyAmbientAndFogStart = new(Linear(air.SkyAmbient) * AmbientStrength, air.FogStart);
     public readonly Vector4 GroundAmbientAndFogPerMetre = new(
         Linear(air.GroundAmbient) * AmbientStrength * 1.5f,
@@ -30,7 +33,10 @@ internal readonly struct ViewUniforms(
     public readonly Vector4 ZenithAndStars = new(Linear(air.Zenith), air.Stars);
     public readonly Vector4 HorizonAndSaturation = new(Linear(air.Horizon), grade.Saturation);
     public readonly Vector4 CloudColorAndContrast = new(Linear(air.CloudColor), grade.Contrast);
-    public readonly Vector4 GainAndVignette = new(Vector3.SquareRoot(Linear(grade.Tint) * grade.Exposure), grade.Vignette);
+    public readonly Vector4 GainAndVignette = new(
+        Vector3.SquareRoot(Linear(grade.Tint) * grade.Exposure),
+        grade.Vignette
+    );
     public readonly Vector2 PixelSize = Vector2.One / size;
 
     /// <summary>By the shaders' gamma of 2.</summary>

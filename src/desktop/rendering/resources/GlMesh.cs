@@ -22,7 +22,12 @@ internal sealed unsafe class GlMesh : IDisposable
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, Interleave(mesh), BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
-        gl.DescribeVertex<Vertex>((VertexInput.Position, 3), (VertexInput.Normal, 3), (VertexInput.Uv, 2), (VertexInput.Color, 4));
+        gl.DescribeVertex<Vertex>(
+            (VertexInput.Position, 3),
+            (VertexInput.Normal, 3),
+            (VertexInput.Uv, 2),
+            (VertexInput.Color, 4)
+        );
     }
 
     public void Draw()

@@ -47,7 +47,16 @@ internal sealed unsafe class GraphicsDevice
     /// <summary>Undoes whatever drawing the interface left behind.</summary>
     public void ResetState()
     {
-        foreach (var capability in (ReadOnlySpan<EnableCap>)[EnableCap.ScissorTest, EnableCap.StencilTest, EnableCap.Blend, EnableCap.Dither, EnableCap.FramebufferSrgb])
+        foreach (
+            var capability in (ReadOnlySpan<EnableCap>)
+                [
+                    EnableCap.ScissorTest,
+                    EnableCap.StencilTest,
+                    EnableCap.Blend,
+                    EnableCap.Dither,
+                    EnableCap.FramebufferSrgb,
+                ]
+        )
             Gl.Disable(capability);
         for (var slot = TextureSlot.Picture; slot <= TextureSlot.Waves; slot++)
             Gl.BindSampler((uint)slot, 0);
@@ -99,15 +108,29 @@ internal sealed unsafe class GraphicsDevice
         texture.Image.ReadPixels(info, bitmap.GetPixels());
 
         var handle = Gl.GenTexture();
-        var (width, height, pixels) = ((uint)info.Width, (uint)info.Height, (void*)bitmap.GetPixels());
+        var (width, height) = ((uint)info.Width, (uint)info.Height);
+        var pixels = (void*)bitmap.GetPixels();
         Gl.BindTexture(TextureTarget.Texture2D, handle);
-        Gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        Gl.TexImage2D(
+            GLEnum.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            width,
+            height,
+            0,
+            GLEnum.Rgba,
+            GLEnum.UnsignedByte,
+            pixels
+        );
         Gl.GenerateMipmap(TextureTarget.Texture2D);
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         Gl.SetTexture(TextureParameterName.TextureWrapS, wrap);
         Gl.SetTexture(TextureParameterName.TextureWrapT, wrap);
-        Gl.SetTexture(TextureParameterName.TextureMinFilter, IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear);
+        Gl.SetTexture(
+            TextureParameterName.TextureMinFilter,
+            IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear
+        );
         if (_hasAnisotropy)
             Gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxAnisotropy, Anisotropy);
         return handle;

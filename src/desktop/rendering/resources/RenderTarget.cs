@@ -34,7 +34,18 @@ internal sealed class RenderTarget(GL gl) : IDisposable
         var filter = _shape.IsMultisampled ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
-        gl.BlitFramebuffer(0, 0, _shape.Width, _shape.Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, filter);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            _shape.Width,
+            _shape.Height,
+            0,
+            0,
+            width,
+            height,
+            ClearBufferMask.ColorBufferBit,
+            filter
+        );
     }
 
     public void Dispose()

@@ -14,7 +14,12 @@ internal static class WavePicture
         var random = new Random(5);
         var waves = Enumerable
             .Range(0, WaveCount)
-            .Select(i => (Crests: new Vector2(random.Next(-4 - i / 2, 5 + i / 2), random.Next(2, 6 + i / 2)), Phase: random.NextSingle()))
+            .Select(i =>
+                (
+                    Crests: new Vector2(random.Next(-4 - i / 2, 5 + i / 2), random.Next(2, 6 + i / 2)),
+                    Phase: random.NextSingle()
+                )
+            )
             .ToArray();
         return Texture.FromPixels(Size, Size, SlopeAt, repeats: true);
 
