@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Builds the game if anything has changed, and starts it. `./run.sh --help` lists the options.
 set -euo pipefail
-root=$(cd "$(dirname "$0")" && pwd)
+root=$(dirname "$(readlink -f "$0")")
+source "$root/scripts/common.sh"
+
 program=$root/artifacts/bin/Vantor.Desktop/release/Vantor.Desktop.dll
 stamp=$root/artifacts/run.stamp
 
@@ -12,10 +14,7 @@ is_stale() {
 
 if is_stale; then
   [[ -t 2 ]] && echo "Building Vantor Racing..." >&2
-  if ! output=$(dotnet build "$root/src/desktop" --configuration Release --verbosity quiet --nologo 2>&1); then
-    echo "$output" >&2
-    exit 1
-  fi
+  build src/desktop
   touch "$stamp"
 fi
 

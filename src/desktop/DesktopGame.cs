@@ -1,15 +1,13 @@
 using System.Diagnostics;
 using Vantor.Desktop.Windowing;
-using Vantor.Engine.Graphics;
 using Vantor.Engine.Hosting;
+using Vantor.Engine.Storage;
 
 namespace Vantor.Desktop;
 
 /// <summary>Runs a game in a window. Make it, step it and dispose of it on one thread.</summary>
 public sealed class DesktopGame : IGameLoop
 {
-    private const string QualityScoreKey = "Quenmoor/BenchmarkResult";
-    private const float NormalQualityScore = 60f;
     private const float ShortestFrame = 1e-4f;
 
     private static readonly TimeSpan NapWhileMinimised = TimeSpan.FromMilliseconds(50);
@@ -29,7 +27,7 @@ public sealed class DesktopGame : IGameLoop
         if (options.IsDeveloper)
             App.Log.Written += entry => Console.WriteLine($"[{entry.Level}] {entry.Text}");
 
-        StoreQuality(options.Quality ?? (Host.IsFirstRun ? QualityChoice.Normal : null));
+        StoredQuality.Apply(App, options.Quality ?? (Host.IsFirstRun ? QualityChoice.Normal : null));
         _events = new SdlEvents(App, Host.Window, RunFrame);
     }
 
@@ -51,7 +49,9 @@ public sealed class DesktopGame : IGameLoop
 
     public void Step()
     {
-        if (FixedFrameSeconds is null)
+        if (FixedFrameSeconds is { } seconds)
+            App.MainThread.LetOutsideWorkKeepUp(seconds);
+        else
             _pacer.WaitForNextFrame(Host.Window.TargetFrameRate, Host.Window.RefreshRate);
 
         _events.Pump();
@@ -65,7 +65,7 @@ public sealed class DesktopGame : IGameLoop
     public void SaveScreenshot(string path)
     {
         App.MakeCurrent();
-        Engine.Storage.AtomicFile.Write(path, Host.Renderer.CaptureScreen().ToPng());
+        AtomicFile.Write(path, Host.Renderer.CaptureScreen().ToPng());
     }
 
     public void Dispose()
@@ -88,18 +88,5 @@ public sealed class DesktopGame : IGameLoop
 
         Host.Renderer.DrawFrame();
         Host.Window.Present();
-    }
-
-    // The game's own device test always finds a slow phone, so a desktop vouches for itself.
-    private void StoreQuality(QualityChoice? choice)
-    {
-        if (choice == QualityChoice.Normal)
-            App.Preferences.Set(QualityScoreKey, NormalQualityScore);
-        else if (choice == QualityChoice.Low)
-            App.Preferences.Delete(QualityScoreKey);
-
-        App.Preferences.Save();
-        var isNormal = App.Preferences.GetFloat(QualityScoreKey) >= NormalQualityScore;
-        RenderWorld.Current.Quality = QualityLevel.Named(isNormal ? "Race - Normal" : "Race - Low");
     }
 }

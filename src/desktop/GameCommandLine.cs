@@ -58,12 +58,13 @@ public sealed class GameCommandLine
         }
     }
 
-    public GameOptions Read(ParseResult parsed)
+    /// <param name="defaultDataDirectory">Gives a folder to use without --data-dir, in place of the user's own.</param>
+    public GameOptions Read(ParseResult parsed, Func<string>? defaultDataDirectory = null)
     {
         var defaults = new GameOptions();
         return defaults with
         {
-            DataDirectory = parsed.GetValue(_dataDirectory) ?? defaults.DataDirectory,
+            DataDirectory = parsed.GetValue(_dataDirectory) ?? defaultDataDirectory?.Invoke() ?? defaults.DataDirectory,
             Size = parsed.GetValue(_size) ?? defaults.Size,
             IsFullscreen = parsed.GetValue(_fullscreen),
             Quality = parsed.GetValue(_quality) is { } name ? Enum.Parse<QualityChoice>(name, ignoreCase: true) : null,

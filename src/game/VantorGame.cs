@@ -26,5 +26,6 @@ public static class VantorGame
 
     private static void DefineScenes(SceneSet scenes) { }
 
-    private static Node PersistentRoot() => new Node("Systems").Containing(new QualityManager(), new Benchmark());
+    private static Node PersistentRoot() =>
+        new Node("Systems").Containing(new QualityManager(), new Benchmark(), new DebugSelection());
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vantor.Desktop;
 using Vantor.Tools.Scripts;
 using Vantor.Tools.Touring;
 
@@ -6,7 +7,7 @@ var tools = new RootCommand("Vantor Racing's developer tools") { ScriptCommand.C
 
 try
 {
-    return tools.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    return GameCommandLine.Run(tools, args);
 }
 catch (StepFailedException failure)
 {

@@ -32,7 +32,7 @@ public class HeadlessGame : IGameLoop
 
     public void Step()
     {
-        LetOutsideWorkKeepUp();
+        App.MainThread.LetOutsideWorkKeepUp(FrameSeconds);
         Host.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         App.RunFrame(FrameSeconds);
         ThrowUnhandled();
@@ -76,13 +76,6 @@ public class HeadlessGame : IGameLoop
         App.Dispose();
         Host.Dispose();
         ThrowUnhandled();
-    }
-
-    // Otherwise a request would time out, in game time, before the server had had a moment to answer.
-    private void LetOutsideWorkKeepUp()
-    {
-        if (App.MainThread.IsWaitingForOutsideWork)
-            SpinWait.SpinUntil(() => !App.MainThread.IsWaitingForOutsideWork, TimeSpan.FromSeconds(FrameSeconds));
     }
 
     private void ThrowUnhandled()

@@ -15,6 +15,16 @@ public sealed class MainThread(Logger log) : SynchronizationContext
     /// <summary>Runs an action early in the next frame. Safe to call from any thread.</summary>
     public void Post(Action action) => Post(static state => ((Action)state!)(), action);
 
+    /// <summary>
+    /// For a host that runs faster than real time: waits while there is outside work, for a frame's length at most.
+    /// Otherwise a request would time out, in game time, before the server had had a moment to answer.
+    /// </summary>
+    public void LetOutsideWorkKeepUp(float frameSeconds)
+    {
+        if (IsWaitingForOutsideWork)
+            SpinWait.SpinUntil(() => !IsWaitingForOutsideWork, TimeSpan.FromSeconds(frameSeconds));
+    }
+
     public override void Post(SendOrPostCallback callback, object? state) => _posted.Enqueue((callback, state));
 
     public override SynchronizationContext CreateCopy() => this;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vantor.Game;
 
 namespace Vantor.Tools.Scripts;
 
@@ -12,6 +13,7 @@ public static class ScriptCommand
         command.SetAction(arguments =>
         {
             using var game = starter.Start(arguments);
+            VantorGame.Start(game.App);
             new ScriptPlayer(new Driver(game), Console.Out).Play(
                 File.ReadLines(arguments.GetRequiredValue(file).FullName)
             );

@@ -7,7 +7,8 @@ namespace Vantor.Tools.Touring;
 /// <summary>Takes a picture of every screen. Each leg starts in a fresh game with no scene loaded.</summary>
 public static class Tour
 {
-    public static IReadOnlyList<(string Name, Action<Driver> Walk)> Legs { get; } = [("kit", KitSheet.Walk)];
+    public static IReadOnlyList<(string Name, Action<Driver> Walk)> Legs { get; } =
+    [("kit", KitSheet.Walk), ("island", IslandShowcase.Walk)];
 
     public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)
     {

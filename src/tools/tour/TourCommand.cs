@@ -18,7 +18,7 @@ public static class TourCommand
         command.SetAction(arguments =>
         {
             var legs = arguments.GetValue(only) is [_, ..] chosen ? chosen : all;
-            Tour.Take(legs, arguments.GetRequiredValue(folder).FullName, () => starter.Start(arguments));
+            Tour.Take(legs, arguments.GetRequiredValue(folder).FullName, () => starter.Start(arguments, hurries: true));
         });
         return command;
     }

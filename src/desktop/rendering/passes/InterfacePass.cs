@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Vantor.Desktop.Windowing;
+using Vantor.Engine.UI;
 
 namespace Vantor.Desktop.Rendering;
 
@@ -27,8 +28,7 @@ internal sealed class InterfacePass : IDisposable
     public void Draw(int width, int height)
     {
         _context.ResetContext();
-        var canvas = SurfaceOf(width, height).Canvas;
-        //UI
+        App.Current.Get<UiSystem>().Draw(SurfaceOf(width, height).Canvas);
         _context.Flush();
     }
 

@@ -1,4 +1,5 @@
 using Vantor.Engine.Graphics;
+using Vantor.Tools.Scripts;
 
 namespace Vantor.Tools.Showcase;
 
@@ -28,9 +29,26 @@ public sealed class IslandShowcase(bool isNight) : Component
         Stars = 1f,
     };
 
+    public static void Walk(Driver driver)
+    {
+        foreach (var time in (string[])["night", "day"])
+        {
+            driver.Show(() => new IslandShowcase(time == "night"));
+            foreach (var quality in (string[])["Low", "Normal"])
+            {
+                RenderWorld.Current.Quality = QualityLevel.Named($"Race - {quality}");
+                driver.Step().Shot($"island-{time}-{quality.ToLowerInvariant()}");
+            }
+        }
+
+        driver.Console($"select {nameof(DebugShapes)}");
+        driver.Step().Shot("island-debug");
+    }
+
     protected override IHasNode Build() =>
         new Node("Island").Containing(
             Lens(),
+            new DebugShapes(),
             IslandGround.Land(),
             IslandGround.Sea(),
             IslandPlants.Scatter(),
