@@ -1,0 +1,106 @@
+using SkiaSharp;
+using Vantor.Engine.Graphics;
+
+namespace Vantor.Art.Pieces;
+
+/// <summary>Draws a piece for the catalogue, from above and behind, on a clear background. It needs no graphics card.</summary>
+public sealed class PieceThumbnail
+{
+    private const int Size = 256;
+
+    // Drawn at twice the size and then shrunk, for smooth edges.
+    private const int Canvas = 2 * Size;
+    private const float Margin = 0.04f;
+    private static readonly Quaternion ToView = Quaternion.Euler(38f, -28f, 0f).Inverted;
+    private static readonly Vector3 TowardLight = new Vector3(-0.35f, 0.85f, -0.4f).Normalized;
+
+    private readonly Color[] _pixels = new Color[Canvas * Canvas];
+    private readonly float[] _depths = [.. Enumerable.Repeat(float.MaxValue, Canvas * Canvas)];
+    private readonly Bounds _view;
+
+    private PieceThumbnail(Bounds view) => _view = view;
+
+    /// <summary>Safe on any thread.</summary>
+    public static Texture Draw(IReadOnlyList<(Mesh Mesh, Material Material)> parts)
+    {
+        var picture = new PieceThumbnail(Bounds.Of([.. parts.SelectMany(part => part.Mesh.Positions).Select(point => ToView * point)]));
+        foreach (var (mesh, material) in parts.OrderBy(part => part.Material.Blending).ThenBy(part => part.Material.IsDecal))
+            picture.Draw(mesh, material);
+
+        var large = Texture.FromPixels(Canvas, Canvas, (x, y) => picture._pixels[x + y * Canvas]);
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear);
+        return Texture.Paint(Size, Size, canvas => canvas.DrawImage(large.Image, SKRect.Create(Size, Size), smooth));
+    }
+
+    private void Draw(Mesh mesh, Material material)
+    {
+        using var texture = material.Texture is null ? null : SKBitmap.FromImage(material.Texture.Image);
+        var points = Array.ConvertAll(mesh.Positions, Project);
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]);
+            Fill(points[a], points[b], points[c], material, weights => Shade(a, b, c, weights));
+        }
+
+        Color Shade(int a, int b, int c, Vector3 w)
+        {
+            var color = material.Color * (mesh.Colors?[a] ?? Color.White);
+            if (texture is not null && mesh.Uvs is { } uvs)
+                color *= Sample(texture, uvs[a] * w.X + uvs[b] * w.Y + uvs[c] * w.Z);
+            if (material.Shading == Shading.Unlit || mesh.Normals is not { } normals)
+                return color;
+
+            var normal = (normals[a] * w.X + normals[b] * w.Y + normals[c] * w.Z).Normalized;
+            var light = 0.72f + 0.38f * Vector3.Dot(normal, TowardLight);
+            return color * new Color(light, light, light);
+        }
+    }
+
+    /// <summary>To pixels, keeping the depth.</summary>
+    private Vector3 Project(Vector3 point)
+    {
+        var scale = Canvas * (1f - 2f * Margin) / MathF.Max(_view.Size.X, _view.Size.Y);
+        var offset = ToView * point - _view.Center;
+        return new Vector3(Canvas / 2f + offset.X * scale, Canvas / 2f - offset.Y * scale, offset.Z);
+    }
+
+    private void Fill(Vector3 a, Vector3 b, Vector3 c, Material material, Func<Vector3, Color> shade)
+    {
+        var area = Side(a, b, c);
+        if (area == 0f || (area < 0f && !material.IsDoubleSided))
+            return;
+
+        var box = Bounds.Of([a, b, c]);
+        for (var y = (int)box.Min.Y; y <= box.Max.Y; y++)
+        {
+            for (var x = (int)box.Min.X; x <= box.Max.X; x++)
+            {
+                var pixel = new Vector3(x + 0.5f, y + 0.5f, 0f);
+                var weights = new Vector3(Side(b, c, pixel), Side(c, a, pixel), Side(a, b, pixel)) / area;
+                var depth = Vector3.Dot(weights, new Vector3(a.Z, b.Z, c.Z));
+                if (Vector3.GreaterThanOrEqualAll(weights, Vector3.Zero) && depth <= _depths[x + y * Canvas])
+                    Plot(x + y * Canvas, depth, shade(weights));
+            }
+        }
+    }
+
+    private void Plot(int index, float depth, Color color)
+    {
+        var under = _pixels[index];
+        var alpha = color.A + under.A * (1f - color.A);
+        _pixels[index] = alpha > 0f ? under.LerpTo(color, color.A / alpha).WithAlpha(alpha) : under;
+        _depths[index] = depth;
+    }
+
+    private static float Side(Vector3 from, Vector3 to, Vector3 point) =>
+        (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
+
+    private static Color Sample(SKBitmap texture, Vector2 uv)
+    {
+        var texel = texture.GetPixel(
+            (int)(MathX.Repeat(uv.X, 1f) * (texture.Width - 1)),
+            (int)(MathX.Repeat(uv.Y, 1f) * (texture.Height - 1))
+        );
+        return new Color(texel.Red / 255f, texel.Green / 255f, texel.Blue / 255f, texel.Alpha / 255f);
+    }
+}

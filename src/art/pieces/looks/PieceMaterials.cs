@@ -1,0 +1,87 @@
+using SkiaSharp;
+using Vantor.Engine.Graphics;
+
+namespace Vantor.Art.Pieces;
+
+/// <summary>The few materials of all pieces. Colour is in the vertices, so that a whole track merges into a few draws.</summary>
+internal static class PieceMaterials
+{
+    public static readonly Material Plastic = new() { Smoothness = 0.6f };
+    public static readonly Material Matt = new() { Smoothness = 0.15f };
+    public static readonly Material Deck = new() { Smoothness = 0.45f, Texture = MouldedPanel() };
+    public static readonly Material Asphalt = new() { Smoothness = 0.15f, Texture = Grain() };
+    public static readonly Material Marking = new() { Smoothness = 0.2f, IsDecal = true };
+    public static readonly Material Lamp = new() { Shading = Shading.Unlit };
+
+    public static readonly Material Chevrons = new()
+    {
+        Shading = Shading.Unlit,
+        Texture = Chevron(),
+        TextureScroll = new Vector2(0f, -1.6f),
+        IsDecal = true,
+    };
+
+    public static readonly Material Glass = new()
+    {
+        Blending = Blending.Transparent,
+        Color = Color.White.WithAlpha(0.3f),
+        Smoothness = 0.85f,
+        IsDoubleSided = true,
+    };
+
+    /// <summary>One cell of deck, in greys: a seam at each end, a raised lane down each side and ribs for grip.</summary>
+    private static Texture MouldedPanel() =>
+        Texture.Paint(
+            256,
+            256,
+            canvas =>
+            {
+                using var paint = new SKPaint { IsAntialias = true };
+                canvas.Clear(Grey(0.86f));
+                foreach (var left in (int[])[62, 136])
+                {
+                    paint.Color = Grey(0.97f);
+                    canvas.DrawRoundRect(left, 12, 58, 232, 10, 10, paint);
+                    paint.Color = Grey(0.9f);
+                    for (var top = 30; top < 230; top += 32)
+                        canvas.DrawRoundRect(left + 9, top, 40, 5, 2.5f, 2.5f, paint);
+                }
+                paint.Color = Grey(0.5f);
+                canvas.DrawRect(0, 0, 256, 2, paint);
+                canvas.DrawRect(0, 254, 256, 2, paint);
+            },
+            repeats: true
+        );
+
+    /// <summary>Chippings, darker in the wheel tracks.</summary>
+    private static Texture Grain() =>
+        Texture.FromPixels(
+            256,
+            256,
+            (x, y) =>
+            {
+                var rubber = MathX.SmoothStep(30f, 4f, MathF.Abs(MathF.Abs(x - 128f) - 36f));
+                var streaks = Noise.Perlin(x / 5f, 1.2f * MathF.Sin(y * MathF.Tau / 256f));
+                var shade = 0.84f + 0.16f * Noise.White(x, y) - rubber * (0.03f + 0.16f * streaks);
+                return new Color(shade, shade, shade);
+            },
+            repeats: true
+        );
+
+    /// <summary>Points toward greater v.</summary>
+    private static Texture Chevron() =>
+        Texture.FromPixels(
+            128,
+            128,
+            (x, y) =>
+            {
+                var phase = MathX.Repeat((y + MathF.Abs(x - 63.5f)) / 128f, 1f);
+                var arrow = MathX.SmoothStep(0.1f, 0.6f, phase) * MathX.SmoothStep(0.9f, 0.87f, phase);
+                var heat = PieceColors.Orange.LerpTo(Color.Hex(0xFFF27A), MathX.InverseLerp(0.5f, 0.85f, phase));
+                return Color.Hex(0x3A1060).LerpTo(heat, arrow);
+            },
+            repeats: true
+        );
+
+    private static SKColor Grey(float shade) => new Color(shade, shade, shade).ToSkia();
+}
