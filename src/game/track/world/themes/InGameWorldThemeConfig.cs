@@ -1,0 +1,53 @@
+using Vantor.Art.Scenery;
+using Vantor.Engine.Graphics;
+
+namespace Vantor.Game.Track.World;
+
+/// <summary>The look of a theme, from its file in content/themes.</summary>
+public sealed record InGameWorldThemeConfig
+{
+    /// <summary>The theme's name, as in piece addresses and track saves.</summary>
+    public required string InternalName { get; init; }
+
+    /// <summary>The sky, and where the sun stands in it.</summary>
+    public Atmosphere SkyboxMaterial { get; init; } = new();
+
+    public Color AmbientLightColor { get; init; }
+    public Color DirectionalLightColor { get; init; }
+    public float DirectionalLightIntensity { get; init; }
+
+    /// <summary>Also the colour of the sky at the horizon.</summary>
+    public Color FogColor { get; init; } = Color.White;
+
+    public Skyline? Skyline { get; init; }
+    public bool TerrainEnabled { get; init; } = true;
+    public GroundMaterial TerrainMaterial { get; init; } = new(new GroundPalette());
+    public float MinimumTerrainLevel { get; init; } = -10f;
+    public GroundPlaneTemplate? GroundPlaneTemplate { get; init; }
+
+    /// <summary>Whether surf breaks on the shores.</summary>
+    public bool HasWater { get; init; }
+
+    public Weather? CameraParticles { get; init; }
+    public PostProcessProfile? PostProcessingProfile { get; init; }
+
+    /// <summary>Cars, windows and street lamps are lit.</summary>
+    public bool LightsEnabled { get; init; }
+
+    public bool UseNightVehicleMaterial { get; init; }
+
+    /// <summary>The paints that decorations wear in this theme in place of their usual ones, by name.</summary>
+    public IReadOnlyDictionary<string, Color> SceneryPaints { get; init; } = new Dictionary<string, Color>();
+
+    /// <summary>Sky, light and fog colour together.</summary>
+    public Atmosphere Atmosphere =>
+        SkyboxMaterial with
+        {
+            SkyAmbient = AmbientLightColor,
+            SunColor = DirectionalLightColor,
+            SunIntensity = DirectionalLightIntensity,
+            Horizon = FogColor,
+        };
+
+    public static string PathOf(string name) => $"themes/{name}.json";
+}
