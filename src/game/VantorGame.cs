@@ -1,4 +1,7 @@
 using Vantor.Engine.Physics;
+using Vantor.Game.Track;
+using Vantor.Game.Track.Layout;
+using Vantor.Game.Track.World;
 
 namespace Vantor.Game;
 
@@ -22,9 +25,16 @@ public static class VantorGame
             _ = app.Scenes.Load("Startup");
     }
 
-    private static void AddContent(App app) { }
+    private static void AddContent(App app)
+    {
+        WorldContent.AddTo(app.Content);
+        PieceContent.AddTo(app.Content);
+    }
 
-    private static void DefineScenes(SceneSet scenes) { }
+    private static void DefineScenes(SceneSet scenes)
+    {
+        scenes.Define(MainScene.Name, MainScene.Build);
+    }
 
     private static Node PersistentRoot() =>
         new Node("Systems").Containing(new QualityManager(), new Benchmark(), new DebugSelection());

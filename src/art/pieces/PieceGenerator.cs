@@ -30,8 +30,6 @@ public static class PieceGenerator
             PlacementVolumes = volumes,
             PillarRows = PillarModel.RowsUnder(path),
             Pillar = isArcade ? PillarModel.Plastic : PillarModel.Concrete,
-            Land = PieceGround.Land(path),
-            Embankment = isArcade || design.Feature == RoadFeature.Bridge ? null : PieceGround.Embankment(path),
             Lamps = lamps,
             BoostZone = design.Feature == RoadFeature.Boost ? Stunts.BoostZone(path) : null,
             Pitfall = design.Feature == RoadFeature.Jump ? Stunts.Pitfall(path) : null,

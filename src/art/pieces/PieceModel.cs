@@ -19,12 +19,6 @@ public sealed record PieceModel
     /// <summary>The tops of the pillars. Those of one row stand or fall together.</summary>
     public required IReadOnlyList<RoadFrame[]> PillarRows { get; init; }
     public required PillarModel Pillar { get; init; }
-
-    /// <summary>The island around the piece, measured from sea level whatever the piece's height.</summary>
-    public required GroundPatch Land { get; init; }
-
-    /// <summary>The bank that a road lying on the ground lies on, measured from the piece.</summary>
-    public required GroundPatch? Embankment { get; init; }
     public required IReadOnlyList<Vector3> Lamps { get; init; }
     public required PieceBox? BoostZone { get; init; }
     public required PieceBox? Pitfall { get; init; }

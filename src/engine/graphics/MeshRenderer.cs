@@ -15,6 +15,15 @@ public sealed class MeshRenderer(Mesh? mesh, Material material) : Component
     /// <summary>Only opaque, lit surfaces do.</summary>
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>Is never seen itself: it only casts its shadow.</summary>
+    public bool IsShadowOnly { get; init; }
+
+    /// <summary>Neither moves nor is switched during a race, so that a <see cref="MeshCombiner"/> may take it.</summary>
+    public bool IsStatic { get; init; }
+
+    /// <summary>False for one that its <see cref="LodGroup"/> shows only from afar.</summary>
+    public bool IsMostDetailed => _lodGroup is null || (_lodLevels & 1) != 0;
+
     public Bounds WorldBounds
     {
         get

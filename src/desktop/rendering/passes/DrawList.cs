@@ -29,6 +29,9 @@ internal sealed class DrawList
         _blended.Clear();
         foreach (var renderer in world.Renderers)
         {
+            if (renderer.IsShadowOnly)
+                continue;
+
             var bounds = renderer.WorldBounds;
             if (layers.Contains(renderer.Node.Layer) && view.Frustum.Touches(bounds) && renderer.IsRightDetailFor(view))
                 Add(renderer, renderer.Material, bounds, view.Position, fogEnd);

@@ -1,0 +1,92 @@
+namespace Vantor.Engine.Graphics;
+
+/// <summary>
+/// Draws many things that stand still as a few: one mesh for each material in each cell of a grid. The originals are
+/// switched off while their copies are shown.
+/// </summary>
+public sealed class MeshCombiner : Component
+{
+    private readonly List<MeshRenderer> _sources = [];
+    private readonly Queue<Batch> _jobs = new();
+
+    /// <summary>The material of the batches that stand in for everything in a cell that cast a shadow.</summary>
+    public static Material Shadow { get; } = new();
+
+    /// <summary>Metres. Smaller cells cull better, and larger ones make fewer draws.</summary>
+    public float CellSize { get; set; } = 96f;
+    public Vector3 CellOffset { get; set; }
+
+    /// <summary>Builds one batch a frame instead of all at once.</summary>
+    public bool SpreadsOverFrames { get; set; }
+
+    public bool HasPendingJobs => _jobs.Count > 0;
+    public bool IsCombined => _sources.Count > 0;
+
+    /// <summary>Whether the copies are drawn, or the originals. The copies take over when the last of them is built.</summary>
+    public bool ShowsCombined
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var source in _sources)
+                source.Enabled = !value;
+            foreach (var copy in Node.Children)
+                copy.SetActive(value && !copy.IsDoomed);
+        }
+    }
+
+    /// <summary>Replaces what was combined before. Only the shadow batches cast shadows afterwards.</summary>
+    public void Combine(IEnumerable<MeshRenderer> renderers)
+    {
+        DestroyCombined();
+        _sources.AddRange(renderers.Where(renderer => renderer is { IsRunning: true, Mesh: not null }).Distinct());
+        foreach (var cell in _sources.GroupBy(CellOf))
+        {
+            foreach (var look in cell.GroupBy(source => (source.Material, source.Node.Layer)))
+                _jobs.Enqueue(new Batch(look.Key.Material, look.Key.Layer, [.. look]));
+            foreach (var casters in cell.Where(CastsShadow).GroupBy(source => source.Node.Layer))
+                _jobs.Enqueue(new Batch(Shadow, casters.Key, [.. casters]));
+        }
+        while (HasPendingJobs && !SpreadsOverFrames)
+            RunJob();
+    }
+
+    public void DestroyCombined()
+    {
+        if (ShowsCombined)
+            ShowsCombined = false;
+        _jobs.Clear();
+        _sources.Clear();
+        Node.DestroyChildren();
+    }
+
+    protected override void Update()
+    {
+        if (HasPendingJobs)
+            RunJob();
+    }
+
+    private static bool CastsShadow(MeshRenderer source) =>
+        source is { CastsShadow: true, Material: { Shading: Shading.Lit, Blending: Blending.Opaque, IsDecal: false } };
+
+    private Vector3 CellOf(MeshRenderer source) =>
+        Vector3.Round((source.WorldBounds.Center + CellOffset) / CellSize, MidpointRounding.ToNegativeInfinity);
+
+    private void RunJob()
+    {
+        var batch = _jobs.Dequeue();
+        Matrix4x4.Invert(Node.WorldMatrix, out var toLocal);
+        var builder = new MeshBuilder();
+        foreach (var source in batch.Sources)
+            builder.Add(source.Mesh!, source.Node.WorldMatrix * toLocal, source.Tint);
+
+        var isShadow = ReferenceEquals(batch.Material, Shadow);
+        var copy = new MeshRenderer(builder.Build(), batch.Material) { CastsShadow = isShadow, IsShadowOnly = isShadow };
+        Node.AddChild(copy.Inactive()).Node.Layer = batch.Layer;
+        if (!HasPendingJobs)
+            ShowsCombined = true;
+    }
+
+    private sealed record Batch(Material Material, int Layer, MeshRenderer[] Sources);
+}

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using Vantor.Engine.Graphics;
+using Vantor.Game.Racing.Vehicles;
+
+namespace Vantor.Game.Track.Layout;
+
+public sealed partial class TrackLayout
+{
+    private static readonly Material NightCombinedLightsMaterial = new() { Shading = Shading.Unlit };
+
+    private readonly MeshCombiner _trackVisualsMeshCombiner = new MeshCombiner().Named("Combined track");
+    private readonly MeshCombiner _everytingElseMeshCombiner = new MeshCombiner().Named("Combined scenery");
+    private readonly MeshCombiner _adMeshCombiner = new MeshCombiner { CellSize = 256f }.Named("Combined adverts");
+
+    /// <summary>The brand on the advertising boards.</summary>
+    public VehicleBrandConfig? VehicleBrand { get; private set; }
+
+    public bool AreMeshesCombined => _trackVisualsMeshCombiner.IsCombined;
+
+    public void PrepareForRace()
+    {
+        foreach (var piece in AllPieces)
+            piece.PrepareForRace();
+    }
+
+    public void PrepareForEditing()
+    {
+        foreach (var piece in AllPieces)
+            piece.PrepareForEditing();
+    }
+
+    public void ApplyVehicleBrand(VehicleBrandConfig? vehicleBrand)
+    {
+        if (ReferenceEquals(vehicleBrand, VehicleBrand))
+            return;
+
+        ReleaseAdTexturesAndMeshes();
+        VehicleBrand = vehicleBrand;
+        if (!TrackTypeConfig.TrackBrandingEnabled)
+            return;
+
+        foreach (var piece in AllPieces)
+            piece.ApplyVehicleBrand(vehicleBrand);
+        BakeAdMeshes(AllPieces.SelectMany(piece => piece.GetAdObjects()));
+    }
+
+    /// <summary>The pieces show their own boards again. The brand stays.</summary>
+    public void ReleaseAdTexturesAndMeshes()
+    {
+        _adMeshCombiner.DestroyCombined();
+        foreach (var piece in AllPieces)
+            piece.EnableDisableAds(true);
+    }
+
+    /// <summary>Merges what stands still into a few meshes. Pieces must not move until those are destroyed again.</summary>
+    /// <param name="instantly">False spreads the work over frames.</param>
+    public async Task CombineMeshes(bool instantly)
+    {
+        var stopwatch = Stopwatch.StartNew();
+        DestroyCombinedMeshes();
+        ProcessNightMaterials();
+        Combine(_trackVisualsMeshCombiner, _trackPieces, instantly);
+        Combine(_everytingElseMeshCombiner, _decorationPieces, instantly);
+
+        await Wait.Until(() => IsDestroyed || !(_trackVisualsMeshCombiner.HasPendingJobs || _everytingElseMeshCombiner.HasPendingJobs));
+        await WaitFrames(1);
+        Log.Info($"Combined meshes in {stopwatch.ElapsedMilliseconds}");
+    }
+
+    public void DestroyCombinedMeshes()
+    {
+        _trackVisualsMeshCombiner.DestroyCombined();
+        _everytingElseMeshCombiner.DestroyCombined();
+    }
+
+    protected override IHasNode Build() =>
+        new Node("Combined meshes").Containing(_trackVisualsMeshCombiner, _everytingElseMeshCombiner, _adMeshCombiner);
+
+    private static IEnumerable<MeshRenderer> StaticRenderersOf(IEnumerable<WorldPiece> pieces) =>
+        pieces.SelectMany(piece => piece.Node.GetInTree<MeshRenderer>()).Where(renderer => renderer.IsStatic);
+
+    private void Brand(WorldPiece piece)
+    {
+        if (TrackTypeConfig.TrackBrandingEnabled)
+            piece.ApplyVehicleBrand(VehicleBrand);
+    }
+
+    private void BakeAdMeshes(IEnumerable<Node> adObjects)
+    {
+        var stopwatch = Stopwatch.StartNew();
+        _adMeshCombiner.Combine(adObjects.SelectMany(node => node.Components).OfType<MeshRenderer>());
+        Log.Info($"Took {stopwatch.ElapsedMilliseconds} ms to bake ad meshes");
+    }
+
+    private void Combine(MeshCombiner combiner, IEnumerable<WorldPiece> pieces, bool instantly)
+    {
+        var sectorSize = TrackTypeConfig.CombinedMeshSectorSize;
+        combiner.CellSize = sectorSize;
+        combiner.CellOffset = new Vector3(0f, sectorSize / 2, 0f);
+        combiner.SpreadsOverFrames = !instantly;
+        combiner.Combine(StaticRenderersOf(pieces));
+    }
+
+    /// <summary>Lights that differ only in colour take it into their vertices, and so can share one batch.</summary>
+    private void ProcessNightMaterials()
+    {
+        foreach (var light in StaticRenderersOf(AllPieces))
+        {
+            var color = light.Material.Color;
+            if (light.Mesh is null || color == Color.White || light.Material != NightCombinedLightsMaterial with { Color = color })
+                continue;
+
+            light.Mesh = new MeshBuilder().Add(light.Mesh, tint: color).Build();
+            light.Material = NightCombinedLightsMaterial;
+        }
+    }
+
+    private void ToggleCombinedMeshes()
+    {
+        var showsCombined = !_trackVisualsMeshCombiner.ShowsCombined;
+        _trackVisualsMeshCombiner.ShowsCombined = _everytingElseMeshCombiner.ShowsCombined = showsCombined;
+        Log.Info($"Combine is active: {showsCombined}");
+    }
+}
