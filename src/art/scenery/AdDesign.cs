@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Vantor.Engine.Graphics;
+using Vantor.Engine.UI;
 
 namespace Vantor.Art.Scenery;
 
@@ -36,7 +37,7 @@ public sealed record AdDesign(string Text, Color Background, Color Ink, Color Ac
         PaintMotif(canvas, paint);
         canvas.ResetMatrix();
 
-        using var font = new SKFont(SKTypeface.Default, 88f);
+        using var font = new Font(FontFace.BlackItalic, 88f).ToSkia();
         font.Size *= MathF.Min(1f, (Width - 2f * MotifWidth - 16f) / font.MeasureText(Text));
         paint.Color = Ink.ToSkia();
         canvas.DrawText(Text, Width / 2f, Height / 2f + font.Size * 0.36f, SKTextAlign.Center, font, paint);

@@ -1,4 +1,5 @@
 using Vantor.Art.Scenery;
+using Vantor.Engine.Content;
 using Vantor.Engine.Graphics;
 
 namespace Vantor.Game.Track.World;
@@ -39,6 +40,12 @@ public sealed record InGameWorldThemeConfig
     /// <summary>The paints that decorations wear in this theme in place of their usual ones, by name.</summary>
     public IReadOnlyDictionary<string, Color> SceneryPaints { get; init; } = new Dictionary<string, Color>();
 
+    /// <summary>The decorations in the theme's preview picture.</summary>
+    public required IReadOnlyList<string> PosterPlants { get; init; }
+    public required string PosterLandmark { get; init; }
+
+    public SceneryStyle SceneryStyle => new(SceneryPaints, IsNight: LightsEnabled);
+
     /// <summary>Sky, light and fog colour together.</summary>
     public Atmosphere Atmosphere =>
         SkyboxMaterial with
@@ -48,6 +55,8 @@ public sealed record InGameWorldThemeConfig
             SunIntensity = DirectionalLightIntensity,
             Horizon = FogColor,
         };
+
+    public static InGameWorldThemeConfig Read(ContentFiles files, string name) => files.ReadJson<InGameWorldThemeConfig>(PathOf(name));
 
     public static string PathOf(string name) => $"themes/{name}.json";
 }
