@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Vantor.Engine.Graphics;
 
 namespace Vantor.Art.Scenery;
@@ -13,8 +14,10 @@ public sealed record GroundMaterial(GroundPalette Palette)
     private const float ShallowsDepth = 4.5f;
     private const float SurfLift = 0.04f;
 
+    [JsonIgnore]
     public Material Surface { get; } = new() { Texture = GroundTextures.Of(Palette.Grain), Smoothness = 0.05f };
 
+    [JsonIgnore]
     public Material Surf { get; } =
         new()
         {

@@ -64,7 +64,7 @@ public static class DecorationTemplates
 
     private static Node Visuals(SceneryModel model) =>
         new Node("Visuals")
-            .Containing(model.Surfaces.Select(surface => new MeshRenderer(surface.Mesh, surface.Material)))
+            .Containing(model.Surfaces.Select(surface => new MeshRenderer(surface.Mesh, surface.Material) { IsStatic = true }))
             .Containing(model.Ads.Select(ad => Board(ad.Mesh, ad.AdIdentifier)))
             .Containing(model.Lights.Select(light => Lamp(light.Color, light.Range).At(light.Position)));
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Vantor.Art.Scenery;
 using Vantor.Engine.Graphics;
 
@@ -6,5 +7,6 @@ namespace Vantor.Game.Racing.Vehicles;
 /// <summary>What the advertising boards with one identifier show.</summary>
 public sealed record VehicleBrandAdConfig(string AdIdentifier, AdDesign Design)
 {
+    [JsonIgnore]
     public Material Material { get; } = Design.ToMaterial();
 }
