@@ -23,8 +23,12 @@ public sealed class PieceThumbnail
     /// <summary>Safe on any thread.</summary>
     public static Texture Draw(IReadOnlyList<(Mesh Mesh, Material Material)> parts)
     {
-        var picture = new PieceThumbnail(Bounds.Of([.. parts.SelectMany(part => part.Mesh.Positions).Select(point => ToView * point)]));
-        foreach (var (mesh, material) in parts.OrderBy(part => part.Material.Blending).ThenBy(part => part.Material.IsDecal))
+        var picture = new PieceThumbnail(
+            Bounds.Of([.. parts.SelectMany(part => part.Mesh.Positions).Select(point => ToView * point)])
+        );
+        foreach (
+            var (mesh, material) in parts.OrderBy(part => part.Material.Blending).ThenBy(part => part.Material.IsDecal)
+        )
             picture.Draw(mesh, material);
 
         var large = Texture.FromPixels(Canvas, Canvas, (x, y) => picture._pixels[x + y * Canvas]);

@@ -11,7 +11,8 @@ public readonly record struct RoadFrame(float Along, Vector3 Position, Quaternio
     public Quaternion Heading => Quaternion.LookAlong(Forward.WithY(0f));
 
     /// <summary>The point so far to the right, above and ahead.</summary>
-    public Vector3 Offset(float right, float up, float ahead = 0f) => Position + Rotation * new Vector3(right, up, ahead);
+    public Vector3 Offset(float right, float up, float ahead = 0f) =>
+        Position + Rotation * new Vector3(right, up, ahead);
 
     /// <summary>The transform that stands a mesh at an <see cref="Offset"/>.</summary>
     public Matrix4x4 Place(float right, float up, float ahead = 0f) =>

@@ -74,7 +74,11 @@ public sealed class RoadPath
 
     /// <summary>Both ends of a stretch and the frames that divide it evenly.</summary>
     public RoadFrame[] Frames(int segments, float from = 0f, float to = 1f) =>
-        [.. Enumerable.Range(0, segments + 1).Select(i => At(i == segments ? to : float.Lerp(from, to, (float)i / segments)))];
+        [
+            .. Enumerable
+                .Range(0, segments + 1)
+                .Select(i => At(i == segments ? to : float.Lerp(from, to, (float)i / segments))),
+        ];
 
     /// <summary>As few frames as follow a stretch smoothly: only its ends, if it is straight and level.</summary>
     public RoadFrame[] SmoothFrames(float spacing, float from = 0f, float to = 1f)

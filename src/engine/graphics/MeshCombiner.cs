@@ -82,7 +82,11 @@ public sealed class MeshCombiner : Component
             builder.Add(source.Mesh!, source.Node.WorldMatrix * toLocal, source.Tint);
 
         var isShadow = ReferenceEquals(batch.Material, Shadow);
-        var copy = new MeshRenderer(builder.Build(), batch.Material) { CastsShadow = isShadow, IsShadowOnly = isShadow };
+        var copy = new MeshRenderer(builder.Build(), batch.Material)
+        {
+            CastsShadow = isShadow,
+            IsShadowOnly = isShadow,
+        };
         Node.AddChild(copy.Inactive()).Node.Layer = batch.Layer;
         if (!HasPendingJobs)
             ShowsCombined = true;

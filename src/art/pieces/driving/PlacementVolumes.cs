@@ -21,7 +21,12 @@ internal static class PlacementVolumes
     private static PieceBox BoxBetween(RoadPath path, RoadFrame from, RoadFrame to)
     {
         var outer = path.OuterOffset;
-        var road = Bounds.Of([from.Offset(-outer, 0f), from.Offset(outer, 0f), to.Offset(-outer, 0f), to.Offset(outer, 0f)]);
+        var road = Bounds.Of([
+            from.Offset(-outer, 0f),
+            from.Offset(outer, 0f),
+            to.Offset(-outer, 0f),
+            to.Offset(outer, 0f),
+        ]);
         var (bottom, top) = (road.Min.Y - Below, road.Max.Y + HeadroomOf(path.Design.Feature));
         var chord = (to.Position - from.Position).WithY(0f);
         var box = new PieceBox(

@@ -44,8 +44,10 @@ internal static class RoadSpline
             point,
             path.Design.Style == RoadStyle.Arcade ? ArcadeHalfWidth : MotorsportHalfWidth,
             IsLine: (path.Design.Feature, frame.Along)
-                is (RoadFeature.Start, StartGrid.StartLine)
-                    or (RoadFeature.Finish, StartGrid.FinishLine),
+                is
+                    (RoadFeature.Start, StartGrid.StartLine)
+                    or
+                    (RoadFeature.Finish, StartGrid.FinishLine),
             IsBadPlaceToRespawn: path.Design.Feature == RoadFeature.Jump && frame.Along <= RoadPath.JumpLip
         );
 

@@ -18,7 +18,14 @@ internal static class ArcadeRoad
         new(4.8f, -0.65f),
     ];
 
-    private static readonly Vector2[] Collar = [new(4.7f, 0.2f), new(4.75f, 0.6f), new(5.1f, 0.81f), new(5.49f, 0.54f), new(5.49f, -0.28f)];
+    private static readonly Vector2[] Collar =
+    [
+        new(4.7f, 0.2f),
+        new(4.75f, 0.6f),
+        new(5.1f, 0.81f),
+        new(5.49f, 0.54f),
+        new(5.49f, -0.28f),
+    ];
 
     public static void Add(PartList parts, RoadPath path, float spacing, bool isNight)
     {
@@ -28,7 +35,8 @@ internal static class ArcadeRoad
         foreach (var (from, to) in path.Spans)
         {
             var frames = path.SmoothFrames(spacing, from, to);
-            parts[PieceMaterials.Deck].Sweep(frames, design.Deck, [new(-DeckEdge, 0f), new(0f, 0f), new(DeckEdge, 0f)], tiling);
+            parts[PieceMaterials.Deck]
+                .Sweep(frames, design.Deck, [new(-DeckEdge, 0f), new(0f, 0f), new(DeckEdge, 0f)], tiling);
             parts[isNight ? PieceMaterials.Lamp : PieceMaterials.Plastic]
                 .SweepBothSides(frames, isNight ? PieceColors.Neon : PieceColors.White, [new(DeckEdge, 0f), Rail[0]]);
             plastic.SweepBothSides(frames, design.Rails, Rail);

@@ -16,7 +16,8 @@ internal static class Arches
         var ribs = path.Spaced(3 * path.Cells).ToArray();
         var plastic = parts[PieceMaterials.Plastic];
 
-        parts[PieceMaterials.Glass].Sweep([ribs[0], ribs[^1]], path.Design.Rails, Arch(halfWidth + 0.3f, height + 0.3f));
+        parts[PieceMaterials.Glass]
+            .Sweep([ribs[0], ribs[^1]], path.Design.Rails, Arch(halfWidth + 0.3f, height + 0.3f));
         foreach (var (index, rib) in ribs.Index())
         {
             var color = index == 0 || index == ribs.Length - 1 ? PieceColors.Yellow : PieceColors.White;

@@ -14,7 +14,9 @@ internal static class EditorOutline
         foreach (var (from, to) in path.Spans)
         {
             var frames = path.Frames(Math.Max(3, MathX.RoundToInt(path.Length * (to - from) / 3.5f)), from, to);
-            var ribs = frames.Select(frame => Array.ConvertAll(section, point => frame.Offset(point.X, point.Y))).ToArray();
+            var ribs = frames
+                .Select(frame => Array.ConvertAll(section, point => frame.Offset(point.X, point.Y)))
+                .ToArray();
             foreach (var rib in ribs)
                 Join(rib, rib.Skip(1));
             for (var i = 1; i < ribs.Length; i++)
@@ -37,7 +39,8 @@ internal static class EditorOutline
         {
             var tip = frame.Offset(0f, 0.3f, direction * 1.5f);
             foreach (var right in (float[])[-2.2f, 2.2f])
-                parts[PieceMaterials.Lamp, role].Bar(frame.Offset(right, 0.3f, -direction), tip, 3f * Wire, Color.White);
+                parts[PieceMaterials.Lamp, role]
+                    .Bar(frame.Offset(right, 0.3f, -direction), tip, 3f * Wire, Color.White);
         }
     }
 }

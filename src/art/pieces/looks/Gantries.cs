@@ -36,13 +36,16 @@ internal static class Gantries
 
     private static bool IsArcade(RoadPath path) => path.Design.Style == RoadStyle.Arcade;
 
-    private static float PaintedEdge(RoadPath path) => IsArcade(path) ? ArcadeRoad.DeckEdge : MotorsportRoad.AsphaltEdge;
+    private static float PaintedEdge(RoadPath path) =>
+        IsArcade(path) ? ArcadeRoad.DeckEdge : MotorsportRoad.AsphaltEdge;
 
     private static void AddFrame(PartList parts, RoadPath path, RoadFrame line)
     {
         const float footing = 3f;
         var plastic = parts[PieceMaterials.Plastic];
-        var (posts, beam) = IsArcade(path) ? (PieceColors.White, PieceColors.Orange) : (PieceColors.Steel, PieceColors.Red);
+        var (posts, beam) = IsArcade(path)
+            ? (PieceColors.White, PieceColors.Orange)
+            : (PieceColors.Steel, PieceColors.Red);
         var reach = path.OuterOffset + 0.45f;
         foreach (var right in (float[])[-reach, reach])
         {
@@ -51,7 +54,11 @@ internal static class Gantries
             plastic.Add(Shapes.RoundedBox(new Vector3(1.3f, 1.9f, 1.7f), 0.3f), line.Place(right, 0.2f), beam);
             AddPennant(plastic, line, right);
         }
-        plastic.Add(Shapes.RoundedBox(new Vector3(2f * reach + 1.6f, BeamHeight, BeamDepth), 0.3f), line.Place(0f, BeamMiddle), beam);
+        plastic.Add(
+            Shapes.RoundedBox(new Vector3(2f * reach + 1.6f, BeamHeight, BeamDepth), 0.3f),
+            line.Place(0f, BeamMiddle),
+            beam
+        );
     }
 
     private static void AddPennant(MeshBuilder plastic, RoadFrame line, float right)
@@ -79,7 +86,10 @@ internal static class Gantries
 
         static Mesh Lens(float radius, float bulge) =>
             new MeshBuilder()
-                .Add(Shapes.Lathe([new(radius, 0f), new(radius * 0.7f, bulge * 0.8f), new(0f, bulge)], 14), Matrix4x4.CreateRotationX(-MathF.PI / 2f))
+                .Add(
+                    Shapes.Lathe([new(radius, 0f), new(radius * 0.7f, bulge * 0.8f), new(0f, bulge)], 14),
+                    Matrix4x4.CreateRotationX(-MathF.PI / 2f)
+                )
                 .Build();
     }
 
@@ -125,8 +135,16 @@ internal static class Gantries
             for (var i = 0; i < 2 * columns; i++)
             {
                 var (row, column) = Math.DivRem(i, columns);
-                var spot = new Vector3((column + 0.5f - columns / 2f) * square, (row - 0.5f) * square, -BeamDepth / 2f - 0.02f);
-                paint.Add(quad, Matrix4x4.CreateTranslation(spot) * facing * line.Place(0f, BeamMiddle), Chequer(row, column));
+                var spot = new Vector3(
+                    (column + 0.5f - columns / 2f) * square,
+                    (row - 0.5f) * square,
+                    -BeamDepth / 2f - 0.02f
+                );
+                paint.Add(
+                    quad,
+                    Matrix4x4.CreateTranslation(spot) * facing * line.Place(0f, BeamMiddle),
+                    Chequer(row, column)
+                );
             }
         }
     }

@@ -37,7 +37,8 @@ internal static class MotorsportRoad
     private static Vector2[] Flat(float from, float to) => [new(from, 0f), new(to, 0f)];
 
     // An even number, so that the stripes alternate across a joint too.
-    private static RoadFrame[] StripeFrames(RoadPath path) => path.Frames(2 * Math.Max(4, MathX.RoundToInt(path.Length / 4.5f)));
+    private static RoadFrame[] StripeFrames(RoadPath path) =>
+        path.Frames(2 * Math.Max(4, MathX.RoundToInt(path.Length / 4.5f)));
 
     private static void AddKerbsAndStripedBarriers(MeshBuilder matt, RoadPath path, RoadFrame[] frames)
     {
@@ -87,7 +88,11 @@ internal static class MotorsportRoad
     {
         var size = new Vector3(2f * path.OuterOffset + 1f, 2f * path.Grid.Level + 2f, 4f);
         var below = Underside / 4f - size.Y / 2f;
-        foreach (var (role, along) in (ReadOnlySpan<(PartRole, float)>)[(PartRole.AbutmentBefore, 0f), (PartRole.AbutmentAfter, 1f)])
-            parts[PieceMaterials.Matt, role].Add(Shapes.Box(size), path.At(along).Place(0f, below - 0.3f), PieceColors.Concrete);
+        foreach (
+            var (role, along) in (ReadOnlySpan<(PartRole, float)>)
+                [(PartRole.AbutmentBefore, 0f), (PartRole.AbutmentAfter, 1f)]
+        )
+            parts[PieceMaterials.Matt, role]
+                .Add(Shapes.Box(size), path.At(along).Place(0f, below - 0.3f), PieceColors.Concrete);
     }
 }

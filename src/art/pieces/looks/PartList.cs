@@ -17,5 +17,6 @@ internal sealed class PartList
         return _parts[^1].Builder;
     }
 
-    public PiecePart[] Build() => [.. _parts.Select(part => new PiecePart(part.Role, part.Builder.Build(), part.Material))];
+    public PiecePart[] Build() =>
+        [.. _parts.Select(part => new PiecePart(part.Role, part.Builder.Build(), part.Material))];
 }

@@ -25,7 +25,12 @@ internal static class StreetLamps
             plastic.Bar(frame.Offset(foot, 0.3f), elbow, 0.18f, PieceColors.Concrete);
             plastic.Bar(elbow, frame.Offset(head, Height), 0.14f, PieceColors.Concrete);
             plastic.Add(Shapes.Box(new Vector3(1.3f, 0.14f, 0.6f)), frame.Place(head, Height), PieceColors.Steel);
-            parts[PieceMaterials.Lamp].Add(Shapes.Box(new Vector3(1.1f, 0.22f, 0.5f)), frame.Place(head, Height - 0.18f), PieceColors.Lamplight);
+            parts[PieceMaterials.Lamp]
+                .Add(
+                    Shapes.Box(new Vector3(1.1f, 0.22f, 0.5f)),
+                    frame.Place(head, Height - 0.18f),
+                    PieceColors.Lamplight
+                );
         }
         return [.. frames.Select(frame => frame.Offset(head, Height - 0.5f))];
     }

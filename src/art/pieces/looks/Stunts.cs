@@ -12,19 +12,30 @@ internal static class Stunts
     private const float PadTo = 1f - PadFrom;
 
     public static PieceBox BoostZone(RoadPath path) =>
-        new(path.At(0.5f).Offset(0f, 0.6f), Quaternion.Identity, new Vector3(2f * PadHalfWidth, 1.2f, (PadTo - PadFrom) * path.Length));
+        new(
+            path.At(0.5f).Offset(0f, 0.6f),
+            Quaternion.Identity,
+            new Vector3(2f * PadHalfWidth, 1.2f, (PadTo - PadFrom) * path.Length)
+        );
 
     /// <summary>Under the gap, and above any car on a road one level down.</summary>
     public static PieceBox Pitfall(RoadPath path) =>
-        new(path.At(RoadPath.JumpLanding).Offset(0f, -1.5f), Quaternion.Identity, new Vector3(path.Grid.Cell, 0.8f, path.Length / 3f));
+        new(
+            path.At(RoadPath.JumpLanding).Offset(0f, -1.5f),
+            Quaternion.Identity,
+            new Vector3(path.Grid.Cell, 0.8f, path.Length / 3f)
+        );
 
     public static void AddBoostPad(PartList parts, RoadPath path)
     {
         var frames = path.Frames(1, PadFrom, PadTo);
-        foreach (var (role, direction) in (ReadOnlySpan<(PartRole, float)>)[(PartRole.Forward, 1f), (PartRole.Backward, -1f)])
+        foreach (
+            var (role, direction) in (ReadOnlySpan<(PartRole, float)>)[(PartRole.Forward, 1f), (PartRole.Backward, -1f)]
+        )
         {
             var tiling = new Vector2(0.5f / PadHalfWidth, direction * 4f * path.Cells);
-            parts[PieceMaterials.Chevrons, role].Sweep(frames, Color.White, [new(-PadHalfWidth, 0.02f), new(PadHalfWidth, 0.02f)], tiling);
+            parts[PieceMaterials.Chevrons, role]
+                .Sweep(frames, Color.White, [new(-PadHalfWidth, 0.02f), new(PadHalfWidth, 0.02f)], tiling);
         }
         Vector2[] rim = [new(PadHalfWidth, 0f), new(PadHalfWidth + 0.12f, 0.07f), new(PadHalfWidth + 0.24f, 0f)];
         parts[PieceMaterials.Lamp].SweepBothSides(frames, PieceColors.Yellow, rim);
@@ -40,7 +51,9 @@ internal static class Stunts
         for (var i = 1; i <= 3; i++)
             AddArrow(paint, path, path.Beyond(lip, -1.5f - 4.2f * i));
 
-        var hoop = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(lip.Position + new Vector3(0f, 0.2f, -0.6f));
+        var hoop =
+            Matrix4x4.CreateRotationX(MathF.PI / 2f)
+            * Matrix4x4.CreateTranslation(lip.Position + new Vector3(0f, 0.2f, -0.6f));
         parts[PieceMaterials.Plastic].Add(Shapes.Torus(5.7f, 0.45f, 24, 6), hoop, PieceColors.Yellow);
     }
 

@@ -10,9 +10,15 @@ internal static class PartMeshes
     public static Mesh Of(SceneryPart part, Random random) =>
         part.Shape switch
         {
-            PartShape.Box => Moved(Shapes.Box(new Vector3(part.Size)), Matrix4x4.CreateTranslation(0f, part.Size[1] / 2f, 0f)),
+            PartShape.Box => Moved(
+                Shapes.Box(new Vector3(part.Size)),
+                Matrix4x4.CreateTranslation(0f, part.Size[1] / 2f, 0f)
+            ),
             PartShape.Panel or PartShape.Ad => Moved(Shapes.Quad(part.Size[0], part.Size[1]), HalfTurn),
-            PartShape.Prism => Moved(Shapes.Extrude(Outline(part), part.Size[0]), Matrix4x4.CreateRotationY(-MathF.PI / 2f)),
+            PartShape.Prism => Moved(
+                Shapes.Extrude(Outline(part), part.Size[0]),
+                Matrix4x4.CreateRotationY(-MathF.PI / 2f)
+            ),
             PartShape.Lathe => Shapes.Lathe(Outline(part), part.Sides),
             PartShape.Tube => Tube(part.Points, part.Sides),
             PartShape.Blob => Lump(new Vector3(part.Size), part.Sides, roughness: 0.22f, random),
@@ -34,7 +40,8 @@ internal static class PartMeshes
             Normals = Array.ConvertAll(ball.Normals!, normal => (normal / size).Normalized),
         };
 
-        float Swell(Vector3 point) => 1f + roughness * (2f * Noise.Perlin(seed + point.X * 3f + point.Y * 5f, point.Z * 3f - point.Y * 7f) - 1f);
+        float Swell(Vector3 point) =>
+            1f + roughness * (2f * Noise.Perlin(seed + point.X * 3f + point.Y * 5f, point.Z * 3f - point.Y * 7f) - 1f);
     }
 
     private static Mesh Faceted(Mesh mesh)
@@ -65,7 +72,13 @@ internal static class PartMeshes
 
     private static Mesh Frond(Vector3 size)
     {
-        ReadOnlySpan<Vector3> ribs = [new(0.06f, 0f, 0f), new(0.5f, 1f, 0.36f), new(0.42f, 0.75f, 0.72f), new(0f, -0.6f, 1f)];
+        ReadOnlySpan<Vector3> ribs =
+        [
+            new(0.06f, 0f, 0f),
+            new(0.5f, 1f, 0.36f),
+            new(0.42f, 0.75f, 0.72f),
+            new(0f, -0.6f, 1f),
+        ];
         var builder = new MeshBuilder();
         foreach (var rib in ribs)
         {

@@ -91,7 +91,9 @@ public sealed record SceneryPart
     {
         IEnumerable<Matrix4x4> copies =
         [
-            Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(Quaternion.Euler(Turn)) * Matrix4x4.CreateTranslation(At),
+            Matrix4x4.CreateScale(Scale)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Euler(Turn))
+                * Matrix4x4.CreateTranslation(At),
         ];
         foreach (var row in Repeat)
             copies = Copied(copies, (int)row[0], i => Matrix4x4.CreateTranslation(new Vector3(row.AsSpan(1)) * i));
@@ -99,6 +101,9 @@ public sealed record SceneryPart
         return Copied(copies, Mirror ? 2 : 1, i => Matrix4x4.CreateScale(1f - 2f * i, 1f, 1f));
     }
 
-    private static IEnumerable<Matrix4x4> Copied(IEnumerable<Matrix4x4> originals, int count, Func<int, Matrix4x4> move) =>
-        originals.SelectMany(original => Enumerable.Range(0, count).Select(i => original * move(i)));
+    private static IEnumerable<Matrix4x4> Copied(
+        IEnumerable<Matrix4x4> originals,
+        int count,
+        Func<int, Matrix4x4> move
+    ) => originals.SelectMany(original => Enumerable.Range(0, count).Select(i => original * move(i)));
 }

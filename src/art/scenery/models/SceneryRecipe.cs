@@ -17,7 +17,8 @@ public sealed record SceneryRecipe
     public static SceneryRecipe Read(ContentFiles files, string name) => files.ReadJson<SceneryRecipe>(PathOf(name));
 
     /// <summary>The usual colour of each paint.</summary>
-    public static Dictionary<string, Color> ReadPaints(ContentFiles files) => files.ReadJson<Dictionary<string, Color>>(PathOf("paints"));
+    public static Dictionary<string, Color> ReadPaints(ContentFiles files) =>
+        files.ReadJson<Dictionary<string, Color>>(PathOf("paints"));
 
     /// <summary>Variants count from 1. A number that a save made up gives the nearest real one.</summary>
     public SceneryVariant Variant(int number) => Variants[Math.Clamp(number, 1, Variants.Length) - 1];

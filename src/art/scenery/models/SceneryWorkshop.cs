@@ -27,7 +27,12 @@ public sealed class SceneryWorkshop
     private readonly List<(Vector3, Color, float)> _lights = [];
 
     private SceneryWorkshop(ContentFiles files, string name, int variant, SceneryStyle style) =>
-        (_recipe, _usualPaints, _style, _random) = (SceneryRecipe.Read(files, name), SceneryRecipe.ReadPaints(files), style, new Random(variant));
+        (_recipe, _usualPaints, _style, _random) = (
+            SceneryRecipe.Read(files, name),
+            SceneryRecipe.ReadPaints(files),
+            style,
+            new Random(variant)
+        );
 
     public static SceneryModel Build(ContentFiles files, string name, int variant, SceneryStyle style) =>
         new SceneryWorkshop(files, name, variant, style).Build(variant);
@@ -36,7 +41,12 @@ public sealed class SceneryWorkshop
     {
         var (footprint, parts) = _recipe.Variant(variant);
         AddParts(parts, Matrix4x4.Identity, inheritedPaint: "white");
-        return new SceneryModel(footprint, [.. _surfaces.Select(pair => (pair.Value.Build(), pair.Key))], _ads, _lights);
+        return new SceneryModel(
+            footprint,
+            [.. _surfaces.Select(pair => (pair.Value.Build(), pair.Key))],
+            _ads,
+            _lights
+        );
     }
 
     private void AddParts(SceneryPart[] parts, Matrix4x4 holder, string inheritedPaint)
@@ -62,7 +72,10 @@ public sealed class SceneryWorkshop
 
     private void AddSurface(SceneryPart part, Matrix4x4 place, string paint)
     {
-        var isLitWindow = part.Finish == PartFinish.Glass && _style.IsNight && (part.Shape != PartShape.Panel || _random.NextSingle() < ShareOfWindowsLit);
+        var isLitWindow =
+            part.Finish == PartFinish.Glass
+            && _style.IsNight
+            && (part.Shape != PartShape.Panel || _random.NextSingle() < ShareOfWindowsLit);
         var (material, bottom, top) = isLitWindow
             ? (Glowing, ColorOf("windowLit"), ColorOf("lamp"))
             : (MaterialOf(part.Finish), ColorOf(paint), ColorOf(part.Top ?? paint));
@@ -82,12 +95,16 @@ public sealed class SceneryWorkshop
             _ => Matte,
         };
 
-    private Color ColorOf(string paint) => _style.Paints.TryGetValue(paint, out var color) ? color : _usualPaints[paint];
+    private Color ColorOf(string paint) =>
+        _style.Paints.TryGetValue(paint, out var color) ? color : _usualPaints[paint];
 
     private static Mesh Shaded(Mesh mesh, Color bottom, Color top) =>
         new(mesh.Positions, mesh.Indices)
         {
             Normals = mesh.Normals,
-            Colors = Array.ConvertAll(mesh.Positions, point => bottom.LerpTo(top, MathX.SmoothStep(mesh.Bounds.Min.Y, mesh.Bounds.Max.Y, point.Y))),
+            Colors = Array.ConvertAll(
+                mesh.Positions,
+                point => bottom.LerpTo(top, MathX.SmoothStep(mesh.Bounds.Min.Y, mesh.Bounds.Max.Y, point.Y))
+            ),
         };
 }

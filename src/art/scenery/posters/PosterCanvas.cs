@@ -36,7 +36,13 @@ internal sealed class PosterCanvas(SKCanvas canvas, Atmosphere atmosphere)
     public void Halo(Vector2 center, float radius, Color color)
     {
         SKColor[] fade = [color.ToSkia(), color.WithAlpha(color.A * 0.3f).ToSkia(), color.WithAlpha(0f).ToSkia()];
-        using var shader = SKShader.CreateRadialGradient(center.ToSkia(), radius, fade, [0f, 0.35f, 1f], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateRadialGradient(
+            center.ToSkia(),
+            radius,
+            fade,
+            [0f, 0.35f, 1f],
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { Shader = shader, IsDither = true };
         canvas.DrawCircle(center.ToSkia(), radius, paint);
     }
@@ -44,7 +50,12 @@ internal sealed class PosterCanvas(SKCanvas canvas, Atmosphere atmosphere)
     /// <summary>A polygon on the sheet, shading from its top to its bottom.</summary>
     public void Shape(Vector2[] corners, Color top, Color bottom)
     {
-        using var paint = Gradient(new Vector2(0f, corners.Min(corner => corner.Y)), new Vector2(0f, corners.Max(corner => corner.Y)), top, bottom);
+        using var paint = Gradient(
+            new Vector2(0f, corners.Min(corner => corner.Y)),
+            new Vector2(0f, corners.Max(corner => corner.Y)),
+            top,
+            bottom
+        );
 
         // The stroke closes the hairlines that smoothing would leave between neighbouring shapes.
         paint.Style = top.A < 1f ? SKPaintStyle.Fill : SKPaintStyle.StrokeAndFill;
@@ -61,7 +72,11 @@ internal sealed class PosterCanvas(SKCanvas canvas, Atmosphere atmosphere)
     public void Face(Color color, params Vector3[] corners) => Face(color, color, corners);
 
     public void Face(Color top, Color bottom, Vector3[] corners) =>
-        Shape(Array.ConvertAll(corners, Project), Hazed(top, corners.Max(corner => corner.Z)), Hazed(bottom, corners.Min(corner => corner.Z)));
+        Shape(
+            Array.ConvertAll(corners, Project),
+            Hazed(top, corners.Max(corner => corner.Z)),
+            Hazed(bottom, corners.Min(corner => corner.Z))
+        );
 
     /// <summary>Facet by facet, from the back to the front.</summary>
     public void Model(IEnumerable<(Mesh Mesh, Material Material)> surfaces, Matrix4x4 place)
@@ -72,7 +87,13 @@ internal sealed class PosterCanvas(SKCanvas canvas, Atmosphere atmosphere)
             let corners = Array.ConvertAll(triangle, index => Vector3.Transform(surface.Mesh.Positions[index], place))
             where corners.All(corner => corner.Z > 1f)
             orderby Vector3.Distance(Eye, (corners[0] + corners[1] + corners[2]) / 3f) descending
-            select (corners, colors: triangle.OrderBy(index => surface.Mesh.Positions[index].Y).Select(index => surface.Mesh.Colors![index]), surface.Material);
+            select (
+                corners,
+                colors: triangle
+                    .OrderBy(index => surface.Mesh.Positions[index].Y)
+                    .Select(index => surface.Mesh.Colors![index]),
+                surface.Material
+            );
 
         foreach (var (corners, colors, material) in facets)
             Facet(corners, colors.Last(), colors.First(), material);
@@ -98,11 +119,22 @@ internal sealed class PosterCanvas(SKCanvas canvas, Atmosphere atmosphere)
             Face(Lit(top, sunlight), Lit(bottom, sunlight), corners);
     }
 
-    private Color Hazed(Color color, float distance) => color.LerpTo(atmosphere.Horizon.WithAlpha(color.A), distance / HazeDistance);
+    private Color Hazed(Color color, float distance) =>
+        color.LerpTo(atmosphere.Horizon.WithAlpha(color.A), distance / HazeDistance);
 
     private static SKPaint Gradient(Vector2 from, Vector2 to, params Color[] colors)
     {
-        using var shader = SKShader.CreateLinearGradient(from.ToSkia(), to.ToSkia(), Array.ConvertAll(colors, color => color.ToSkia()), SKShaderTileMode.Clamp);
-        return new SKPaint { IsAntialias = true, IsDither = true, Shader = shader };
+        using var shader = SKShader.CreateLinearGradient(
+            from.ToSkia(),
+            to.ToSkia(),
+            Array.ConvertAll(colors, color => color.ToSkia()),
+            SKShaderTileMode.Clamp
+        );
+        return new SKPaint
+        {
+            IsAntialias = true,
+            IsDither = true,
+            Shader = shader,
+        };
     }
 }

@@ -17,7 +17,9 @@ public sealed partial record ThemePoster
         );
 
     private static bool IsNearRoad(Vector3 place) =>
-        Enumerable.Range(0, RoadSlices).Any(i => Vector3.Distance(RoadAt((float)i / RoadSlices).WithY(place.Y), place) < 2f * RoadHalfWidth);
+        Enumerable
+            .Range(0, RoadSlices)
+            .Any(i => Vector3.Distance(RoadAt((float)i / RoadSlices).WithY(place.Y), place) < 2f * RoadHalfWidth);
 
     private IEnumerable<(float Depth, Action Paint)> Road(PosterCanvas sheet)
     {
@@ -48,7 +50,11 @@ public sealed partial record ThemePoster
         var (plastic, line) = IsNight ? (color.Darker(0.25f), color.Lighter(0.8f)) : (sheet.Lit(color), Color.White);
         var inner = RoadHalfWidth - 0.8f;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            Strip(new Vector2(side * RoadHalfWidth, -1.2f), new Vector2(side * RoadHalfWidth, 0.9f), plastic.Darker(0.35f));
+            Strip(
+                new Vector2(side * RoadHalfWidth, -1.2f),
+                new Vector2(side * RoadHalfWidth, 0.9f),
+                plastic.Darker(0.35f)
+            );
 
         Strip(new Vector2(-inner, 0f), new Vector2(inner, 0f), plastic);
         if (slice % 6 < 3)

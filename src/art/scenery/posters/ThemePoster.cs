@@ -5,7 +5,14 @@ namespace Vantor.Art.Scenery;
 /// <summary>A theme's travel poster: a toy road that swoops in from the horizon over its islands.</summary>
 /// <param name="Plants">The kinds that grow on the islands; the first is the commonest.</param>
 /// <param name="Landmark">Stands on the headland.</param>
-public sealed partial record ThemePoster(Atmosphere Atmosphere, Skyline? Skyline, GroundPalette Ground, Color Sea, IReadOnlyList<SceneryModel> Plants, SceneryModel Landmark)
+public sealed partial record ThemePoster(
+    Atmosphere Atmosphere,
+    Skyline? Skyline,
+    GroundPalette Ground,
+    Color Sea,
+    IReadOnlyList<SceneryModel> Plants,
+    SceneryModel Landmark
+)
 {
     private const int PlantsToAnIsland = 26;
     private const float LandHeight = 1.5f;
@@ -38,7 +45,9 @@ public sealed partial record ThemePoster(Atmosphere Atmosphere, Skyline? Skyline
                 PaintSea(sheet, random);
                 foreach (var island in Islands)
                     PaintIsland(sheet, island);
-                foreach (var (_, paint) in Road(sheet).Concat(Scenery(sheet, random)).OrderByDescending(item => item.Depth))
+                foreach (
+                    var (_, paint) in Road(sheet).Concat(Scenery(sheet, random)).OrderByDescending(item => item.Depth)
+                )
                     paint();
             }
         );
@@ -81,9 +90,14 @@ public sealed partial record ThemePoster(Atmosphere Atmosphere, Skyline? Skyline
 
         (float, Action) Standing(SceneryModel model, Vector3 place, float scale, float turn)
         {
-            var shadow = Contour(new Vector4(place.X - 2.5f * scale, place.Z, 5f * scale, 3.5f * scale), 1f, LandHeight);
+            var shadow = Contour(
+                new Vector4(place.X - 2.5f * scale, place.Z, 5f * scale, 3.5f * scale),
+                1f,
+                LandHeight
+            );
             sheet.Face(Atmosphere.Zenith.Darker(0.7f).WithAlpha(0.2f), shadow);
-            var pose = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(turn) * Matrix4x4.CreateTranslation(place);
+            var pose =
+                Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(turn) * Matrix4x4.CreateTranslation(place);
             return (place.Z, () => PaintModel(sheet, model, pose));
         }
     }

@@ -9,13 +9,21 @@ public sealed partial class TrackLayout
     private const float ParkingDepth = 5f;
 
     private static readonly LayerMask Ground = LayerMask.Of(Layers.Island, Layers.GroundPlane);
-    private static readonly LayerMask Obstacles = LayerMask.Of(Layers.EditorPlacement, Layers.EditorDecorationPlacement);
+    private static readonly LayerMask Obstacles = LayerMask.Of(
+        Layers.EditorPlacement,
+        Layers.EditorDecorationPlacement
+    );
 
     /// <summary>Replaces the layout's own placement; it is told whether the piece is a fresh preview.</summary>
     public Action<TrackPiece, bool>? PlaceTrackPieceAtEndOfTrackOverride { get; set; }
 
     /// <summary>The piece is no part of the track until it is added. A load places its pieces itself, in order.</summary>
-    public async Task<TrackPiece> SpawnTrackPiece(WorldPieceConfig worldPieceConfig, int seed, bool isReversed, bool isLoadingTrack)
+    public async Task<TrackPiece> SpawnTrackPiece(
+        WorldPieceConfig worldPieceConfig,
+        int seed,
+        bool isReversed,
+        bool isLoadingTrack
+    )
     {
         var piece = await Instantiate<TrackPiece>(worldPieceConfig, Vector3.Zero, Quaternion.Identity);
         piece.Setup(this, worldPieceConfig, terrainGenerator, variant: 1, seed);
@@ -36,7 +44,8 @@ public sealed partial class TrackLayout
         node.Rotation = previous.Node.Rotation * Quaternion.Euler(0f, -turns * (360 / TrackTypeConfig.PieceSides), 0f);
 
         var joint = previous.Node.ToWorldPoint(previous.LastAnchor.GetAnchorLocalPosition(previous));
-        var target = node.Position + joint - node.ToWorldPoint(trackPiece.FirstAnchor.GetAnchorLocalPosition(trackPiece));
+        var target =
+            node.Position + joint - node.ToWorldPoint(trackPiece.FirstAnchor.GetAnchorLocalPosition(trackPiece));
         node.SetActive(true);
         node.Position = initialPlacement
             ? new Vector3(target.X - trackPiece.Width, -trackPiece.Height - ParkingDepth, target.Z - trackPiece.Length)
@@ -123,10 +132,16 @@ public sealed partial class TrackLayout
         var isCircuit = CurrentTrackState == TrackState.Circuit;
         foreach (var (index, piece) in trackPieces.Index())
         {
-            var before = index > 0 ? trackPieces[index - 1] : isCircuit ? trackPieces[^1] : null;
+            var before =
+                index > 0 ? trackPieces[index - 1]
+                : isCircuit ? trackPieces[^1]
+                : null;
 
             // The open end of a track is taken to go on as it is.
-            var after = index < trackPieces.Count - 1 ? trackPieces[index + 1] : isCircuit ? trackPieces[0] : piece;
+            var after =
+                index < trackPieces.Count - 1 ? trackPieces[index + 1]
+                : isCircuit ? trackPieces[0]
+                : piece;
             piece.UpdateBridgeConditionalPieces(before is { IsBridge: true }, after.IsBridge);
         }
     }

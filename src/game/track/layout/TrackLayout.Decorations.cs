@@ -60,11 +60,17 @@ public sealed partial class TrackLayout
 
     /// <summary>Null where there is no land.</summary>
     public float? GetTerrainHeightAt(Vector3 position, out bool heightIsForced, LayerMask layerMask) =>
-        terrainGenerator.GetTerrainHeightAt(position, out heightIsForced, layerMask) is >= 0f and var height ? height : null;
+        terrainGenerator.GetTerrainHeightAt(position, out heightIsForced, layerMask) is >= 0f and var height
+            ? height
+            : null;
 
     /// <summary>Where a decoration stands at a spot of the layout: on the highest ground under it, or a marker on the road.</summary>
     /// <param name="isValid">False over a cliff between two roads.</param>
-    public Vector3 GetWorldPositionForDecorationPiece(DecorationPiece decorationPiece, Vector3 localPosition, out bool isValid)
+    public Vector3 GetWorldPositionForDecorationPiece(
+        DecorationPiece decorationPiece,
+        Vector3 localPosition,
+        out bool isValid
+    )
     {
         var position = Node.ToWorldPoint(FindNearestPositionOnGrid(localPosition));
         isValid = true;
@@ -81,14 +87,21 @@ public sealed partial class TrackLayout
             if (isForced)
                 (lowestForced, highestForced) = (MathF.Min(lowestForced, ground), MathF.Max(highestForced, ground));
         }
-        isValid = highestForced < lowestForced || highestForced - lowestForced < decorationPiece.TrackCliffSteepnessAllowed;
+        isValid =
+            highestForced < lowestForced || highestForced - lowestForced < decorationPiece.TrackCliffSteepnessAllowed;
         return position.WithY(height);
     }
 
     private static Vector3 DroppedOntoRoad(Vector3 position)
     {
         var down = new Ray(position + Vector3.Up * MarkerDropHeight, Vector3.Down);
-        return PhysicsWorld.Current.SphereCast(down, 1f, MarkerDropReach, LayerMask.Of(Layers.TrackCollision), out var hit)
+        return PhysicsWorld.Current.SphereCast(
+            down,
+            1f,
+            MarkerDropReach,
+            LayerMask.Of(Layers.TrackCollision),
+            out var hit
+        )
             ? hit.Point
             : position;
     }

@@ -7,7 +7,8 @@ public sealed partial class TrackLayout
     /// <summary>Where grid position (0, 0, 0) lies in the layout; centring a track moves it.</summary>
     public Vector3 GridOffset { get; set; }
 
-    private Vector3 GridStep => new(TrackTypeConfig.GridWidth / 2f, TrackTypeConfig.VerticalUnitSize, TrackTypeConfig.GridWidth / 2f);
+    private Vector3 GridStep =>
+        new(TrackTypeConfig.GridWidth / 2f, TrackTypeConfig.VerticalUnitSize, TrackTypeConfig.GridWidth / 2f);
 
     public GridPosition PositionToGridPosition(Vector3 position)
     {

@@ -33,7 +33,11 @@ public sealed partial class TrackLayout
             onProgress(0.1f);
 
             TrackType = trackSave.TrackType;
-            await SetTheme(WorldThemeConfig.Instance.GetWorldTheme(trackSave.WorldThemeName), raceMode, disableRenderers: false);
+            await SetTheme(
+                WorldThemeConfig.Instance.GetWorldTheme(trackSave.WorldThemeName),
+                raceMode,
+                disableRenderers: false
+            );
             SetTrackScale();
             Log.Info($"Took {stopwatch.ElapsedMilliseconds}ms to apply theme setting");
             onProgress(0.2f);
@@ -113,7 +117,12 @@ public sealed partial class TrackLayout
     {
         var pieces = Array.FindAll(save.TrackPieces, piece => save.IsChained || IsInRange(piece.FullPos));
         var decorations = Array.FindAll(save.DecorationPieces, decoration => IsInRange(PositionOf(decoration, save)));
-        await PreloadedTrackAssets.Required.PreloadTrackAssets(Theme, pieces, decorations, TrackTypeConfig.StartPieceName);
+        await PreloadedTrackAssets.Required.PreloadTrackAssets(
+            Theme,
+            pieces,
+            decorations,
+            TrackTypeConfig.StartPieceName
+        );
         StopIfDestroyed();
         onProgress(0.4f);
 
@@ -142,7 +151,9 @@ public sealed partial class TrackLayout
             configs.Zip(
                 saves,
                 (config, save) =>
-                    isChained ? SpawnTrackPiece(config, save.Seed, save.IsReversed, isLoadingTrack: true) : SpawnAndPlaceTrackPiece(config, save)
+                    isChained
+                        ? SpawnTrackPiece(config, save.Seed, save.IsReversed, isLoadingTrack: true)
+                        : SpawnAndPlaceTrackPiece(config, save)
             )
         );
         onProgress(0.65f);
@@ -194,12 +205,26 @@ public sealed partial class TrackLayout
         return piece;
     }
 
-    private async Task<T> Instantiate<T>(WorldPieceConfig config, Vector3 position, Quaternion rotation, int variant = 1)
+    private async Task<T> Instantiate<T>(
+        WorldPieceConfig config,
+        Vector3 position,
+        Quaternion rotation,
+        int variant = 1
+    )
         where T : WorldPiece
     {
-        var piece = await PreloadedTrackAssets.Required.InstantiateWorldPiece<T>(config, TrackType, Theme, Node, position, rotation, variant);
+        var piece = await PreloadedTrackAssets.Required.InstantiateWorldPiece<T>(
+            config,
+            TrackType,
+            Theme,
+            Node,
+            position,
+            rotation,
+            variant
+        );
         StopIfDestroyed();
-        return piece ?? throw new InvalidOperationException($"Couldn't instantiate {config} in the theme {Theme.InternalName}");
+        return piece
+            ?? throw new InvalidOperationException($"Couldn't instantiate {config} in the theme {Theme.InternalName}");
     }
 
     private void MeasureTrack(bool centerTrack)

@@ -62,7 +62,9 @@ public sealed partial class TrackLayout
         Combine(_trackVisualsMeshCombiner, _trackPieces, instantly);
         Combine(_everytingElseMeshCombiner, _decorationPieces, instantly);
 
-        await Wait.Until(() => IsDestroyed || !(_trackVisualsMeshCombiner.HasPendingJobs || _everytingElseMeshCombiner.HasPendingJobs));
+        await Wait.Until(() =>
+            IsDestroyed || !(_trackVisualsMeshCombiner.HasPendingJobs || _everytingElseMeshCombiner.HasPendingJobs)
+        );
         await WaitFrames(1);
         Log.Info($"Combined meshes in {stopwatch.ElapsedMilliseconds}");
     }
@@ -107,7 +109,11 @@ public sealed partial class TrackLayout
         foreach (var light in StaticRenderersOf(AllPieces))
         {
             var color = light.Material.Color;
-            if (light.Mesh is null || color == Color.White || light.Material != NightCombinedLightsMaterial with { Color = color })
+            if (
+                light.Mesh is null
+                || color == Color.White
+                || light.Material != NightCombinedLightsMaterial with { Color = color }
+            )
                 continue;
 
             light.Mesh = new MeshBuilder().Add(light.Mesh, tint: color).Build();

@@ -70,17 +70,31 @@ public sealed partial class TrackLayout(TerrainGenerator terrainGenerator) : Sin
 
     private StartTrackPiece StartPiece => (StartTrackPiece)_trackPieces[0];
     private IEnumerable<WorldPiece> AllPieces => _trackPieces.Concat<WorldPiece>(_decorationPieces);
-    private InGameWorldThemeConfig Theme => InGameWorldThemeConfig ?? throw new InvalidOperationException("The track has no theme yet.");
+    private InGameWorldThemeConfig Theme =>
+        InGameWorldThemeConfig ?? throw new InvalidOperationException("The track has no theme yet.");
 
     /// <summary>In the world. There must be at least one track piece.</summary>
-    public static Bounds FindTrackBounds(IEnumerable<TrackPiece> trackPieces, IEnumerable<DecorationPiece> decorationPieces) =>
-        trackPieces.Concat<WorldPiece>(decorationPieces).Select(piece => piece.GetBounds()).Aggregate((all, one) => all.Including(one));
+    public static Bounds FindTrackBounds(
+        IEnumerable<TrackPiece> trackPieces,
+        IEnumerable<DecorationPiece> decorationPieces
+    ) =>
+        trackPieces
+            .Concat<WorldPiece>(decorationPieces)
+            .Select(piece => piece.GetBounds())
+            .Aggregate((all, one) => all.Including(one));
 
     /// <param name="worldThemeMetaConfig">Null for the default theme.</param>
-    public async Task SetTheme(WorldThemeMetaConfig? worldThemeMetaConfig, GameController.RaceMode raceMode, bool disableRenderers)
+    public async Task SetTheme(
+        WorldThemeMetaConfig? worldThemeMetaConfig,
+        GameController.RaceMode raceMode,
+        bool disableRenderers
+    )
     {
         var meta = worldThemeMetaConfig ?? WorldThemeConfig.Instance.DefaultTheme;
-        var use = raceMode == GameController.RaceMode.Garage ? WorldThemeMetaConfig.Use.Frontend : WorldThemeMetaConfig.Use.InGame;
+        var use =
+            raceMode == GameController.RaceMode.Garage
+                ? WorldThemeMetaConfig.Use.Frontend
+                : WorldThemeMetaConfig.Use.InGame;
         var previous = _worldThemeHandle;
         _worldThemeHandle = App.Current.Content.Load<InGameWorldThemeConfig>(meta.GetInGameConfig(TrackType, use));
         previous?.Dispose();

@@ -114,7 +114,11 @@ public static class SaveJson
         }
 
         public override void Write(Utf8JsonWriter writer, Quaternion value, JsonSerializerOptions options) =>
-            JsonSerializer.Serialize(writer, new Members(value.X, value.Y, value.Z, value.W, value.EulerAngles), options);
+            JsonSerializer.Serialize(
+                writer,
+                new Members(value.X, value.Y, value.Z, value.W, value.EulerAngles),
+                options
+            );
 
         private sealed record Members(float x, float y, float z, float w, Vector3? eulerAngles);
     }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Vantor.Engine.Console;
 using Vantor.Engine.Graphics;
 using Vantor.Engine.Storage;
 using Vantor.Game.Racing.Recordings;

@@ -24,7 +24,12 @@ public static class DecorationTemplates
     // Wide enough that no car on the road gets past it.
     private const float TutorialTriggerRadius = 9f;
 
-    private static readonly Material Ghost = new() { Shading = Shading.Unlit, Blending = Blending.Transparent, Color = Color.White.WithAlpha(0.45f) };
+    private static readonly Material Ghost = new()
+    {
+        Shading = Shading.Unlit,
+        Blending = Blending.Transparent,
+        Color = Color.White.WithAlpha(0.45f),
+    };
 
     /// <summary>Does the heavy work, on any thread. The template that it returns runs on the main thread.</summary>
     public static Func<Node> Make(ContentFiles files, string assetName, string theme, int variant, bool lowQuality)
@@ -48,28 +53,43 @@ public static class DecorationTemplates
         };
         return new Node(name)
             .With(piece)
-            .Containing(InMetres(Visuals(model), piece.PlacementCollisionParent, piece.EditorGhost), piece.TerrainObjects[0]);
+            .Containing(
+                InMetres(Visuals(model), piece.PlacementCollisionParent, piece.EditorGhost),
+                piece.TerrainObjects[0]
+            );
     }
 
     private static Node Marker(SceneryModel model)
     {
         var piece = new TutorialTriggerPiece { EditorVisualisation = Visuals(model), EditorGhost = Outline(model) };
-        var trigger = new Node("Trigger").With(new SphereCollider(TutorialTriggerRadius) { IsTrigger = true }, new TutorialTrigger());
+        var trigger = new Node("Trigger").With(
+            new SphereCollider(TutorialTriggerRadius) { IsTrigger = true },
+            new TutorialTrigger()
+        );
         return new Node(TutorialMarker)
             .With(piece)
-            .Containing(InMetres(piece.EditorVisualisation, piece.PlacementCollisionParent, piece.EditorGhost, trigger));
+            .Containing(
+                InMetres(piece.EditorVisualisation, piece.PlacementCollisionParent, piece.EditorGhost, trigger)
+            );
     }
 
-    private static Node InMetres(params Node[] children) => new Node("Model") { LocalScale = new Vector3(1f / MetresToAUnit) }.Containing(children);
+    private static Node InMetres(params Node[] children) =>
+        new Node("Model") { LocalScale = new Vector3(1f / MetresToAUnit) }.Containing(children);
 
     private static Node Visuals(SceneryModel model) =>
         new Node("Visuals")
-            .Containing(model.Surfaces.Select(surface => new MeshRenderer(surface.Mesh, surface.Material) { IsStatic = true }))
+            .Containing(
+                model.Surfaces.Select(surface => new MeshRenderer(surface.Mesh, surface.Material) { IsStatic = true })
+            )
             .Containing(model.Ads.Select(ad => Board(ad.Mesh, ad.AdIdentifier)))
             .Containing(model.Lights.Select(light => Lamp(light.Color, light.Range).At(light.Position)));
 
     private static MeshRenderer Board(Mesh mesh, string adIdentifier) =>
-        new(mesh, VehicleBrandConfigs.Instance.GetDefaultAd(adIdentifier) ?? throw new KeyNotFoundException($"There is no advertisement '{adIdentifier}'."))
+        new(
+            mesh,
+            VehicleBrandConfigs.Instance.GetDefaultAd(adIdentifier)
+                ?? throw new KeyNotFoundException($"There is no advertisement '{adIdentifier}'.")
+        )
         {
             CastsShadow = false,
         };
@@ -77,14 +97,21 @@ public static class DecorationTemplates
     private static Node Lamp(Color color, float range) =>
         new Node("Lamp").With(
             new Light { Color = color, Range = range },
-            new LensFlare { Color = color, Size = range / 5f, Material = EffectMaterials.Glow }
+            new LensFlare
+            {
+                Color = color,
+                Size = range / 5f,
+                Material = EffectMaterials.Glow,
+            }
         );
 
     private static Node Placement(SceneryModel model)
     {
         var size = (model.Footprint * PlacementShare).ToVector3XZ().WithY(model.Bounds.Max.Y);
         var volume = new BoxCollider(size) { Center = Vector3.Up * size.Y / 2f };
-        return new Node("Placement").Containing(new Node("Volume") { Layer = Layers.EditorDecorationPlacement }.With(volume));
+        return new Node("Placement").Containing(
+            new Node("Volume") { Layer = Layers.EditorDecorationPlacement }.With(volume)
+        );
     }
 
     private static Node Outline(SceneryModel model) =>

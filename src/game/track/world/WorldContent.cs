@@ -31,7 +31,14 @@ public static class WorldContent
     {
         var ground = theme.TerrainMaterial.Palette;
         var sea = theme.GroundPlaneTemplate?.WaterColor ?? ground.Shallows;
-        return new ThemePoster(theme.Atmosphere, theme.Skyline, ground, sea, [.. theme.PosterPlants.Select(Model)], Model(theme.PosterLandmark));
+        return new ThemePoster(
+            theme.Atmosphere,
+            theme.Skyline,
+            ground,
+            sea,
+            [.. theme.PosterPlants.Select(Model)],
+            Model(theme.PosterLandmark)
+        );
 
         SceneryModel Model(string name) => SceneryWorkshop.Build(files, name, variant: 1, theme.SceneryStyle);
     }

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Material.Icons;
 using Vantor.Engine.Localisation;
 
 namespace Vantor.Game.Track.Layout;
@@ -59,7 +58,8 @@ public sealed partial record TrackTypeConfig
 
     public Term NameString { get; init; }
     public string TooltipName { get; init; } = "";
-    public MaterialIconKind Icon { get; init; }
+    public string IconName { get; init; } = "FlagCheckered";
+    public Sprite Icon => Engine.UI.Icon.Named(IconName);
 
     [JsonPropertyName("uiColor")]
     public Color UIColor { get; init; }

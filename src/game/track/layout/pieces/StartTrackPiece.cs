@@ -41,7 +41,9 @@ public sealed class StartTrackPiece : TrackPiece
 
     protected override void Update()
     {
-        var lit = RaceController.Instance is { } race ? CountdownSteps - MathF.Ceiling(race.TimeOfRaceStart - Time.Game) : 0f;
+        var lit = RaceController.Instance is { } race
+            ? CountdownSteps - MathF.Ceiling(race.TimeOfRaceStart - Time.Game)
+            : 0f;
         for (var i = 0; i < CountdownObjects.Length; i++)
             CountdownObjects[i].SetActive(i < MathF.Min(lit, CountdownSteps));
     }

@@ -43,7 +43,13 @@ public abstract class WorldPiece : Component
     /// <summary>Degrees, 0 up to 360, without the noise of having been a quaternion: a loaded yaw saves as it was.</summary>
     protected float Yaw => MathF.Round(Node.Rotation.EulerAngles.Y, 3) % 360f;
 
-    public virtual void Setup(TrackLayout layout, WorldPieceConfig config, TerrainGenerator terrain, int variant, int seed)
+    public virtual void Setup(
+        TrackLayout layout,
+        WorldPieceConfig config,
+        TerrainGenerator terrain,
+        int variant,
+        int seed
+    )
     {
         (TrackLayout, Config, Variant, Seed) = (layout, config, variant, seed);
         foreach (var terrainObject in TerrainObjects)
@@ -52,8 +58,13 @@ public abstract class WorldPiece : Component
             hole.Setup(terrain);
     }
 
-    public void Setup(TrackLayout layout, WorldPieceConfig config, TerrainGenerator terrain, int variant, WorldPieceSave save) =>
-        Setup(layout, config, terrain, variant, save.Seed);
+    public void Setup(
+        TrackLayout layout,
+        WorldPieceConfig config,
+        TerrainGenerator terrain,
+        int variant,
+        WorldPieceSave save
+    ) => Setup(layout, config, terrain, variant, save.Seed);
 
     public virtual void EditingStarted() { }
 

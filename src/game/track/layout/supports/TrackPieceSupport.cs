@@ -35,11 +35,13 @@ public sealed class TrackPieceSupport : TrackPieceSupportBase
         if (hitsAnything && !groundLayerMask.Contains(first.Collider.Node.Layer))
             return false;
 
-        _lastGroundHeight = hitsAnything && physics.Raycast(down, Reach, groundLayerMask, out var ground) ? ground.Point.Y : 0f;
+        _lastGroundHeight =
+            hitsAnything && physics.Raycast(down, Reach, groundLayerMask, out var ground) ? ground.Point.Y : 0f;
         return true;
     }
 
-    public override TrackPieceSupportSave Serialize() => new() { IsVisible = IsVisible, GroundHeight = _lastGroundHeight };
+    public override TrackPieceSupportSave Serialize() =>
+        new() { IsVisible = IsVisible, GroundHeight = _lastGroundHeight };
 
     public override void Deserialize(TrackPieceSupportSave save)
     {

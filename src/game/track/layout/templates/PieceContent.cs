@@ -37,7 +37,11 @@ public sealed class PieceContent
     }
 
     private ContentSource Templates(string prefix, bool lowQuality) =>
-        new(prefix, Has: name => Parse(name) is not null, Load: async name => await MakeTemplate(Parse(name)!, lowQuality));
+        new(
+            prefix,
+            Has: name => Parse(name) is not null,
+            Load: async name => await MakeTemplate(Parse(name)!, lowQuality)
+        );
 
     private ContentSource Pictures(string prefix, bool reversed) =>
         new(
@@ -48,7 +52,8 @@ public sealed class PieceContent
 
     /// <summary>Reads "theme/name" or "theme/name_variant".</summary>
     private Request? Parse(string name) =>
-        name.Split('/') is [var themeName, var pieceName] && WorldThemeConfig.Instance.GetWorldTheme(themeName) is { } theme
+        name.Split('/') is [var themeName, var pieceName]
+        && WorldThemeConfig.Instance.GetWorldTheme(themeName) is { } theme
             ? (
                 from config in _catalogue.Value.PieceConfigs
                 from variant in Enumerable.Range(1, config.NumberOfVariants)
@@ -62,10 +67,14 @@ public sealed class PieceContent
         await VehicleBrandConfigs.Load();
         var (config, theme, variant) = request;
         if (config.Road is not { } design)
-            return await Worker.Run(() => DecorationTemplates.Make(_content.Files, config.AssetName, theme.Name, variant, lowQuality));
+            return await Worker.Run(() =>
+                DecorationTemplates.Make(_content.Files, config.AssetName, theme.Name, variant, lowQuality)
+            );
 
         var trackType = TrackPieceTemplate.TrackTypeOf(design);
-        using var look = _content.Load<InGameWorldThemeConfig>(theme.GetInGameConfig(trackType, WorldThemeMetaConfig.Use.InGame));
+        using var look = _content.Load<InGameWorldThemeConfig>(
+            theme.GetInGameConfig(trackType, WorldThemeMetaConfig.Use.InGame)
+        );
         var isNight = (await look).LightsEnabled;
         var type = TrackTypesConfig.Instance.GetConfig(trackType);
         var grid = new PieceGrid(type.GridWidth, type.VerticalUnitSize, type.PieceScale);
@@ -75,7 +84,9 @@ public sealed class PieceContent
 
     private async Task<Texture> DrawPicture(WorldPieceConfig config, bool reversed)
     {
-        var piece = (await MakeTemplate(new Request(config, WorldThemeConfig.Instance.DefaultTheme, 1), lowQuality: false))();
+        var piece = (
+            await MakeTemplate(new Request(config, WorldThemeConfig.Instance.DefaultTheme, 1), lowQuality: false)
+        )();
         if (reversed && piece.Get<TrackPiece>() is { } road)
         {
             // Turned so that it too is entered from the bottom of the picture.
@@ -86,7 +97,12 @@ public sealed class PieceContent
         var parts = piece
             .GetInTree<MeshRenderer>()
             .Where(renderer => renderer is { Mesh: not null, IsMostDetailed: true } && IsShown(renderer.Node))
-            .Select(renderer => (new MeshBuilder().Add(renderer.Mesh!, renderer.Node.WorldMatrix, renderer.Tint).Build(), renderer.Material))
+            .Select(renderer =>
+                (
+                    new MeshBuilder().Add(renderer.Mesh!, renderer.Node.WorldMatrix, renderer.Tint).Build(),
+                    renderer.Material
+                )
+            )
             .ToArray();
         return await Worker.Run(() => PieceThumbnail.Draw(parts));
 

@@ -26,7 +26,9 @@ public sealed class PreloadedTrackAssets : SingletonBehaviour<PreloadedTrackAsse
             .Concat(decorationPieces.Select(piece => (Name: piece.DecorationPieceName, piece.Variant)))
             .Append((Name: startPieceName, Variant: 1))
             .Select(piece =>
-                WorldPieceConfigs.Instance.GetTrackPieceConfig(piece.Name)?.GetTemplateAssetPath(worldThemeConfig, piece.Variant, inEditor: false)
+                WorldPieceConfigs
+                    .Instance.GetTrackPieceConfig(piece.Name)
+                    ?.GetTemplateAssetPath(worldThemeConfig, piece.Variant, inEditor: false)
             )
             .OfType<ContentRef>()
             .Distinct();

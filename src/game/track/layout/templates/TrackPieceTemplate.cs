@@ -44,7 +44,16 @@ internal sealed class TrackPieceTemplate(WorldPieceConfig config, PieceModel mod
             .At(box.Center, box.Rotation);
 
     private static Node Lamp(Vector3 position) =>
-        new Node("Lamp").With(new Light { Color = Color.Hex(0xFFE9C4), Intensity = 1.2f, Range = 34f }).At(position);
+        new Node("Lamp")
+            .With(
+                new Light
+                {
+                    Color = Color.Hex(0xFFE9C4),
+                    Intensity = 1.2f,
+                    Range = 34f,
+                }
+            )
+            .At(position);
 
     private static MeshRenderer Renderer(PiecePart part) =>
         new(part.Mesh, part.Material) { IsStatic = part.Role != PartRole.CountdownLight };
@@ -79,8 +88,10 @@ internal sealed class TrackPieceTemplate(WorldPieceConfig config, PieceModel mod
             EndAnchor = Anchor(Path.End),
             IsRotateable = config.IsRotateable,
             Spline = Add(new Spline(model.Spline.Select(WithMetadata))),
-            TrackCollider = Add(new Node("Road") { Layer = Layers.TrackCollision }).Add(new MeshCollider(model.RoadCollider)),
-            WallCollder = Add(new Node("Walls") { Layer = Layers.TrackWallsCollision }).Add(new MeshCollider(model.WallCollider)),
+            TrackCollider = Add(new Node("Road") { Layer = Layers.TrackCollision })
+                .Add(new MeshCollider(model.RoadCollider)),
+            WallCollder = Add(new Node("Walls") { Layer = Layers.TrackWallsCollision })
+                .Add(new MeshCollider(model.WallCollider)),
             PlacementCollisionParent = Add(new Node("Placement"))
                 .Containing(model.PlacementVolumes.Select(box => Box(box, Layers.EditorPlacement))),
             EditorGhost = Add(Show(PartRole.Ghost).Containing(forwardArrows, backwardArrows).Inactive()),
@@ -131,7 +142,8 @@ internal sealed class TrackPieceTemplate(WorldPieceConfig config, PieceModel mod
                 (boards, index) =>
                     new MeshRenderer(
                         boards.Mesh,
-                        VehicleBrandConfigs.Instance.GetDefaultAd(AdSlots[(index + config.Order) % AdSlots.Length]) ?? boards.Material
+                        VehicleBrandConfigs.Instance.GetDefaultAd(AdSlots[(index + config.Order) % AdSlots.Length])
+                            ?? boards.Material
                     )
                     {
                         CastsShadow = false,
@@ -161,7 +173,12 @@ internal sealed class TrackPieceTemplate(WorldPieceConfig config, PieceModel mod
         var look = model.Pillar;
         var (column, foot) = (Part(look.Column), Part(look.Foot));
         var cap = Part(look.Cap).At(Vector3.Zero, top.Heading.Inverted * top.Rotation);
-        var pillar = new TrackPieceSupport { MiddlePiece = column, BottomPiece = foot, Size = new Vector2(look.Thickness) };
+        var pillar = new TrackPieceSupport
+        {
+            MiddlePiece = column,
+            BottomPiece = foot,
+            Size = new Vector2(look.Thickness),
+        };
         pillar.Node.LocalScale = Vector3.One / Path.Grid.Scale;
         return pillar.Containing(cap, column, foot).At(top.Position, top.Heading).Inactive();
 

@@ -56,7 +56,8 @@ public sealed record InGameWorldThemeConfig
             Horizon = FogColor,
         };
 
-    public static InGameWorldThemeConfig Read(ContentFiles files, string name) => files.ReadJson<InGameWorldThemeConfig>(PathOf(name));
+    public static InGameWorldThemeConfig Read(ContentFiles files, string name) =>
+        files.ReadJson<InGameWorldThemeConfig>(PathOf(name));
 
     public static string PathOf(string name) => $"themes/{name}.json";
 }
