@@ -1,0 +1,106 @@
+using System.Collections.Concurrent;
+
+namespace Vantor.Server.Storage;
+
+/// <summary>The SQLite file: one writer at a time and any number of readers, each in a transaction of its own.</summary>
+internal sealed class Database : IDisposable
+{
+    public const string FileName = "vantor.db";
+
+    private readonly string _path;
+    private readonly Db _writer;
+    private readonly SemaphoreSlim _writersTurn = new(1);
+    private readonly ConcurrentStack<Db> _idleReaders = [];
+
+    public Database(string directory)
+    {
+        CreateOwnerOnly(directory);
+        _path = Path.Combine(directory, FileName);
+        _writer = new Db(_path);
+        try
+        {
+            // A commit is in the operating system's hands before the reply leaves, so killing the process loses nothing.
+            _writer.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 8000");
+            Commit(Schema.Upgrade);
+        }
+        catch
+        {
+            _writer.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Runs the work against one unchanging view of the data.</summary>
+    public T Read<T>(Func<Db, T> work)
+    {
+        if (!_idleReaders.TryPop(out var reader))
+        {
+            reader = new Db(_path);
+            reader.RunScript("PRAGMA query_only = ON");
+        }
+        reader.Execute($"BEGIN");
+        try
+        {
+            return work(reader);
+        }
+        finally
+        {
+            reader.RollBack();
+            _idleReaders.Push(reader);
+        }
+    }
+
+    /// <summary>Commits all that the work changes, or nothing when it throws.</summary>
+    public async Task<T> WriteAsync<T>(Func<Db, T> work)
+    {
+        await _writersTurn.WaitAsync();
+        try
+        {
+            T result = default!;
+            Commit(db => result = work(db));
+            return result;
+        }
+        finally
+        {
+            _writersTurn.Release();
+        }
+    }
+
+    public Task WriteAsync(Action<Db> work) =>
+        WriteAsync(db =>
+        {
+            work(db);
+            return true;
+        });
+
+    public void Dispose()
+    {
+        while (_idleReaders.TryPop(out var reader))
+            reader.Dispose();
+        _writer.Dispose();
+    }
+
+    private void Commit(Action<Db> work)
+    {
+        _writer.Execute($"BEGIN IMMEDIATE");
+        try
+        {
+            work(_writer);
+            _writer.Execute($"COMMIT");
+        }
+        catch
+        {
+            _writer.RollBack();
+            throw;
+        }
+    }
+
+    // The folder holds the key that signs uploads, and players' e-mail addresses.
+    private static void CreateOwnerOnly(string directory)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(directory);
+        else
+            Directory.CreateDirectory(directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+}
