@@ -61,7 +61,14 @@ public sealed class Backend : IAsyncDisposable
         {
             var files = new FileStore(Path.Combine(options.DataDirectory, "files"));
             var signer = await database.WriteAsync(UploadSigner.Open);
-            var world = new World(database, files, signer, await content, options.TimeProvider, options.Log ?? (_ => { }));
+            var world = new World(
+                database,
+                files,
+                signer,
+                await content,
+                options.TimeProvider,
+                options.Log ?? (_ => { })
+            );
             await database.WriteAsync(db => Seeder.Seed(db, world));
             return world;
         }

@@ -24,7 +24,10 @@ internal sealed class Credentials(string playerId, string token)
 
     public static Credentials Parse(string? header)
     {
-        if (AuthenticationHeaderValue.TryParse(header, out var value) && value is { Scheme: "Basic", Parameter: { } encoded })
+        if (
+            AuthenticationHeaderValue.TryParse(header, out var value)
+            && value is { Scheme: "Basic", Parameter: { } encoded }
+        )
         {
             var bytes = new byte[encoded.Length];
             if (

@@ -6,7 +6,8 @@ namespace Vantor.Server.Accounts;
 internal static class Inbox
 {
     public static IEnumerable<InboxItem> Of(Db db, string playerId) =>
-        db.All<string>($"SELECT itemJson FROM inbox WHERE playerId = {playerId} ORDER BY rowid").Select(Json.Read<InboxItem>);
+        db.All<string>($"SELECT itemJson FROM inbox WHERE playerId = {playerId} ORDER BY rowid")
+            .Select(Json.Read<InboxItem>);
 
     public static InboxItem Send(Db db, string playerId, InboxItem message, DateTime time)
     {
@@ -17,7 +18,8 @@ internal static class Inbox
 
     /// <summary>Removes the item and returns it; null when this player has no such item.</summary>
     public static InboxItem? Take(Db db, string playerId, string itemId) =>
-        db.One<string>($"DELETE FROM inbox WHERE id = {itemId} AND playerId = {playerId} RETURNING itemJson") is { } json
+        db.One<string>($"DELETE FROM inbox WHERE id = {itemId} AND playerId = {playerId} RETURNING itemJson")
+            is { } json
             ? Json.Read<InboxItem>(json)
             : null;
 

@@ -6,7 +6,12 @@ namespace Vantor.Server.Accounts;
 /// <summary>Which names of players and tracks other people may be shown.</summary>
 /// <param name="BlockedWords">Refused as whole words only, as they also occur inside harmless ones.</param>
 /// <param name="BlockedFragments">Refused anywhere, even with blanks or digits mixed in.</param>
-internal sealed partial record NameRules(int MaxLength, int MaxPlayerNameLength, string[] BlockedWords, string[] BlockedFragments)
+internal sealed partial record NameRules(
+    int MaxLength,
+    int MaxPlayerNameLength,
+    string[] BlockedWords,
+    string[] BlockedFragments
+)
 {
     private const string Disguises = "013457@$";
     private const string DisguisedLetters = "oieastas";
@@ -26,9 +31,13 @@ internal sealed partial record NameRules(int MaxLength, int MaxPlayerNameLength,
     // Line breaks and direction marks would let a name rearrange the text around it.
     private static bool IsInvisible(char letter) =>
         char.GetUnicodeCategory(letter)
-            is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
+            is UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator;
 
-    private static char Undisguise(char letter) => Disguises.IndexOf(letter) is >= 0 and var index ? DisguisedLetters[index] : letter;
+    private static char Undisguise(char letter) =>
+        Disguises.IndexOf(letter) is >= 0 and var index ? DisguisedLetters[index] : letter;
 
     [GeneratedRegex(@"\P{L}+")]
     private static partial Regex NonLetters();

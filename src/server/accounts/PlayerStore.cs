@@ -15,7 +15,9 @@ internal static class PlayerStore
             $"""
             INSERT INTO players (id, shortId, tokenHash, isHouse, name, regionId, groupId, lastOnline, icon, trophies, profileJson)
             VALUES ({player.Id}, {player.ShortId}, {player.TokenHash}, {player.IsHouse}, {player.Name}, {player.RegionId},
-                {player.GroupId}, {player.LastOnline}, {player.Profile.Icon}, {player.Profile.Trophies}, {Json.Write(player.Profile)})
+                {player.GroupId}, {player.LastOnline}, {player.Profile.Icon}, {player.Profile.Trophies}, {Json.Write(
+                player.Profile
+            )})
             """
         );
 

@@ -22,7 +22,10 @@ internal sealed record ProfileDocument : Profile
             CurrentTime = call.Now,
             Constants = ConstantsFor(call),
             Inbox = [.. Accounts.Inbox.Of(call.Db, call.Player.Id).Select(item => item.WithLinks(call.Links))],
-            RealItems = [.. call.Profile.RealItems.Select(prize => prize with { Item = prize.Item.WithLinks(call.Links) })],
+            RealItems =
+            [
+                .. call.Profile.RealItems.Select(prize => prize with { Item = prize.Item.WithLinks(call.Links) }),
+            ],
         };
 
     private static Dictionary<string, object> ConstantsFor(Call call)
@@ -48,7 +51,12 @@ internal sealed record ProfileDocument : Profile
             ["tutorialVehicle"] = OwnedVehicle.New(call.Profile.Vehicles[0].Identifier, economy, call.Now),
             ["vehicleConfigs"] = content.Vehicles.ToDictionary(
                 car => car.Identifier,
-                car => new { car.Available, RestrictionGroup = car.Group, UnlockTime = DateTime.UnixEpoch }
+                car => new
+                {
+                    car.Available,
+                    RestrictionGroup = car.Group,
+                    UnlockTime = DateTime.UnixEpoch,
+                }
             ),
             ["racingClubConfig"] = ClubByCountry(call),
             ["loadingScreen"] = content.Accounts.LoadingScreen,

@@ -26,7 +26,12 @@ internal static class ProfileRoutes
     private static object SetupConfig(Call call)
     {
         var rules = call.Content.Accounts;
-        return new { Country = rules.DefaultCountry, rules.AgeGate, ShowDobScreen = rules.ShowDateOfBirthScreen };
+        return new
+        {
+            Country = rules.DefaultCountry,
+            rules.AgeGate,
+            ShowDobScreen = rules.ShowDateOfBirthScreen,
+        };
     }
 
     private static object ValidateName(Call call) =>
@@ -62,7 +67,12 @@ internal static class ProfileRoutes
             player.LoyaltyNumber = number;
             player.GroupId = club.GroupId;
         }
-        return new { JoinGroup = welcome is null ? "" : club.GroupId, LeaveGroup = "", InboxItem = welcome };
+        return new
+        {
+            JoinGroup = welcome is null ? "" : club.GroupId,
+            LeaveGroup = "",
+            InboxItem = welcome,
+        };
     }
 
     private static object SelectVehicle(Call call)
@@ -89,9 +99,18 @@ internal static class ProfileRoutes
     private static object Look(Call call)
     {
         var id = call.Input.Text("id");
-        var player = PlayerStore.Find(call.Db, id) ?? PlayerStore.FindByShortId(call.Db, id) ?? throw Refusal.NotFound("player");
+        var player =
+            PlayerStore.Find(call.Db, id) ?? PlayerStore.FindByShortId(call.Db, id) ?? throw Refusal.NotFound("player");
         var profile = player.Profile;
-        return new PublicProfile(player.Id, player.ShortId, player.Name, profile.Icon, player.RegionId, profile.Trophies, player.LastOnline)
+        return new PublicProfile(
+            player.Id,
+            player.ShortId,
+            player.Name,
+            profile.Icon,
+            player.RegionId,
+            profile.Trophies,
+            player.LastOnline
+        )
         {
             GroupId = player.GroupId,
             FollowerCount = Follows.FollowersOf(call.Db, player.Id).Count,

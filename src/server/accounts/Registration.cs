@@ -42,7 +42,9 @@ internal static class Registration
             IconsUnlocked = icons,
             Icon = icons[0],
             WorldThemes = [.. kit.Themes],
-            TrackPieces = content.Pieces.Where(piece => piece.AtStart > 0).ToDictionary(piece => piece.Name, piece => piece.AtStart),
+            TrackPieces = content
+                .Pieces.Where(piece => piece.AtStart > 0)
+                .ToDictionary(piece => piece.Name, piece => piece.AtStart),
         };
     }
 }

@@ -16,7 +16,9 @@ internal static class RemoteControlRoutes
         call.Db.Execute(
             $"""
             INSERT INTO remoteControlSessions VALUES ({call.Player.Id}, {input.Word("session_id")},
-                substr({input.Text("battery_id")}, 1, {MaxLabelLength}), substr({input.Text("battery_address")}, 1, {MaxLabelLength}),
+                substr({input.Text("battery_id")}, 1, {MaxLabelLength}), substr({input.Text(
+                "battery_address"
+            )}, 1, {MaxLabelLength}),
                 max(0.0, {input.Number("time_driven_for")}))
             ON CONFLICT DO UPDATE SET secondsDriven = max(secondsDriven, excluded.secondsDriven)
             """

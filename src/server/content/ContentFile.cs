@@ -19,7 +19,8 @@ internal static class ContentFile
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) ?? throw new JsonException("It is empty.");
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options)
+                ?? throw new JsonException("It is empty.");
         }
         catch (JsonException error)
         {
@@ -30,8 +31,10 @@ internal static class ContentFile
     /// <summary>For what is made by a tool, and so may not be there yet.</summary>
     public static T ReadOr<T>(string path, T whenMissing) => File.Exists(path) ? Read<T>(path) : whenMissing;
 
-    public static void Write<T>(string path, T value) => File.WriteAllText(path, JsonSerializer.Serialize(value, Options) + "\n");
+    public static void Write<T>(string path, T value) =>
+        File.WriteAllText(path, JsonSerializer.Serialize(value, Options) + "\n");
 
     /// <summary>A number that changes whenever the data does, and is never negative.</summary>
-    public static int Version(object data) => BitConverter.ToInt32(SHA256.HashData(Json.WriteBytes(data))) & int.MaxValue;
+    public static int Version(object data) =>
+        BitConverter.ToInt32(SHA256.HashData(Json.WriteBytes(data))) & int.MaxValue;
 }

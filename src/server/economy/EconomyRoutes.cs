@@ -7,7 +7,8 @@ namespace Vantor.Server.Economy;
 /// <summary>Crates, the daily prize, the trophy road and upgrades. What is not due is answered with no items.</summary>
 internal static class EconomyRoutes
 {
-    public static string TrophyRoadPath(ServerContent content) => $"static/trophy-road/{content.TrophyRoadVersion}.json";
+    public static string TrophyRoadPath(ServerContent content) =>
+        $"static/trophy-road/{content.TrophyRoadVersion}.json";
 
     public static void Map(Api api)
     {

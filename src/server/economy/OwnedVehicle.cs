@@ -13,7 +13,12 @@ internal sealed class OwnedVehicle
     public DateTime FuelResetTime { get; set; }
 
     public static OwnedVehicle New(string identifier, EconomyRules economy, DateTime now) =>
-        new() { Identifier = identifier, Fuel = economy.Fuel.Max, FuelResetTime = now };
+        new()
+        {
+            Identifier = identifier,
+            Fuel = economy.Fuel.Max,
+            FuelResetTime = now,
+        };
 
     /// <summary>
     /// Burns one unit. The game's ticks can be out of step with ours, leaving it one unit ahead, so a tank may be

@@ -4,7 +4,11 @@ namespace Vantor.Server.Economy;
 
 /// <summary>How many of each editor piece a player gets: by the piece's type, unless it is named.</summary>
 /// <param name="Catalogues">The game's own lists of pieces, in content/pieces/.</param>
-internal sealed record PieceRations(string[] Catalogues, Dictionary<string, Ration> ByType, Dictionary<string, Ration> ByName)
+internal sealed record PieceRations(
+    string[] Catalogues,
+    Dictionary<string, Ration> ByType,
+    Dictionary<string, Ration> ByName
+)
 {
     public PieceAllowance[] ForCatalogue(string folder) =>
         [
@@ -16,7 +20,12 @@ internal sealed record PieceRations(string[] Catalogues, Dictionary<string, Rati
             select new PieceAllowance(piece.AssetName, ration.AtStart, ration.PerCrate),
         ];
 
-    private sealed record Piece(string AssetName, string PieceType = "BasicTrack", bool AllowPlacementInEditor = true, bool IsTutorialPiece = false);
+    private sealed record Piece(
+        string AssetName,
+        string PieceType = "BasicTrack",
+        bool AllowPlacementInEditor = true,
+        bool IsTutorialPiece = false
+    );
 }
 
 /// <summary>How many of a piece a new player has, and how many a crate brings.</summary>

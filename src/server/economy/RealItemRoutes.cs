@@ -42,5 +42,6 @@ internal static class RealItemRoutes
         return new Reply(CodePicture.Draw($"VANTOR-SAMPLE-{itemId}"), MediaTypeNames.Image.Png);
     }
 
-    private static RealItem? Named(Call call) => call.Profile.RealItems.Find(prize => prize.Id == call.Input.Text("item_id"));
+    private static RealItem? Named(Call call) =>
+        call.Profile.RealItems.Find(prize => prize.Id == call.Input.Text("item_id"));
 }

@@ -15,20 +15,21 @@ internal static class EventRoutes
 
     // The next rounds come along, because a game keeps the list for some minutes and must not run out meanwhile.
     private static object List(Call call) =>
-        Calendar
+        EventCalendar
             .Rounds(call.Db, call.Content, call.Now, ahead: 0)
-            .Concat(Calendar.Rounds(call.Db, call.Content, call.Now, ahead: 1))
+            .Concat(EventCalendar.Rounds(call.Db, call.Content, call.Now, ahead: 1))
             .OrderByDescending(round => round.Rules.IsTutorial)
             .Select(round => round.ToReply(call.Db, call.Links));
 
     private static object One(Call call) =>
-        Calendar.Find(call.Db, call.Input.Text("id"))?.ToReply(call.Db, call.Links) ?? throw Refusal.NotFound("event");
+        EventCalendar.Find(call.Db, call.Input.Text("id"))?.ToReply(call.Db, call.Links)
+        ?? throw Refusal.NotFound("event");
 
     private static object MarkSeen(Call call)
     {
         // The grace is for a tap in the last second, or one that had to be retried.
         var isNew =
-            Calendar.Find(call.Db, call.Input.Text("event_id")) is { } round
+            EventCalendar.Find(call.Db, call.Input.Text("event_id")) is { } round
             && call.Now < round.EndTime.AddHours(1)
             && call.Profile.EventsSeen.Add(round.Id);
         return new { AwardedItems = isNew ? call.Award(AwardedItem.Keys(call.Content.Economy.KeysForNewEvent)) : [] };

@@ -7,7 +7,14 @@ namespace Vantor.Server.Events;
 
 /// <summary>An event that comes round for ever: every <paramref name="Hours"/> a new round starts on the next track.</summary>
 /// <param name="Key">Letters only; with the round's number it makes the event's id.</param>
-internal sealed record EventSeries(string Key, string Slot, Localised Name, int Hours, RaceType RaceType, TrackType TrackType)
+internal sealed record EventSeries(
+    string Key,
+    string Slot,
+    Localised Name,
+    int Hours,
+    RaceType RaceType,
+    TrackType TrackType
+)
 {
     /// <summary>Shifts the rounds against those of other series, so that they do not all end at once.</summary>
     public int OffsetHours { get; init; }
@@ -25,7 +32,8 @@ internal sealed record EventSeries(string Key, string Slot, Localised Name, int 
     public double AiDifficulty { get; init; }
     public RankPrize[] Prizes { get; init; } = [];
 
-    public long RoundAt(DateTime time) => (long)Math.Floor(((time - DateTime.UnixEpoch).TotalHours - OffsetHours) / Hours);
+    public long RoundAt(DateTime time) =>
+        (long)Math.Floor(((time - DateTime.UnixEpoch).TotalHours - OffsetHours) / Hours);
 
     public DateTime StartOf(long round) => DateTime.UnixEpoch.AddHours(round * Hours + OffsetHours);
 

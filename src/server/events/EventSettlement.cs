@@ -13,7 +13,7 @@ internal static class EventSettlement
 
     public static void SettleEnded(Db db, ServerContent content, DateTime now)
     {
-        foreach (var round in Calendar.Unsettled(db, endedBy: now))
+        foreach (var round in EventCalendar.Unsettled(db, endedBy: now))
         {
             db.Execute($"UPDATE events SET isSettled = 1 WHERE id = {round.Id}");
             if (round.Rules is not { Goal: EventGoal.Leaderboard, Prizes.Length: > 0 })
@@ -31,7 +31,9 @@ internal static class EventSettlement
         return round
             .Boards(content)
             .SelectMany(_ => groups, (board, group) => new Table(board, group))
-            .SelectMany(table => LeaderboardStore.Top(db, table, lastPaidPlace).Select((row, index) => (Row: row, Place: index + 1)))
+            .SelectMany(table =>
+                LeaderboardStore.Top(db, table, lastPaidPlace).Select((row, index) => (Row: row, Place: index + 1))
+            )
             .OrderBy(result => result.Place)
             .DistinctBy(result => result.Row.PlayerId);
     }
@@ -41,7 +43,10 @@ internal static class EventSettlement
         if (place <= PodiumPlaces)
             Activities.Announce(
                 db,
-                new Activity(Verbs.EventWin, row.PlayerId, Subject.Event(round.Id), round.EndTime) { Data = new { Rank = place } }
+                new Activity(Verbs.EventWin, row.PlayerId, Subject.Event(round.Id), round.EndTime)
+                {
+                    Data = new { Rank = place },
+                }
             );
         if (row.IsHouse)
             return;

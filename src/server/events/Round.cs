@@ -24,10 +24,13 @@ internal sealed class Round
     public bool Admits(Player player) =>
         (!Rules.IsForClub || player.IsClubMember) && player.Profile.Trophies >= Rules.TrophiesRequired;
 
-    public string BoardFor(Player player) => BoardNames.OfEvent(Id, Rules.IsPerCountry ? player.CountryCode ?? "" : null);
+    public string BoardFor(Player player) =>
+        BoardNames.OfEvent(Id, Rules.IsPerCountry ? player.CountryCode ?? "" : null);
 
     public IEnumerable<string> Boards(ServerContent content) =>
-        Rules.IsPerCountry ? content.Countries.Select(country => BoardNames.OfEvent(Id, country.Code)) : [BoardNames.OfEvent(Id, null)];
+        Rules.IsPerCountry
+            ? content.Countries.Select(country => BoardNames.OfEvent(Id, country.Code))
+            : [BoardNames.OfEvent(Id, null)];
 
     public Dictionary<string, object> ToReply(Db db, Links links) =>
         new()

@@ -10,9 +10,14 @@ internal sealed record FileKind(string ContentType, int MaxBytes, Func<byte[], b
     private const int Megabyte = 1024 * 1024;
 
     private static readonly FileKind Save = new(MediaTypeNames.Application.Json, 4 * Megabyte, IsJsonObject);
-    private static readonly FileKind Picture = new(MediaTypeNames.Image.Jpeg, 4 * Megabyte, bytes => bytes is [0xFF, 0xD8, 0xFF, ..]);
+    private static readonly FileKind Picture = new(
+        MediaTypeNames.Image.Jpeg,
+        4 * Megabyte,
+        bytes => bytes is [0xFF, 0xD8, 0xFF, ..]
+    );
 
-    public static FileKind Ghost { get; } = new(MediaTypeNames.Application.Octet, 4 * Megabyte, bytes => Recording.Read(bytes) is not null);
+    public static FileKind Ghost { get; } =
+        new(MediaTypeNames.Application.Octet, 4 * Megabyte, bytes => Recording.Read(bytes) is not null);
 
     public static FileKind Of(string name) =>
         Path.GetExtension(name) switch

@@ -45,12 +45,16 @@ internal static class FileRoutes
     private static Reply BestGhost(Call call)
     {
         var player = call.Input.Text("player");
-        var best = LeaderboardStore.BestInAnyGroup(call.Db, call.Input.Text("board"), player) ?? throw Refusal.NotFound("ghost");
+        var best =
+            LeaderboardStore.BestInAnyGroup(call.Db, call.Input.Text("board"), player)
+            ?? throw Refusal.NotFound("ghost");
         return Download(call.World.Files, Ghosts.FileOf(call.Db, player, best.GhostId));
     }
 
     private static Reply Download(FileStore files, string? name) =>
-        name is not null && files.Read(name) is { } bytes ? new Reply(bytes, FileKind.Of(name).ContentType) : throw Refusal.NotFound("file");
+        name is not null && files.Read(name) is { } bytes
+            ? new Reply(bytes, FileKind.Of(name).ContentType)
+            : throw Refusal.NotFound("file");
 
     private static string FileOf(HttpContext http) => http.Request.RouteValues["file"] as string ?? "";
 }

@@ -42,7 +42,9 @@ internal sealed partial class FileStore(string root)
     private static bool IsValid(string name) => ValidName().IsMatch(name);
 
     private string PathOf(string name) =>
-        IsValid(name) ? Path.Combine(root, name) : throw new ArgumentException($"Not a file name: {name}", nameof(name));
+        IsValid(name)
+            ? Path.Combine(root, name)
+            : throw new ArgumentException($"Not a file name: {name}", nameof(name));
 
     [GeneratedRegex(@"^([a-z0-9]{1,32}/){1,3}[a-z0-9]{1,32}\.(json|jpg|dat)\z")]
     private static partial Regex ValidName();

@@ -19,5 +19,6 @@ internal sealed class UploadSigner(byte[] key)
     public bool IsGenuine(string file, string signature) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(Sign(file)), Encoding.UTF8.GetBytes(signature));
 
-    private string Sign(string file) => Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(file)));
+    private string Sign(string file) =>
+        Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(file)));
 }

@@ -18,16 +18,26 @@ internal sealed class Api(IEndpointRouteBuilder routes, World world)
 
     /// <summary>A route that needs neither the database nor a player.</summary>
     public void Plain(string method, string pattern, Func<HttpContext, Task<Reply>> answer) =>
-        routes.MapMethods(pattern, [method], async http => await (await AnswerAsync(http, pattern, answer)).SendAsync(http));
+        routes.MapMethods(
+            pattern,
+            [method],
+            async http => await (await AnswerAsync(http, pattern, answer)).SendAsync(http)
+        );
 
     private void Map(string method, string pattern, Access access, Handler handler) =>
-        Plain(method, pattern, async http =>
-        {
-            // The body is read first, so that a slow client never holds the database.
-            var input = await Input.ReadAsync(http.Request);
-            Reply Run(Db db) => Dispatch(new Call(http.Request, input, db, world), pattern, access, handler);
-            return access is Access.Public or Access.Read ? world.Database.Read(Run) : await world.Database.WriteAsync(Run);
-        });
+        Plain(
+            method,
+            pattern,
+            async http =>
+            {
+                // The body is read first, so that a slow client never holds the database.
+                var input = await Input.ReadAsync(http.Request);
+                Reply Run(Db db) => Dispatch(new Call(http.Request, input, db, world), pattern, access, handler);
+                return access is Access.Public or Access.Read
+                    ? world.Database.Read(Run)
+                    : await world.Database.WriteAsync(Run);
+            }
+        );
 
     private static Reply Dispatch(Call call, string pattern, Access access, Handler handler)
     {

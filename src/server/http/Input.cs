@@ -20,7 +20,12 @@ internal sealed class Input(HttpRequest request, IFormCollection form, string bo
             using var reader = new StreamReader(request.Body);
             return new Input(request, FormCollection.Empty, await reader.ReadToEndAsync());
         }
-        catch (Exception error) when (error is InvalidDataException or NotSupportedException or (IOException and not BadHttpRequestException))
+        catch (Exception error)
+            when (error
+                    is InvalidDataException
+                        or NotSupportedException
+                        or (IOException and not BadHttpRequestException)
+            )
         {
             throw Refusal.Malformed("body");
         }
@@ -28,10 +33,14 @@ internal sealed class Input(HttpRequest request, IFormCollection form, string bo
 
     /// <summary>Free text, empty when it was not sent.</summary>
     public string Text(string name) =>
-        request.RouteValues[name] as string ?? form[name].FirstOrDefault() ?? request.Query[name].FirstOrDefault() ?? "";
+        request.RouteValues[name] as string
+        ?? form[name].FirstOrDefault()
+        ?? request.Query[name].FirstOrDefault()
+        ?? "";
 
     /// <summary>An id or a key, which must be there and be short.</summary>
-    public string Word(string name) => Text(name) is { Length: > 0 and <= MaxWordLength } word ? word : throw Refusal.Malformed(name);
+    public string Word(string name) =>
+        Text(name) is { Length: > 0 and <= MaxWordLength } word ? word : throw Refusal.Malformed(name);
 
     public bool Flag(string name) => Text(name).Equals("true", StringComparison.OrdinalIgnoreCase);
 

@@ -12,5 +12,6 @@ internal sealed class Links(HttpRequest request)
     private readonly string _root = $"{request.Scheme}://{request.Host}{request.PathBase}/";
 
     [return: NotNullIfNotNull(nameof(path))]
-    public string? To(string? path) => path is null || path.Contains("://", StringComparison.Ordinal) ? path : _root + path;
+    public string? To(string? path) =>
+        path is null || path.Contains("://", StringComparison.Ordinal) ? path : _root + path;
 }

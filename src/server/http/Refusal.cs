@@ -10,7 +10,8 @@ internal sealed class Refusal(Reply reply) : Exception
 {
     public Reply Reply => reply;
 
-    public static Refusal Malformed(string field) => With(StatusCodes.Status400BadRequest, $"Missing or malformed: {field}");
+    public static Refusal Malformed(string field) =>
+        With(StatusCodes.Status400BadRequest, $"Missing or malformed: {field}");
 
     public static Refusal Unauthorised(string why) => With(StatusCodes.Status401Unauthorized, why);
 

@@ -4,7 +4,11 @@ using Microsoft.AspNetCore.Http;
 namespace Vantor.Server.Http;
 
 /// <summary>A finished answer, sent only after its transaction has been committed.</summary>
-internal sealed record Reply(byte[] Body, string ContentType = MediaTypeNames.Application.Json, int Status = StatusCodes.Status200OK)
+internal sealed record Reply(
+    byte[] Body,
+    string ContentType = MediaTypeNames.Application.Json,
+    int Status = StatusCodes.Status200OK
+)
 {
     public static Reply Done { get; } = From(new { Result = "ok" });
 

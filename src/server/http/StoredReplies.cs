@@ -15,9 +15,12 @@ internal static class StoredReplies
             return new Reply(stored);
 
         var reply = answer();
-        call.Db.Execute($"INSERT INTO replies VALUES ({call.Player.Id}, {requestId}, {route}, {call.Now}, {reply.Body})");
+        call.Db.Execute(
+            $"INSERT INTO replies VALUES ({call.Player.Id}, {requestId}, {route}, {call.Now}, {reply.Body})"
+        );
         return reply;
     }
 
-    public static void ForgetBefore(Db db, DateTime time) => db.Execute($"DELETE FROM replies WHERE createdAt < {time}");
+    public static void ForgetBefore(Db db, DateTime time) =>
+        db.Execute($"DELETE FROM replies WHERE createdAt < {time}");
 }

@@ -32,7 +32,9 @@ internal static class WebServer
             new ForwardedHeadersOptions
             {
                 ForwardedHeaders =
-                    ForwardedHeaders.XForwardedProto | ForwardedHeaders.XForwardedHost | ForwardedHeaders.XForwardedPrefix
+                    ForwardedHeaders.XForwardedProto
+                    | ForwardedHeaders.XForwardedHost
+                    | ForwardedHeaders.XForwardedPrefix
                     | ForwardedHeaders.XForwardedFor,
             }
         );

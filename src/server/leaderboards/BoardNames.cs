@@ -9,5 +9,6 @@ internal static class BoardNames
 
     public static string OfTrack(string trackId) => $"{Track}_{trackId}";
 
-    public static string OfEvent(string eventId, string? country) => country is null ? $"{Event}_{eventId}" : $"{Event}_{eventId}_{country}";
+    public static string OfEvent(string eventId, string? country) =>
+        country is null ? $"{Event}_{eventId}" : $"{Event}_{eventId}_{country}";
 }

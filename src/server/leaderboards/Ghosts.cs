@@ -6,14 +6,16 @@ namespace Vantor.Server.Leaderboards;
 /// <summary>Ghost ids and their files. An id is reserved first, and gets its file once the upload has been checked.</summary>
 internal static class Ghosts
 {
-    public static int Reserve(Db db, string playerId) => db.One<int>($"INSERT INTO ghosts (playerId) VALUES ({playerId}) RETURNING id");
+    public static int Reserve(Db db, string playerId) =>
+        db.One<int>($"INSERT INTO ghosts (playerId) VALUES ({playerId}) RETURNING id");
 
     public static string UploadName(int ghostId) => $"ghosts/{ghostId}.dat";
 
     public static Recording? Uploaded(FileStore files, int ghostId) =>
         files.Read(UploadName(ghostId)) is { } bytes ? Recording.Read(bytes) : null;
 
-    public static void Publish(Db db, int ghostId) => db.Execute($"UPDATE ghosts SET file = {UploadName(ghostId)} WHERE id = {ghostId}");
+    public static void Publish(Db db, int ghostId) =>
+        db.Execute($"UPDATE ghosts SET file = {UploadName(ghostId)} WHERE id = {ghostId}");
 
     /// <summary>The id of a house driver's baked run, the same for as long as the file is.</summary>
     public static int OfSeeded(Db db, string playerId, string file) =>

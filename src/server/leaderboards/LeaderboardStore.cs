@@ -14,10 +14,13 @@ internal static class LeaderboardStore
         );
 
     public static BoardRow? Best(Db db, Table table, string playerId) =>
-        db.One<BoardRow>($"SELECT * FROM boardRows WHERE board = {table.Board} AND playerId = {playerId} AND vehicleGroup = {table.Group}");
+        db.One<BoardRow>(
+            $"SELECT * FROM boardRows WHERE board = {table.Board} AND playerId = {playerId} AND vehicleGroup = {table.Group}"
+        );
 
     public static BoardRow? BestInAnyGroup(Db db, string board, string playerId) =>
-        db.All<BoardRow>($"SELECT * FROM boardRows WHERE board = {board} AND playerId = {playerId}").MinBy(row => row.Time);
+        db.All<BoardRow>($"SELECT * FROM boardRows WHERE board = {board} AND playerId = {playerId}")
+            .MinBy(row => row.Time);
 
     /// <summary>The rows just ahead of a time, nearest first.</summary>
     public static List<BoardRow> Ahead(Db db, Table table, double time, int count) =>
@@ -78,7 +81,13 @@ internal static class LeaderboardStore
         db.Execute($"DELETE FROM times WHERE board = {board} AND playerId = {playerId}");
 
     /// <summary>Enters on one board the times that the house drivers have set on another with the given cars.</summary>
-    public static void CopyHouseTimes(Db db, string from, string to, IEnumerable<string> driverIds, IEnumerable<string> vehicles)
+    public static void CopyHouseTimes(
+        Db db,
+        string from,
+        string to,
+        IEnumerable<string> driverIds,
+        IEnumerable<string> vehicles
+    )
     {
         var drivers = Json.Write(driverIds);
         db.Execute($"DELETE FROM times WHERE board = {to} AND playerId IN (SELECT value FROM json_each({drivers}))");

@@ -21,7 +21,12 @@ internal sealed record Recording(string Vehicle, int VehicleLevel, int SpawnPoin
         {
             if (reader.ReadInt32() < FirstVersionWithFinishTime)
                 return null;
-            var header = new Recording(reader.ReadString(), reader.ReadByte(), reader.ReadByte(), Math.Round(reader.ReadSingle(), 5));
+            var header = new Recording(
+                reader.ReadString(),
+                reader.ReadByte(),
+                reader.ReadByte(),
+                Math.Round(reader.ReadSingle(), 5)
+            );
             return (bytes.Length - reader.BaseStream.Position) % FrameBytes == 0 ? header : null;
         }
         catch (Exception error) when (error is IOException or FormatException)
@@ -30,5 +35,6 @@ internal sealed record Recording(string Vehicle, int VehicleLevel, int SpawnPoin
         }
     }
 
-    public bool Shows(string vehicle, double time) => Vehicle == vehicle && Math.Abs(FinishTime - time) <= TimeTolerance;
+    public bool Shows(string vehicle, double time) =>
+        Vehicle == vehicle && Math.Abs(FinishTime - time) <= TimeTolerance;
 }

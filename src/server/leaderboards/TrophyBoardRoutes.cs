@@ -16,7 +16,13 @@ internal static class TrophyBoardRoutes
         api.Get("trophy-leaderboard/following", Access.Read, call => Page(call, follower: call.Player.Id));
     }
 
-    private static List<Row> Page(Call call, string? group = null, string? region = null, string? country = null, string? follower = null)
+    private static List<Row> Page(
+        Call call,
+        string? group = null,
+        string? region = null,
+        string? country = null,
+        string? follower = null
+    )
     {
         var page = call.Input.Text("page").Length == 0 ? 0 : Math.Max(0, call.Input.Integer("page"));
         var skipped = (long)page * PageSize;

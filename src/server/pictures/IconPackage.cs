@@ -25,7 +25,11 @@ internal static class IconPackage
     // The head stays inside the inscribed circle, so that a screen may show the icon round or square.
     private static void Draw(Sketch sketch, IconDesign icon)
     {
-        var (backdrop, paint, trim) = (SKColor.Parse(icon.Backdrop), SKColor.Parse(icon.Paint), SKColor.Parse(icon.Trim));
+        var (backdrop, paint, trim) = (
+            SKColor.Parse(icon.Backdrop),
+            SKColor.Parse(icon.Paint),
+            SKColor.Parse(icon.Trim)
+        );
         sketch.Fill(Sketch.Box(0, 0, 100, 100), Sketch.Shade(backdrop, 0.15f), Sketch.Shade(backdrop, -0.35f));
         sketch.Fill("M0 62L100 12V34L0 84ZM0 90L100 40V46L0 96Z", SKColors.White.WithAlpha(36));
         if (icon.Source == IconSource.Robot)

@@ -26,7 +26,13 @@ internal static class Illustrations
     private static void Backdrop(Sketch sketch)
     {
         sketch.Fill(Sketch.Box(0, 0, WideWidth, 100), Panel, Sketch.Ink);
-        sketch.Moved(112, -34, 1, () => sketch.Fill(Sketch.Checks(0, 0, 11, 9, 8), SKColors.White.WithAlpha(56), SKColors.Transparent), degrees: 18);
+        sketch.Moved(
+            112,
+            -34,
+            1,
+            () => sketch.Fill(Sketch.Checks(0, 0, 11, 9, 8), SKColors.White.WithAlpha(56), SKColors.Transparent),
+            degrees: 18
+        );
         sketch.Fill("M0 92Q100 92 178 58V68Q100 99 0 97Z", Sketch.Accent);
         sketch.Fill("M0 99Q100 102 178 72V76Q120 97 70 100H0Z", Sketch.Action);
     }
@@ -35,14 +41,20 @@ internal static class Illustrations
     {
         Backdrop(sketch);
         sketch.Moved(12, 30, 0.56f, () => Helmet.Draw(sketch, "stripe", Sketch.Accent, SKColors.White));
-        sketch.Moved(166, 20, 0.56f, () => sketch.Moved(-100, 0, 1, () => Helmet.Draw(sketch, "bolt", Violet, Sketch.Gold)));
+        sketch.Moved(
+            166,
+            20,
+            0.56f,
+            () => sketch.Moved(-100, 0, 1, () => Helmet.Draw(sketch, "bolt", Violet, Sketch.Gold))
+        );
         sketch.Moved(51, 6, 0.76f, () => Cup(sketch));
     }
 
     private static void Circuit(Sketch sketch)
     {
         const string Island = "M16 56C10 26 44 8 84 12C124 4 168 18 165 52C168 84 120 96 88 90C52 98 20 84 16 56Z";
-        const string Road = "M44 72C24 66 28 34 52 30C74 26 76 52 94 50C110 48 108 26 130 28C156 32 152 72 126 74C100 76 66 78 44 72Z";
+        const string Road =
+            "M44 72C24 66 28 34 52 30C74 26 76 52 94 50C110 48 108 26 130 28C156 32 152 72 126 74C100 76 66 78 44 72Z";
         sketch.Fill(Sketch.Box(0, 0, WideWidth, 100), SKColor.Parse("#38BDF8"), SKColor.Parse("#1D6FD1"));
         sketch.Stroke(Island, SKColors.White.WithAlpha(60), 15);
         sketch.Stroke(Island, SKColor.Parse("#F5DFA0"), 7);
@@ -64,7 +76,11 @@ internal static class Illustrations
         sketch.Stroke(Handles, dark, 5);
         sketch.Stroke(Bowl, Sketch.Ink, 4);
         sketch.Fill(Bowl, light, Sketch.Gold, dark);
-        sketch.Fill("M33 17H38V30Q38 43 43 51Q33 44 33 30Z", SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(20));
+        sketch.Fill(
+            "M33 17H38V30Q38 43 43 51Q33 44 33 30Z",
+            SKColors.White.WithAlpha(200),
+            SKColors.White.WithAlpha(20)
+        );
         sketch.Fill("M43 24H48L52 36L56 24H61L54.5 43H49.500Z", dark);
         sketch.Stroke(Sketch.Box(28, 76, 44, 14, corner: 3), Sketch.Ink, 4);
         sketch.Fill(Sketch.Box(28, 76, 44, 14, corner: 3), Sketch.Shade(Violet, 0.1f), Sketch.Shade(Violet, -0.4f));

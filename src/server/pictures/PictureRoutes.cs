@@ -13,7 +13,12 @@ internal static class PictureRoutes
 
     public static void Map(Api api, ServerContent content)
     {
-        Serve(api, AssetsPath + "/{version}/Android/playericons", MediaTypeNames.Application.Zip, () => IconPackage.Build(content.Icons));
+        Serve(
+            api,
+            AssetsPath + "/{version}/Android/playericons",
+            MediaTypeNames.Application.Zip,
+            () => IconPackage.Build(content.Icons)
+        );
         foreach (var (name, draw) in Illustrations.All)
             Serve(api, $"pictures/{name}.png", MediaTypeNames.Image.Png, draw);
         foreach (var page in Directory.EnumerateFiles(Path.Combine(content.Folder, "pages"), "*.html"))

@@ -24,11 +24,17 @@ internal sealed class Sketch(SKCanvas canvas)
     }
 
     public static string Circle(float x, float y, float radius) =>
-        FormattableString.Invariant($"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0Z");
+        FormattableString.Invariant(
+            $"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0Z"
+        );
 
     public static string Box(float x, float y, float width, float height, float corner = 0)
     {
-        var (across, down, arc) = (width - 2 * corner, height - 2 * corner, FormattableString.Invariant($"a{corner} {corner} 0 0 1"));
+        var (across, down, arc) = (
+            width - 2 * corner,
+            height - 2 * corner,
+            FormattableString.Invariant($"a{corner} {corner} 0 0 1")
+        );
         return FormattableString.Invariant(
             $"M{x + corner} {y}h{across}{arc} {corner} {corner}v{down}{arc} {-corner} {corner}h{-across}{arc} {-corner} {-corner}v{-down}{arc} {corner} {-corner}Z"
         );
@@ -56,7 +62,12 @@ internal sealed class Sketch(SKCanvas canvas)
     {
         using var path = SKPath.ParseSvgPathData(shape);
         var bounds = path.TightBounds;
-        using var gradient = SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom), colours, SKShaderTileMode.Clamp);
+        using var gradient = SKShader.CreateLinearGradient(
+            new(0, bounds.Top),
+            new(0, bounds.Bottom),
+            colours,
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { IsAntialias = true, Shader = gradient };
         canvas.DrawPath(path, paint);
     }

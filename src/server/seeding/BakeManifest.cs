@@ -12,7 +12,8 @@ public sealed record BakeManifest(Dictionary<string, BakedTrack> Tracks)
     public static BakeManifest Read(string contentDirectory) =>
         ContentFile.ReadOr(Path.Combine(Folder(contentDirectory), FileName), new BakeManifest([]));
 
-    public void Write(string contentDirectory) => ContentFile.Write(Path.Combine(Folder(contentDirectory), FileName), this);
+    public void Write(string contentDirectory) =>
+        ContentFile.Write(Path.Combine(Folder(contentDirectory), FileName), this);
 }
 
 /// <summary>A track's three JPEG pictures, and its ghosts by the short id of the house driver who drove them.</summary>

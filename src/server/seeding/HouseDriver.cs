@@ -5,7 +5,16 @@ namespace Vantor.Server.Seeding;
 /// <summary>A computer driver with an account, who gives the first players somebody to race and to follow.</summary>
 /// <param name="Pace">How hard the game's AI drives when this driver's ghosts are baked; 1 is flat out.</param>
 /// <param name="Cars">One for each type of track.</param>
-public sealed record HouseDriver(string ShortId, string Name, string Icon, string Region, int Trophies, double Pace, int Level, string[] Cars)
+public sealed record HouseDriver(
+    string ShortId,
+    string Name,
+    string Icon,
+    string Region,
+    int Trophies,
+    double Pace,
+    int Level,
+    string[] Cars
+)
 {
     public bool IsInClub { get; init; }
 

@@ -43,7 +43,8 @@ internal static class HouseDrivers
             Follows.Add(db, player.Id, IdOf(db, driver)!);
     }
 
-    private static string? IdOf(Db db, HouseDriver driver) => db.One<string>($"SELECT id FROM players WHERE shortId = {driver.ShortId}");
+    private static string? IdOf(Db db, HouseDriver driver) =>
+        db.One<string>($"SELECT id FROM players WHERE shortId = {driver.ShortId}");
 
     private static Profile ProfileOf(HouseDriver driver, ServerContent content) =>
         new()

@@ -7,5 +7,6 @@ namespace Vantor.Server.Seeding;
 /// <param name="Metadata">In the form in which an upload sends it.</param>
 internal sealed record SeededTrack(string Id, string Name, JsonElement Metadata, bool IsTutorial = false)
 {
-    public static SeededTrack[] ReadIndex(string folder) => ContentFile.ReadOr<SeededTrack[]>(Path.Combine(folder, "index.json"), []);
+    public static SeededTrack[] ReadIndex(string folder) =>
+        ContentFile.ReadOr<SeededTrack[]>(Path.Combine(folder, "index.json"), []);
 }

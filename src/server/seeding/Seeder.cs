@@ -32,15 +32,15 @@ internal sealed class Seeder
             seeder.SeedTrack(track, createdAt: now.AddMinutes(-index - 1));
 
         foreach (var round in OpenRounds(db, now))
-            Calendar.EnterHouseDrivers(db, content, round);
+            EventCalendar.EnterHouseDrivers(db, content, round);
 
         // Last time's winners give the feeds something to tell.
-        Calendar.Rounds(db, content, now, ahead: -1);
+        EventCalendar.Rounds(db, content, now, ahead: -1);
         EventSettlement.SettleEnded(db, content, now);
     }
 
     private static IEnumerable<Round> OpenRounds(Db db, DateTime now) =>
-        Calendar.Unsettled(db, endedBy: DateTime.MaxValue).Where(round => round.EndTime > now);
+        EventCalendar.Unsettled(db, endedBy: DateTime.MaxValue).Where(round => round.EndTime > now);
 
     private void SeedTrack(SeededTrack source, DateTime createdAt)
     {
@@ -53,18 +53,25 @@ internal sealed class Seeder
 
         var baked = _world.Content.Baked.Tracks.GetValueOrDefault(source.Id) ?? new BakedTrack();
         var metadata = Json.Read<TrackMetadata>(source.Metadata.GetRawText());
-        var picture = Picture(baked.Image) ?? Store(Path.ChangeExtension(save, ".jpg"), ".jpg") ?? PictureRoutes.PlaceholderPath;
+        var picture =
+            Picture(baked.Image) ?? Store(Path.ChangeExtension(save, ".jpg"), ".jpg") ?? PictureRoutes.PlaceholderPath;
         var (single, multi) = (Picture(baked.SinglePlayerImage), Picture(baked.MultiplayerImage));
         var files = new TrackFiles(Store(save, ".json")!, picture, single ?? picture, multi ?? picture);
 
         var known = TrackStore.FindSeeded(_db, source.Id);
         var id = known?.Id ?? Create(source, createdAt);
-        var isNewVersion = known is null || known.Files.TrackData != files.TrackData || known.Metadata.NumberOfLaps != metadata.NumberOfLaps;
+        var isNewVersion =
+            known is null
+            || known.Files.TrackData != files.TrackData
+            || known.Metadata.NumberOfLaps != metadata.NumberOfLaps;
         if (isNewVersion)
             ForgetTimes(id);
 
         // The camera version promises the game start-line pictures, which only a bake can keep.
-        metadata = metadata with { FrontendCameraVersion = single is null || multi is null ? 0 : 1 };
+        metadata = metadata with
+        {
+            FrontendCameraVersion = single is null || multi is null ? 0 : 1,
+        };
         TrackStore.Publish(_db, id, (known?.Version ?? 0) + (isNewVersion ? 1 : 0), source.Name, metadata, files);
         foreach (var (shortId, driverId) in _driverIds)
             SeedGhost(BoardNames.OfTrack(id), driverId, baked.Ghosts.GetValueOrDefault(shortId));
@@ -73,7 +80,9 @@ internal sealed class Seeder
     private string Create(SeededTrack source, DateTime createdAt)
     {
         var drivers = _world.Content.Drivers;
-        var creatorId = _driverIds[(Array.Find(drivers, driver => driver.Tracks.Contains(source.Id)) ?? drivers[0]).ShortId];
+        var creatorId = _driverIds[
+            (Array.Find(drivers, driver => driver.Tracks.Contains(source.Id)) ?? drivers[0]).ShortId
+        ];
         var (id, _) = TrackStore.Create(_db, creatorId, createdAt, source.Id);
         Activities.Announce(_db, new Activity(Verbs.Create, creatorId, Subject.Track(id), createdAt));
         return id;
@@ -81,7 +90,9 @@ internal sealed class Seeder
 
     private void ForgetTimes(string trackId)
     {
-        var eventBoards = OpenRounds(_db, _world.Now).Where(round => round.TrackId == trackId).SelectMany(round => round.Boards(_world.Content));
+        var eventBoards = OpenRounds(_db, _world.Now)
+            .Where(round => round.TrackId == trackId)
+            .SelectMany(round => round.Boards(_world.Content));
         foreach (var board in eventBoards.Append(BoardNames.OfTrack(trackId)))
             LeaderboardStore.Clear(_db, board);
     }

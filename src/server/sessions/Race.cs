@@ -50,7 +50,9 @@ internal sealed class Race(Call call, PlaySession session, Venue venue)
             venue.RaceType == RaceType.TimeTrial
                 ? Outcome.OfTimeTrial(time, session.OpponentTime)
                 : Outcome.OfRace(call.Input.Integer("final_position"), venue.Racers);
-        var result = session.PaysPrizes ? Pay(outcome) : new Completion { Wins = LeaderboardStore.Wins(call.Db, session.Board, PlayerId) };
+        var result = session.PaysPrizes
+            ? Pay(outcome)
+            : new Completion { Wins = LeaderboardStore.Wins(call.Db, session.Board, PlayerId) };
         return WithRecord(result with { BeatOpponent = outcome.IsWin }, time);
     }
 
@@ -171,7 +173,12 @@ internal sealed class Race(Call call, PlaySession session, Venue venue)
             var beat = new Activity(Verbs.Beat, PlayerId, venue.Subject, call.Now)
             {
                 Occasion = run.GhostId,
-                Data = new { run.Vehicle, NewTime = run.Time, BeatenTime = beaten.Time },
+                Data = new
+                {
+                    run.Vehicle,
+                    NewTime = run.Time,
+                    BeatenTime = beaten.Time,
+                },
             };
             Activities.Notify(call.Db, beaten.PlayerId, beat);
         }

@@ -44,7 +44,9 @@ internal static class SessionStart
             MaxTrophiesLosable = stake,
             RestartTrophyCost = isRanked ? rewards.RestartTrophyCost : 0,
             CurrentBestTime = own?.Time ?? 0,
-            CurrentLeaderboardPosition = own is null ? 0 : LeaderboardStore.Place(call.Db, table, own.Time, own.GhostId),
+            CurrentLeaderboardPosition = own is null
+                ? 0
+                : LeaderboardStore.Place(call.Db, table, own.Time, own.GhostId),
             opponent?.Time,
             opponent?.GhostId,
             OpponentUserId = opponent?.PlayerId,

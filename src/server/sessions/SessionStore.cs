@@ -16,5 +16,6 @@ internal static class SessionStore
     public static void Save(Db db, PlaySession session) =>
         db.Execute($"UPDATE sessions SET stateJson = {Json.Write(session)} WHERE id = {session.Id}");
 
-    public static void ForgetBefore(Db db, DateTime time) => db.Execute($"DELETE FROM sessions WHERE createdAt < {time}");
+    public static void ForgetBefore(Db db, DateTime time) =>
+        db.Execute($"DELETE FROM sessions WHERE createdAt < {time}");
 }

@@ -18,13 +18,14 @@ internal sealed record Venue(string Board, Track Track, Round? Round, bool IsTut
     public static Venue? Find(Db db, string board) =>
         board.Split('_') switch
         {
-            [BoardNames.Event, var id, ..] when Calendar.Find(db, id) is { } round => new Venue(
+            [BoardNames.Event, var id, ..] when EventCalendar.Find(db, id) is { } round => new Venue(
                 board,
                 TrackStore.Find(db, round.TrackId)!,
                 round,
                 round.Rules.IsTutorial
             ),
-            [var kind and (BoardNames.Track or BoardNames.Tutorial), var id] when TrackStore.Find(db, id) is { } track => new Venue(
+            [var kind and (BoardNames.Track or BoardNames.Tutorial), var id]
+                when TrackStore.Find(db, id) is { } track => new Venue(
                 board,
                 track,
                 Round: null,

@@ -18,7 +18,9 @@ internal static class Activities
     }
 
     public static List<ActivityRow> NotificationsOf(Db db, string playerId) =>
-        db.All<ActivityRow>($"SELECT * FROM activityRows WHERE recipientId = {playerId} ORDER BY time DESC, id DESC LIMIT {ListLength}");
+        db.All<ActivityRow>(
+            $"SELECT * FROM activityRows WHERE recipientId = {playerId} ORDER BY time DESC, id DESC LIMIT {ListLength}"
+        );
 
     public static List<ActivityRow> Feed(Db db, string? follower = null, string? group = null, string? region = null) =>
         db.All<ActivityRow>(

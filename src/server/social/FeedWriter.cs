@@ -49,7 +49,11 @@ internal sealed class FeedWriter(Call call)
         row.ObjectType switch
         {
             Subject.TrackType => DescribeTrack(TrackStore.Find(call.Db, row.ObjectId)!),
-            Subject.EventType => Typed(Subject.EventType, row.ObjectId, Calendar.Find(call.Db, row.ObjectId)!.ToReply(call.Db, call.Links)),
+            Subject.EventType => Typed(
+                Subject.EventType,
+                row.ObjectId,
+                EventCalendar.Find(call.Db, row.ObjectId)!.ToReply(call.Db, call.Links)
+            ),
             // The only player an activity can be about is the one who was followed, and only they are told.
             _ => DescribeUser(call.Player.Id, call.Player.Name, call.Profile.Icon, call.Profile.Trophies),
         };
@@ -58,11 +62,31 @@ internal sealed class FeedWriter(Call call)
         Typed(
             Subject.TrackType,
             track.Id,
-            new { Name = track.Name.Length > 0 ? track.Name : null, track.ShortId, ImageUrl = call.Links.To(track.Files.TrackImage) }
+            new
+            {
+                Name = track.Name.Length > 0 ? track.Name : null,
+                track.ShortId,
+                ImageUrl = call.Links.To(track.Files.TrackImage),
+            }
         );
 
     private static object DescribeUser(string id, string name, string icon, int trophies) =>
-        Typed(Subject.UserType, id, new { name, icon, trophies });
+        Typed(
+            Subject.UserType,
+            id,
+            new
+            {
+                name,
+                icon,
+                trophies,
+            }
+        );
 
-    private static object Typed(string type, string id, object data) => new { type, id, data };
+    private static object Typed(string type, string id, object data) =>
+        new
+        {
+            type,
+            id,
+            data,
+        };
 }

@@ -9,15 +9,24 @@ internal static class SocialRoutes
     public static void Map(Api api)
     {
         api.Get("social/feed/me", Access.Read, List(call => Activities.Feed(call.Db, follower: call.Player.Id)));
-        api.Get("social/feed/group/{id?}", Access.Read, List(call => Activities.Feed(call.Db, group: call.Input.Text("id"))));
-        api.Get("social/feed/region/{id?}", Access.Read, List(call => Activities.Feed(call.Db, region: call.Input.Text("id"))));
+        api.Get(
+            "social/feed/group/{id?}",
+            Access.Read,
+            List(call => Activities.Feed(call.Db, group: call.Input.Text("id")))
+        );
+        api.Get(
+            "social/feed/region/{id?}",
+            Access.Read,
+            List(call => Activities.Feed(call.Db, region: call.Input.Text("id")))
+        );
         api.Get("social/notifications", Access.Read, List(call => Activities.NotificationsOf(call.Db, call.Player.Id)));
         api.Post("social/notifications/read-and-get-rewards", Access.WriteOnce, ReadAndCollect);
         api.Get("social/follow/{id}", Access.Write, Follow);
         api.Get("social/unfollow/{id}", Access.Write, Unfollow);
     }
 
-    private static Handler List(Func<Call, List<ActivityRow>> activities) => call => new FeedWriter(call).Write(activities(call));
+    private static Handler List(Func<Call, List<ActivityRow>> activities) =>
+        call => new FeedWriter(call).Write(activities(call));
 
     private static object ReadAndCollect(Call call)
     {

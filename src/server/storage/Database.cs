@@ -20,7 +20,9 @@ internal sealed class Database : IDisposable
         try
         {
             // A commit is in the operating system's hands before the reply leaves, so killing the process loses nothing.
-            _writer.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 8000");
+            _writer.RunScript(
+                "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 8000"
+            );
             Commit(Schema.Upgrade);
         }
         catch
@@ -101,6 +103,9 @@ internal sealed class Database : IDisposable
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(directory);
         else
-            Directory.CreateDirectory(directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.CreateDirectory(
+                directory,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            );
     }
 }

@@ -33,7 +33,9 @@ internal static class PublishingRoutes
         var version = call.Db.One<int>(
             $"""
             INSERT INTO trackDrafts
-            SELECT {ghostId}, {trackId}, coalesce(max(version), 0) + 1, {name}, {Json.Write(metadata)} FROM trackDrafts WHERE trackId = {trackId}
+            SELECT {ghostId}, {trackId}, coalesce(max(version), 0) + 1, {name}, {Json.Write(
+                metadata
+            )} FROM trackDrafts WHERE trackId = {trackId}
             RETURNING version
             """
         );
@@ -59,7 +61,8 @@ internal static class PublishingRoutes
         var (trackId, ghostId) = (call.Input.Text("id"), call.Input.Integer("ghost_id"));
         RequireOwn(call, trackId);
         var draft =
-            call.Db.One<Draft>($"SELECT * FROM trackDrafts WHERE ghostId = {ghostId} AND trackId = {trackId}") ?? throw Refusal.NotFound("draft");
+            call.Db.One<Draft>($"SELECT * FROM trackDrafts WHERE ghostId = {ghostId} AND trackId = {trackId}")
+            ?? throw Refusal.NotFound("draft");
         if (TrackStore.Find(call.Db, trackId)?.Version >= draft.Version)
             return Reply.Done;
 
@@ -68,14 +71,27 @@ internal static class PublishingRoutes
             throw Refusal.Conflict("Not every file has been uploaded");
 
         var metadata = Json.Read<TrackMetadata>(draft.MetadataJson);
-        TrackStore.Publish(call.Db, trackId, draft.Version, draft.Name, metadata, files.Select(FileRoutes.DownloadPath));
+        TrackStore.Publish(
+            call.Db,
+            trackId,
+            draft.Version,
+            draft.Name,
+            metadata,
+            files.Select(FileRoutes.DownloadPath)
+        );
         OpenLeaderboard(call, trackId, metadata, ghostId, recording);
         Activities.Announce(call.Db, new Activity(Verbs.Create, call.Player.Id, Subject.Track(trackId), call.Now));
         return Reply.Done;
     }
 
     // Ghosts of an earlier version would drive through the scenery, so the board starts again from the test drive.
-    private static void OpenLeaderboard(Call call, string trackId, TrackMetadata metadata, int ghostId, Recording testDrive)
+    private static void OpenLeaderboard(
+        Call call,
+        string trackId,
+        TrackMetadata metadata,
+        int ghostId,
+        Recording testDrive
+    )
     {
         var time = call.Input.Number("time");
         if (
@@ -92,7 +108,11 @@ internal static class PublishingRoutes
 
         var level = Math.Clamp(testDrive.VehicleLevel, 1, call.Content.Economy.MaxVehicleLevel);
         Ghosts.Publish(call.Db, ghostId);
-        LeaderboardStore.Enter(call.Db, new Table(board, car.Group), new Run(call.Player.Id, time, ghostId, car.Identifier, level));
+        LeaderboardStore.Enter(
+            call.Db,
+            new Table(board, car.Group),
+            new Run(call.Player.Id, time, ghostId, car.Identifier, level)
+        );
     }
 
     // Not 403, which the game takes for a ban.

@@ -38,7 +38,15 @@ internal sealed class Track
             TrackId = Id,
             ShortId,
             Name,
-            Creator = new PublicProfile(CreatorId, CreatorShortId, CreatorName, CreatorIcon, CreatorRegionId, CreatorTrophies, CreatorLastOnline),
+            Creator = new PublicProfile(
+                CreatorId,
+                CreatorShortId,
+                CreatorName,
+                CreatorIcon,
+                CreatorRegionId,
+                CreatorTrophies,
+                CreatorLastOnline
+            ),
             NumPlays = Plays,
             Rating,
             Likes,

@@ -10,11 +10,23 @@ internal static class TrackRoutes
     {
         foreach (var sort in (string[])[TrackSearch.Recent, TrackSearch.Rated, TrackSearch.Played])
             api.Get($"tracks/top/{sort}", Access.Read, call => List(call, TrackSearch.Run(call.Db, sort, call.Input)));
-        api.Get("tracks", Access.Read, call => List(call, TrackSearch.Run(call.Db, call.Input.Text("sort"), call.Input)));
-        api.Get("tracks/by/{player}", Access.Read, call => List(call, TrackStore.By(call.Db, call.Input.Text("player"))));
+        api.Get(
+            "tracks",
+            Access.Read,
+            call => List(call, TrackSearch.Run(call.Db, call.Input.Text("sort"), call.Input))
+        );
+        api.Get(
+            "tracks/by/{player}",
+            Access.Read,
+            call => List(call, TrackStore.By(call.Db, call.Input.Text("player")))
+        );
         api.Get("tracks/favourites", Access.Read, call => List(call, TrackStore.FavouritesOf(call.Db, call.Player.Id)));
         api.Get("tracks/random", Access.Public, call => One(call, TrackStore.Any(call.Db)));
-        api.Get("track/{id?}", Access.Public, call => One(call, TrackStore.FindByShortId(call.Db, call.Input.Text("id"))));
+        api.Get(
+            "track/{id?}",
+            Access.Public,
+            call => One(call, TrackStore.FindByShortId(call.Db, call.Input.Text("id")))
+        );
         api.Post("track/{id}/rating", Access.Write, Rate);
         api.Post("track/{id}/favourite", Access.Write, Favourite);
         api.Post("track/{id}/unfavourite", Access.Write, Unfavourite);
@@ -27,7 +39,12 @@ internal static class TrackRoutes
     private static object Rate(Call call)
     {
         if (TrackStore.Find(call.Db, call.Input.Text("id")) is not { } track)
-            return new { Likes = 0, UserRating = 0, Change = "none" };
+            return new
+            {
+                Likes = 0,
+                UserRating = 0,
+                Change = "none",
+            };
 
         var isLike = call.Input.Flag("rating");
         var likes = TrackStore.Rate(call.Db, track.Id, call.Player.Id, isLike);
@@ -35,9 +52,17 @@ internal static class TrackRoutes
             Activities.Notify(
                 call.Db,
                 track.CreatorId,
-                new Activity(Verbs.Like, call.Player.Id, Subject.Track(track.Id), call.Now) { Coins = call.Content.Economy.CoinsForLike }
+                new Activity(Verbs.Like, call.Player.Id, Subject.Track(track.Id), call.Now)
+                {
+                    Coins = call.Content.Economy.CoinsForLike,
+                }
             );
-        return new { Likes = likes, UserRating = isLike ? 1 : -1, Change = likes == track.Likes ? "none" : "likes" };
+        return new
+        {
+            Likes = likes,
+            UserRating = isLike ? 1 : -1,
+            Change = likes == track.Likes ? "none" : "likes",
+        };
     }
 
     private static object Favourite(Call call)

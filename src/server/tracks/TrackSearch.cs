@@ -17,7 +17,9 @@ internal static class TrackSearch
     public static List<Track> Run(Db db, string sort, Input filters)
     {
         string? AnyOf(string key) =>
-            filters.Text(key).Split(',', StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } values ? Json.Write(values) : null;
+            filters.Text(key).Split(',', StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } values
+                ? Json.Write(values)
+                : null;
 
         var (types, races, themes) = (AnyOf("track_type"), AnyOf("event_type"), AnyOf("world_theme"));
         var (shapes, lengths, makers) = (AnyOf("shape"), AnyOf("length"), AnyOf("maker"));

@@ -11,7 +11,8 @@ internal sealed record AwardedItem(ItemType Type, int Quantity = 1)
     public static AwardedItem Crate { get; } = new(ItemType.Crate);
 
     [JsonPropertyName("item")]
-    public ImmutableDictionary<string, JsonElement> Details { get; init; } = ImmutableDictionary<string, JsonElement>.Empty;
+    public ImmutableDictionary<string, JsonElement> Details { get; init; } =
+        ImmutableDictionary<string, JsonElement>.Empty;
 
     /// <summary>The player had this already: it is only shown, and <see cref="DuplicateAward"/> is booked.</summary>
     [JsonPropertyName("wasDuplicate")]
@@ -37,7 +38,10 @@ internal sealed record AwardedItem(ItemType Type, int Quantity = 1)
         Details.GetValueOrDefault(key) is { ValueKind: JsonValueKind.Number } number ? number.GetInt32() : null;
 
     public AwardedItem With(string key, string value) =>
-        this with { Details = Details.SetItem(key, JsonSerializer.SerializeToElement(value)) };
+        this with
+        {
+            Details = Details.SetItem(key, JsonSerializer.SerializeToElement(value)),
+        };
 
     public AwardedItem WithLinks(Links links) =>
         Details.Keys.Where(DetailKeys.IsAddress).Aggregate(this, (item, key) => item.With(key, links.To(Detail(key))));

@@ -68,7 +68,10 @@ internal sealed class Bookkeeper(Player player, ServerContent content, DateTime 
     }
 
     private string SomeIcon() =>
-        Pick(content.Icons.Where(icon => icon.Source != IconSource.Start), icon => !Profile.IconsUnlocked.Contains(icon.Name)).Name;
+        Pick(
+            content.Icons.Where(icon => icon.Source != IconSource.Start),
+            icon => !Profile.IconsUnlocked.Contains(icon.Name)
+        ).Name;
 
     /// <summary>Any of the choices that is of use to the player; any at all when none is.</summary>
     private T Pick<T>(IEnumerable<T> choices, Func<T, bool> isOfUse)
@@ -80,14 +83,20 @@ internal sealed class Bookkeeper(Player player, ServerContent content, DateTime 
 
     private AwardedItem? SubstituteFor(AwardedItem item)
     {
-        var (identifier, name, economy) = (item.Detail(DetailKeys.Identifier), item.Detail(DetailKeys.Name), content.Economy);
+        var (identifier, name, economy) = (
+            item.Detail(DetailKeys.Identifier),
+            item.Detail(DetailKeys.Name),
+            content.Economy
+        );
         return item.Type switch
         {
             ItemType.Vehicle when Profile.Vehicle(identifier) is not null => new AwardedItem(
                 ItemType.VehicleUpgrade,
                 economy.UpgradePointsForDuplicate
             ).With(DetailKeys.Identifier, identifier),
-            ItemType.PlayerIcon when Profile.IconsUnlocked.Contains(name) => AwardedItem.Coins(economy.CoinsForDuplicate),
+            ItemType.PlayerIcon when Profile.IconsUnlocked.Contains(name) => AwardedItem.Coins(
+                economy.CoinsForDuplicate
+            ),
             ItemType.WorldTheme when Profile.WorldThemes.Contains(name) => AwardedItem.Coins(economy.CoinsForDuplicate),
             _ => null,
         };

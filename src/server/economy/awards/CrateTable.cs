@@ -8,7 +8,10 @@ internal sealed record CrateTable(CrateChance[][] Slots, AwardedItem ClubBonus)
         foreach (var slot in Slots)
             yield return Draw(slot, random);
         if (isClubMember)
-            yield return ClubBonus with { IsClubItem = true };
+            yield return ClubBonus with
+            {
+                IsClubItem = true,
+            };
     }
 
     private static AwardedItem Draw(CrateChance[] slot, Random random)

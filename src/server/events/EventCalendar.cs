@@ -10,7 +10,7 @@ namespace Vantor.Server.Events;
 /// Works the events out from the clock. A round is written down when it is first asked for, so that it keeps its track
 /// and prizes whatever happens to the content afterwards, and so that nothing has to run while nobody plays.
 /// </summary>
-internal static class Calendar
+internal static class EventCalendar
 {
     public static Round? Find(Db db, string id) => db.One<Round>($"SELECT * FROM events WHERE id = {id}");
 
@@ -19,7 +19,11 @@ internal static class Calendar
 
     /// <summary>The round of every series that has a track: the running one for 0, the next for 1, the last for -1.</summary>
     public static List<Round> Rounds(Db db, ServerContent content, DateTime now, int ahead) =>
-        [.. content.Events.Select(series => Announce(db, content, series, series.RoundAt(now) + ahead)).OfType<Round>()];
+        [
+            .. content
+                .Events.Select(series => Announce(db, content, series, series.RoundAt(now) + ahead))
+                .OfType<Round>(),
+        ];
 
     /// <summary>Gives the round its first opponents: the house drivers, with their times on its track.</summary>
     public static void EnterHouseDrivers(Db db, ServerContent content, Round round)
@@ -57,7 +61,11 @@ internal static class Calendar
         if (series.IsTutorial)
             return tutorialId;
 
-        var suitable = TrackStore.Seeded(db).Where(track => track.Metadata.TrackType == series.TrackType).Select(track => track.Id).ToList();
+        var suitable = TrackStore
+            .Seeded(db)
+            .Where(track => track.Metadata.TrackType == series.TrackType)
+            .Select(track => track.Id)
+            .ToList();
         if (suitable.Count > 1)
             suitable.Remove(tutorialId ?? "");
 

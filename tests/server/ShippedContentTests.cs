@@ -1,0 +1,133 @@
+using System.IO.Compression;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Vantor.Server.Content;
+using Vantor.Server.Economy.Awards;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Server;
+
+public sealed class ShippedContentTests
+{
+    private static readonly ServerContent Content = new(FixtureContent.Shipped);
+
+    [Fact]
+    public void Every_prize_names_something_that_exists_and_every_car_can_be_won_as_it_says()
+    {
+        var fromRoad = Content.TrophyRoad.Select(stop => stop.Prize).ToList();
+        var fromCodes = Content.Codes.SelectMany(code => code.Prizes ?? []).ToList();
+        var fromCrates = Content.Crate.Slots.SelectMany(slot => slot).Select(chance => chance.Prize).ToList();
+        AwardedItem[] all =
+        [
+            .. fromRoad,
+            .. fromCodes,
+            .. fromCrates,
+            .. Content.DailyPrizes,
+            .. Content.Club.Welcome.Prizes,
+            .. Content.Events.SelectMany(series => series.Prizes).SelectMany(rank => rank.Prizes),
+            .. Content.Accounts.Start.Inbox.SelectMany(item => item.Prizes),
+        ];
+        string[] names =
+        [
+            "",
+            .. Content.Icons.Select(icon => icon.Name),
+            .. Content.Economy.Themes,
+            .. Content.Pieces.Select(piece => piece.Name),
+        ];
+        string[] cars = ["", .. Content.Vehicles.Select(car => car.Identifier)];
+        string[] rarities =
+        [
+            "",
+            .. Content.Vehicles.Where(car => car.Available == Availability.Gacha).Select(car => car.Rarity),
+        ];
+
+        Assert.All(all, prize => Assert.Contains(prize.Detail("name"), names));
+        Assert.All(all, prize => Assert.Contains(prize.Detail("identifier"), cars));
+        Assert.All(all, prize => Assert.Contains(prize.Detail("rarity"), rarities));
+
+        var sources = new Dictionary<Availability, IEnumerable<AwardedItem>>
+        {
+            [Availability.Gacha] = fromCrates,
+            [Availability.TrophyRewards] = fromRoad,
+            [Availability.Toy] = fromCodes,
+            [Availability.RacingClub] = Content.Club.Welcome.Prizes,
+        };
+        foreach (var car in Content.Vehicles.Where(car => sources.ContainsKey(car.Available)))
+            Assert.Contains(
+                sources[car.Available],
+                prize => prize.Detail("identifier") == car.Identifier || prize.Detail("rarity") == car.Rarity
+            );
+    }
+
+    [Fact]
+    public void The_tables_have_the_shapes_that_the_game_relies_on()
+    {
+        Assert.Equal(28, Content.DailyPrizes.Length);
+        Assert.Equal(Content.Economy.UpgradeCoinCosts.Length, Content.Economy.UpgradePointCosts.Length);
+        Assert.Equal(
+            Content.TrophyRoad.DistinctBy(stop => stop.Trophies).OrderBy(stop => stop.Trophies),
+            Content.TrophyRoad
+        );
+        Assert.All(Content.Events, series => Assert.Matches("^[a-z]+$", series.Key));
+        Assert.All(Content.Countries, country => Assert.Matches("^[A-Za-z0-9]+$", string.Concat(country.Regions.Keys)));
+        Assert.All(
+            Content.Drivers,
+            driver =>
+                Assert.True(Content.HasRegion(driver.Region) && Content.Icons.Any(icon => icon.Name == driver.Icon))
+        );
+    }
+
+    [Fact]
+    public async Task Every_address_that_a_new_player_is_given_answers()
+    {
+        await using var backend = await TestBackend.StartAsync(FixtureContent.Shipped);
+        var player = await backend.JoinAsync();
+        await player.PostAsync("user/set-info", new { loyalty_membership_number = Content.Club.CardNumbers[0] });
+        foreach (var code in Content.Codes)
+            await player.ScanAsync(code.Code);
+
+        var profile = await player.ProfileAsync();
+        var (ghosts, assets) = (profile.Text("constants.ghostUrlBase"), profile.Text("constants.staticAssetsUrlBase"));
+        var tracks = await player.GetAsync("tracks/top/recent");
+        JsonNode[] replies =
+        [
+            profile,
+            tracks,
+            await player.GetAsync("events/GB_SCT"),
+            await player.GetAsync("social/feed/me"),
+        ];
+        var addresses = replies
+            .SelectMany(reply => reply.AllTexts())
+            .Where(text => text.StartsWith("http") && !text.Contains('$'))
+            .Except([ghosts, assets])
+            .ToList();
+
+        foreach (var board in tracks.Items().Select(track => $"track_{track.Text("track_id")}"))
+        foreach (var group in Content.Vehicles.Select(car => car.Group).Distinct())
+            addresses.AddRange(
+                (await player.BoardAsync(board, group)).Select(row =>
+                    $"{ghosts}/{board}/{row.Text("user_id")}/{row.Int("ghost_id")}.dat"
+                )
+            );
+        foreach (var page in Directory.GetFiles(Path.Combine(Content.Folder, "pages")))
+            addresses.AddRange(
+                Regex.Matches(File.ReadAllText(page), "src=\"(.+?)\"").Select(match => $"pages/{match.Groups[1].Value}")
+            );
+        addresses.AddRange(
+            (await player.GetAsync("static/countries/EN.json"))
+                .Items()
+                .Select(country => $"static/regions/{country.Text("code")}.json")
+        );
+
+        Assert.Equal(Content.Tracks.Length, tracks.Items().Count);
+        Assert.Contains("static/regions/GB.json", addresses);
+        foreach (var address in addresses)
+            Assert.NotEmpty(await backend.Stranger.DownloadAsync(address));
+
+        var package = await player.DownloadAsync(
+            $"{assets}/{profile.Int("constants.assetBundleVersion")}/Android/playericons"
+        );
+        using var icons = new ZipArchive(new MemoryStream(package));
+        Assert.Equal(Content.Icons.Select(icon => $"{icon.Name}.png"), icons.Entries.Select(entry => entry.Name));
+    }
+}
