@@ -36,14 +36,7 @@ public static partial class Kit
     public static TextButton LinkButton(Text text, Action? onClick)
     {
         var label = Strong(text).Centered().Colored(Theme.Accent);
-        var glow = new ControlColors(
-            Theme.Accent.WithAlpha(0f),
-            Theme.Accent.WithAlpha(0.12f),
-            Theme.Accent.WithAlpha(0.24f),
-            Color.Clear
-        );
-        var button = Faced(new TextButton(label, onClick), new Panel(default, Theme.Corner), glow);
-        return button
+        return Glowing(new TextButton(label, onClick))
             .Padding((Theme.Gap, 0f))
             .AtLeast(height: Theme.ControlHeight)
             .Containing(label.With(new ButtonTextStateSync(InkOn(Theme.Raised) with { Normal = Theme.Accent })));
@@ -137,6 +130,14 @@ public static partial class Kit
             new Panel(color, Theme.Corner) { Shade = Gloss, Outline = Theme.Hairline },
             Theme.StatesOf(color)
         );
+
+    /// <summary>For a control without a plate: nothing shows until the pointer comes.</summary>
+    public static T Glowing<T>(T control)
+        where T : Control
+    {
+        var unlit = Theme.Accent.WithAlpha(0f);
+        return Faced(control, new Panel(unlit, Theme.Corner), new ControlColors(unlit, unlit.WithAlpha(0.12f), unlit.WithAlpha(0.24f), unlit));
+    }
 
     private static TextButton TextButton(Text text, Action? onClick, Sprite? icon, Color color)
     {

@@ -1,0 +1,16 @@
+namespace Vantor.Game.Core.UI;
+
+public static class ScrollRectExtensions
+{
+    /// <summary>
+    /// The shift of the content that brings a child to the middle of the view, sideways no further than the content's
+    /// ends. The view's position is the negative of it.
+    /// </summary>
+    public static Vector2 GetSnapToPositionToBringChildIntoView(this ScrollView instance, IHasNode child)
+    {
+        UiSystem.Current.LayOut();
+        var (content, view) = (instance.Content.Rect, instance.Node.Rect.Padding.Inside(instance.Node.Rect.Local).Size);
+        var wanted = content.ToLocal(child.Node.Rect.OnCanvas.Center) - view / 2f;
+        return -new Vector2(Math.Clamp(wanted.X, 0f, MathF.Max(0f, content.Size.X - view.X)), wanted.Y);
+    }
+}

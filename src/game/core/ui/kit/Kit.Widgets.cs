@@ -1,0 +1,45 @@
+namespace Vantor.Game.Core.UI;
+
+public static partial class Kit
+{
+    private const float DrumHeight = 320f;
+
+    /// <summary>Where a drum's item sits: in the middle, and narrow enough to fit once it is enlarged.</summary>
+    public static Anchor DrumRow => new(new Vector2(0.12f, 0.5f), new Vector2(0.88f, 0.5f));
+
+    /// <summary>Curved pickers side by side, over a band that marks their selections.</summary>
+    public static Node Drums(params IEnumerable<IHasNode> pickers) =>
+        Stack(
+                new Panel(Theme.Raised, Theme.Corner) { Outline = Theme.Accent }.Height(Theme.ControlHeight + Theme.Step),
+                Row(pickers).Gap(0f)
+            )
+            .AtLeast(height: DrumHeight)
+            .Masking();
+
+    /// <summary>One of a row of tabs, underlined while it is the active one.</summary>
+    public static TabButton Tab(Text text, Sprite? icon = null)
+    {
+        var (tab, label, picture) = (new TabButton(), Strong(text), Picture(icon));
+        var underline = new Panel(Theme.Accent, Theme.Pill).Height(Theme.Tight).Align(Anchor.BottomEdge).Margin((Theme.Step, 0f));
+        var look = Motions.Fade(underline) + Motions.Zoom(underline, 0.4f) + Motions.Tint(label, Theme.Muted, Theme.Text) + Motions.Tint(picture, Theme.Muted, Theme.Accent);
+
+        return Glowing(new Button(tab.ButtonPressed))
+            .AtLeast(height: Theme.ControlHeight)
+            .Containing(Row(icon is null ? null : picture, label).Gap(Theme.Step).Justify(0.5f).Margin((Theme.Gap, 0f)), underline)
+            .With(new Animator().Flag(TabButton.Flag, Theme.Quick, look))
+            .Named(nameof(TabButton))
+            .Node.Add(tab);
+    }
+
+    /// <summary>One of a group of numbers to choose from. It shows its number once it is set up.</summary>
+    public static NumberToggle NumberChoice(ToggleGroup group)
+    {
+        var label = Strong();
+        var number = new NumberToggle(label);
+        return Choice(label, group, number.OnToggled).Node.Add(number);
+    }
+
+    /// <summary>A key of a number pad.</summary>
+    public static NumberInputButton NumberKey(int digit) =>
+        Card(null, Title($"{digit}").Centered()).AtLeast(Theme.ControlHeight, Theme.ControlHeight).Node.Add(new NumberInputButton(digit));
+}

@@ -1,0 +1,55 @@
+namespace Vantor.Game.Core.UI;
+
+public sealed partial class LoadingScreen
+{
+    private const float FadeTime = 0.35f;
+
+    private Animator _animator = null!;
+    private Label _loadingTipText = null!;
+    private Fill _loadingProgressBar = null!;
+    private LoadingText _loadingText = null!;
+    private AddressedImage _worldThemeImage = null!;
+    private Image _mainImage = null!;
+    private Node _themedBackgroundContainer = null!;
+    private Node _neutralLoadingScreen = null!;
+    private Node _motorsportLoadingScreen = null!;
+    private Node _altrexLoadingScreen = null!;
+
+    protected override Node Build()
+    {
+        var cover = Kit.Backdrop()
+            .Containing(
+                _mainImage = new Image { Fit = ImageFit.Cover },
+                _themedBackgroundContainer = Kit.Stack(_worldThemeImage = new AddressedImage { Fit = ImageFit.Cover }),
+                _neutralLoadingScreen = Masthead(null).Named("NeutralArt"),
+                _motorsportLoadingScreen = Masthead(null).Named("MotorsportArt"),
+                _altrexLoadingScreen = Masthead(Kit.Title(Terms.AltrexEdition).Colored(Theme.Gold).Shadowed()).Named("AltrexArt"),
+                Kit.Shadow(Anchor.BottomEdge, 300f),
+                Footer()
+            );
+
+        _animator = Node.Add(new Animator().Flag(Animator.Visible, FadeTime, Motions.Fade(cover), shows: cover).Value(ShowInstantly));
+        return Kit.Screen(CanvasOrder.Loading, cover);
+    }
+
+    private static Node Masthead(Label? edition) =>
+        Kit.Stack(
+            Kit.Shadow(Anchor.TopEdge, 280f).Faded(0.6f),
+            Kit.Column(Kit.Logo(), edition).Gap(Theme.Step).Align(Anchor.TopLeft).Margin(2f * Theme.Edge)
+        );
+
+    private Node Footer() =>
+        Kit.Column(
+                Kit.Row(
+                        Kit.Column(Kit.Caption(Terms.LoadingTipHeading).Colored(Theme.Accent), _loadingTipText = Kit.Strong().Lines(2))
+                            .Gap(Theme.Tight)
+                            .Justify(1f)
+                            .Grow(),
+                        (_loadingText = new LoadingText(Kit.Text().Lines(2).Aligned(0f, 1f).Colored(Theme.Muted))).Width(240f)
+                    )
+                    .Gap(2f * Theme.Edge),
+                _loadingProgressBar = Kit.ProgressBar()
+            )
+            .Align(Anchor.BottomEdge)
+            .Margin(2f * Theme.Edge);
+}

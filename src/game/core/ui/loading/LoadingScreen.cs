@@ -1,0 +1,153 @@
+using Vantor.Game.Services;
+using Vantor.Game.Track.World;
+
+namespace Vantor.Game.Core.UI;
+
+/// <summary>Covers the window with art, a tip and a progress bar while a scene loads or content downloads.</summary>
+public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
+{
+    /// <summary>The backend's last choice of art, kept so that it can show before the profile has loaded.</summary>
+    public const string SplashKey = "Brisvale/LastSplashScreenImage";
+
+    private const string ShowInstantly = "ShowInstantly";
+    private const string AltrexSplash = "Altrex_2019";
+    private const string NeutralSplash = "neutral";
+    private const float MinimumTimeToShowFor = 2f;
+    private const float FadeInTime = 0.5f;
+    private const float TimeUntilDisabled = 1f;
+    private const float StartingProgress = 0.1f;
+
+    private LoadingScreenType _screenType;
+    private float _timeShown;
+    private Routine? _disabling;
+
+    public enum LoadingScreenType
+    {
+        Race,
+        ReturnToFrontend,
+        Editor,
+        Startup,
+        FirstRun,
+        Downloading,
+    }
+
+    /// <summary>Up, or coming up; false from the moment it starts to fade out.</summary>
+    public bool IsShowing => IsRunning && _animator.GetBool(Animator.Visible);
+
+    public float Progress => _loadingProgressBar.Amount;
+
+    /// <param name="readyToLoad">Runs once the screen covers everything; never for an instant show.</param>
+    public void Show(LoadingScreenType screenType, Action? readyToLoad, bool showInstantly)
+    {
+        _screenType = screenType;
+        _disabling?.Stop();
+        Node.SetActive(true);
+        _loadingTipText.Text = App.Current.Random.Pick(Terms.LoadingTips);
+        ReportProgressDefaultText(StartingProgress);
+        if (screenType == LoadingScreenType.Race)
+            SetupThemedLoadingScreen();
+        else
+            SetupUnthemedLoadingScreen();
+
+        SetVisible(true, showInstantly);
+        _timeShown = Time.Real;
+        if (showInstantly)
+            return;
+
+        After(
+            Wait.Seconds(FadeInTime),
+            () =>
+            {
+                _timeShown = Time.Real;
+                readyToLoad?.Invoke();
+            }
+        );
+    }
+
+    public void Hide()
+    {
+        AnalyticsSystem.SendEvent($"load_complete_{_screenType}", Time.Real - _timeShown);
+        HideThen(() => { });
+    }
+
+    /// <summary>Starts to fade out once the screen has been up for its minimum time, and calls back at that moment.</summary>
+    public void HideThen(Action onHidden)
+    {
+        Log.Info("loading screen hide");
+        if (IsRunning)
+        {
+            StartRoutine(HideAfterMinimumTime(onHidden));
+            return;
+        }
+
+        Log.Info("already hidden");
+        onHidden();
+    }
+
+    public void ReportProgress(float progress) => _loadingProgressBar.Amount = progress;
+
+    public void ReportProgress(float progress, Term text) => ReportProgress(progress, text.ToString());
+
+    public void ReportProgress(float progress, string? text)
+    {
+        ReportProgress(progress);
+        _loadingText.SetText(text);
+    }
+
+    public void ReportProgressDefaultText(float progress) => ReportProgress(progress, "");
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Node.SetActive(false);
+        _timeShown = Time.Real;
+    }
+
+    // Full-window pictures are too big to hold on to between loads.
+    protected override void OnDisabled()
+    {
+        _mainImage.Sprite = null;
+        _worldThemeImage.LoadImage(default).Forget();
+    }
+
+    private IEnumerable<Wait> HideAfterMinimumTime(Action onHidden)
+    {
+        while (Time.Real - _timeShown <= MinimumTimeToShowFor)
+            yield return Wait.NextFrame;
+
+        SetVisible(false, instantly: false);
+        _disabling?.Stop();
+        _disabling = After(Wait.Seconds(TimeUntilDisabled), () => Node.SetActive(false));
+        onHidden();
+    }
+
+    private void SetVisible(bool visible, bool instantly)
+    {
+        _animator.SetBool(ShowInstantly, instantly);
+        _animator.SetBool(Animator.Visible, visible, instantly);
+    }
+
+    private void SetupThemedLoadingScreen()
+    {
+        var theme = RACETHEME;
+        _worldThemeImage.LoadImage(theme.PREVIEW).Forget();
+        ShowOnly(_themedBackgroundContainer);
+    }
+
+    private void SetupUnthemedLoadingScreen()
+    {
+        var name = App.Current.Preferences.GetString(SplashKey);
+        var picture = name is "" or NeutralSplash ? null : SplashPicture(name);
+        _mainImage.Sprite = picture ?? SplashPicture(NeutralSplash);
+        ShowOnly(name == AltrexSplash ? _altrexLoadingScreen : picture is null ? _neutralLoadingScreen : _motorsportLoadingScreen);
+    }
+
+    private static Sprite? SplashPicture(string name) => BuiltInPictures.Load($"LoadingScreens/{name}");
+
+    private void ShowOnly(Node art)
+    {
+        foreach (var group in (Node[])[_themedBackgroundContainer, _neutralLoadingScreen, _motorsportLoadingScreen, _altrexLoadingScreen])
+            group.SetActive(group == art);
+        _mainImage.Enabled = art != _themedBackgroundContainer;
+    }
+}

@@ -1,0 +1,122 @@
+using Vantor.Engine.Input;
+
+namespace Vantor.Game.Core.UI;
+
+/// <summary>
+/// The one back button, on screen and on the back key. Screens push what "back" should do when they open and pop it when
+/// they close; with nothing on the stack the key minimises the window.
+/// </summary>
+public sealed partial class BackButtonUI : Component
+{
+    private readonly Stack<BackState> _backActions = new();
+
+    public enum SpriteType
+    {
+        Back,
+        Pause,
+        Hamburger,
+    }
+
+    /// <summary>The enabled one, if any.</summary>
+    public static BackButtonUI? Instance => App.Current.Get<Slot>()._instance;
+
+    public static BackButtonUI Required => Instance ?? throw new InvalidOperationException("There is no BackButtonUI.");
+
+    /// <summary>Whether screens allow the button to show. While they do not, the key does nothing either.</summary>
+    public bool IsVisible { get; private set; } = true;
+
+    /// <summary>From the top down.</summary>
+    public IReadOnlyCollection<BackState> Entries => _backActions;
+
+    /// <param name="shouldAutomaticallyPop">A press removes the entry before running it; otherwise its screen must.</param>
+    public void PushBackButtonAction(string description, Action action, SpriteType spriteType = SpriteType.Back, bool shouldAutomaticallyPop = true)
+    {
+        _backActions.Push(new BackState(description, action, spriteType, shouldAutomaticallyPop));
+        Refresh();
+    }
+
+    /// <summary>Pops the top entry, whatever its action.</summary>
+    public void PopBackButtonAction(Action action) => PopBackButtonActionDangerousUnchecked();
+
+    public void PopBackButtonOnlyIfCurrentAction(Action action)
+    {
+        if (_backActions.TryPeek(out var top) && top.Action == action)
+            PopBackButtonActionDangerousUnchecked();
+    }
+
+    public void PopBackButtonActionDangerousUnchecked()
+    {
+        _backActions.Pop();
+        Refresh();
+    }
+
+    public void ClearBackButtonStack()
+    {
+        _backActions.Clear();
+        Refresh();
+    }
+
+    public void SetBackButtonVisibility(bool visible)
+    {
+        IsVisible = visible;
+        ShowButton(visible);
+    }
+
+    public void BackButtonPressed()
+    {
+        if (!_backActions.TryPeek(out var top))
+        {
+            Log.Warning("Back stack is empty");
+            App.Current.Host.Window.Minimise();
+            return;
+        }
+        if (!_backButton.Node.IsActiveSelf)
+            return;
+
+        if (top.ShouldAutomaticallyPop)
+            _backActions.Pop();
+        top.Action();
+        Refresh();
+    }
+
+    protected override void OnCreated() => Refresh();
+
+    protected override void OnEnabled()
+    {
+        if (Instance is not null)
+            throw new InvalidOperationException("Multiple BackButtonUIs active at once");
+        App.Current.Get<Slot>()._instance = this;
+    }
+
+    // The press is taken, so that no other listener acts on it as well.
+    protected override void Update()
+    {
+        var input = App.Current.Input;
+        if (Instance == this && (input.TakePress(Key.Escape) | input.TakePress(Key.PadStart)))
+            BackButtonPressed();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (Instance == this)
+            App.Current.Get<Slot>()._instance = null;
+    }
+
+    private void Refresh()
+    {
+        ShowButton(_backActions.Count > 0 && IsVisible);
+        Log.Info(_backActions.ToCommaSeparatedString());
+        if (_backActions.TryPeek(out var top))
+            _backButtonIconImage.Sprite = IconOf(top.SpriteType);
+    }
+
+    public readonly record struct BackState(string Description, Action Action, SpriteType SpriteType, bool ShouldAutomaticallyPop)
+    {
+        public override string ToString() => Description;
+    }
+
+    private sealed class Slot
+    {
+        internal BackButtonUI? _instance;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Vantor.Game.Core.UI;
+
+/// <summary>Notices its rectangle coming into, and leaving, the visible area of a list.</summary>
+public abstract class OffscreenSwitch(IHasNode? container) : Component
+{
+    private UiRect? _container = container?.Node.Rect;
+    private bool _wasEnabled;
+
+    public event Action? OnCameOnScreen;
+    public event Action? OnWentOffScreen;
+
+    public void Setup(IHasNode container) => _container = container.Node.Rect;
+
+    protected virtual Rect Widen(Rect area) => area;
+
+    protected abstract void Switch(bool isVisible);
+
+    protected override void LateUpdate()
+    {
+        if (_container is null || Widen(_container.GetWorldRect()).Overlaps(Node.Rect.OnCanvas) == _wasEnabled)
+            return;
+
+        _wasEnabled = !_wasEnabled;
+        Switch(_wasEnabled);
+        (_wasEnabled ? OnCameOnScreen : OnWentOffScreen)?.Invoke();
+    }
+}
+
+/// <summary>Keeps a list entry's children off until it is nearly in view. The entry needs a size of its own.</summary>
+public sealed class DisableChildrenIfOffscreen(IHasNode? container = null) : OffscreenSwitch(container)
+{
+    private const float Reach = 0.02f;
+
+    protected override void OnCreated() => Switch(false);
+
+    protected override Rect Widen(Rect area) => Rect.Around(area.Center, area.Size * (1f + 2f * Reach));
+
+    protected override void Switch(bool isVisible)
+    {
+        for (var i = 0; i < Node.Children.Count; i++)
+            Node.Children[i].SetActive(isVisible);
+    }
+}
+
+/// <summary>Switches its own node off once that has left the view; only someone else can bring it back.</summary>
+public sealed class DisableIfOffScreen(IHasNode container) : OffscreenSwitch(container)
+{
+    protected override void Switch(bool isVisible) => Node.SetActive(isVisible);
+}

@@ -1,0 +1,11 @@
+namespace Vantor.Game.Core;
+
+/// <summary>Every tooltip that code names; a test finds them all.</summary>
+public static class Tooltips
+{
+    public const string RemoteControl = "remote control";
+    public const string UpgradePoints = "upgrade points";
+    public const string Currency = "currency";
+    public const string RaceMode = "race mode";
+    public const string TimeTrialMode = "time trial mode";
+}
