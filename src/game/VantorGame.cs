@@ -1,4 +1,5 @@
 using Vantor.Engine.Physics;
+using Vantor.Game.Services;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.World;
@@ -37,5 +38,13 @@ public static class VantorGame
     }
 
     private static Node PersistentRoot() =>
-        new Node("Systems").Containing(new QualityManager(), new Benchmark(), new DebugSelection());
+        new Node("Systems").Containing(
+            new GameController(),
+            new QualityManager(),
+            new Benchmark(),
+            new AssetBundleDownloader(),
+            new BackendServices(),
+            new DebugSelection(),
+            SystemUI.Build()
+        );
 }

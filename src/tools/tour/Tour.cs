@@ -8,7 +8,7 @@ namespace Vantor.Tools.Touring;
 public static class Tour
 {
     public static IReadOnlyList<(string Name, Action<Driver> Walk)> Legs { get; } =
-    [("kit", KitSheet.Walk), ("island", IslandShowcase.Walk)];
+    [("kit", KitSheet.Walk), ("system", SystemSheet.Walk), ("island", IslandShowcase.Walk)];
 
     public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)
     {

@@ -22,7 +22,13 @@ public sealed class DevConsoleUI : Component
     {
         var sheet = Kit.Panel(
                 Kit.Row(Kit.Header(Kit.Strong("Console")).Grow(), new DisplayFPS()),
-                _scroll = Kit.Scroll(_log = new Label(default, Theme.TextFont with { Size = 14f }) { MaxLines = null }.Aligned(0f, 1f)).Grow(),
+                _scroll = Kit.Scroll(
+                        _log = new Label(default, Theme.TextFont with { Size = 14f }) { MaxLines = null }.Aligned(
+                            0f,
+                            1f
+                        )
+                    )
+                    .Grow(),
                 _command = Kit.TextField(maxLength: 200, "Type 'help' for the commands")
             )
             .Align(Anchor.TopEdge)
@@ -31,7 +37,9 @@ public sealed class DevConsoleUI : Component
 
         _command.Submitted += Run;
         _command.Changed += text => _command.Value = text.Replace("`", "");
-        _animator = Node.Add(new Animator().Flag(Animator.Visible, Theme.Slide, Motions.SlideFrom(sheet, 0f, -Height), shows: sheet));
+        _animator = Node.Add(
+            new Animator().Flag(Animator.Visible, Theme.Slide, Motions.SlideFrom(sheet, 0f, -Height), shows: sheet)
+        );
         return Kit.Screen(CanvasOrder.Console, sheet);
     }
 
@@ -84,7 +92,10 @@ public sealed class DevConsoleUI : Component
     private void ShowLog()
     {
         _hasNewLines = false;
-        _log.Text = string.Join('\n', App.Current.Log.History.Where(entry => entry.Text != "").TakeLast(LinesShown).Select(Markup));
+        _log.Text = string.Join(
+            '\n',
+            App.Current.Log.History.Where(entry => entry.Text != "").TakeLast(LinesShown).Select(Markup)
+        );
         UiSystem.Current.LayOut();
         _scroll.Position = _scroll.MaxPosition;
     }

@@ -29,7 +29,8 @@ public sealed partial class AssetBundleDownloader
         public long DownloadSize { get; }
 
         /// <summary>Includes what failed attempts did fetch, and so never falls.</summary>
-        public long DownloadedAmount => DownloadSize - _downloadSize + (long)((_downloadHandle?.Progress ?? 0f) * _downloadSize);
+        public long DownloadedAmount =>
+            DownloadSize - _downloadSize + (long)((_downloadHandle?.Progress ?? 0f) * _downloadSize);
 
         public float Progress => DownloadSize > 0 ? (float)DownloadedAmount / DownloadSize : 1f;
 

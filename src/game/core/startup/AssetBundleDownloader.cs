@@ -14,8 +14,10 @@ public sealed partial class AssetBundleDownloader : SingletonBehaviour<AssetBund
     public Term DefaultDownloadString => Terms.Downloading;
 
     /// <summary>Returns at once. A cancelled download counts as successful, so check the token before using the content.</summary>
-    public static Download BeginDownloadingAssets(IEnumerable<ContentRef> references, CancellationToken cancellation = default) =>
-        new([.. references], cancellation);
+    public static Download BeginDownloadingAssets(
+        IEnumerable<ContentRef> references,
+        CancellationToken cancellation = default
+    ) => new([.. references], cancellation);
 
     /// <summary>A number of bytes in the largest unit that keeps it under a thousand: 512B, 1.5MB.</summary>
     public static string SizeSuffix(long value, int decimalPlaces = 1)
@@ -84,5 +86,6 @@ public sealed partial class AssetBundleDownloader : SingletonBehaviour<AssetBund
         loadProgress?.Invoke(1f);
     }
 
-    private static string Number(decimal value, int decimalPlaces, CultureInfo culture) => value.ToString($"n{decimalPlaces}", culture);
+    private static string Number(decimal value, int decimalPlaces, CultureInfo culture) =>
+        value.ToString($"n{decimalPlaces}", culture);
 }

@@ -59,16 +59,48 @@ public static class GameSettings
         }
     }
 
-    public static float TiltSensitivity { get => Values.TiltSensitivity.Value; set => Values.TiltSensitivity.Value = value; }
-    public static float SteeringSensitivity { get => Values.SteeringSensitivity.Value; set => Values.SteeringSensitivity.Value = value; }
-    public static float VirtualSteeringWheelSteeringSensitivity { get => Values.WheelSensitivity.Value; set => Values.WheelSensitivity.Value = value; }
-    public static bool ShouldTiltCamera { get => Values.TiltCamera.Value; set => Values.TiltCamera.Value = value; }
-    public static float SteeringAssistStrength { get => Values.SteeringAssist.Value; set => Values.SteeringAssist.Value = value; }
-    public static float BrakingAssistStrength { get => Values.BrakingAssist.Value; set => Values.BrakingAssist.Value = value; }
-    public static RemoteControlScheme CurrentRemoteControlScheme { get => Values.RemoteControlScheme.Value; set => Values.RemoteControlScheme.Value = value; }
+    public static float TiltSensitivity
+    {
+        get => Values.TiltSensitivity.Value;
+        set => Values.TiltSensitivity.Value = value;
+    }
+    public static float SteeringSensitivity
+    {
+        get => Values.SteeringSensitivity.Value;
+        set => Values.SteeringSensitivity.Value = value;
+    }
+    public static float VirtualSteeringWheelSteeringSensitivity
+    {
+        get => Values.WheelSensitivity.Value;
+        set => Values.WheelSensitivity.Value = value;
+    }
+    public static bool ShouldTiltCamera
+    {
+        get => Values.TiltCamera.Value;
+        set => Values.TiltCamera.Value = value;
+    }
+    public static float SteeringAssistStrength
+    {
+        get => Values.SteeringAssist.Value;
+        set => Values.SteeringAssist.Value = value;
+    }
+    public static float BrakingAssistStrength
+    {
+        get => Values.BrakingAssist.Value;
+        set => Values.BrakingAssist.Value = value;
+    }
+    public static RemoteControlScheme CurrentRemoteControlScheme
+    {
+        get => Values.RemoteControlScheme.Value;
+        set => Values.RemoteControlScheme.Value = value;
+    }
 
     /// <summary>Null for no engine sound.</summary>
-    public static RemoteControlAudioConfig? RemoteControlEngineSound { get => Values.EngineSound.Value; set => Values.EngineSound.Value = value; }
+    public static RemoteControlAudioConfig? RemoteControlEngineSound
+    {
+        get => Values.EngineSound.Value;
+        set => Values.EngineSound.Value = value;
+    }
 
     private static State Values => App.Current.Get<State>();
     private static Preferences Store => App.Current.Preferences;
@@ -96,7 +128,8 @@ public static class GameSettings
         return scheme;
     }
 
-    private static ControlSchemeConfig? SchemeNamed(string name) => ControlSchemeConfigs.Instance.GetControlSchemeConfig(name);
+    private static ControlSchemeConfig? SchemeNamed(string name) =>
+        ControlSchemeConfigs.Instance.GetControlSchemeConfig(name);
 
     private sealed class State
     {
@@ -105,8 +138,16 @@ public static class GameSettings
             TiltSensitivity = Number("Brisvale/TiltSensitivity", 0.4f);
             SteeringSensitivity = Number("Brisvale/SteeringSensitivity", 0.25f);
             WheelSensitivity = Number("Brisvale/VirtualSteeringWheelSteeringSensitivity", 0.35f);
-            TiltCamera = Stored("Brisvale/TiltCamera", key => Store.GetInt(key, 1) == 1, (key, on) => Store.Set(key, on ? 1 : 0));
-            RemoteControlScheme = Stored("Brisvale/RemoteControlScheme", key => (RemoteControlScheme)Store.GetInt(key), (key, scheme) => Store.Set(key, (int)scheme));
+            TiltCamera = Stored(
+                "Brisvale/TiltCamera",
+                key => Store.GetInt(key, 1) == 1,
+                (key, on) => Store.Set(key, on ? 1 : 0)
+            );
+            RemoteControlScheme = Stored(
+                "Brisvale/RemoteControlScheme",
+                key => (RemoteControlScheme)Store.GetInt(key),
+                (key, scheme) => Store.Set(key, (int)scheme)
+            );
             SteeringAssist = Number("Brisvale/SteeringAssistStrength", 0.5f);
             BrakingAssist = Number("Brisvale/BrakingAssistStrength", 1f);
             EngineSound = Stored(
@@ -133,7 +174,8 @@ public static class GameSettings
         public Setting<float> BrakingAssist { get; }
         public Setting<RemoteControlAudioConfig?> EngineSound { get; }
 
-        private Setting<float> Number(string key, float fallback) => Stored(key, _ => Store.GetFloat(key, fallback), Store.Set);
+        private Setting<float> Number(string key, float fallback) =>
+            Stored(key, _ => Store.GetFloat(key, fallback), Store.Set);
 
         private Setting<T> Stored<T>(string key, Func<string, T> read, Action<string, T> write)
         {

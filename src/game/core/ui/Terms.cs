@@ -14,5 +14,8 @@ public static partial class Terms
     public static readonly Term SendLog = new("Send Log");
     public static readonly Term AltrexEdition = new("Loading Altrex Edition");
 
-    public static readonly IReadOnlyList<Term> LoadingTips = [.. Enumerable.Range(1, 10).Select(tip => new Term($"Loading Tip {tip}"))];
+    public static readonly IReadOnlyList<Term> LoadingTips =
+    [
+        .. Enumerable.Range(1, 10).Select(tip => new Term($"Loading Tip {tip}")),
+    ];
 }

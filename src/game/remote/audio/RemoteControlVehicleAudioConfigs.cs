@@ -5,5 +5,6 @@ public sealed class RemoteControlVehicleAudioConfigs : ScriptableObjectSingleton
 {
     public required IReadOnlyList<RemoteControlAudioConfig> Configs { get; init; }
 
-    public RemoteControlAudioConfig? GetConfig(string identifier) => Configs.LastOrDefault(config => config.InternalName == identifier);
+    public RemoteControlAudioConfig? GetConfig(string identifier) =>
+        Configs.LastOrDefault(config => config.InternalName == identifier);
 }

@@ -13,7 +13,12 @@ public static class AnalyticsSystem
     public static void SendEvent(string name, IReadOnlyList<(string Key, object? Value)>? data, float value) =>
         Send(name, data ?? [], value, text => text);
 
-    private static void Send(string name, IReadOnlyList<(string Key, object? Value)> data, float? value, Func<string, string> tidy)
+    private static void Send(
+        string name,
+        IReadOnlyList<(string Key, object? Value)> data,
+        float? value,
+        Func<string, string> tidy
+    )
     {
         var values = new Dictionary<string, object?>();
         foreach (var pair in data)
@@ -22,7 +27,9 @@ public static class AnalyticsSystem
             values["value"] = value;
 
         var analytics = App.Current.Get<LocalAnalytics>();
-        analytics.Record(new DesignEvent(string.Join(':', data.Select(pair => tidy($"{pair.Value}")).Prepend(name)), value));
+        analytics.Record(
+            new DesignEvent(string.Join(':', data.Select(pair => tidy($"{pair.Value}")).Prepend(name)), value)
+        );
         analytics.Record(new CustomEvent(name, values));
     }
 }

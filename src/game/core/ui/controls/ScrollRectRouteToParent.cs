@@ -1,7 +1,8 @@
 namespace Vantor.Game.Core.UI;
 
 /// <summary>A scroll view inside another, which is handed every drag that starts across this one's direction.</summary>
-public sealed class ScrollRectRouteToParent(Orientation orientation, IHasNode content) : ScrollView(orientation, content)
+public sealed class ScrollRectRouteToParent(Orientation orientation, IHasNode content)
+    : ScrollView(orientation, content)
 {
     private IDragHandler[] _parentHandlers = [];
     private bool _routeToParent;
@@ -13,7 +14,8 @@ public sealed class ScrollRectRouteToParent(Orientation orientation, IHasNode co
         Route(handler => handler.OnBeginDrag(pointer), () => base.OnBeginDrag(pointer));
     }
 
-    public override void OnDrag(Pointer pointer) => Route(handler => handler.OnDrag(pointer), () => base.OnDrag(pointer));
+    public override void OnDrag(Pointer pointer) =>
+        Route(handler => handler.OnDrag(pointer), () => base.OnDrag(pointer));
 
     public override void OnEndDrag(Pointer pointer)
     {

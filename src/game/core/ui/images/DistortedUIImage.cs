@@ -25,8 +25,17 @@ public class DistortedUIImage(Texture? picture = null) : Image(picture)
             throw new InvalidOperationException("Not supported");
 
         var texels = Corners.Select(corner => (corner * new Vector2(texture.Width, texture.Height)).ToSkia());
-        using var shader = texture.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
-        using var quad = SKVertices.CreateCopy(SKVertexMode.TriangleFan, Vertices(PictureArea(area)), [.. texels], [.. Corners.Select(_ => Color.ToSkia())]);
+        using var shader = texture.Image.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear)
+        );
+        using var quad = SKVertices.CreateCopy(
+            SKVertexMode.TriangleFan,
+            Vertices(PictureArea(area)),
+            [.. texels],
+            [.. Corners.Select(_ => Color.ToSkia())]
+        );
         painter.Canvas.DrawVertices(quad, SKBlendMode.Modulate, painter.Fill(Color.White, shader));
     }
 

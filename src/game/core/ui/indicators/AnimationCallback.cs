@@ -6,7 +6,8 @@ public sealed class AnimationCallback : Component
     private Action? _callback;
     private bool _delayOneFrame;
 
-    public void SetAnimationCallback(Action? callback, bool delayOneFrame) => (_callback, _delayOneFrame) = (callback, delayOneFrame);
+    public void SetAnimationCallback(Action? callback, bool delayOneFrame) =>
+        (_callback, _delayOneFrame) = (callback, delayOneFrame);
 
     /// <summary>For the animation to call. The callback runs once.</summary>
     public void ActivateCallback()

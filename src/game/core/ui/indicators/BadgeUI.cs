@@ -28,7 +28,8 @@ public sealed class BadgeUI : Component
     }
 
     /// <summary>The figure and its ring take the colour; the plate takes it darkened, so that the figure stays legible.</summary>
-    public void SetTint(Color color) => (_labelText.Color, _backgroundImage.Outline, _backgroundImage.Color) = (color, color, color.Darker(0.75f));
+    public void SetTint(Color color) =>
+        (_labelText.Color, _backgroundImage.Outline, _backgroundImage.Color) = (color, color, color.Darker(0.75f));
 
     protected override Node Build()
     {

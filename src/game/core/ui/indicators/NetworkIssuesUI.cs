@@ -17,7 +17,9 @@ public sealed class NetworkIssuesUI : Component
             .Align(Anchor.Top, y: Theme.Edge)
             .Containing(
                 new Spinner(automaticallySpin: true) { Color = Theme.Bad }.Size(32f),
-                Kit.Column(Kit.Strong(Terms.NetworkIssues), Kit.Caption(Terms.NetworkIssuesDetail)).Gap(0f).Justify(0.5f),
+                Kit.Column(Kit.Strong(Terms.NetworkIssues), Kit.Caption(Terms.NetworkIssuesDetail))
+                    .Gap(0f)
+                    .Justify(0.5f),
                 Kit.LinkButton(Terms.SendLog, OnSendLog)
             )
             .Inactive()
@@ -25,5 +27,6 @@ public sealed class NetworkIssuesUI : Component
         return Kit.Screen(CanvasOrder.Indicator, _networkIssuesIndicator);
     }
 
-    protected override void Update() => _networkIssuesIndicator.SetActive(BackendServices.Instance is { IsRetrying: true });
+    protected override void Update() =>
+        _networkIssuesIndicator.SetActive(BackendServices.Instance is { IsRetrying: true });
 }

@@ -29,7 +29,12 @@ public sealed class ScreenWipe : SingletonBehaviour<ScreenWipe>
 
     protected override Node Build()
     {
-        _stripes = Kit.Stack(Stripe(Theme.Accent, 2), Stripe(Theme.Action, 1), Stripe(Theme.Ink, 0), Kit.Logo().Align(Anchor.Center));
+        _stripes = Kit.Stack(
+            Stripe(Theme.Accent, 2),
+            Stripe(Theme.Action, 1),
+            Stripe(Theme.Ink, 0),
+            Kit.Logo().Align(Anchor.Center)
+        );
         _covered = Node.Add<AnimationCallback>();
         _animator = Node.Add(
             new Animator()
@@ -46,7 +51,8 @@ public sealed class ScreenWipe : SingletonBehaviour<ScreenWipe>
         _animator.SetTrigger(Hide);
     }
 
-    private void SweepTo(float windows) => _stripes.Rect.Shift = new Vector2(windows * (UiSystem.Current.Size.X + Lean + 2f * Lead), 0f);
+    private void SweepTo(float windows) =>
+        _stripes.Rect.Shift = new Vector2(windows * (UiSystem.Current.Size.X + Lean + 2f * Lead), 0f);
 
     private static DistortedUIImage Stripe(Color color, int rank) =>
         new()

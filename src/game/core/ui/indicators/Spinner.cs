@@ -3,7 +3,13 @@ namespace Vantor.Game.Core.UI;
 /// <summary>Turns while the game waits for something, even when game time stands still. Stopped, it is hidden.</summary>
 public sealed class Spinner(bool automaticallySpin = false) : Component
 {
-    private readonly Fill _image = new() { Amount = 0.3f, Ring = 5f, Color = Theme.Accent, Track = Theme.Hairline };
+    private readonly Fill _image = new()
+    {
+        Amount = 0.3f,
+        Ring = 5f,
+        Color = Theme.Accent,
+        Track = Theme.Hairline,
+    };
 
     /// <summary>Degrees a second, clockwise.</summary>
     public float SpinSpeed { get; init; } = 300f;
@@ -42,5 +48,6 @@ public sealed class Spinner(bool automaticallySpin = false) : Component
         Node.SetActive(IsSpinning);
     }
 
-    protected override void Update() => _image.Node.Rect.Rotation = (_image.Node.Rect.Rotation + SpinSpeed * Time.RealDelta) % 360f;
+    protected override void Update() =>
+        _image.Node.Rect.Rotation = (_image.Node.Rect.Rotation + SpinSpeed * Time.RealDelta) % 360f;
 }

@@ -20,10 +20,17 @@ public sealed class TransientErrorUI : SingletonBehaviour<TransientErrorUI>
 
     protected override Node Build()
     {
-        _toast = Kit.Chip(Kit.Picture(Icons.Alert), _text = Kit.Strong()).Colored(Theme.Bad).Padding((Theme.Edge, Theme.Gap));
+        _toast = Kit.Chip(Kit.Picture(Icons.Alert), _text = Kit.Strong())
+            .Colored(Theme.Bad)
+            .Padding((Theme.Edge, Theme.Gap));
         var presence = (Motions.Fade(_toast) + Motions.SlideFrom(_toast, 0f, Theme.Edge)).Eased(Ease.Out);
         _animator = Node.Add(
-            new Animator().Trigger(Show, Seconds, time => presence(MathX.Clamp01(MathF.Min(time, 1f - time) / Edge)), () => _toast.Inactive())
+            new Animator().Trigger(
+                Show,
+                Seconds,
+                time => presence(MathX.Clamp01(MathF.Min(time, 1f - time) / Edge)),
+                () => _toast.Inactive()
+            )
         );
         return Kit.Screen(CanvasOrder.Indicator, _toast.Align(Anchor.Point(0.5f, 0.8f)).Inactive());
     }

@@ -7,7 +7,8 @@ public sealed class Vignette : FadingOverlay<Vignette>
 {
     private const int Texels = 64;
 
-    protected override Graphic BuildPicture() => new Image(Texture.FromPixels(Texels, Texels, ShadeAt)) { Fit = ImageFit.Stretch };
+    protected override Graphic BuildPicture() =>
+        new Image(Texture.FromPixels(Texels, Texels, ShadeAt)) { Fit = ImageFit.Stretch };
 
     private static Color ShadeAt(int x, int y)
     {

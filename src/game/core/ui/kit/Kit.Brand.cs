@@ -6,7 +6,11 @@ public static partial class Kit
     public static Node Logo() =>
         Column(
                 new Label("VANTOR", Theme.HugeFont).Shadowed().Height(Theme.HugeFont.Size * 0.92f),
-                Row(LogoBar(Theme.Accent).Grow(), LogoBar(Theme.Action).Grow(3f), Title("RACING").Shadowed().Margin((Theme.Step, 0f)))
+                Row(
+                        LogoBar(Theme.Accent).Grow(),
+                        LogoBar(Theme.Action).Grow(3f),
+                        Title("RACING").Shadowed().Margin((Theme.Step, 0f))
+                    )
                     .Gap(Theme.Step)
             )
             .Gap(0f)
@@ -17,7 +21,14 @@ public static partial class Kit
     {
         var (solid, clear) = (Color.White, Color.White.WithAlpha(0f));
         var (top, bottom) = edge == Anchor.TopEdge ? (solid, clear) : (clear, solid);
-        return new Panel(Theme.Ink.WithAlpha(0.92f)) { TopShade = top, Shade = bottom, BlocksInput = false }.Align(edge).Height(height);
+        return new Panel(Theme.Ink.WithAlpha(0.92f))
+        {
+            TopShade = top,
+            Shade = bottom,
+            BlocksInput = false,
+        }
+            .Align(edge)
+            .Height(height);
     }
 
     private static Panel LogoBar(Color color) => new Panel(color, 2f) { Slant = Theme.Slant }.Height(22f);

@@ -136,7 +136,11 @@ public static partial class Kit
         where T : Control
     {
         var unlit = Theme.Accent.WithAlpha(0f);
-        return Faced(control, new Panel(unlit, Theme.Corner), new ControlColors(unlit, unlit.WithAlpha(0.12f), unlit.WithAlpha(0.24f), unlit));
+        return Faced(
+            control,
+            new Panel(unlit, Theme.Corner),
+            new ControlColors(unlit, unlit.WithAlpha(0.12f), unlit.WithAlpha(0.24f), unlit)
+        );
     }
 
     private static TextButton TextButton(Text text, Action? onClick, Sprite? icon, Color color)

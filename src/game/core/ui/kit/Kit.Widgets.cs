@@ -10,7 +10,9 @@ public static partial class Kit
     /// <summary>Curved pickers side by side, over a band that marks their selections.</summary>
     public static Node Drums(params IEnumerable<IHasNode> pickers) =>
         Stack(
-                new Panel(Theme.Raised, Theme.Corner) { Outline = Theme.Accent }.Height(Theme.ControlHeight + Theme.Step),
+                new Panel(Theme.Raised, Theme.Corner) { Outline = Theme.Accent }.Height(
+                    Theme.ControlHeight + Theme.Step
+                ),
                 Row(pickers).Gap(0f)
             )
             .AtLeast(height: DrumHeight)
@@ -20,12 +22,22 @@ public static partial class Kit
     public static TabButton Tab(Text text, Sprite? icon = null)
     {
         var (tab, label, picture) = (new TabButton(), Strong(text), Picture(icon));
-        var underline = new Panel(Theme.Accent, Theme.Pill).Height(Theme.Tight).Align(Anchor.BottomEdge).Margin((Theme.Step, 0f));
-        var look = Motions.Fade(underline) + Motions.Zoom(underline, 0.4f) + Motions.Tint(label, Theme.Muted, Theme.Text) + Motions.Tint(picture, Theme.Muted, Theme.Accent);
+        var underline = new Panel(Theme.Accent, Theme.Pill)
+            .Height(Theme.Tight)
+            .Align(Anchor.BottomEdge)
+            .Margin((Theme.Step, 0f));
+        var look =
+            Motions.Fade(underline)
+            + Motions.Zoom(underline, 0.4f)
+            + Motions.Tint(label, Theme.Muted, Theme.Text)
+            + Motions.Tint(picture, Theme.Muted, Theme.Accent);
 
         return Glowing(new Button(tab.ButtonPressed))
             .AtLeast(height: Theme.ControlHeight)
-            .Containing(Row(icon is null ? null : picture, label).Gap(Theme.Step).Justify(0.5f).Margin((Theme.Gap, 0f)), underline)
+            .Containing(
+                Row(icon is null ? null : picture, label).Gap(Theme.Step).Justify(0.5f).Margin((Theme.Gap, 0f)),
+                underline
+            )
             .With(new Animator().Flag(TabButton.Flag, Theme.Quick, look))
             .Named(nameof(TabButton))
             .Node.Add(tab);
@@ -41,5 +53,7 @@ public static partial class Kit
 
     /// <summary>A key of a number pad.</summary>
     public static NumberInputButton NumberKey(int digit) =>
-        Card(null, Title($"{digit}").Centered()).AtLeast(Theme.ControlHeight, Theme.ControlHeight).Node.Add(new NumberInputButton(digit));
+        Card(null, Title($"{digit}").Centered())
+            .AtLeast(Theme.ControlHeight, Theme.ControlHeight)
+            .Node.Add(new NumberInputButton(digit));
 }

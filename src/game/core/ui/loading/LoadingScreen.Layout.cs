@@ -23,12 +23,15 @@ public sealed partial class LoadingScreen
                 _themedBackgroundContainer = Kit.Stack(_worldThemeImage = new AddressedImage { Fit = ImageFit.Cover }),
                 _neutralLoadingScreen = Masthead(null).Named("NeutralArt"),
                 _motorsportLoadingScreen = Masthead(null).Named("MotorsportArt"),
-                _altrexLoadingScreen = Masthead(Kit.Title(Terms.AltrexEdition).Colored(Theme.Gold).Shadowed()).Named("AltrexArt"),
+                _altrexLoadingScreen = Masthead(Kit.Title(Terms.AltrexEdition).Colored(Theme.Gold).Shadowed())
+                    .Named("AltrexArt"),
                 Kit.Shadow(Anchor.BottomEdge, 300f),
                 Footer()
             );
 
-        _animator = Node.Add(new Animator().Flag(Animator.Visible, FadeTime, Motions.Fade(cover), shows: cover).Value(ShowInstantly));
+        _animator = Node.Add(
+            new Animator().Flag(Animator.Visible, FadeTime, Motions.Fade(cover), shows: cover).Value(ShowInstantly)
+        );
         return Kit.Screen(CanvasOrder.Loading, cover);
     }
 
@@ -41,11 +44,16 @@ public sealed partial class LoadingScreen
     private Node Footer() =>
         Kit.Column(
                 Kit.Row(
-                        Kit.Column(Kit.Caption(Terms.LoadingTipHeading).Colored(Theme.Accent), _loadingTipText = Kit.Strong().Lines(2))
+                        Kit.Column(
+                                Kit.Caption(Terms.LoadingTipHeading).Colored(Theme.Accent),
+                                _loadingTipText = Kit.Strong().Lines(2)
+                            )
                             .Gap(Theme.Tight)
                             .Justify(1f)
                             .Grow(),
-                        (_loadingText = new LoadingText(Kit.Text().Lines(2).Aligned(0f, 1f).Colored(Theme.Muted))).Width(240f)
+                        (
+                            _loadingText = new LoadingText(Kit.Text().Lines(2).Aligned(0f, 1f).Colored(Theme.Muted))
+                        ).Width(240f)
                     )
                     .Gap(2f * Theme.Edge),
                 _loadingProgressBar = Kit.ProgressBar()

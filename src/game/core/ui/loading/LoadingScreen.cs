@@ -129,8 +129,9 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
 
     private void SetupThemedLoadingScreen()
     {
-        var theme = RACETHEME;
-        _worldThemeImage.LoadImage(theme.PREVIEW).Forget();
+        var track = GameController.Instance?.RaceSetupConfig?.RaceSetupData.TrackData;
+        var theme = track?.TrackMetadata.WorldTheme ?? WorldThemeConfig.Instance.DefaultTheme;
+        _worldThemeImage.LoadImage(theme.PreviewSprite).Forget();
         ShowOnly(_themedBackgroundContainer);
     }
 
@@ -139,14 +140,21 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
         var name = App.Current.Preferences.GetString(SplashKey);
         var picture = name is "" or NeutralSplash ? null : SplashPicture(name);
         _mainImage.Sprite = picture ?? SplashPicture(NeutralSplash);
-        ShowOnly(name == AltrexSplash ? _altrexLoadingScreen : picture is null ? _neutralLoadingScreen : _motorsportLoadingScreen);
+        ShowOnly(
+            name == AltrexSplash ? _altrexLoadingScreen
+            : picture is null ? _neutralLoadingScreen
+            : _motorsportLoadingScreen
+        );
     }
 
     private static Sprite? SplashPicture(string name) => BuiltInPictures.Load($"LoadingScreens/{name}");
 
     private void ShowOnly(Node art)
     {
-        foreach (var group in (Node[])[_themedBackgroundContainer, _neutralLoadingScreen, _motorsportLoadingScreen, _altrexLoadingScreen])
+        foreach (
+            var group in (Node[])
+                [_themedBackgroundContainer, _neutralLoadingScreen, _motorsportLoadingScreen, _altrexLoadingScreen]
+        )
             group.SetActive(group == art);
         _mainImage.Enabled = art != _themedBackgroundContainer;
     }

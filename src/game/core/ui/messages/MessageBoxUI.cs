@@ -16,8 +16,12 @@ public sealed partial class MessageBoxUI : SingletonBehaviour<MessageBoxUI>
     public void Show(string messageBoxName, Action? onPrimaryButtonPressed, params object?[] bodyArgs) =>
         Show(messageBoxName, onPrimaryButtonPressed, Nothing, Nothing, bodyArgs);
 
-    public void Show(string messageBoxName, Action? onPrimaryButtonPressed, Action? onSecondaryButtonPressed, params object?[] bodyArgs) =>
-        Show(messageBoxName, onPrimaryButtonPressed, onSecondaryButtonPressed, Nothing, bodyArgs);
+    public void Show(
+        string messageBoxName,
+        Action? onPrimaryButtonPressed,
+        Action? onSecondaryButtonPressed,
+        params object?[] bodyArgs
+    ) => Show(messageBoxName, onPrimaryButtonPressed, onSecondaryButtonPressed, Nothing, bodyArgs);
 
     public void Show(
         string messageBoxName,
@@ -42,10 +46,18 @@ public sealed partial class MessageBoxUI : SingletonBehaviour<MessageBoxUI>
     }
 
     /// <summary>Shows texts that the backend sent by language code, with a single button.</summary>
-    public void Show(IReadOnlyDictionary<string, string>? title, IReadOnlyDictionary<string, string>? body, Action? onPrimaryButtonPressed)
+    public void Show(
+        IReadOnlyDictionary<string, string>? title,
+        IReadOnlyDictionary<string, string>? body,
+        Action? onPrimaryButtonPressed
+    )
     {
         _primaryButtonCallback = onPrimaryButtonPressed;
-        Present(LocalizationUtils.GetLocalizedStringFromDictionary(title), LocalizationUtils.GetLocalizedStringFromDictionary(body), null);
+        Present(
+            LocalizationUtils.GetLocalizedStringFromDictionary(title),
+            LocalizationUtils.GetLocalizedStringFromDictionary(body),
+            null
+        );
     }
 
     public void PrimaryButtonPressed() => Answer(ref _primaryButtonCallback);

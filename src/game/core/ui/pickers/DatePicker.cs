@@ -33,7 +33,8 @@ public sealed class DatePicker : Component
         _yearSelector.Show();
     }
 
-    protected override Node Build() => Kit.Drums(_daySelector.Grow(), _monthSelector.Grow(2f), _yearSelector.Grow(1.2f));
+    protected override Node Build() =>
+        Kit.Drums(_daySelector.Grow(), _monthSelector.Grow(2f), _yearSelector.Grow(1.2f));
 
     protected override void OnCreated()
     {

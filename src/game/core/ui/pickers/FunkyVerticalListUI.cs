@@ -44,7 +44,12 @@ public abstract class FunkyVerticalListUI<ItemType> : Component, IDragHandler, I
     private int LastIndex => Math.Max(0, Items.Count - 1);
 
     /// <summary>The items must be distinct. A current value that is among them is selected at once, and reported.</summary>
-    public void Setup(ItemType? currentValue, IEnumerable<ItemType> items, Action<ItemType>? onItemSelected = null, Action<ItemType>? onItemConfirmed = null)
+    public void Setup(
+        ItemType? currentValue,
+        IEnumerable<ItemType> items,
+        Action<ItemType>? onItemSelected = null,
+        Action<ItemType>? onItemConfirmed = null
+    )
     {
         (_onItemSelected, _onItemConfirmed) = (onItemSelected, onItemConfirmed);
         (Items, _currentIndex, _currentlySelectedButton) = ([.. items], null, null);
@@ -131,9 +136,15 @@ public abstract class FunkyVerticalListUI<ItemType> : Component, IDragHandler, I
         if (Items.Count == 0)
             return;
 
-        _currentVisibilityAmount = MathX.Lerp(_currentVisibilityAmount, _targetVisibilityAmount, Time.RealDelta * Style.ShowAnimationSpeed);
+        _currentVisibilityAmount = MathX.Lerp(
+            _currentVisibilityAmount,
+            _targetVisibilityAmount,
+            Time.RealDelta * Style.ShowAnimationSpeed
+        );
         if (!IsShowingOrHiding)
-            CurrentPosition = _dragging ? ConstrainDrag(_targetPosition) : MathX.Lerp(CurrentPosition, _targetPosition, Time.RealDelta * Style.MovementSmoothing);
+            CurrentPosition = _dragging
+                ? ConstrainDrag(_targetPosition)
+                : MathX.Lerp(CurrentPosition, _targetPosition, Time.RealDelta * Style.MovementSmoothing);
 
         // A mouse at rest sends nothing, where a finger would report its stillness.
         _scrollVelocity *= 1f - MathX.Damp(Style.MovementSmoothing, Time.RealDelta);

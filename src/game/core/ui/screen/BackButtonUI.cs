@@ -29,7 +29,12 @@ public sealed partial class BackButtonUI : Component
     public IReadOnlyCollection<BackState> Entries => _backActions;
 
     /// <param name="shouldAutomaticallyPop">A press removes the entry before running it; otherwise its screen must.</param>
-    public void PushBackButtonAction(string description, Action action, SpriteType spriteType = SpriteType.Back, bool shouldAutomaticallyPop = true)
+    public void PushBackButtonAction(
+        string description,
+        Action action,
+        SpriteType spriteType = SpriteType.Back,
+        bool shouldAutomaticallyPop = true
+    )
     {
         _backActions.Push(new BackState(description, action, spriteType, shouldAutomaticallyPop));
         Refresh();
@@ -110,7 +115,12 @@ public sealed partial class BackButtonUI : Component
             _backButtonIconImage.Sprite = IconOf(top.SpriteType);
     }
 
-    public readonly record struct BackState(string Description, Action Action, SpriteType SpriteType, bool ShouldAutomaticallyPop)
+    public readonly record struct BackState(
+        string Description,
+        Action Action,
+        SpriteType SpriteType,
+        bool ShouldAutomaticallyPop
+    )
     {
         public override string ToString() => Description;
     }

@@ -26,8 +26,14 @@ public sealed class CanvasSafeAreaInset : Component
 
     private void ApplySafeArea(Rect safe, Vector2 screen)
     {
-        var min = new Vector2(InsetHorizontally && InsetLeftEdge ? safe.X : 0f, InsetVertically && InsetTopEdge ? safe.Y : 0f);
-        var max = new Vector2(InsetHorizontally && InsetRightEdge ? safe.XMax : screen.X, InsetVertically && InsetBottomEdge ? safe.YMax : screen.Y);
+        var min = new Vector2(
+            InsetHorizontally && InsetLeftEdge ? safe.X : 0f,
+            InsetVertically && InsetTopEdge ? safe.Y : 0f
+        );
+        var max = new Vector2(
+            InsetHorizontally && InsetRightEdge ? safe.XMax : screen.X,
+            InsetVertically && InsetBottomEdge ? safe.YMax : screen.Y
+        );
         Node.Rect.Anchor = new Anchor(min / screen, max / screen);
         Log.Info(
             $"ApplySafeArea:\n landscape: {IsLandscape}\n position: {min}\n size: {max - min}\n screen: {screen}"

@@ -13,7 +13,10 @@ public sealed class ToolTip
     public string? IconName { get; init; }
 
     public Sprite? Icon =>
-        IconName is null ? null : UiSystem.Current.InlineSprites.GetValueOrDefault(IconName) ?? Engine.UI.Icon.Named(IconName);
+        IconName is null
+            ? null
+            : UiSystem.Current.InlineSprites.GetValueOrDefault(IconName) ?? Engine.UI.Icon.Named(IconName);
 
-    public string GetString() => SecondString.ToString() is { Length: > 0 } second ? $"{String}\n\n{second}" : String.ToString();
+    public string GetString() =>
+        SecondString.ToString() is { Length: > 0 } second ? $"{String}\n\n{second}" : String.ToString();
 }

@@ -16,16 +16,34 @@ public sealed partial class ToolTipUI : SingletonBehaviour<ToolTipUI>, IClickHan
     public TooltipVariantUI? ActiveTooltip { get; private set; }
 
     /// <param name="normalizedOffset">From the button's pivot, in fractions of its size.</param>
-    public void Show(string tooltipName, Button targetButton, Vector2 normalizedOffset, bool mandatoryButton, Action<bool>? onDismissed)
+    public void Show(
+        string tooltipName,
+        Button targetButton,
+        Vector2 normalizedOffset,
+        bool mandatoryButton,
+        Action<bool>? onDismissed
+    )
     {
         UiSystem.Current.LayOut();
         var rect = targetButton.Node.Rect;
-        Show(tooltipName, rect.ToCanvas((rect.Pivot + normalizedOffset) * rect.Size), targetButton, mandatoryButton, onDismissed);
+        Show(
+            tooltipName,
+            rect.ToCanvas((rect.Pivot + normalizedOffset) * rect.Size),
+            targetButton,
+            mandatoryButton,
+            onDismissed
+        );
     }
 
     /// <param name="target">A point of the canvas.</param>
     /// <param name="onDismissed">Told whether the dismissing click pressed the button.</param>
-    public void Show(string tooltipName, Vector2 target, Button? targetButton = null, bool mandatoryButton = false, Action<bool>? onDismissed = null)
+    public void Show(
+        string tooltipName,
+        Vector2 target,
+        Button? targetButton = null,
+        bool mandatoryButton = false,
+        Action<bool>? onDismissed = null
+    )
     {
         var tooltip = ToolTipConfig.Instance.GetTooltip(tooltipName);
         (_targetButton, _onDismissed, IsActive) = (targetButton, onDismissed, true);

@@ -44,6 +44,9 @@ public sealed class TooltipVariantUI(Vector2 tail, Vector2 away) : Component
             .Align(Anchor.Center, tip.X, tip.Y)
             .Pivot(tail.X, tail.Y)
             .Containing(_image = Kit.Picture(null, 40f, Theme.Action), _text = Kit.Text().Colored(Theme.Ink).Grow());
-        return Kit.Stack(_bubble, new Panel(Theme.Text, 3f).Size(TailSize).Align(Anchor.Center, tip.X, tip.Y).Turned(45f));
+        return Kit.Stack(
+            _bubble,
+            new Panel(Theme.Text, 3f).Size(TailSize).Align(Anchor.Center, tip.X, tip.Y).Turned(45f)
+        );
     }
 }

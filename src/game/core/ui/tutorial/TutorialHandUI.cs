@@ -38,7 +38,10 @@ public sealed class TutorialHandUI : SingletonBehaviour<TutorialHandUI>
     protected override Node Build()
     {
         var hand = Icon.Named("HandPointingDown");
-        _handObject = Kit.Stack(Kit.Picture(hand, HandSize, Theme.Glass).Align(Anchor.Center, 2f, 4f), Kit.Picture(hand, HandSize));
+        _handObject = Kit.Stack(
+            Kit.Picture(hand, HandSize, Theme.Glass).Align(Anchor.Center, 2f, 4f),
+            Kit.Picture(hand, HandSize)
+        );
         return Kit.Screen(
             CanvasOrder.Tutorial,
             _shopHandPosition = Place(Anchor.Bottom, -96f),
