@@ -1,4 +1,5 @@
 using Vantor.Engine.Physics;
+using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
@@ -30,6 +31,8 @@ public static class VantorGame
     {
         WorldContent.AddTo(app.Content);
         PieceContent.AddTo(app.Content);
+        HandlingContent.AddTo(app.Content);
+        app.Content.AddSource(ConfigAssets.SourceOf<VehicleConfigs>(app.Content.Files));
     }
 
     private static void DefineScenes(SceneSet scenes)

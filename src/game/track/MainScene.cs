@@ -1,5 +1,6 @@
 using Vantor.Engine.Graphics;
 using Vantor.Game.Track.Layout;
+using Vantor.Game.Track.Splines;
 using Vantor.Game.Track.World;
 
 namespace Vantor.Game.Track;
@@ -17,7 +18,8 @@ public static class MainScene
             camera,
             environment,
             new PreloadedTrackAssets(),
-            new TrackLayout(environment.TerrainGenerator)
+            new TrackLayout(environment.TerrainGenerator),
+            new TrackController()
         );
     }
 }

@@ -1,3 +1,4 @@
+using Vantor.Engine.Cameras;
 using Vantor.Engine.Splines;
 
 namespace Vantor.Game.Track.Splines;
@@ -38,6 +39,7 @@ public sealed class RacingSplinePointMetadata(RacingSplinePointMetadata.Data dat
             AiSpeedModifier = MathX.Lerp(start.AiSpeedModifier, end.AiSpeedModifier, fraction),
             BadPlaceToRespawn = start.BadPlaceToRespawn || end.BadPlaceToRespawn,
             IsBridge = start.IsBridge || end.IsBridge,
+            Camera = start.Camera ?? end.Camera,
         };
     }
 
@@ -62,5 +64,8 @@ public sealed class RacingSplinePointMetadata(RacingSplinePointMetadata.Data dat
 
         /// <summary>A factor on the AI drivers' top speed near this point.</summary>
         public float AiSpeedModifier { get; init; } = 1f;
+
+        /// <summary>The trackside camera that covers the segment that starts here.</summary>
+        public VirtualCamera? Camera { get; init; }
     }
 }

@@ -1,5 +1,4 @@
 using Vantor.Engine.Splines;
-using Vantor.Game.Core;
 
 namespace Vantor.Game.Track.Splines;
 

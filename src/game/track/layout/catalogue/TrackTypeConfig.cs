@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Vantor.Engine.Localisation;
+using Vantor.Game.Racing.Vehicles;
 
 namespace Vantor.Game.Track.Layout;
 
@@ -50,6 +51,9 @@ public sealed partial record TrackTypeConfig
     public bool HasStartBoost { get; init; }
     public bool SupportsDrivingAssists { get; init; }
     public string VehicleHandlingType { get; init; } = "Arcade";
+
+    public VehicleHandlingTypeConfig HandlingTypeConfig =>
+        VehicleConfigs.Instance.GetVehicleHandlingTypeConfig(VehicleHandlingType);
 
     /// <summary>AI drivers aim at no slower a race than this share of the player's top speed gives.</summary>
     public float FractionOfVehicleMaxSpeedToUseForDefaultAiRaceTime { get; init; } = 0.75f;

@@ -87,7 +87,7 @@ internal sealed class TrackPieceTemplate(WorldPieceConfig config, PieceModel mod
             StartAnchor = Anchor(Path.Start),
             EndAnchor = Anchor(Path.End),
             IsRotateable = config.IsRotateable,
-            Spline = Add(new Spline(model.Spline.Select(WithMetadata))),
+            Spline = Add(new Spline(model.Spline.Select(WithMetadata)).With(new TrackSpline())),
             TrackCollider = Add(new Node("Road") { Layer = Layers.TrackCollision })
                 .Add(new MeshCollider(model.RoadCollider)),
             WallCollder = Add(new Node("Walls") { Layer = Layers.TrackWallsCollision })
