@@ -12,16 +12,18 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly GraphicsDevice _device = new();
     private readonly InterfacePass _interface = new();
     private readonly CameraPass _cameraPass;
+    private readonly EdgeSmoothingPass _edgeSmoothing;
     private readonly RenderTarget _multisampled;
-    private readonly RenderTarget _downsampled;
+    private readonly RenderTarget _offscreen;
     private readonly List<Camera> _cameras = [];
 
     public GlRenderer(IWindow window)
     {
         _window = window;
         _cameraPass = new CameraPass(_device);
-        _multisampled = new RenderTarget(_device.Gl);
-        _downsampled = new RenderTarget(_device.Gl);
+        _edgeSmoothing = new EdgeSmoothingPass(_device);
+        _multisampled = new RenderTarget(_device.Gl, isMultisampled: true);
+        _offscreen = new RenderTarget(_device.Gl, isMultisampled: false);
     }
 
     public string DeviceName => _device.Name;
@@ -42,8 +44,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     public Texture Capture(Camera camera, int width, int height)
     {
-        using var multisampled = new RenderTarget(_device.Gl).Shaped(width, height, isMultisampled: true);
-        using var resolved = new RenderTarget(_device.Gl).Shaped(width, height, isMultisampled: false);
+        using var multisampled = new RenderTarget(_device.Gl, isMultisampled: true).Sized(width, height);
+        using var resolved = new RenderTarget(_device.Gl, isMultisampled: false).Sized(width, height);
         _cameraPass.Draw(camera, multisampled.Framebuffer, width, height);
         multisampled.CopyTo(resolved.Framebuffer, width, height);
         return _device.ReadBack(resolved.Framebuffer, width, height);
@@ -62,16 +64,18 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private void DrawWorld(int windowWidth, int windowHeight, float scale)
     {
         var (width, height) = (MathX.CeilToInt(windowWidth * scale), MathX.CeilToInt(windowHeight * scale));
-        var downsampled = scale < 1f ? _downsampled.Shaped(width, height, isMultisampled: false) : null;
-        var multisampled = RenderWorld.Current.Quality.IsAntiAliased
-            ? _multisampled.Shaped(width, height, isMultisampled: true)
-            : null;
+        var antiAliasing = RenderWorld.Current.Quality.AntiAliasing;
+        var smoothsEdges = antiAliasing == AntiAliasing.Quick && _device.IsSoftware;
+        var multisampled = antiAliasing == AntiAliasing.None || smoothsEdges ? null : _multisampled.Sized(width, height);
+        var offscreen = scale < 1f || smoothsEdges ? _offscreen.Sized(width, height) : null;
 
-        var resolved = downsampled?.Framebuffer ?? RenderTarget.Window;
+        var resolved = offscreen?.Framebuffer ?? RenderTarget.Window;
         foreach (var camera in CamerasInOrder())
             _cameraPass.Draw(camera, multisampled?.Framebuffer ?? resolved, width, height);
         multisampled?.CopyTo(resolved, width, height);
-        downsampled?.CopyTo(RenderTarget.Window, windowWidth, windowHeight);
+        offscreen?.CopyTo(RenderTarget.Window, windowWidth, windowHeight);
+        if (smoothsEdges)
+            _edgeSmoothing.Draw(_offscreen, windowWidth, windowHeight);
     }
 
     // An overlay may have copied its order from the camera that it lies over.

@@ -1,5 +1,14 @@
 namespace Vantor.Engine.Graphics;
 
+public enum AntiAliasing
+{
+    None,
+
+    /// <summary>The best where a graphics card makes that cheap; otherwise a filter over the finished picture.</summary>
+    Quick,
+    Best,
+}
+
 /// <summary>A named set of render settings. Put one into <see cref="RenderWorld.Quality"/>.</summary>
 /// <param name="ShadowMapSize">Texels a side; 0 leaves only blob shadows.</param>
 /// <param name="DetailBias">Multiplies the distances of levels of detail.</param>
@@ -7,7 +16,7 @@ namespace Vantor.Engine.Graphics;
 public sealed record QualityLevel(
     string Name,
     int ShadowMapSize,
-    bool IsAntiAliased,
+    AntiAliasing AntiAliasing,
     float DetailBias,
     int MaxLights,
     bool HasFineSurfaces
@@ -15,13 +24,13 @@ public sealed record QualityLevel(
 {
     public static IReadOnlyList<QualityLevel> All { get; } =
     [
-        new("Race - Low", 0, IsAntiAliased: false, DetailBias: 0.7f, MaxLights: 3, HasFineSurfaces: false)
+        new("Race - Low", 0, AntiAliasing.None, DetailBias: 0.7f, MaxLights: 3, HasFineSurfaces: false)
         {
             FinestLevelOfDetail = 1,
         },
-        new("Race - Normal", 2048, IsAntiAliased: true, DetailBias: 1f, MaxLights: 8, HasFineSurfaces: true),
-        new("Garage - Low", 0, IsAntiAliased: false, DetailBias: 1f, MaxLights: 4, HasFineSurfaces: true),
-        new("Garage - Normal", 2048, IsAntiAliased: true, DetailBias: 1.5f, MaxLights: 8, HasFineSurfaces: true),
+        new("Race - Normal", 2048, AntiAliasing.Quick, DetailBias: 1f, MaxLights: 8, HasFineSurfaces: true),
+        new("Garage - Low", 0, AntiAliasing.None, DetailBias: 1f, MaxLights: 4, HasFineSurfaces: true),
+        new("Garage - Normal", 2048, AntiAliasing.Best, DetailBias: 1.5f, MaxLights: 8, HasFineSurfaces: true),
     ];
 
     /// <summary>Meshes that are made at run time need not make the levels below this one.</summary>

@@ -3,64 +3,72 @@ using Silk.NET.OpenGL;
 namespace Vantor.Desktop.Rendering;
 
 /// <summary>A picture with depth to draw into, away from the window.</summary>
-internal sealed class RenderTarget(GL gl) : IDisposable
+internal sealed unsafe class RenderTarget(GL gl, bool isMultisampled) : IDisposable
 {
     public const uint Window = 0;
 
     private const uint AntiAliasingSamples = 4;
 
-    private readonly uint _color = gl.GenRenderbuffer();
+    private readonly uint _samples = gl.GenRenderbuffer();
     private readonly uint _depth = gl.GenRenderbuffer();
-    private (int Width, int Height, bool IsMultisampled) _shape;
+    private int _width;
+    private int _height;
 
     public uint Framebuffer { get; } = gl.GenFramebuffer();
 
-    /// <summary>Gives it this shape, which costs nothing when it has it already.</summary>
-    public RenderTarget Shaped(int width, int height, bool isMultisampled)
+    /// <summary>The texture that is drawn into, unless the target is multisampled.</summary>
+    public uint Picture { get; } = gl.GenTexture();
+
+    /// <summary>Gives it this size, which costs nothing when it has it already.</summary>
+    public RenderTarget Sized(int width, int height)
     {
-        if (_shape == (width, height, isMultisampled))
+        if ((_width, _height) == (width, height))
             return this;
 
-        _shape = (width, height, isMultisampled);
+        (_width, _height) = (width, height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        Allocate(_color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-        Allocate(_depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+        Attach(_depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+        if (isMultisampled)
+            Attach(_samples, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        else
+            AttachPicture();
         return this;
     }
 
-    /// <summary>Resolves or stretches the picture into another framebuffer; OpenGL cannot do both at once.</summary>
+    /// <summary>Resolves or stretches the picture into another framebuffer, which stays bound. It cannot do both at once.</summary>
     public void CopyTo(uint framebuffer, int width, int height)
     {
-        var filter = _shape.IsMultisampled ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
+        var filter = width == _width ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
-        gl.BlitFramebuffer(
-            0,
-            0,
-            _shape.Width,
-            _shape.Height,
-            0,
-            0,
-            width,
-            height,
-            ClearBufferMask.ColorBufferBit,
-            filter
-        );
+        gl.BlitFramebuffer(0, 0, _width, _height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, filter);
     }
 
     public void Dispose()
     {
         gl.DeleteFramebuffer(Framebuffer);
-        gl.DeleteRenderbuffer(_color);
+        gl.DeleteTexture(Picture);
+        gl.DeleteRenderbuffer(_samples);
         gl.DeleteRenderbuffer(_depth);
     }
 
-    private void Allocate(uint buffer, InternalFormat format, FramebufferAttachment attachment)
+    private void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)
     {
         const RenderbufferTarget Target = RenderbufferTarget.Renderbuffer;
-        var samples = _shape.IsMultisampled ? AntiAliasingSamples : 0;
+        var samples = isMultisampled ? AntiAliasingSamples : 0;
         gl.BindRenderbuffer(Target, buffer);
-        gl.RenderbufferStorageMultisample(Target, samples, format, (uint)_shape.Width, (uint)_shape.Height);
+        gl.RenderbufferStorageMultisample(Target, samples, format, (uint)_width, (uint)_height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, Target, buffer);
+    }
+
+    private void AttachPicture()
+    {
+        var (width, height) = ((uint)_width, (uint)_height);
+        gl.Bind(TextureSlot.Picture, Picture);
+        gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        gl.SetTexture(TextureParameterName.TextureMinFilter, GLEnum.Linear);
+        gl.SetTexture(TextureParameterName.TextureWrapS, GLEnum.ClampToEdge);
+        gl.SetTexture(TextureParameterName.TextureWrapT, GLEnum.ClampToEdge);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Picture, 0);
     }
 }

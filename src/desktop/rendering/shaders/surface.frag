@@ -75,7 +75,7 @@ vec3 lampLight(vec3 normal) {
 vec3 surroundings(vec3 ray, float sharpness) {
     vec3 sky = skyGradient(ray.y);
 #ifdef FINE
-    vec2 cloud = textureLod(clouds, vec2(ray.x * 0.17 + ray.z * 0.09, 1.0 - ray.y * 1.1), 2.0).rg;
+    vec2 cloud = textureLod(clouds, vec2(ray.x * 0.11 + ray.z * 0.06, saturate(0.98 - ray.y * 1.1)), 4.0).rg;
     sky = mix(sky, cloudColor * 1.15, cloud.g * sharpness);
 #endif
     return mix(groundAmbient * 0.9, sky, saturate(ray.y * (1.0 + 14.0 * sharpness * sharpness) + 0.6));
