@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Vantor.Desktop.Windowing;
 using Vantor.Engine.Hosting;
 using Vantor.Engine.Storage;
@@ -16,6 +17,7 @@ public sealed class DesktopGame : IGameLoop
     private readonly SdlEvents _events;
     private readonly FramePacer _pacer = new();
     private long _lastFrame;
+    private volatile bool _wasSignalled;
 
     /// <exception cref="StartupException">The machine lacks something that the game needs.</exception>
     public DesktopGame(GameOptions options)
@@ -40,11 +42,14 @@ public sealed class DesktopGame : IGameLoop
     /// <summary>Off, frames run without being drawn, as when a tool hurries on to its next picture.</summary>
     public bool IsDrawing { get; set; } = true;
 
-    /// <summary>Plays until the game quits or its window is closed.</summary>
+    /// <summary>Plays until the game quits, its window is closed or its process is asked to end.</summary>
     public void Run()
     {
-        while (!App.IsQuitting)
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        while (!App.IsQuitting && !_wasSignalled)
             Step();
+        App.Quit();
     }
 
     public void Step()
@@ -75,6 +80,9 @@ public sealed class DesktopGame : IGameLoop
         Host.Dispose();
         _errors.Dispose();
     }
+
+    // The first signal lets the quit hooks run; a second ends even a game that hangs.
+    private void OnSignal(PosixSignalContext signal) => (signal.Cancel, _wasSignalled) = (!_wasSignalled, true);
 
     private void RunFrame()
     {

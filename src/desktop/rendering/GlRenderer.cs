@@ -66,7 +66,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         var (width, height) = (MathX.CeilToInt(windowWidth * scale), MathX.CeilToInt(windowHeight * scale));
         var antiAliasing = RenderWorld.Current.Quality.AntiAliasing;
         var smoothsEdges = antiAliasing == AntiAliasing.Quick && _device.IsSoftware;
-        var multisampled = antiAliasing == AntiAliasing.None || smoothsEdges ? null : _multisampled.Sized(width, height);
+        var multisampled =
+            antiAliasing == AntiAliasing.None || smoothsEdges ? null : _multisampled.Sized(width, height);
         var offscreen = scale < 1f || smoothsEdges ? _offscreen.Sized(width, height) : null;
 
         var resolved = offscreen?.Framebuffer ?? RenderTarget.Window;

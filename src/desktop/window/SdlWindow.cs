@@ -101,6 +101,7 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw Failure($"{Title} found no display to open its window on ({SDL_GetError()}).");

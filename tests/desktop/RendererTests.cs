@@ -1,0 +1,100 @@
+using SkiaSharp;
+using Vantor.Desktop;
+using Vantor.Engine.Graphics;
+
+namespace Vantor.Tests.Desktop;
+
+/// <summary>Looks at what OpenGL really draws, through a camera at the origin that looks along +z.</summary>
+[Collection(nameof(VirtualDisplay))]
+public sealed class RendererTests(VirtualDisplay display)
+{
+    private const int Side = 64;
+
+    private static readonly Material Unlit = new() { Shading = Shading.Unlit };
+
+    [WindowFact]
+    public void A_capture_is_the_right_way_round_in_true_colours_and_clear_where_there_is_nothing()
+    {
+        using var game = display.Open();
+        SKColor[] corners = [SKColors.Red, SKColors.Lime, SKColors.Blue, new(200, 120, 40)];
+        var picture = Texture.FromPixels(16, 16, (x, y) => Color.Hex((uint)corners[y / 8 * 2 + x / 8]));
+        Add(game, new MeshRenderer(Shapes.Quad(3f, 3f), Unlit with { Texture = picture }).At(Vector3.Forward * 5f));
+        Add(
+            game,
+            new MeshRenderer(Shapes.Quad(9f, 9f), Unlit).At(Vector3.Forward * 2f, Quaternion.Euler(0f, 180f, 0f))
+        );
+
+        using var shot = Shoot(game, new Camera { Background = Color.Clear });
+
+        SKColor[] seen = [shot.GetPixel(22, 22), shot.GetPixel(42, 22), shot.GetPixel(22, 42), shot.GetPixel(42, 42)];
+        Assert.Equal(corners, seen);
+        Assert.Equal(0, shot.GetPixel(2, 2).Alpha);
+    }
+
+    [WindowTheory]
+    [InlineData("Race - Normal", true)]
+    [InlineData("Race - Low", false)]
+    public void Something_out_of_sight_casts_its_shadow_into_view_at_normal_quality(string quality, bool hasShadow)
+    {
+        using var game = display.Open();
+        RenderWorld.Current.Quality = QualityLevel.Named(quality);
+        RenderWorld.Current.Atmosphere = new Atmosphere { SunAzimuth = 180f, SunElevation = 45f };
+        Add(game, new MeshRenderer(Shapes.Quad(20f, 20f), new Material()).At(Vector3.Forward * 10f));
+        Add(game, new MeshRenderer(Shapes.Box(new Vector3(2f)), new Material()).At(Vector3.Up * 10f));
+
+        using var shot = Shoot(game, new Camera());
+
+        Assert.Equal(hasShadow, shot.GetPixel(32, 32).Red < shot.GetPixel(8, 32).Red - 40);
+    }
+
+    [WindowFact]
+    public void A_camera_sees_only_its_layers_and_one_level_of_detail_mirrored_or_not()
+    {
+        using var game = display.Open();
+        var (red, blue) = (Square(0xFF0000), Square(0x0000FF));
+        var group = Add(game, LodGroup.Of(Unlit, (red, 20f), (blue, 60f)));
+        group.Node.LocalScale = new Vector3(-1f, 1f, 1f);
+        Add(game, new MeshRenderer(red, Unlit).At(Vector3.Forward)).Node.Layer = 3;
+
+        SKColor[] seen = [SeenAt(10f), SeenAt(40f), SeenAt(80f), SeenAt(80f, forced: 0)];
+
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Black, SKColors.Red], seen);
+
+        SKColor SeenAt(float distance, int? forced = null)
+        {
+            group.At(Vector3.Forward * distance).ForcedLevel = forced;
+            using var shot = Shoot(game, new Camera { Background = Color.Black, Sees = LayerMask.Of(0) });
+            return shot.GetPixel(32, 32);
+        }
+
+        static Mesh Square(uint color) => new MeshBuilder().Add(Shapes.Quad(9f, 9f), tint: Color.Hex(color)).Build();
+    }
+
+    [WindowFact]
+    public void Every_kind_of_material_can_be_drawn_in_lamplight_at_every_quality()
+    {
+        using var game = display.Open(new GameOptions { DataDirectory = display.NewDataFolder(), Size = (Side, Side) });
+        var camera = Add(game, new Camera { Background = Color.Black });
+        camera.With(new PostProcess { Profile = new() }, new RenderRateManager { Method = DownsamplingMethod.Fixed });
+        var wall = Add(game, new MeshRenderer(Shapes.Quad(9f, 9f), Unlit).At(Vector3.Forward * 5f));
+        for (var i = 0; i < 5; i++)
+            Add(game, new Light());
+
+        foreach (var quality in QualityLevel.All)
+        {
+            foreach (var shading in Enum.GetValues<Shading>())
+            {
+                RenderWorld.Current.Quality = quality;
+                wall.Material = EffectMaterials.Dot with { Shading = shading, ClearCoat = 1f };
+                using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+                Assert.Equal(shading != Shading.ShadowCatcher, shot.GetPixel(32, 32).Blue > 100);
+            }
+        }
+    }
+
+    private static T Add<T>(DesktopGame game, T item)
+        where T : IHasNode => game.App.Scenes.Main.AddChild(item);
+
+    private static SKBitmap Shoot(DesktopGame game, Camera camera) =>
+        SKBitmap.FromImage(game.App.Host.Renderer.Capture(camera, Side, Side).Image);
+}
