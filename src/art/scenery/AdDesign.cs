@@ -39,7 +39,7 @@ public sealed record AdDesign(string Text, Color Background, Color Ink, Color Ac
 
         using var font = new Font(FontFace.BlackItalic, 88f).ToSkia();
         font.Size *= MathF.Min(1f, (Width - 2f * MotifWidth - 16f) / font.MeasureText(Text));
-        paint.Color = Ink.ToSkia();
+        (paint.Color, paint.Style) = (Ink.ToSkia(), SKPaintStyle.Fill);
         canvas.DrawText(Text, Width / 2f, Height / 2f + font.Size * 0.36f, SKTextAlign.Center, font, paint);
     }
 

@@ -15,9 +15,9 @@ internal static class GroundTextures
 {
     private const int Size = 512;
 
-    private static readonly Lazy<Texture> Blades = Tile(0xEC, PaintBlades);
-    private static readonly Lazy<Texture> Ripples = Tile(0xF4, PaintRipples);
-    private static readonly Lazy<Texture> Drifts = Tile(0xF8, PaintDrifts);
+    private static readonly Lazy<Texture> Blades = Tile(0xF4, PaintBlades);
+    private static readonly Lazy<Texture> Ripples = Tile(0xFA, PaintRipples);
+    private static readonly Lazy<Texture> Drifts = Tile(0xFD, PaintDrifts);
 
     public static Texture Of(GroundGrain grain) =>
         grain switch
@@ -29,9 +29,9 @@ internal static class GroundTextures
 
     private static void PaintBlades(Brush brush)
     {
-        brush.Dabs(count: 260, new Vector2(30f, 22f), opacity: 0.035f, turn: 180f);
-        brush.Dabs(count: 900, new Vector2(9f, 6f), opacity: 0.06f, turn: 180f);
-        brush.Dabs(count: 5000, new Vector2(4f, 1.1f), opacity: 0.13f, turn: 180f);
+        brush.Dabs(count: 260, new Vector2(30f, 22f), opacity: 0.02f, turn: 180f);
+        brush.Dabs(count: 900, new Vector2(9f, 6f), opacity: 0.04f, turn: 180f);
+        brush.Dabs(count: 5000, new Vector2(4f, 1.1f), opacity: 0.11f, turn: 180f);
     }
 
     private static void PaintRipples(Brush brush)
@@ -43,8 +43,8 @@ internal static class GroundTextures
 
     private static void PaintDrifts(Brush brush)
     {
-        brush.Dabs(count: 260, new Vector2(46f, 13f), opacity: 0.025f, turn: 14f);
-        brush.Dabs(count: 700, new Vector2(13f, 3f), opacity: 0.04f, turn: 20f);
+        brush.Dabs(count: 260, new Vector2(46f, 13f), opacity: 0.015f, turn: 14f);
+        brush.Dabs(count: 700, new Vector2(13f, 3f), opacity: 0.03f, turn: 20f);
         brush.Dabs(count: 1500, new Vector2(1.4f, 1.2f), opacity: 0.08f, turn: 180f);
     }
 

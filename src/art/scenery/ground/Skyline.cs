@@ -27,8 +27,8 @@ public sealed record Skyline
     {
         var mesh = new MeshBuilder();
         var random = new Random(7);
-        AddRange(count: 9, distance: 1500f, radius: 380f, Height, haze: 0.5f);
-        AddRange(count: 8, distance: 1100f, radius: 210f, Height * 0.45f, haze: 0.3f);
+        AddRange(count: 9, distance: 1500f, radius: 380f, Height, haze: 0.42f);
+        AddRange(count: 8, distance: 1100f, radius: 210f, Height * 0.45f, haze: 0.22f);
         return mesh.Build();
 
         void AddRange(int count, float distance, float radius, float height, float haze)
@@ -82,7 +82,7 @@ public sealed record Skyline
         void AddFacet(Vector3 a, Vector3 b, Vector3 c)
         {
             var sunlight = MathX.Clamp01(Vector3.Dot(Vector3.Cross(b - a, c - a).Normalized, atmosphere.TowardSun));
-            var light = atmosphere.Zenith.LerpTo(Color.White, 0.45f).Darker(0.3f).LerpTo(Color.White, sunlight * 1.1f);
+            var light = atmosphere.SkyAmbient.Darker(0.1f).LerpTo(Color.White, sunlight * 1.3f);
             mesh.AddTriangle(Add(a), Add(b), Add(c));
 
             int Add(Vector3 point)

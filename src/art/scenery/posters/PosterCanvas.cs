@@ -84,7 +84,7 @@ internal sealed class PosterCanvas(SKCanvas canvas, Atmosphere atmosphere)
         var facets =
             from surface in surfaces
             from triangle in surface.Mesh.Indices.Chunk(3)
-            let corners = Array.ConvertAll(triangle, index => Vector3.Transform(surface.Mesh.Positions[index], place))
+            let corners = Array.ConvertAll(triangle, index => Vector3.Transform(AboveGround(surface.Mesh.Positions[index]), place))
             where corners.All(corner => corner.Z > 1f)
             orderby Vector3.Distance(Eye, (corners[0] + corners[1] + corners[2]) / 3f) descending
             select (
@@ -103,7 +103,7 @@ internal sealed class PosterCanvas(SKCanvas canvas, Atmosphere atmosphere)
     public Color Lit(Color color, float sunlight = 1f)
     {
         var shade = atmosphere.SkyAmbient.Lighter(0.1f);
-        return color * shade.LerpTo(atmosphere.SunColor.Lighter(0.6f), sunlight * atmosphere.SunIntensity);
+        return color * shade.LerpTo(atmosphere.SunColor.Lighter(0.85f), sunlight * atmosphere.SunIntensity);
     }
 
     private void Facet(Vector3[] corners, Color top, Color bottom, Material material)
@@ -119,8 +119,9 @@ internal sealed class PosterCanvas(SKCanvas canvas, Atmosphere atmosphere)
             Face(Lit(top, sunlight), Lit(bottom, sunlight), corners);
     }
 
-    private Color Hazed(Color color, float distance) =>
-        color.LerpTo(atmosphere.Horizon.WithAlpha(color.A), distance / HazeDistance);
+    private static Vector3 AboveGround(Vector3 point) => point.WithY(MathF.Max(point.Y, 0f));
+
+    private Color Hazed(Color color, float distance) => color.LerpTo(atmosphere.Horizon.WithAlpha(color.A), distance / HazeDistance);
 
     private static SKPaint Gradient(Vector2 from, Vector2 to, params Color[] colors)
     {
