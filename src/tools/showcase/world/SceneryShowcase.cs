@@ -1,0 +1,83 @@
+using Vantor.Engine.Cameras;
+using Vantor.Engine.Graphics;
+using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Track;
+using Vantor.Game.Track.Layout;
+using Vantor.Game.Track.World;
+using Vantor.Tools.Scripts;
+
+namespace Vantor.Tools.Showcase;
+
+/// <summary>An avenue with every building on its left and every plant on its right, photographed in each theme.</summary>
+public static class SceneryShowcase
+{
+    // Layout units.
+    private const float BuildingLine = -20f;
+    private const float PlantLine = 17f;
+    private const float PlantSpacing = 14f;
+
+    private static readonly string[] ArcadeRoad = ["LongStraight", "LongStraight", "LongStraight", "Bend", "Ramp", "WideBend", "Finish"];
+    private static readonly string[] MotorsportRoad = ["LongStraight", "LongStraight", "LongStraight", "Bend", "Slope", "Hairpin", "Finish"];
+
+    private static TrackLayout Layout => TrackLayout.Required;
+
+    public static void Walk(Driver driver)
+    {
+        driver.Await(Task.WhenAll(WorldPieceConfigs.Load(), VehicleBrandConfigs.Load()));
+        foreach (var (index, theme) in WorldThemeConfig.Instance.WorldThemes.Index())
+        {
+            driver.Await(driver.App.Scenes.Load(MainScene.Name));
+            driver.Await(BuildAvenue(theme, index % 2 == 0 ? TrackType.Arcade : TrackType.Motorsport));
+            Photograph(driver, $"theme-{theme.Name.ToLowerInvariant()}");
+
+            var poster = driver.Await(driver.App.Content.Load<Texture>(theme.PreviewSprite).Task);
+            File.WriteAllBytes(Path.Combine(driver.ShotFolder, $"theme-{theme.Name.ToLowerInvariant()}-poster.png"), poster.ToPng());
+        }
+    }
+
+    private static void Photograph(Driver driver, string name)
+    {
+        var camera = driver.Add(new VirtualCamera());
+        Shoot("above", new(170f, 130f, -70f), new(30f, 0f, 120f));
+        Shoot("road", new(0f, 8f, 30f), new(0f, 6f, 90f));
+        Shoot("buildings", new(8f, 14f, -30f), new(-30f, 8f, 40f));
+        Shoot("houses", new(14f, 16f, 200f), new(-30f, 10f, 140f));
+        Shoot("plants", new(-8f, 18f, 60f), new(40f, 4f, 50f), fieldOfView: 75f);
+
+        void Shoot(string view, Vector3 from, Vector3 to, float fieldOfView = 50f)
+        {
+            camera.At(from, Quaternion.LookAlong(to - from)).FieldOfView = fieldOfView;
+            driver.Wait(1.5f).Shot($"{name}-{view}");
+        }
+    }
+
+    private static async Task BuildAvenue(WorldThemeMetaConfig theme, TrackType type)
+    {
+        await Layout.SetTheme(theme, GameController.RaceMode.Normal, disableRenderers: false);
+        await Layout.CreateNewTrack(type);
+        foreach (var (seed, name) in (type == TrackType.Arcade ? ArcadeRoad : MotorsportRoad).Index())
+            await Layout.SpawnTrackPiece(WorldPieceConfigs.Instance.GetTrackPieceConfig($"{type}{name}")!, seed, isReversed: false, isLoadingTrack: false);
+
+        var along = -20f;
+        foreach (var (config, variant) in Variants(WorldPieceType.Buildings))
+        {
+            var building = await Place(config, variant, BuildingLine, along);
+            var halfWidth = building.Width * 6f;
+            building.Node.LocalPosition += Vector3.Forward * halfWidth;
+            along += 2f * halfWidth + 1f;
+        }
+
+        foreach (var (index, (config, variant)) in Variants(WorldPieceType.Vegetation).Index())
+            await Place(config, variant, PlantLine + (variant - 1) * PlantSpacing, index / config.NumberOfVariants * PlantSpacing);
+
+        await Layout.TrackHasChanged(updateHeightsInstantly: true);
+    }
+
+    private static IEnumerable<(WorldPieceConfig, int)> Variants(WorldPieceType type) =>
+        from config in WorldPieceConfigs.Instance.GetByType(type)
+        from variant in Enumerable.Range(1, config.NumberOfVariants)
+        select (config, variant);
+
+    private static Task<DecorationPiece> Place(WorldPieceConfig config, int variant, float x, float z) =>
+        Layout.SpawnAndPlaceDecorationPiece(config, variant, new Vector3(x, 0f, z), Quaternion.Euler(0f, 90f, 0f), seed: 0);
+}
