@@ -1,4 +1,3 @@
-using Vantor.Engine.Graphics;
 using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Splines;
 using Vantor.Game.Track.World;
@@ -12,7 +11,7 @@ public static class MainScene
 
     public static Node Build()
     {
-        var camera = new Camera().Named("Main camera");
+        var camera = new VirtualCameraHandle().Named("Main camera");
         var environment = new TrackEnvironment(camera.Node);
         return new Node("World").Containing(
             camera,

@@ -84,7 +84,10 @@ internal sealed class PosterCanvas(SKCanvas canvas, Atmosphere atmosphere)
         var facets =
             from surface in surfaces
             from triangle in surface.Mesh.Indices.Chunk(3)
-            let corners = Array.ConvertAll(triangle, index => Vector3.Transform(AboveGround(surface.Mesh.Positions[index]), place))
+            let corners = Array.ConvertAll(
+                triangle,
+                index => Vector3.Transform(AboveGround(surface.Mesh.Positions[index]), place)
+            )
             where corners.All(corner => corner.Z > 1f)
             orderby Vector3.Distance(Eye, (corners[0] + corners[1] + corners[2]) / 3f) descending
             select (
@@ -121,7 +124,8 @@ internal sealed class PosterCanvas(SKCanvas canvas, Atmosphere atmosphere)
 
     private static Vector3 AboveGround(Vector3 point) => point.WithY(MathF.Max(point.Y, 0f));
 
-    private Color Hazed(Color color, float distance) => color.LerpTo(atmosphere.Horizon.WithAlpha(color.A), distance / HazeDistance);
+    private Color Hazed(Color color, float distance) =>
+        color.LerpTo(atmosphere.Horizon.WithAlpha(color.A), distance / HazeDistance);
 
     private static SKPaint Gradient(Vector2 from, Vector2 to, params Color[] colors)
     {

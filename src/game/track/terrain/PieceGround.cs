@@ -7,7 +7,7 @@ public static class PieceGround
     private const float PieceScale = 1.5f;
     private const float Resolution = 1f;
     private const float Reach = 50f;
-    private const float IslandRoughness = 5f;
+    private const float IslandRoughness = 4.2f;
     private const int IslandNoiseScale = 26;
 
     // Wider than a quad of the coarsest mesh, so that no triangle of other ground can lean over the road.

@@ -169,6 +169,7 @@ public sealed partial class TrackEnvironment : SingletonBehaviour<TrackEnvironme
 
         // The old sea's singleton must be gone first. Another theme may have been asked for by then.
         await Wait.NextFrame;
+        await Wait.Until(() => WaterQuality.Instance is not { Node.IsDoomed: true });
         if (!IsDestroyed && template == _worldThemeGroundPlaneTemplate)
             _groundPlane ??= Node.AddChild(template.Build());
     }

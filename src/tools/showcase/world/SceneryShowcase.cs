@@ -1,5 +1,6 @@
 using Vantor.Engine.Cameras;
 using Vantor.Engine.Graphics;
+using Vantor.Game.Core;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
@@ -16,8 +17,26 @@ public static class SceneryShowcase
     private const float PlantLine = 17f;
     private const float PlantSpacing = 14f;
 
-    private static readonly string[] ArcadeRoad = ["LongStraight", "LongStraight", "LongStraight", "Bend", "Ramp", "WideBend", "Finish"];
-    private static readonly string[] MotorsportRoad = ["LongStraight", "LongStraight", "LongStraight", "Bend", "Slope", "Hairpin", "Finish"];
+    private static readonly string[] ArcadeRoad =
+    [
+        "LongStraight",
+        "LongStraight",
+        "LongStraight",
+        "Bend",
+        "Ramp",
+        "WideBend",
+        "Finish",
+    ];
+    private static readonly string[] MotorsportRoad =
+    [
+        "LongStraight",
+        "LongStraight",
+        "LongStraight",
+        "Bend",
+        "Slope",
+        "Hairpin",
+        "Finish",
+    ];
 
     private static TrackLayout Layout => TrackLayout.Required;
 
@@ -31,7 +50,10 @@ public static class SceneryShowcase
             Photograph(driver, $"theme-{theme.Name.ToLowerInvariant()}");
 
             var poster = driver.Await(driver.App.Content.Load<Texture>(theme.PreviewSprite).Task);
-            File.WriteAllBytes(Path.Combine(driver.ShotFolder, $"theme-{theme.Name.ToLowerInvariant()}-poster.png"), poster.ToPng());
+            File.WriteAllBytes(
+                Path.Combine(driver.ShotFolder, $"theme-{theme.Name.ToLowerInvariant()}-poster.png"),
+                poster.ToPng()
+            );
         }
     }
 
@@ -56,7 +78,7 @@ public static class SceneryShowcase
         await Layout.SetTheme(theme, GameController.RaceMode.Normal, disableRenderers: false);
         await Layout.CreateNewTrack(type);
         foreach (var (seed, name) in (type == TrackType.Arcade ? ArcadeRoad : MotorsportRoad).Index())
-            await Layout.SpawnTrackPiece(WorldPieceConfigs.Instance.GetTrackPieceConfig($"{type}{name}")!, seed, isReversed: false, isLoadingTrack: false);
+            await Append(WorldPieceConfigs.Instance.GetTrackPieceConfig($"{type}{name}")!, seed);
 
         var along = -20f;
         foreach (var (config, variant) in Variants(WorldPieceType.Buildings))
@@ -68,9 +90,21 @@ public static class SceneryShowcase
         }
 
         foreach (var (index, (config, variant)) in Variants(WorldPieceType.Vegetation).Index())
-            await Place(config, variant, PlantLine + (variant - 1) * PlantSpacing, index / config.NumberOfVariants * PlantSpacing);
+            await Place(
+                config,
+                variant,
+                PlantLine + (variant - 1) * PlantSpacing,
+                index / config.NumberOfVariants * PlantSpacing
+            );
 
         await Layout.TrackHasChanged(updateHeightsInstantly: true);
+    }
+
+    private static async Task Append(WorldPieceConfig config, int seed)
+    {
+        var piece = await Layout.SpawnTrackPiece(config, seed, isReversed: false, isLoadingTrack: true);
+        Layout.PlaceTrackPieceAtEndOfTrack(piece, initialPlacement: false);
+        Layout.AddTrackPiece(piece);
     }
 
     private static IEnumerable<(WorldPieceConfig, int)> Variants(WorldPieceType type) =>
@@ -79,5 +113,11 @@ public static class SceneryShowcase
         select (config, variant);
 
     private static Task<DecorationPiece> Place(WorldPieceConfig config, int variant, float x, float z) =>
-        Layout.SpawnAndPlaceDecorationPiece(config, variant, new Vector3(x, 0f, z), Quaternion.Euler(0f, 90f, 0f), seed: 0);
+        Layout.SpawnAndPlaceDecorationPiece(
+            config,
+            variant,
+            new Vector3(x, 0f, z),
+            Quaternion.Euler(0f, 90f, 0f),
+            seed: 0
+        );
 }

@@ -9,7 +9,14 @@ public sealed class QuadTreeTests
     [Theory]
     [InlineData(10, 20, 30, 10, 0, 50)]
     [InlineData(0, 0, 25, 25, -25, 100)]
-    public void The_root_grows_until_it_strictly_holds_the_first_item(int x, int y, int width, int height, int rootCorner, int rootSize)
+    public void The_root_grows_until_it_strictly_holds_the_first_item(
+        int x,
+        int y,
+        int width,
+        int height,
+        int rootCorner,
+        int rootSize
+    )
     {
         _tree.Insert(new Item(new Rect(x, y, width, height)));
 

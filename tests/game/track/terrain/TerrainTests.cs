@@ -39,7 +39,10 @@ public sealed class TerrainTests : IDisposable
 
         Assert.Equal(expected, _terrain.GetTerrainHeightAt(Vector3.Zero, out var isForced));
         Assert.Equal(forced.Length > 0, isForced);
-        Assert.Equal(float.MinValue, _terrain.GetTerrainHeightAt(Vector3.Zero, out _, LayerMask.Of(Layers.TrackPieceTerrain)));
+        Assert.Equal(
+            float.MinValue,
+            _terrain.GetTerrainHeightAt(Vector3.Zero, out _, LayerMask.Of(Layers.TrackPieceTerrain))
+        );
     }
 
     [Fact]
@@ -71,7 +74,10 @@ public sealed class TerrainTests : IDisposable
 
         Assert.True(HasGround(corner));
         Assert.Equal(3f, _terrain.GetTerrainHeightAt(corner with { X = 512f }, out _));
-        Assert.StartsWith("Terrain position out of range: ", Refusal(() => _terrain.GetTerrainHeightAt(corner with { X = 513f }, out _)));
+        Assert.StartsWith(
+            "Terrain position out of range: ",
+            Refusal(() => _terrain.GetTerrainHeightAt(corner with { X = 513f }, out _))
+        );
         Assert.StartsWith("Terrain object outside terrain bounds: ", Refusal(() => Plateau(corner * 2f, 3f)));
 
         static string Refusal(Action action) => Assert.Throws<InvalidOperationException>(action).Message;
@@ -84,7 +90,9 @@ public sealed class TerrainTests : IDisposable
     {
         var (here, there) = (new Vector3(-20.5f, 3f, 0.7f), new Vector3(20.5f, 3f, 0.7f));
         Plateau(Vector3.Zero, 3f);
-        TerrainHole hole = isSphere ? new SphereTerrainHole { Radius = 4f } : new CuboidTerrainHole { Size = new Vector3(8f) };
+        TerrainHole hole = isSphere
+            ? new SphereTerrainHole { Radius = 4f }
+            : new CuboidTerrainHole { Size = new Vector3(8f) };
 
         _game.Add(hole.At(here)).Setup(_terrain);
         Assert.Equal((false, true), (HasGround(here), HasGround(there)));
@@ -113,7 +121,12 @@ public sealed class TerrainTests : IDisposable
         Assert.Equal(fine, Border(MeshAt(right, level: 0), x: 0f));
 
         static (float Height, Vector3 Normal)[] Border(Mesh mesh, float x) =>
-            [.. mesh.Positions.Zip(mesh.Normals!).Where(vertex => vertex.First.X == x).Select(vertex => (vertex.First.Y, vertex.Second))];
+            [
+                .. mesh
+                    .Positions.Zip(mesh.Normals!)
+                    .Where(vertex => vertex.First.X == x)
+                    .Select(vertex => (vertex.First.Y, vertex.Second)),
+            ];
     }
 
     [Fact]
@@ -122,12 +135,20 @@ public sealed class TerrainTests : IDisposable
         for (var seed = 0; seed < 8; seed++)
         {
             var island = PieceGround.Island(new Vector2(14f));
-            _game.Add(new Node { LocalPosition = Vector3.Up * 30f, LocalScale = new Vector3(1.5f) }.Containing(island));
+            _game.Add(
+                new Node { LocalScale = new Vector3(1.5f) }.Containing(
+                    new Node().At(Vector3.Up * 30f).Containing(island)
+                )
+            );
             island.Setup(seed, _terrain);
         }
         _game.Step();
 
-        Assert.InRange(_terrain.Node.GetInTree<TerrainSectorMesh>().Max(level => level.Mesh?.Bounds.Max.Y), 1f, 3.5f);
+        Assert.InRange(
+            _terrain.Node.GetInTree<TerrainSectorMesh>().Max(level => level.Mesh?.Bounds.Max.Y ?? 0f),
+            1f,
+            3.5f
+        );
     }
 
     [Fact]

@@ -102,7 +102,12 @@ public sealed class TrackEnvironmentTests : IDisposable
     [InlineData(TrackType.Arcade, Use.Frontend, "", "arcade preview")]
     [InlineData(TrackType.Motorsport, Use.Frontend, "", "arcade")]
     [InlineData(TrackType.Motorsport, Use.Frontend, "motorsport", "motorsport")]
-    public void A_missing_configuration_falls_back_to_an_in_game_one(TrackType type, Use use, string motorsport, string expected)
+    public void A_missing_configuration_falls_back_to_an_in_game_one(
+        TrackType type,
+        Use use,
+        string motorsport,
+        string expected
+    )
     {
         var theme = new WorldThemeMetaConfig
         {
@@ -117,6 +122,9 @@ public sealed class TrackEnvironmentTests : IDisposable
 
     private InGameWorldThemeConfig Theme(string name) => InGameWorldThemeConfig.Read(_game.App.Content.Files, name);
 
-    private Task Apply(string theme, GameController.RaceMode mode = GameController.RaceMode.Normal, bool disableRenderers = false) =>
-        _environment.ApplyThemeSettings(_trackType, Theme(theme), mode, disableRenderers);
+    private Task Apply(
+        string theme,
+        GameController.RaceMode mode = GameController.RaceMode.Normal,
+        bool disableRenderers = false
+    ) => _environment.ApplyThemeSettings(_trackType, Theme(theme), mode, disableRenderers);
 }

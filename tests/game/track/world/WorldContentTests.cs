@@ -60,7 +60,10 @@ public sealed class WorldContentTests : IDisposable
 
         branding.EnableDisableAds(false);
         branding.ApplyBranding(altrex);
-        Assert.Equal([altrex.GetAdMaterial("BannerA"), brands.GetDefaultAd("BannerC"), altrex.GetAdMaterial("BannerB")], boards.Select(board => board.Material));
+        Assert.Equal(
+            [altrex.GetAdMaterial("BannerA"), brands.GetDefaultAd("BannerC"), altrex.GetAdMaterial("BannerB")],
+            boards.Select(board => board.Material)
+        );
         Assert.Equal([true, false, true], boards.Select(board => board.Enabled));
 
         branding.ApplyBranding(null);

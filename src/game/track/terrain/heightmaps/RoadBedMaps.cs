@@ -6,6 +6,15 @@ namespace Vantor.Game.Track.Terrain;
 internal sealed class RoadBedMaps
 {
     private const float NoiseWidth = 19f;
+    private const float EndFade = 9f;
+
+    // From the verge (0) to the rim (1). It levels out near -3, which is sea level under the lowest road: a beach.
+    private static readonly Curve Shore = new(
+        new(0f, 0f, 0f),
+        new(0.3f, -0.8f, -5f),
+        new(0.72f, -2.8f, -2.5f),
+        new(1f, TerrainObject.MapFloor, -50f)
+    );
 
     private readonly List<(Vector3[] Line, float Level, (float[], bool[]) Maps)> _made = [];
 
@@ -25,29 +34,31 @@ internal sealed class RoadBedMaps
         var heights = grid.Map(
             (column, row) =>
             {
-                var (distance, roadHeight, _) = grid.Sample(nearest, column, row);
+                var (distance, roadHeight, overshoot) = grid.Sample(nearest, column, row);
                 var outward = MathX.InverseLerp(level, reach, distance);
-                return HeightAt(grid.CentreOf(column, row), outward, roadHeight * unit);
+                return HeightAt(grid.CentreOf(column, row), outward, roadHeight * unit, overshoot);
             }
         );
-        var mask = Array.ConvertAll(nearest, near => near.Distance <= level && !near.IsPastEnd);
+
+        // It stops just past the ends: further on, it would cut a step into the bed of a slope that rises from there.
+        var mask = Array.ConvertAll(nearest, near => near.Distance <= level && near.Overshoot <= 1f);
         _made.Add((line, level, (heights, mask)));
         return (heights, mask);
     }
 
-    private static float HeightAt(Vector2 point, float outward, float roadHeight)
+    /// <param name="overshoot">How far past an end of the road the point is, where the next piece's road will lie.</param>
+    private static float HeightAt(Vector2 point, float outward, float roadHeight, float overshoot)
     {
-        var noise = Noise.Fractal(point.X / NoiseWidth, point.Y / NoiseWidth, 2) - 0.5f;
-        var bank = roadHeight * (1f - MathX.SmoothStep(0f, 0.5f, outward));
-        var swell = MathF.Max(noise * 9f + 0.6f, 0f) * Ease.Pulse(MathX.SmoothStep(0.05f, 0.75f, outward));
-        var fall = MathF.Pow(MathX.InverseLerp(0.2f, 1f, outward * (1.1f - noise * 0.2f)), 2.2f);
-        return bank + swell + TerrainObject.MapFloor * fall;
+        var noise = Noise.Fractal(point.X / NoiseWidth + 3.3f, point.Y / NoiseWidth + 7.7f, 2) - 0.5f;
+        var besideRoad = MathX.SmoothStep(EndFade, 0f, overshoot);
+        var bank = roadHeight * MathX.SmoothStep(0.5f, 0f, outward);
+        var swell = (noise * 8f + 0.7f) * Ease.Pulse(MathX.SmoothStep(0f, 0.7f, outward)) * besideRoad;
+        return bank + swell + Shore.Evaluate(outward * (1.12f - noise * 0.4f));
     }
 
-    // The mask stops just past the ends: further on, it would cut a step into the bed of a slope that rises from there.
-    private static (float Distance, float Height, bool IsPastEnd) Nearest(Vector3[] line, Vector2 point)
+    private static (float Distance, float Height, float Overshoot) Nearest(Vector3[] line, Vector2 point)
     {
-        var best = (Distance: float.MaxValue, Height: 0f, IsPastEnd: false);
+        var best = (Distance: float.MaxValue, Height: 0f, Overshoot: 0f);
         for (var i = 1; i < line.Length; i++)
         {
             var (from, step) = (line[i - 1].ToVector2XZ(), (line[i] - line[i - 1]).ToVector2XZ());
@@ -62,7 +73,7 @@ internal sealed class RoadBedMaps
                     : i == line.Length - 1 ? along - 1f
                     : 0f
                 ) * step.Length();
-            best = (distance, MathX.Lerp(line[i - 1].Y, line[i].Y, along), overshoot > 1f);
+            best = (distance, MathX.Lerp(line[i - 1].Y, line[i].Y, along), overshoot);
         }
         return best;
     }

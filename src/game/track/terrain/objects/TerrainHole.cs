@@ -3,6 +3,8 @@ namespace Vantor.Game.Track.Terrain;
 /// <summary>A volume inside which the ground is cut away.</summary>
 public abstract class TerrainHole : TerrainShaper
 {
+    protected static readonly Color SelectionColor = new(0f, 1f, 0f);
+
     private bool _isResized;
 
     public void Setup(TerrainGenerator terrainGenerator)

@@ -32,7 +32,13 @@ public sealed class FrontendStartLineCameras : Component
     }
 
     protected override IHasNode Build() =>
-        new Node("Rig").Containing(SpawnPoint0Camera, FriendlyRaceCamera, SpawnPoint0Position, FriendlyRacePlayerPosition, FriendlyRaceOpponentPosition);
+        new Node("Rig").Containing(
+            SpawnPoint0Camera,
+            FriendlyRaceCamera,
+            SpawnPoint0Position,
+            FriendlyRacePlayerPosition,
+            FriendlyRaceOpponentPosition
+        );
 
     protected override void OnCreated() => Node.SetActive(false);
 

@@ -1,5 +1,3 @@
-using Vantor.Engine.Graphics;
-
 namespace Vantor.Game.Track.World;
 
 /// <summary>Keeps the sun's node far behind the camera, along the way that it shines.</summary>
@@ -9,7 +7,7 @@ public sealed class SunLight : Component
 
     protected override void Update()
     {
-        if (RenderWorld.Current.MainCamera is { } camera)
+        if (VirtualCameraHandle.Instance is { } camera)
             Node.Position = camera.Node.Position - Node.Forward * Distance;
     }
 }
