@@ -8,8 +8,12 @@ namespace Vantor.Tools.Touring;
 public static class Tour
 {
     public static IReadOnlyList<(string Name, Action<Driver> Walk)> Legs { get; } =
-    [("kit", KitSheet.Walk), ("system", SystemSheet.Walk), ("island", IslandShowcase.Walk)];
-    [("kit", KitSheet.Walk), ("themes", SceneryShowcase.Walk), ("island", IslandShowcase.Walk)];
+    [
+        ("kit", KitSheet.Walk),
+        ("themes", SceneryShowcase.Walk),
+        ("system", SystemSheet.Walk),
+        ("island", IslandShowcase.Walk),
+    ];
 
     public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)
     {

@@ -7,8 +7,11 @@ public sealed record SceneryModel(
     Vector2 Footprint,
     IReadOnlyList<(Mesh Mesh, Material Material)> Surfaces,
     IReadOnlyList<(Mesh Mesh, string AdIdentifier)> Ads,
-    IReadOnlyList<(Vector3 Position, Color Color, float Range)> Lights
+    IReadOnlyList<SceneryLight> Lights
 )
 {
     public Bounds Bounds => Surfaces.Aggregate(Bounds.Empty, (all, surface) => all.Including(surface.Mesh.Bounds));
 }
+
+/// <param name="Glares">It is a bulb that can be seen, not just a wash of light.</param>
+public sealed record SceneryLight(Vector3 Position, Color Color, float Range, bool Glares);

@@ -29,7 +29,7 @@ public enum PartShape
     /// <summary>An advertising board like a panel, whose <c>paint</c> is its identifier.</summary>
     Ad,
 
-    /// <summary>Shines at night, as far as <c>size</c>.</summary>
+    /// <summary>Shines at night, as far as <c>size</c>; with a lamp finish it glares too.</summary>
     Light,
 }
 

@@ -24,7 +24,7 @@ public sealed class SceneryWorkshop
     private readonly Random _random;
     private readonly Dictionary<Material, MeshBuilder> _surfaces = [];
     private readonly List<(Mesh, string)> _ads = [];
-    private readonly List<(Vector3, Color, float)> _lights = [];
+    private readonly List<SceneryLight> _lights = [];
 
     private SceneryWorkshop(ContentFiles files, string name, int variant, SceneryStyle style) =>
         (_recipe, _usualPaints, _style, _random) = (
@@ -67,7 +67,9 @@ public sealed class SceneryWorkshop
         else if (part.Shape != PartShape.Light)
             AddSurface(part, place, paint);
         else if (_style.IsNight)
-            _lights.Add((place.Translation, ColorOf(paint), part.Size[0]));
+            _lights.Add(
+                new SceneryLight(place.Translation, ColorOf(paint), part.Size[0], part.Finish == PartFinish.Lamp)
+            );
     }
 
     private void AddSurface(SceneryPart part, Matrix4x4 place, string paint)

@@ -82,7 +82,7 @@ public static class DecorationTemplates
                 model.Surfaces.Select(surface => new MeshRenderer(surface.Mesh, surface.Material) { IsStatic = true })
             )
             .Containing(model.Ads.Select(ad => Board(ad.Mesh, ad.AdIdentifier)))
-            .Containing(model.Lights.Select(light => Lamp(light.Color, light.Range).At(light.Position)));
+            .Containing(model.Lights.Select(Lamp));
 
     private static MeshRenderer Board(Mesh mesh, string adIdentifier) =>
         new(
@@ -94,16 +94,20 @@ public static class DecorationTemplates
             CastsShadow = false,
         };
 
-    private static Node Lamp(Color color, float range) =>
-        new Node("Lamp").With(
-            new Light { Color = color, Range = range },
-            new LensFlare
-            {
-                Color = color,
-                Size = range / 5f,
-                Material = EffectMaterials.Glow,
-            }
-        );
+    private static Node Lamp(SceneryLight light)
+    {
+        var lamp = new Node("Lamp").With(new Light { Color = light.Color, Range = light.Range }).At(light.Position);
+        if (light.Glares)
+            lamp.Add(
+                new LensFlare
+                {
+                    Color = light.Color,
+                    Size = light.Range / 4f,
+                    Material = EffectMaterials.Glow,
+                }
+            );
+        return lamp;
+    }
 
     private static Node Placement(SceneryModel model)
     {
