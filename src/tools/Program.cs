@@ -1,9 +1,15 @@
 using System.CommandLine;
 using Vantor.Desktop;
+using Vantor.Tools.Baking;
 using Vantor.Tools.Scripts;
 using Vantor.Tools.Touring;
 
-var tools = new RootCommand("Vantor Racing's developer tools") { ScriptCommand.Create(), TourCommand.Create() };
+var tools = new RootCommand("Vantor Racing's developer tools")
+{
+    ScriptCommand.Create(),
+    TourCommand.Create(),
+    BakeCommand.Create(),
+};
 
 try
 {

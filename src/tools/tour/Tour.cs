@@ -13,6 +13,9 @@ public static class Tour
         ("themes", SceneryShowcase.Walk),
         ("system", SystemSheet.Walk),
         ("island", IslandShowcase.Walk),
+        ("system", SystemSheet.Walk),
+        ("island", IslandShowcase.Walk),
+        ("tracks", SeededTrackTour.Walk),
     ];
 
     public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)
