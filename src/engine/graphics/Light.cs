@@ -20,7 +20,11 @@ public sealed class Light : Component
             ? Bounds.Around(Node.Position + Node.Forward * Range / 2f, new Vector3(Range * 1.4f))
             : Bounds.Around(Node.Position, new Vector3(Range * 2f));
 
+    protected override void OnCreated() => RenderWorld.Current.LightCount++;
+
     protected override void OnEnabled() => RenderWorld.Current.Lights.Add(this);
 
     protected override void OnDisabled() => RenderWorld.Current.Lights.Remove(this);
+
+    protected override void OnDestroyed() => RenderWorld.Current.LightCount--;
 }

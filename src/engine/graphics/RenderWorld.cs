@@ -8,6 +8,10 @@ public sealed class RenderWorld
     public HashSet<MeshRenderer> Renderers { get; } = [];
     public HashSet<Effect> Effects { get; } = [];
     public HashSet<Light> Lights { get; } = [];
+
+    /// <summary>Including those that are switched off for now.</summary>
+    public int LightCount { get; internal set; }
+
     public List<Camera> Cameras { get; } = [];
     public Atmosphere Atmosphere { get; set; } = new();
     public QualityLevel Quality { get; set; } = QualityLevel.Named("Race - Normal");

@@ -14,6 +14,7 @@ internal sealed class CameraPass
     private readonly ShadowPass _shadows;
     private readonly SkyPass _sky;
     private readonly SurfacePainter _painter;
+    private readonly ShaderRehearsal _rehearsal;
     private readonly LampSet _lamps = new();
     private readonly DrawList _list = new();
     private readonly VertexBatch _batch = new();
@@ -25,6 +26,7 @@ internal sealed class CameraPass
         _shadows = new ShadowPass(device);
         _sky = new SkyPass(device);
         _painter = new SurfacePainter(device, _lamps);
+        _rehearsal = new ShaderRehearsal(device, _painter);
         _uniforms = _gl.GenBuffer();
     }
 
@@ -59,8 +61,11 @@ internal sealed class CameraPass
 
         _gl.Enable(EnableCap.Blend);
         Draw(_list.Blended, view);
-        if (camera == world.MainCamera)
-            DrawImmediate();
+        if (camera != world.MainCamera)
+            return;
+
+        DrawImmediate();
+        _rehearsal.CatchUp(world);
     }
 
     private void Upload(in ViewUniforms uniforms)
@@ -116,5 +121,6 @@ internal sealed class CameraPass
             _painter.Draw(drawing.BatchOf(Primitive.Triangles, isDepthTested), DebugMaterial);
             _painter.Draw(drawing.BatchOf(Primitive.Lines, isDepthTested), DebugMaterial, PrimitiveType.Lines);
         }
+        _gl.Enable(EnableCap.DepthTest);
     }
 }

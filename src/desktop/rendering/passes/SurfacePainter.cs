@@ -19,14 +19,15 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
     /// <summary>What the view allows: shadows, fine surfaces, grading.</summary>
     public ShaderFeatures ViewFeatures { get; set; }
 
-    public void Draw(MeshRenderer renderer)
+    public void Draw(MeshRenderer renderer) =>
+        Draw(renderer.Mesh!, renderer.Material, renderer.Node.WorldMatrix, renderer.Tint, lamps.Reaching(renderer.WorldBounds));
+
+    public void Draw(Mesh mesh, Material material, in Matrix4x4 toWorld, Color tint, ReadOnlySpan<LampSet.Lamp> reaching)
     {
-        var (material, toWorld) = (renderer.Material, renderer.Node.WorldMatrix);
-        var isLit = material.Shading is not (Shading.Unlit or Shading.ShadowCatcher);
-        Apply(material, toWorld, renderer.Tint, isLit ? lamps.Reaching(renderer.WorldBounds) : []);
+        Apply(material, toWorld, tint, reaching);
         _gl.Set(EnableCap.CullFace, !material.IsDoubleSided);
         _gl.FrontFace(toWorld.GetDeterminant() < 0f ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        device.Meshes.Get(renderer.Mesh!).Draw();
+        device.Meshes.Get(mesh).Draw();
     }
 
     public void Draw(VertexBatch batch, Material material, PrimitiveType primitive = PrimitiveType.Triangles)
@@ -39,23 +40,10 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
         _stream.Draw(batch, primitive);
     }
 
-    private void Apply(Material material, in Matrix4x4 toWorld, Color tint, ReadOnlySpan<LampSet.Lamp> reaching)
-    {
-        var program = device.Shaders.Get("surface", FeaturesOf(material, reaching.Length));
-        _gl.UseProgram(program.Handle);
-        _gl.SetVectors(program.Placement, new Placement(toWorld, material, tint));
-        _gl.SetVectors(program.Finish, new Finish(material));
-        if (!reaching.IsEmpty)
-            _gl.SetVectors(program.Lamps, reaching);
-        if (material.Texture is { } picture)
-            device.Bind(TextureSlot.Picture, picture);
-        if (material.Shading is Shading.Water or Shading.SimpleWater)
-            device.Bind(TextureSlot.Waves, _waves.Value);
-    }
-
-    private ShaderFeatures FeaturesOf(Material material, int lampCount)
+    public ShaderFeatures FeaturesOf(Material material, int lampCount)
     {
         var isGlossy = material.Smoothness > SmoothestMatte || material.Metallic > 0f || material.ClearCoat > 0f;
+        var isLit = material.Shading is not (Shading.Unlit or Shading.ShadowCatcher);
         var shadowed = ViewFeatures & ShaderFeatures.Shadowed;
         var fine = ViewFeatures & ShaderFeatures.Fine;
         var shading = material.Shading switch
@@ -72,10 +60,24 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
             | ViewFeatures & (ShaderFeatures.Graded | ShaderFeatures.GraphicsCard)
             | If(material.Texture is not null, ShaderFeatures.Textured)
             | If(material.Blending != Blending.Opaque, ShaderFeatures.Blended)
-            | If(lampCount > 0, ShaderFeatures.Lamps)
-            | If(lampCount > LampSet.Few, ShaderFeatures.ManyLamps);
+            | If(isLit && lampCount > 0, ShaderFeatures.Lamps)
+            | If(isLit && lampCount > LampSet.Few, ShaderFeatures.ManyLamps);
 
         static ShaderFeatures If(bool condition, ShaderFeatures feature) => condition ? feature : ShaderFeatures.None;
+    }
+
+    private void Apply(Material material, in Matrix4x4 toWorld, Color tint, ReadOnlySpan<LampSet.Lamp> reaching)
+    {
+        var program = device.Shaders.Get("surface", FeaturesOf(material, reaching.Length));
+        _gl.UseProgram(program.Handle);
+        _gl.SetVectors(program.Placement, new Placement(toWorld, material, tint));
+        _gl.SetVectors(program.Finish, new Finish(material));
+        if (!reaching.IsEmpty)
+            _gl.SetVectors(program.Lamps, reaching);
+        if (material.Texture is { } picture)
+            device.Bind(TextureSlot.Picture, picture);
+        if (material.Shading is Shading.Water or Shading.SimpleWater)
+            device.Bind(TextureSlot.Waves, _waves.Value);
     }
 
     /// <summary>Mirrors the array in surface.vert.</summary>

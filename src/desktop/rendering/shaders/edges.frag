@@ -33,11 +33,12 @@ void main() {
         discard;
 
     vec2 along = normalize(vec2(dot(corners, vec4(-1, -1, 1, 1)), dot(corners, vec4(1, -1, 1, -1))) + 1e-4);
-    vec2 far = 2.0 * clamp(along / (6.0 * min(abs(along.x), abs(along.y)) + 1e-3), -longestReach, longestReach);
-    vec3 narrow = 0.5 * (colorAt(0.5 * along) + colorAt(-0.5 * along));
-    vec3 wide = 0.5 * narrow + 0.25 * (colorAt(far) + colorAt(-far));
+    vec2 far = 1.5 * clamp(along / (5.0 * min(abs(along.x), abs(along.y)) + 1e-3), -longestReach, longestReach);
+    vec3 narrow = 0.5 * (colorAt(0.4 * along) + colorAt(-0.4 * along));
+    vec3 ends = 0.5 * (colorAt(far) + colorAt(-far));
+    vec3 wide = 0.5 * (narrow + ends);
 
-    // The wide blur is for shallow edges. One that reached something else altogether is of no use.
-    bool hasStrayed = brightness(wide) < darkest || brightness(wide) > brightest;
+    // The wide blur is for long, shallow edges. In lettering it reaches other strokes, and would smudge them.
+    bool hasStrayed = abs(brightness(ends) - brightness(narrow)) > 0.75 * (brightest - darkest);
     result = vec4(hasStrayed ? narrow : wide, 1.0);
 }

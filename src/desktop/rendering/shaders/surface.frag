@@ -54,7 +54,7 @@ const int lampCount = 3;
 // Mirrors LampSet.Lamp.
 uniform vec4 lamps[3 * lampCount];
 
-vec3 lampLight(vec3 normal) {
+vec3 lampLight(vec3 normal, vec3 ray, inout vec3 glint) {
     vec3 sum = vec3(0.0);
     for (int i = 0; i < lampCount; i++) {
         vec3 toLamp = lamps[3 * i].xyz + toEye;
@@ -65,7 +65,12 @@ vec3 lampLight(vec3 normal) {
 
         // Light wraps round a little, or a headlamp would barely light the road that it grazes.
         float incidence = saturate(dot(normal, toLamp) * 0.7 + 0.3);
-        sum += lamps[3 * i + 2].rgb * (falloff * falloff * cone * cone * incidence);
+        vec3 arriving = lamps[3 * i + 2].rgb * (falloff * falloff * cone * cone);
+        sum += arriving * incidence;
+#ifdef FINE
+        float gleam = saturate(dot(ray, toLamp) * 30.0 - 29.0);
+        glint += arriving * gleam * gleam * gleam;
+#endif
     }
     return sum;
 }
@@ -114,8 +119,12 @@ vec3 shade(vec3 albedo, vec3 view, float distance, inout float opacity) {
 #endif
     vec3 sun = sunLight * (saturate(dot(normal, towardSun)) * sunVisibility());
     vec3 light = sun + mix(groundAmbient, skyAmbient, normal.y * 0.5 + 0.5);
+
+    // Sunlight that bounces off the ground keeps the shaded sides of things from going muddy.
+    light += sunLight * (0.2 * towardSun.y * (1.0 - normal.y * normal.y));
+    vec3 lampGlint = vec3(0.0);
 #ifdef LAMPS
-    light += lampLight(normal);
+    light += lampLight(normal, reflect(-view, normal), lampGlint);
 #endif
 
 #if defined(WATER)
@@ -124,7 +133,7 @@ vec3 shade(vec3 albedo, vec3 view, float distance, inout float opacity) {
     float mirror = 0.03 + 0.5 * grazing(normal, view);
     float glint = 0.006 * highlight(saturate(dot(normal, normalize(view + towardSun))), 0.0012);
     opacity = saturate(opacity * (1.0 + mirror));
-    return mix(albedo * (light + glow), surroundings(ray, 0.6), mirror) + sun * glint;
+    return mix(albedo * (light + glow), surroundings(ray, 0.6), mirror) + sun * glint + lampGlint;
 #elif defined(GLOSSY)
     float edge = grazing(normal, view);
     float alignment = saturate(dot(normal, normalize(view + towardSun)));
@@ -133,6 +142,7 @@ vec3 shade(vec3 albedo, vec3 view, float distance, inout float opacity) {
 
     vec3 shine = mix(vec3(0.04 * smoothness), albedo, metallic);
     vec3 color = albedo * (light * (1.0 - 0.75 * metallic) + glow);
+    color += lampGlint * (clearCoat + metallic);
     color += shine * (mirrored + sun * min(0.3 * highlight(alignment, roughness * roughness), 24.0));
 
     float coat = clearCoat * (0.075 + 0.6 * edge) + 0.22 * edge * smoothness * smoothness;

@@ -38,7 +38,8 @@ void main() {
     texel = uv + uvOffset;
 #endif
 #ifdef SHADOWED
-    // Lifted off the surface, or it would shadow itself.
-    inShadowMap = (worldToShadow * vec4(world + facing * shadowTexelMetres * 1.6, 1.0)).xyz;
+    // Lifted off the surface, and more so where the sun grazes it, or it would shadow itself.
+    float lift = shadowTexelMetres * mix(3.2, 1.2, saturate(dot(facing, towardSun)));
+    inShadowMap = (worldToShadow * vec4(world + facing * lift + towardSun * shadowTexelMetres, 1.0)).xyz;
 #endif
 }

@@ -23,7 +23,7 @@ internal static class IslandGround
     {
         var material = new Material { Smoothness = 0.1f };
         return new Node("Land")
-            .Containing(new MeshRenderer(Disc(40, 96, ring => ring, On, GroundColor), material) { CastsShadow = false })
+            .Containing(new MeshRenderer(Disc(60, 96, ring => ring * 0.6f, On, GroundColor), material) { CastsShadow = false })
             .Containing(FarIslands.Select(island => new MeshRenderer(FarIsland(island), material)));
     }
 
@@ -74,7 +74,7 @@ internal static class IslandGround
         var grass = Color
             .Hex(0x4FAE3C)
             .LerpTo(Color.Hex(0x9BD24B), Noise.Fractal(point.X / 7f, point.Z / 7f, 2) * 2f - 0.6f);
-        return Sand.Darker(0.15f).LerpTo(Sand, point.Y * 3f).LerpTo(grass, MathX.SmoothStep(0.95f, 1.2f, point.Y));
+        return Sand.Darker(0.15f).LerpTo(Sand, point.Y * 3f).LerpTo(grass, MathX.SmoothStep(1.15f, 1.3f, point.Y));
     }
 
     private static Color SeaColor(Vector3 point)

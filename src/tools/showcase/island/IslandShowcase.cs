@@ -8,7 +8,7 @@ public sealed class IslandShowcase(bool isNight) : Component
 {
     private static readonly Atmosphere Day = new()
     {
-        SunAzimuth = 118f,
+        SunAzimuth = 132f,
         SunElevation = 40f,
         FogStart = 110f,
         FogEnd = 750f,
@@ -16,8 +16,8 @@ public sealed class IslandShowcase(bool isNight) : Component
 
     private static readonly Atmosphere Night = Day with
     {
-        SunAzimuth = 17f,
-        SunElevation = 13f,
+        SunAzimuth = -17f,
+        SunElevation = 9.5f,
         SunColor = Color.Hex(0xA9C2FF),
         SunIntensity = 0.42f,
         SkyAmbient = Color.Hex(0x4A5C9E),
@@ -60,16 +60,16 @@ public sealed class IslandShowcase(bool isNight) : Component
     protected override void OnEnabled()
     {
         RenderWorld.Current.Atmosphere = isNight ? Night : Day;
-        RenderWorld.Current.ShadowDistance = 75f;
+        RenderWorld.Current.ShadowDistance = 95f;
     }
 
     private static Camera Lens() =>
-        new Camera { FieldOfView = 44f }
+        new Camera { FieldOfView = 40f }
             .With(
                 new PostProcess
                 {
                     Profile = new() { Saturation = 1.06f, Vignette = 0.16f },
                 }
             )
-            .At(new Vector3(-3f, 9.5f, -33f), Quaternion.Euler(6.5f, 8f, 0f));
+            .At(new Vector3(-4f, 12.5f, -46f), Quaternion.Euler(8f, 7f, 0f));
 }

@@ -1,0 +1,60 @@
+using Silk.NET.OpenGL;
+using Vantor.Engine.Graphics;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>
+/// Draws each kind of material in the world once, invisibly, as soon as it is there. Drivers finish compiling a shader
+/// at its first use, which would otherwise stall the race when a corner brings something new into view.
+/// </summary>
+internal sealed class ShaderRehearsal(GraphicsDevice device, SurfacePainter painter)
+{
+    private readonly HashSet<(ShaderFeatures Features, bool Repeats, bool IsEffect)> _rehearsed = [];
+    private readonly LampSet.Lamp[] _darkLamps = new LampSet.Lamp[LampSet.Many];
+    private readonly Mesh _point = new([Vector3.Zero], [0, 0, 0]);
+    private readonly VertexBatch _loosePoint = LoosePoint();
+    private (int Renderers, int Effects, int Lamps, ShaderFeatures View) _cast;
+
+    /// <summary>Call it with the target bound that the world is really drawn to.</summary>
+    public void CatchUp(RenderWorld world)
+    {
+        var lamps = Math.Min(Math.Min(world.LightCount, world.Quality.MaxLights), LampSet.Many);
+        var cast = (world.Renderers.Count, world.Effects.Count, lamps, painter.ViewFeatures);
+        if (cast == _cast)
+            return;
+
+        _cast = cast;
+        foreach (var renderer in world.Renderers)
+        {
+            for (var count = 0; count < lamps + LampSet.Few; count += LampSet.Few)
+            {
+                if (BeginIfNew(renderer.Material, count, isEffect: false))
+                    painter.Draw(_point, renderer.Material, Matrix4x4.Identity, Color.White, _darkLamps.AsSpan(0, count));
+            }
+        }
+
+        foreach (var effect in world.Effects)
+        {
+            if (BeginIfNew(effect.Material, 0, isEffect: true))
+                painter.Draw(_loosePoint, effect.Material);
+        }
+    }
+
+    private static VertexBatch LoosePoint()
+    {
+        var batch = new VertexBatch();
+        batch.AddQuad(Vector3.Zero, Vector3.Zero, Vector3.Zero, Color.Clear);
+        return batch;
+    }
+
+    // A software rasteriser compiles blending and texture wrapping into its shaders too.
+    private bool BeginIfNew(Material material, int lampCount, bool isEffect)
+    {
+        if (!_rehearsed.Add((painter.FeaturesOf(material, lampCount), material.Texture is { Repeats: true }, isEffect)))
+            return false;
+
+        device.Gl.Set(EnableCap.Blend, material.Blending != Blending.Opaque);
+        device.Gl.DepthMask(material.Blending == Blending.Opaque);
+        return true;
+    }
+}
