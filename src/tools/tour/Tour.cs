@@ -13,8 +13,6 @@ public static class Tour
         ("themes", SceneryShowcase.Walk),
         ("system", SystemSheet.Walk),
         ("island", IslandShowcase.Walk),
-        ("system", SystemSheet.Walk),
-        ("island", IslandShowcase.Walk),
         ("tracks", SeededTrackTour.Walk),
     ];
 

@@ -29,7 +29,13 @@ internal sealed class ShaderRehearsal(GraphicsDevice device, SurfacePainter pain
             for (var count = 0; count < lamps + LampSet.Few; count += LampSet.Few)
             {
                 if (BeginIfNew(renderer.Material, count, isEffect: false))
-                    painter.Draw(_point, renderer.Material, Matrix4x4.Identity, Color.White, _darkLamps.AsSpan(0, count));
+                    painter.Draw(
+                        _point,
+                        renderer.Material,
+                        Matrix4x4.Identity,
+                        Color.White,
+                        _darkLamps.AsSpan(0, count)
+                    );
             }
         }
 

@@ -20,9 +20,21 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
     public ShaderFeatures ViewFeatures { get; set; }
 
     public void Draw(MeshRenderer renderer) =>
-        Draw(renderer.Mesh!, renderer.Material, renderer.Node.WorldMatrix, renderer.Tint, lamps.Reaching(renderer.WorldBounds));
+        Draw(
+            renderer.Mesh!,
+            renderer.Material,
+            renderer.Node.WorldMatrix,
+            renderer.Tint,
+            lamps.Reaching(renderer.WorldBounds)
+        );
 
-    public void Draw(Mesh mesh, Material material, in Matrix4x4 toWorld, Color tint, ReadOnlySpan<LampSet.Lamp> reaching)
+    public void Draw(
+        Mesh mesh,
+        Material material,
+        in Matrix4x4 toWorld,
+        Color tint,
+        ReadOnlySpan<LampSet.Lamp> reaching
+    )
     {
         Apply(material, toWorld, tint, reaching);
         _gl.Set(EnableCap.CullFace, !material.IsDoubleSided);

@@ -23,7 +23,9 @@ internal static class IslandGround
     {
         var material = new Material { Smoothness = 0.1f };
         return new Node("Land")
-            .Containing(new MeshRenderer(Disc(60, 96, ring => ring * 0.6f, On, GroundColor), material) { CastsShadow = false })
+            .Containing(
+                new MeshRenderer(Disc(60, 96, ring => ring * 0.6f, On, GroundColor), material) { CastsShadow = false }
+            )
             .Containing(FarIslands.Select(island => new MeshRenderer(FarIsland(island), material)));
     }
 
