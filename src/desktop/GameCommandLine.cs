@@ -29,6 +29,13 @@ public sealed class GameCommandLine
         Description = "Graphics quality; remembered for later runs",
     }.AcceptOnlyFromAmong("normal", "low");
 
+    private readonly Option<Uri> _server = new("--server")
+    {
+        Description = "Play on a shared server, such as http://192.168.1.20:3000",
+        HelpName = "URL",
+        CustomParser = ParseServer,
+    };
+
     private readonly Option<bool> _developer = new("--dev")
     {
         Description = "Turn on the console (backquote), the log and the developer keys",
@@ -37,7 +44,7 @@ public sealed class GameCommandLine
     /// <summary>Adds the options to a command.</summary>
     public GameCommandLine(Command command)
     {
-        foreach (var option in (Option[])[_dataDirectory, _size, _fullscreen, _quality, _developer])
+        foreach (var option in (Option[])[_dataDirectory, _size, _fullscreen, _quality, _server, _developer])
             command.Options.Add(option);
     }
 
@@ -68,6 +75,7 @@ public sealed class GameCommandLine
             Size = parsed.GetValue(_size) ?? defaults.Size,
             IsFullscreen = parsed.GetValue(_fullscreen),
             Quality = parsed.GetValue(_quality) is { } name ? Enum.Parse<QualityChoice>(name, ignoreCase: true) : null,
+            Server = parsed.GetValue(_server),
             IsDeveloper = parsed.GetValue(_developer),
         };
     }
@@ -83,6 +91,16 @@ public sealed class GameCommandLine
         return null;
 
         static bool IsSide(string digits, out int side) => int.TryParse(digits, out side) && side is > 0 and <= Longest;
+    }
+
+    private static Uri? ParseServer(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var url) && url is { Scheme: "http" or "https", Query: "" })
+            return url;
+
+        argument.AddError($"'{text}' is not a server's address, such as http://192.168.1.20:3000.");
+        return null;
     }
 
     private static int Fail(string message, int exitCode)

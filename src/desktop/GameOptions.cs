@@ -25,4 +25,7 @@ public sealed record GameOptions
     public QualityChoice? Quality { get; init; }
 
     public bool IsDeveloper { get; init; }
+
+    /// <summary>A shared backend to play against; null starts the game's own.</summary>
+    public Uri? Server { get; init; }
 }

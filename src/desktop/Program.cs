@@ -2,7 +2,7 @@ using System.CommandLine;
 using Vantor.Desktop;
 using Vantor.Game;
 
-var play = new RootCommand("Vantor Racing");
+var play = new RootCommand("Vantor Racing") { ServeCommand.Create() };
 var options = new GameCommandLine(play);
 play.SetAction(parsed => Play(options.Read(parsed)));
 return GameCommandLine.Run(play, args);
@@ -10,6 +10,7 @@ return GameCommandLine.Run(play, args);
 static void Play(GameOptions options)
 {
     using var game = new DesktopGame(options);
+    BackendConnection.Open(game.App, options.Server);
     VantorGame.Install(game.App);
     VantorGame.Start(game.App);
     game.Run();

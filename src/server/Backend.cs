@@ -11,6 +11,8 @@ namespace Vantor.Server;
 /// <summary>A running backend: inside the game's process, or alone for several players.</summary>
 public sealed class Backend : IAsyncDisposable
 {
+    public const string DatabaseFileName = "vantor.db";
+
     private readonly WebApplication _web;
     private readonly World _world;
     private readonly Housekeeping _housekeeping;
@@ -45,11 +47,13 @@ public sealed class Backend : IAsyncDisposable
         });
 
     /// <summary>Finishes the requests under way, then closes the data.</summary>
-    public async ValueTask DisposeAsync()
+    public ValueTask DisposeAsync() => new(Task.Run(StopAsync));
+
+    private async Task StopAsync()
     {
-        await _web.StopAsync().ConfigureAwait(false);
-        await _web.DisposeAsync().ConfigureAwait(false);
-        await _housekeeping.DisposeAsync().ConfigureAwait(false);
+        await _web.StopAsync();
+        await _web.DisposeAsync();
+        await _housekeeping.DisposeAsync();
         _world.Database.Dispose();
     }
 

@@ -34,6 +34,7 @@ public sealed class GameStarter
                 IsDrawing = !hurries,
                 FixedFrameSeconds = hurries ? HurriedFrameSeconds : null,
             };
+        BackendConnection.Open(game.App, options.Server);
         VantorGame.Install(game.App);
         return game;
     }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Vantor.Desktop;
 using Vantor.Tools.Baking;
+using Vantor.Tools.Bench;
 using Vantor.Tools.Scripts;
 using Vantor.Tools.Touring;
 
@@ -8,6 +9,7 @@ var tools = new RootCommand("Vantor Racing's developer tools")
 {
     ScriptCommand.Create(),
     TourCommand.Create(),
+    BenchCommand.Create(),
     BakeCommand.Create(),
 };
 

@@ -5,8 +5,6 @@ namespace Vantor.Server.Storage;
 /// <summary>The SQLite file: one writer at a time and any number of readers, each in a transaction of its own.</summary>
 internal sealed class Database : IDisposable
 {
-    public const string FileName = "vantor.db";
-
     private readonly string _path;
     private readonly Db _writer;
     private readonly SemaphoreSlim _writersTurn = new(1);
@@ -15,7 +13,7 @@ internal sealed class Database : IDisposable
     public Database(string directory)
     {
         CreateOwnerOnly(directory);
-        _path = Path.Combine(directory, FileName);
+        _path = Path.Combine(directory, Backend.DatabaseFileName);
         _writer = new Db(_path);
         try
         {

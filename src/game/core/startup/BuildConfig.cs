@@ -42,6 +42,12 @@ public static class BuildConfig
     {
         [JsonPropertyName("_backendEndpoint")]
         public required BackendEndpoint BackendEndpoint { get; init; }
+
+        /// <summary>The program sets this to the backend that it started, which may have had to take another port.</summary>
+        public string LocalServiceUrl { get; init; } = "http://127.0.0.1:3000";
+
+        /// <summary>The program sets this from --server.</summary>
+        public string StagingServiceUrl { get; init; } = "";
     }
 
     private sealed class Slot
