@@ -38,7 +38,10 @@ public sealed class DurabilityTests : IDisposable
         {
             Assert.Equal(1, (await player.ProfileAsync()).Int("last_daily_prize_day"));
             Assert.Equal(reply, await player.DownloadAsync(request));
-            Assert.Equal(FixtureContent.Jpeg, await player.DownloadAsync((await player.GetAsync($"track/{track}")).Text("urls.track_image")));
+            Assert.Equal(
+                FixtureContent.Jpeg,
+                await player.DownloadAsync((await player.GetAsync($"track/{track}")).Text("urls.track_image"))
+            );
         }
     }
 
@@ -52,7 +55,12 @@ public sealed class DurabilityTests : IDisposable
     {
         Stop();
         var program = Path.Combine(AppContext.BaseDirectory, "Vantor.Desktop.dll");
-        _server = Process.Start(new ProcessStartInfo("dotnet", [program, "serve", "--port", "0", "--data-dir", _data.FullName]) { RedirectStandardOutput = true })!;
+        _server = Process.Start(
+            new ProcessStartInfo("dotnet", [program, "serve", "--port", "0", "--data-dir", _data.FullName])
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
         _address = (await _server.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
     }
 

@@ -23,7 +23,11 @@ internal static class ServeCommand
             HelpName = "N",
             DefaultValueFactory = _ => BackendOptions.DefaultPort,
         };
-        var data = new Option<string>("--data-dir") { Description = "Where accounts, tracks and times are kept", HelpName = "DIR" };
+        var data = new Option<string>("--data-dir")
+        {
+            Description = "Where accounts, tracks and times are kept",
+            HelpName = "DIR",
+        };
 
         var command = new Command("serve", "Run the server alone, for several players") { host, port, data };
         command.SetAction(
@@ -31,7 +35,9 @@ internal static class ServeCommand
                 ServeAsync(
                     new BackendOptions
                     {
-                        DataDirectory = BackendConnection.FolderIn(parsed.GetValue(data) ?? new GameOptions().DataDirectory),
+                        DataDirectory = BackendConnection.FolderIn(
+                            parsed.GetValue(data) ?? new GameOptions().DataDirectory
+                        ),
                         ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
                         Host = parsed.GetRequiredValue(host),
                         Port = parsed.GetValue(port),

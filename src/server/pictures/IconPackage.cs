@@ -30,7 +30,7 @@ internal static class IconPackage
             SKColor.Parse(icon.Paint),
             SKColor.Parse(icon.Trim)
         );
-        sketch.Fill(Sketch.Box(0, 0, 100, 100), Sketch.Shade(backdrop, 0.15f), Sketch.Shade(backdrop, -0.35f));
+        sketch.Fill(Sketch.Box(0, 0, 100, 100), Sketch.Shade(backdrop, 0.22f), Sketch.Shade(backdrop, -0.12f));
         sketch.Fill("M0 62L100 12V34L0 84ZM0 90L100 40V46L0 96Z", SKColors.White.WithAlpha(36));
         if (icon.Source == IconSource.Robot)
             Robot.Draw(sketch, icon.Livery, paint, trim);

@@ -40,19 +40,19 @@ internal static class Illustrations
     private static void Welcome(Sketch sketch)
     {
         Backdrop(sketch);
-        sketch.Moved(12, 30, 0.56f, () => Helmet.Draw(sketch, "stripe", Sketch.Accent, SKColors.White));
+        sketch.Moved(5, 27, 0.54f, () => Helmet.Draw(sketch, "stripe", Sketch.Accent, SKColors.White));
         sketch.Moved(
-            166,
-            20,
-            0.56f,
-            () => sketch.Moved(-100, 0, 1, () => Helmet.Draw(sketch, "bolt", Violet, Sketch.Gold))
+            WideWidth - 5,
+            27,
+            0.54f,
+            () => sketch.Mirrored(() => Helmet.Draw(sketch, "bolt", Violet, Sketch.Gold))
         );
         sketch.Moved(51, 6, 0.76f, () => Cup(sketch));
     }
 
     private static void Circuit(Sketch sketch)
     {
-        const string Island = "M16 56C10 26 44 8 84 12C124 4 168 18 165 52C168 84 120 96 88 90C52 98 20 84 16 56Z";
+        const string Island = "M15 54C13 24 46 12 86 12C126 12 165 20 165 52C165 82 126 90 88 90C50 90 17 82 15 54Z";
         const string Road =
             "M44 72C24 66 28 34 52 30C74 26 76 52 94 50C110 48 108 26 130 28C156 32 152 72 126 74C100 76 66 78 44 72Z";
         sketch.Fill(Sketch.Box(0, 0, WideWidth, 100), SKColor.Parse("#38BDF8"), SKColor.Parse("#1D6FD1"));

@@ -95,6 +95,13 @@ internal sealed class Sketch(SKCanvas canvas)
         draw();
     }
 
+    public void Mirrored(Action draw)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Scale(-1, 1);
+        draw();
+    }
+
     public void Moved(float x, float y, float scale, Action draw, float degrees = 0)
     {
         using var restore = new SKAutoCanvasRestore(canvas);

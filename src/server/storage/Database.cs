@@ -7,7 +7,8 @@ internal sealed class Database : IDisposable
 {
     private readonly string _path;
     private readonly Db _writer;
-    private readonly SemaphoreSlim _writersTurn = new(1);
+    private readonly Thread _writingThread;
+    private readonly BlockingCollection<Action> _writes = [];
     private readonly ConcurrentStack<Db> _idleReaders = [];
 
     public Database(string directory)
@@ -28,6 +29,10 @@ internal sealed class Database : IDisposable
             _writer.Dispose();
             throw;
         }
+
+        // A thread of its own goes from one write to the next without waiting for a turn on the busy pool.
+        _writingThread = new Thread(WriteUntilClosed) { IsBackground = true, Name = "Database writer" };
+        _writingThread.Start();
     }
 
     /// <summary>Runs the work against one unchanging view of the data.</summary>
@@ -51,19 +56,23 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Commits all that the work changes, or nothing when it throws.</summary>
-    public async Task<T> WriteAsync<T>(Func<Db, T> work)
+    public Task<T> WriteAsync<T>(Func<Db, T> work)
     {
-        await _writersTurn.WaitAsync();
-        try
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _writes.Add(() =>
         {
-            T result = default!;
-            Commit(db => result = work(db));
-            return result;
-        }
-        finally
-        {
-            _writersTurn.Release();
-        }
+            try
+            {
+                T result = default!;
+                Commit(db => result = work(db));
+                done.SetResult(result);
+            }
+            catch (Exception error)
+            {
+                done.SetException(error);
+            }
+        });
+        return done.Task;
     }
 
     public Task WriteAsync(Action<Db> work) =>
@@ -75,9 +84,17 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        _writes.CompleteAdding();
+        _writingThread.Join();
         while (_idleReaders.TryPop(out var reader))
             reader.Dispose();
         _writer.Dispose();
+    }
+
+    private void WriteUntilClosed()
+    {
+        foreach (var write in _writes.GetConsumingEnumerable())
+            write();
     }
 
     private void Commit(Action<Db> work)

@@ -11,8 +11,8 @@ internal static class TrackSearch
     public const string Played = "played";
 
     // In pieces.
-    private const int MediumFrom = 20;
-    private const int LongFrom = 40;
+    private const int MediumFrom = 16;
+    private const int LongFrom = 24;
 
     public static List<Track> Run(Db db, string sort, Input filters)
     {

@@ -62,7 +62,10 @@ internal sealed class BenchPlayer(HttpClient http, string board, AuthenticationH
 
     private async Task<byte[]> SendAsync(string path, HttpContent? form = null)
     {
-        using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, path) { Content = form };
+        using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, path)
+        {
+            Content = form,
+        };
         request.Headers.Authorization = identity;
 
         var sent = Stopwatch.GetTimestamp();

@@ -18,19 +18,24 @@ public static class ServerBench
 
     public static Command Create()
     {
-        var command = new Command("server", $"Requests a second, with {Players} players and {StoredTimes} stored times");
-        command.SetAction(async (_, _) =>
-        {
-            var folder = Directory.CreateTempSubdirectory("vantor-bench-");
-            try
+        var command = new Command(
+            "server",
+            $"Requests a second, with {Players} players and {StoredTimes} stored times"
+        );
+        command.SetAction(
+            async (_, _) =>
             {
-                Console.WriteLine(JsonSerializer.Serialize(await MeasureAsync(folder.FullName)));
+                var folder = Directory.CreateTempSubdirectory("vantor-bench-");
+                try
+                {
+                    Console.WriteLine(JsonSerializer.Serialize(await MeasureAsync(folder.FullName)));
+                }
+                finally
+                {
+                    folder.Delete(recursive: true);
+                }
             }
-            finally
-            {
-                folder.Delete(recursive: true);
-            }
-        });
+        );
         return command;
     }
 
@@ -47,9 +52,14 @@ public static class ServerBench
                 Log = Console.Error.WriteLine,
             }
         );
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(backend.Address) };
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false })
+        {
+            BaseAddress = new Uri(backend.Address),
+        };
         var board = await FindBoardAsync(http);
-        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(_ => BenchPlayer.RegisterAsync(http, board)));
+        var players = await Task.WhenAll(
+            Enumerable.Range(0, Players).Select(_ => BenchPlayer.RegisterAsync(http, board))
+        );
         FillBoard(folder, board);
 
         clock.Start();
@@ -71,14 +81,18 @@ public static class ServerBench
     private static async Task<string> FindBoardAsync(HttpClient http)
     {
         using var events = JsonDocument.Parse(await http.GetStringAsync("events/GB_ENG"));
-        var first = events.RootElement.EnumerateArray().First(round => !round.GetProperty("is_tutorial_event").GetBoolean());
+        var first = events
+            .RootElement.EnumerateArray()
+            .First(round => !round.GetProperty("is_tutorial_event").GetBoolean());
         return $"event_{first.GetProperty("_id").GetString()}";
     }
 
     // Everybody gets a time between 30 and 90 seconds, the racing players included.
     private static void FillBoard(string folder, string board)
     {
-        using var database = new SqliteConnection($"Data Source={Path.Combine(folder, Backend.DatabaseFileName)};Pooling=false");
+        using var database = new SqliteConnection(
+            $"Data Source={Path.Combine(folder, Backend.DatabaseFileName)};Pooling=false"
+        );
         database.Execute(
             """
             WITH RECURSIVE counter (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM counter WHERE n < @StoredTimes)
@@ -88,7 +102,13 @@ public static class ServerBench
             INSERT INTO times
             SELECT @board, @Group, id, 30 + abs(random() % 60000) / 1000.0, rowid, @Vehicle, 1 FROM players WHERE NOT isHouse;
             """,
-            new { StoredTimes, board, BenchPlayer.Group, BenchPlayer.Vehicle }
+            new
+            {
+                StoredTimes,
+                board,
+                BenchPlayer.Group,
+                BenchPlayer.Vehicle,
+            }
         );
     }
 
@@ -101,6 +121,7 @@ public static class ServerBench
 
         public void Start() => _watch.Start();
 
-        public override DateTimeOffset GetUtcNow() => new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero) + _watch.Elapsed * Speed;
+        public override DateTimeOffset GetUtcNow() =>
+            new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero) + _watch.Elapsed * Speed;
     }
 }

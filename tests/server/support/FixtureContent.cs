@@ -24,8 +24,8 @@ public static class FixtureContent
         (string Id, string Type, int Length)[] tracks =
         [
             ("lesson", "Arcade", 8),
-            ("oval", "Arcade", 24),
-            ("ring", "Motorsport", 48),
+            ("oval", "Arcade", 16),
+            ("ring", "Motorsport", 24),
         ];
         foreach (var track in tracks)
             Put(
