@@ -91,10 +91,20 @@ public sealed class DesktopGame : IGameLoop
         _lastFrame = now;
 
         App.RunFrame(FixedFrameSeconds ?? MathF.Max(elapsed, ShortestFrame));
-        if (!IsDrawing)
-            return;
+        if (IsDrawing)
+            Draw();
+    }
 
-        Host.Renderer.DrawFrame();
+    private void Draw()
+    {
+        try
+        {
+            Host.Renderer.DrawFrame();
+        }
+        catch (Exception error)
+        {
+            App.Log.ReportUnhandled(error);
+        }
         Host.Window.Present();
     }
 }

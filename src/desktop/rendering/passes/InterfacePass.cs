@@ -28,7 +28,11 @@ internal sealed class InterfacePass : IDisposable
     public void Draw(int width, int height)
     {
         _context.ResetContext();
-        App.Current.Get<UiSystem>().Draw(SurfaceOf(width, height).Canvas);
+        var canvas = SurfaceOf(width, height).Canvas;
+
+        // A frame that failed half way would leave its clips and transforms behind.
+        canvas.RestoreToCount(1);
+        App.Current.Get<UiSystem>().Draw(canvas);
         _context.Flush();
     }
 

@@ -45,8 +45,8 @@ internal static class CloudPicture
         {
             // From the crown at the back down to the skirt in front.
             var level = 1f - (float)i / PuffsPerCloud;
-            var across = (2f * MathX.Repeat(around + i * GoldenRatio, 1f) - 1f) * (1.05f - 0.85f * level);
-            var radius = height * random.Range(0.22f, 0.42f) * (1f - 0.5f * MathF.Abs(across));
+            var across = (2f * MathX.Repeat(around + i * GoldenRatio, 1f) - 1f) * (0.95f - 0.75f * level);
+            var radius = height * random.Range(0.27f, 0.42f) * (1f - 0.42f * MathF.Abs(across));
             var center = floor + new Vector2(across * halfWidth, level * level * height * 0.7f + radius * 0.3f);
             yield return new Puff(center, radius, floor.Y, height);
         }

@@ -131,7 +131,7 @@ vec3 shade(vec3 albedo, vec3 view, float distance, inout float opacity) {
     vec3 ray = reflect(-view, normal);
     ray.y = abs(ray.y) + 0.06;
     float mirror = 0.03 + 0.5 * grazing(normal, view);
-    float glint = 0.006 * highlight(saturate(dot(normal, normalize(view + towardSun))), 0.0012);
+    float glint = 0.02 * highlight(saturate(dot(normal, normalize(view + towardSun))), 0.002);
     opacity = saturate(opacity * (1.0 + mirror));
     return mix(albedo * (light + glow), surroundings(ray, 0.6), mirror) + sun * glint + lampGlint;
 #elif defined(GLOSSY)

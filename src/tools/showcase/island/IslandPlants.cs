@@ -15,7 +15,7 @@ internal static class IslandPlants
         new(4f, 17f),
         new(-12f, 23f),
         new(9f, 23f),
-        new(19f, 3f),
+        new(-7f, 11.5f),
         new(-14f, -4f),
     ];
 

@@ -16,8 +16,8 @@ public sealed class IslandShowcase(bool isNight) : Component
 
     private static readonly Atmosphere Night = Day with
     {
-        SunAzimuth = -17f,
-        SunElevation = 9.5f,
+        SunAzimuth = 28f,
+        SunElevation = 8f,
         SunColor = Color.Hex(0xA9C2FF),
         SunIntensity = 0.42f,
         SkyAmbient = Color.Hex(0x4A5C9E),
