@@ -17,6 +17,7 @@ public static class DecorationTemplates
     private const float MetresToAUnit = 1.5f;
     private const float CellMetres = 21f;
     private const float LevelMetres = 5.25f;
+    private const float LampIntensity = 0.5f;
 
     // Of the footprint, so that neighbours may stand edge to edge.
     private const float PlacementShare = 0.85f;
@@ -96,7 +97,7 @@ public static class DecorationTemplates
 
     private static Node Lamp(SceneryLight light)
     {
-        var lamp = new Node("Lamp").With(new Light { Color = light.Color, Range = light.Range }).At(light.Position);
+        var lamp = new Node("Lamp").With(new Light { Color = light.Color, Range = light.Range, Intensity = LampIntensity }).At(light.Position);
         if (light.Glares)
             lamp.Add(
                 new LensFlare

@@ -52,7 +52,7 @@ internal sealed class RoadBedMaps
         var noise = Noise.Fractal(point.X / NoiseWidth + 3.3f, point.Y / NoiseWidth + 7.7f, 2) - 0.5f;
         var besideRoad = MathX.SmoothStep(EndFade, 0f, overshoot);
         var bank = roadHeight * MathX.SmoothStep(0.5f, 0f, outward);
-        var swell = (noise * 8f + 0.7f) * Ease.Pulse(MathX.SmoothStep(0f, 0.7f, outward)) * besideRoad;
+        var swell = (noise * 6f + 0.2f) * Ease.Pulse(MathX.SmoothStep(0f, 0.7f, outward)) * besideRoad;
         return bank + swell + Shore.Evaluate(outward * (1.12f - noise * 0.4f));
     }
 
