@@ -27,8 +27,8 @@ public sealed record GroundMaterial(GroundPalette Palette)
             TextureScroll = new Vector2(0f, 0.16f),
         };
 
-    /// <summary>Off where there is no sea to lie on.</summary>
-    public bool HasSurf { get; init; } = true;
+    /// <summary>A sea carries the surf, and hides the ground that lies well under it.</summary>
+    public bool HasSea { get; init; }
 
     /// <summary>Whether surf shows over ground that lies between these heights.</summary>
     public static bool IsInSurf(float lowest, float highest) => lowest < SurfLift && highest > -ShallowsDepth;

@@ -29,8 +29,11 @@ public sealed record GroundPalette
             .LerpTo(Upland, MathX.SmoothStep(1f, 4.5f, point.Y + broad * 5f))
             .LerpTo(Patches, 0.8f * MathX.SmoothStep(0.04f, 0.24f, fine - broad * 0.4f));
         var beach = WetSand.LerpTo(Sand, MathX.SmoothStep(0f, 0.4f, point.Y));
+
+        // Sand climbs higher up a sloping shore, which would otherwise have next to no beach.
+        var beachTop = BeachHeight * MathX.Remap(normal.Y, 1f, 0.975f, 1f, 2.1f);
         return beach
-            .LerpTo(land, MathX.SmoothStep(-0.15f, 0.15f, point.Y + fine * 0.5f - BeachHeight))
+            .LerpTo(land, MathX.SmoothStep(-0.15f, 0.15f, point.Y + fine * 0.5f - beachTop))
             .LerpTo(Cliff, MathX.SmoothStep(0.88f, 0.72f, normal.Y + fine * 0.1f));
     }
 }

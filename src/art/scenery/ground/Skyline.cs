@@ -88,7 +88,7 @@ public sealed record Skyline
             int Add(Vector3 point)
             {
                 var ground = Foot.LerpTo(Summit, MathX.SmoothStep(0.25f, 0.7f, point.Y / height));
-                var mist = MathX.Lerp(0.8f, haze, MathX.SmoothStep(0f, 0.4f, point.Y / height));
+                var mist = MathX.Lerp(haze + 0.3f, haze, MathX.SmoothStep(0f, 0.4f, point.Y / height));
                 return mesh.AddVertex(point, (ground * light).LerpTo(atmosphere.Horizon, mist));
             }
         }

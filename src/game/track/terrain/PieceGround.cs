@@ -11,7 +11,7 @@ public static class PieceGround
     private const int IslandNoiseScale = 26;
 
     // Wider than a quad of the coarsest mesh, so that no triangle of other ground can lean over the road.
-    private const float Verge = 4.5f;
+    private const float Verge = 5f;
     private const float RoadClearance = 0.2f;
 
     /// <summary>A rolling island that stays at sea level, well under the lowest road, however high its piece is.</summary>

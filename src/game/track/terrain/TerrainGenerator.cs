@@ -54,8 +54,8 @@ public sealed partial class TerrainGenerator : Component
 
     public void SetMaterial(GroundMaterial material)
     {
-        // The palette is in the vertices.
-        if (material.Palette != Material.Palette)
+        // Both are built into the meshes.
+        if (material.Palette != Material.Palette || material.HasSea != Material.HasSea)
             _sectorsToUpdateNextFrame.UnionWith(_terrainSectors.Keys);
 
         Material = material;

@@ -23,14 +23,14 @@ public sealed partial class TrackEnvironment
     /// <param name="camera">The node of the camera that gets the theme's weather and colour grade.</param>
     public TrackEnvironment(Node camera) => _postProcess = camera.Get<PostProcess>() ?? camera.Add<PostProcess>();
 
-    /// <summary>Sectors of 64 m in quads of 2 m: few enough triangles and draws for a software renderer.</summary>
+    /// <summary>Sectors of 64 m in quads of 2.7 m: few enough triangles and draws for a software renderer.</summary>
     public TerrainGenerator TerrainGenerator { get; } =
         new Node("Terrain") { Layer = Layers.Island }.Add(
             new TerrainGenerator
             {
                 TerrainWidth = 2048f,
                 TerrainHeight = 2048f,
-                SectorQuadWidth = 32,
+                SectorQuadWidth = 24,
             }
         );
 

@@ -30,7 +30,7 @@ public sealed partial class TrackEnvironment : SingletonBehaviour<TrackEnvironme
         ReapplyThemeSettings(raceMode);
 
         TerrainGenerator.Node.SetActive(theme.TerrainEnabled);
-        TerrainGenerator.SetMaterial(theme.TerrainMaterial with { HasSurf = theme.HasWater && !isAugmented });
+        TerrainGenerator.SetMaterial(theme.TerrainMaterial with { HasSea = theme.HasWater && !isAugmented });
         TerrainGenerator.MinimumYValue = theme.MinimumTerrainLevel;
         ApplySky(trackTypeConfig, theme);
 
@@ -169,7 +169,7 @@ public sealed partial class TrackEnvironment : SingletonBehaviour<TrackEnvironme
 
         // The old sea's singleton must be gone first. Another theme may have been asked for by then.
         await Wait.NextFrame;
-        await Wait.Until(() => WaterQuality.Instance is not { Node.IsDoomed: true });
+        await Wait.Until(() => !Node.Children.Any(child => child.IsDoomed));
         if (!IsDestroyed && template == _worldThemeGroundPlaneTemplate)
             _groundPlane ??= Node.AddChild(template.Build());
     }

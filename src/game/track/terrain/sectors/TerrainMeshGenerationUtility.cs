@@ -9,6 +9,9 @@ public sealed class TerrainMeshGenerationUtility
 {
     private const float SeaFloorMargin = 0.1f;
 
+    // Nothing can see or touch ground below this: the sea has a floor of its own just above it.
+    private const float HiddenBySea = -1.6f;
+
     private readonly float _underSeaLevel = TerrainConfig.Instance.UnderSeaLevel;
     private readonly int _quadsWideAndHigh;
     private readonly int _quadsToACoarseQuad;
@@ -70,10 +73,10 @@ public sealed class TerrainMeshGenerationUtility
 
         var corner = sector.Bounds.Min.ToVector3XZ();
         var isInHole = Array.ConvertAll(vertices, vertex => IsInAHole(sector, corner + vertex));
-        var ground = Triangulate(vertices, isInHole, (_, highest) => highest >= _underSeaLevel + SeaFloorMargin);
-        var surf = Triangulate(vertices, isInHole, GroundMaterial.IsInSurf);
-
         var material = sector.TerrainGenerator.Material;
+        var floor = material.HasSea ? HiddenBySea : _underSeaLevel + SeaFloorMargin;
+        var ground = Triangulate(vertices, isInHole, (_, highest) => highest >= floor);
+        var surf = material.HasSea ? Triangulate(vertices, isInHole, GroundMaterial.IsInSurf) : [];
         return (
             ground.Length == 0 ? null : material.Paint(vertices, normals, ground, corner),
             surf.Length == 0 ? null : GroundMaterial.SurfOver(vertices, surf, corner)

@@ -18,11 +18,7 @@ public sealed class TerrainSectorMesh : Component
         (_terrainSector, Level) = (terrainSector, lodLevel);
         _meshGenerationUtility = generator.GetTerrainMeshGenerationUtility(lodLevel);
         _ground = new MeshRenderer(null, generator.Material.Surface) { CastsShadow = false };
-        _surf = new MeshRenderer(null, generator.Material.Surf)
-        {
-            CastsShadow = false,
-            Enabled = generator.Material.HasSurf,
-        };
+        _surf = new MeshRenderer(null, generator.Material.Surf) { CastsShadow = false };
     }
 
     public int Level { get; }
@@ -42,9 +38,5 @@ public sealed class TerrainSectorMesh : Component
 
     internal void UpdateMesh() => (_ground.Mesh, _surf.Mesh) = _generated;
 
-    internal void SetMaterial(GroundMaterial material)
-    {
-        (_ground.Material, _surf.Material) = (material.Surface, material.Surf);
-        _surf.Enabled = material.HasSurf;
-    }
+    internal void SetMaterial(GroundMaterial material) => (_ground.Material, _surf.Material) = (material.Surface, material.Surf);
 }

@@ -26,7 +26,7 @@ public sealed record InGameWorldThemeConfig
     public float MinimumTerrainLevel { get; init; } = -10f;
     public GroundPlaneTemplate? GroundPlaneTemplate { get; init; }
 
-    /// <summary>Whether surf breaks on the shores.</summary>
+    /// <summary>Surf breaks on the shores, and ground under the sea is not built.</summary>
     public bool HasWater { get; init; }
 
     public Weather? CameraParticles { get; init; }
