@@ -30,17 +30,20 @@ public sealed class MainThread(Logger log) : SynchronizationContext
     public override SynchronizationContext CreateCopy() => this;
 
     /// <summary>Counts a task that runs in real time, off the main thread, as outside work until it ends.</summary>
-    public TTask Track<TTask>(TTask task)
-        where TTask : Task
+    /// <returns>The task to await in its place.</returns>
+    public Task Track(Task task)
     {
-        Interlocked.Increment(ref _outsideWork);
-        task.ContinueWith(
-            _ => Interlocked.Decrement(ref _outsideWork),
-            CancellationToken.None,
-            TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default
-        );
-        return task;
+        var done = new TaskCompletionSource();
+        CountUntilHandedOver(task, () => done.SetFromTask(task));
+        return done.Task;
+    }
+
+    /// <inheritdoc cref="Track(Task)"/>
+    public Task<T> Track<T>(Task<T> task)
+    {
+        var done = new TaskCompletionSource<T>();
+        CountUntilHandedOver(task, () => done.SetFromTask(task));
+        return done.Task;
     }
 
     internal void RunPosted()
@@ -48,5 +51,21 @@ public sealed class MainThread(Logger log) : SynchronizationContext
         // What these post in turn waits for the next frame, so that a loop of posts cannot hang this one.
         for (var left = _posted.Count; left > 0 && _posted.TryDequeue(out var work); left--)
             log.Guard(static work => work.Callback(work.State), work);
+    }
+
+    // The count drops only once those who wait have been posted: in between, a manual clock could run for minutes.
+    private void CountUntilHandedOver(Task task, Action handOver)
+    {
+        Interlocked.Increment(ref _outsideWork);
+        task.ContinueWith(
+            _ =>
+            {
+                handOver();
+                Interlocked.Decrement(ref _outsideWork);
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
     }
 }
