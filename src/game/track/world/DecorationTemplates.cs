@@ -97,7 +97,16 @@ public static class DecorationTemplates
 
     private static Node Lamp(SceneryLight light)
     {
-        var lamp = new Node("Lamp").With(new Light { Color = light.Color, Range = light.Range, Intensity = LampIntensity }).At(light.Position);
+        var lamp = new Node("Lamp")
+            .With(
+                new Light
+                {
+                    Color = light.Color,
+                    Range = light.Range,
+                    Intensity = LampIntensity,
+                }
+            )
+            .At(light.Position);
         if (light.Glares)
             lamp.Add(
                 new LensFlare

@@ -30,7 +30,10 @@ public sealed class SeededGroundTests
             game.Await(TrackLayout.Required.Load(TrackSaveSystem.Load(files.ReadText(path)), centerTrack: true));
             game.Step(2);
 
-            var depths = TrackLayout.Required.TrackPieces.SelectMany(RoadPoints).Select(DepthUnderGround).OfType<float>();
+            var depths = TrackLayout
+                .Required.TrackPieces.SelectMany(RoadPoints)
+                .Select(DepthUnderGround)
+                .OfType<float>();
             Assert.True(depths.Max() < 0f, $"The road of {path} lies {depths.Max()} m under the ground.");
         }
     }
@@ -42,6 +45,8 @@ public sealed class SeededGroundTests
     {
         const float above = 100f;
         var ray = new Ray(point + Vector3.Up * above, Vector3.Down);
-        return PhysicsWorld.Current.Raycast(ray, 2f * above, LayerMask.Of(Layers.Island), out var hit) ? above - hit.Distance : null;
+        return PhysicsWorld.Current.Raycast(ray, 2f * above, LayerMask.Of(Layers.Island), out var hit)
+            ? above - hit.Distance
+            : null;
     }
 }

@@ -38,5 +38,6 @@ public sealed class TerrainSectorMesh : Component
 
     internal void UpdateMesh() => (_ground.Mesh, _surf.Mesh) = _generated;
 
-    internal void SetMaterial(GroundMaterial material) => (_ground.Material, _surf.Material) = (material.Surface, material.Surf);
+    internal void SetMaterial(GroundMaterial material) =>
+        (_ground.Material, _surf.Material) = (material.Surface, material.Surf);
 }
