@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Vantor.Desktop.Windowing;
+using Vantor.Engine.Audio;
 using Vantor.Engine.Hosting;
 using Vantor.Engine.Storage;
 
@@ -15,6 +16,7 @@ public sealed class DesktopGame : IGameLoop
 
     private readonly ErrorFile _errors;
     private readonly SdlEvents _events;
+    private readonly SdlAudio _audio;
     private readonly FramePacer _pacer = new();
     private long _lastFrame;
     private volatile bool _wasSignalled;
@@ -31,6 +33,7 @@ public sealed class DesktopGame : IGameLoop
 
         StoredQuality.Apply(App, options.Quality ?? (Host.IsFirstRun ? QualityChoice.Normal : null));
         _events = new SdlEvents(App, Host.Window, RunFrame);
+        _audio = new SdlAudio(App.Get<Mixer>());
     }
 
     public DesktopHost Host { get; }
@@ -75,6 +78,7 @@ public sealed class DesktopGame : IGameLoop
 
     public void Dispose()
     {
+        _audio.Dispose();
         App.Dispose();
         _events.Dispose();
         Host.Dispose();

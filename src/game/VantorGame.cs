@@ -43,6 +43,7 @@ public static class VantorGame
     private static Node PersistentRoot() =>
         new Node("Systems").Containing(
             new GameController(),
+            new AudioManager(),
             new QualityManager(),
             new Benchmark(),
             new AssetBundleDownloader(),

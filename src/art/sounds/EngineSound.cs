@@ -63,7 +63,9 @@ internal sealed class EngineSound(EngineDesign design, float gain) : ISoundGener
 
         var gas = pulse * (1f + design.Rasp * (0.4f + _load) * _noise.Next(Wave.Noise, 0f));
         var body = _rumble.Next(gas, Pass.High, 35f, 0.3f);
-        var driven = MathF.Tanh((body + 2f * _exhaust.Next(body, Pass.Band, design.Exhaust, 0.8f)) * (1.2f + 2f * _load));
+        var driven = MathF.Tanh(
+            (body + 2f * _exhaust.Next(body, Pass.Band, design.Exhaust, 0.8f)) * (1.2f + 2f * _load)
+        );
         var muffled = _muffler.Next(driven, Pass.Low, 500f + _rpm * (0.12f + 0.3f * _load), 0.3f);
         return muffled + design.Whine * 0.1f * _whine.Next(Wave.Sine, cycleHertz * 34f);
     }

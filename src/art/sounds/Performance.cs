@@ -25,7 +25,14 @@ internal sealed class Performance
         Notes =
         [
             .. lines
-                .SelectMany(line => NotesOf(line.Line, score.Loops ? Filled(line.Words, steps) : line.Words, instruments[line.Line.Instrument], step))
+                .SelectMany(line =>
+                    NotesOf(
+                        line.Line,
+                        score.Loops ? Filled(line.Words, steps) : line.Words,
+                        instruments[line.Line.Instrument],
+                        step
+                    )
+                )
                 .OrderBy(note => note.Start),
         ];
         Length = score.Loops ? steps * step : Notes.Max(note => note.Start + note.Length);
@@ -48,17 +55,25 @@ internal sealed class Performance
         select new Note(layer, start * step, held * step, HertzOf(name) * layer.Ratio, gain);
 
     private static string[] StepsOf(ScoreLine line) =>
-        [.. line.Notes.SelectMany(row => row.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries)).SelectMany(Lengthened)];
+        [
+            .. line
+                .Notes.SelectMany(row => row.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries))
+                .SelectMany(Lengthened),
+        ];
 
     private static IEnumerable<string> Lengthened(string word) =>
         word.Split('*') is [var note, var steps]
-            ? Enumerable.Repeat(note == "." ? "." : "-", int.Parse(steps, CultureInfo.InvariantCulture) - 1).Prepend(note)
+            ? Enumerable
+                .Repeat(note == "." ? "." : "-", int.Parse(steps, CultureInfo.InvariantCulture) - 1)
+                .Prepend(note)
             : [word];
 
     private static string[] Filled(string[] words, int steps) =>
         steps % words.Length == 0
             ? [.. Enumerable.Range(0, steps).Select(step => words[step % words.Length])]
-            : throw new InvalidDataException($"A line of {words.Length} steps does not fill a loop of {steps}: {string.Join(' ', words)}");
+            : throw new InvalidDataException(
+                $"A line of {words.Length} steps does not fill a loop of {steps}: {string.Join(' ', words)}"
+            );
 
     // A drum has no pitch of its own, so its layers' ratios are frequencies.
     private static float HertzOf(string name)

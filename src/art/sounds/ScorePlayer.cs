@@ -13,7 +13,8 @@ internal sealed class ScorePlayer(Performance performance) : ISoundGenerator
     private int _position;
     private int _next;
 
-    public float Length => performance.Score.Loops ? float.PositiveInfinity : (float)performance.Length / Mixer.SampleRate;
+    public float Length =>
+        performance.Score.Loops ? float.PositiveInfinity : (float)performance.Length / Mixer.SampleRate;
 
     public void SetParameter(string name, float value)
     {

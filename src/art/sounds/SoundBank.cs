@@ -25,7 +25,10 @@ public static class SoundBank
     /// <summary>Scores have the paths that their files give them; an engine is "Engine/&lt;name&gt;", and "Engine/&lt;name&gt;/AI" for rivals.</summary>
     public static Dictionary<string, Sound> Read(ContentFiles files)
     {
-        var bank = new Dictionary<string, Sound> { [Tyres] = new(Buses.CarAudio, () => new TyreSound()) { Reverb = 0.25f } };
+        var bank = new Dictionary<string, Sound>
+        {
+            [Tyres] = new(Buses.CarAudio, () => new TyreSound()) { Reverb = 0.25f },
+        };
 
         var instruments = files.ReadJson<Dictionary<string, InstrumentLayer[]>>("sounds/instruments.json");
         foreach (var (path, score) in files.List("sounds/scores").SelectMany(files.ReadJson<Dictionary<string, Score>>))
@@ -36,8 +39,14 @@ public static class SoundBank
 
         foreach (var (name, engine) in files.ReadJson<Dictionary<string, EngineDesign>>("sounds/engines.json"))
         {
-            bank.Add($"Engine/{name}", new Sound(Buses.CarEngine, () => new EngineSound(engine, PlayerEngineGain)) { Reverb = 0.1f });
-            bank.Add($"Engine/{name}/AI", new Sound(Buses.AICarEngine, () => new EngineSound(engine, RivalEngineGain)) { NearDistance = 7f });
+            bank.Add(
+                $"Engine/{name}",
+                new Sound(Buses.CarEngine, () => new EngineSound(engine, PlayerEngineGain)) { Reverb = 0.1f }
+            );
+            bank.Add(
+                $"Engine/{name}/AI",
+                new Sound(Buses.AICarEngine, () => new EngineSound(engine, RivalEngineGain)) { NearDistance = 7f }
+            );
         }
         return bank;
     }

@@ -31,7 +31,9 @@ internal sealed class TyreSound : ISoundGenerator
             _skid += (_targetSkid - _skid) * Smoothing + 1e-12f;
             var noise = _noise.Next(Wave.Noise, 0f);
             var pitch = 820f + 260f * _skid + 35f * _wobble.Next(Wave.Sine, 9f);
-            var squeal = 4f * _squeal.Next(noise, Pass.Band, pitch, 0.99f) + 1.5f * _overtone.Next(noise, Pass.Band, pitch * 2.07f, 0.985f);
+            var squeal =
+                4f * _squeal.Next(noise, Pass.Band, pitch, 0.99f)
+                + 1.5f * _overtone.Next(noise, Pass.Band, pitch * 2.07f, 0.985f);
             frames[i] += new Vector2(Gain * _skid * (squeal + 0.3f * _scrub.Next(noise, Pass.Band, 500f, 0.3f)));
         }
     }

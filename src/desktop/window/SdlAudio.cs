@@ -19,9 +19,19 @@ internal sealed unsafe class SdlAudio : IDisposable
     {
         _mixer = new GCHandle<Mixer>(mixer);
         _isInitialised = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = 2,
+            freq = Mixer.SampleRate,
+        };
         if (_isInitialised)
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(_mixer));
+            _stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                &format,
+                &Feed,
+                GCHandle<Mixer>.ToIntPtr(_mixer)
+            );
 
         mixer.HasOutput = _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
         if (!mixer.HasOutput)

@@ -17,7 +17,9 @@ public sealed class Bus(string path, Bus? parent)
 
     /// <summary>What its samples are multiplied by, all told.</summary>
     public float Gain =>
-        IsMuted || MasterVolume <= SilentDecibels ? 0f : MathF.Pow(10f, (MasterVolume + SnapshotVolume) / 20f) * (parent?.Gain ?? 1f);
+        IsMuted || MasterVolume <= SilentDecibels
+            ? 0f
+            : MathF.Pow(10f, (MasterVolume + SnapshotVolume) / 20f) * (parent?.Gain ?? 1f);
 }
 
 /// <summary>A mix for a moment of the game: the decibels to add to buses, by path. Any other bus gets none.</summary>

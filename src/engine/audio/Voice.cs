@@ -43,7 +43,8 @@ public sealed class Voice
     {
         if (_source is { IsDestroyed: true })
             Stop();
-        _targetGain = Volume * Bus.Gain * (_source is null || listener is null ? Vector2.One : HeardFrom(listener, _source));
+        _targetGain =
+            Volume * Bus.Gain * (_source is null || listener is null ? Vector2.One : HeardFrom(listener, _source));
     }
 
     internal void Age(float seconds) => _timeLeft -= seconds;

@@ -93,7 +93,8 @@ internal sealed class ShapedText
     private Run MakeRun(FontRun run)
     {
         var span = SpanOf(run);
-        if (span.Sprite is not null || run.Glyphs.Length == 0)
+        // Line breaks are among the trailing white space, and the typeface would show them as boxes.
+        if (span.Sprite is not null || run.Glyphs.Length == 0 || run.RunKind == FontRunKind.TrailingWhitespace)
             return new Run(span, AreaOf(run), null);
 
         using var font = _font.ToSkia();

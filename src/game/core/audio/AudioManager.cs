@@ -100,14 +100,24 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
         _musicMixer = _mixer.AddBus(Buses.Music);
         _musicMixer.MasterVolume = Bus.SilentDecibels;
         _mixer.ReverbBus = _mixer.AddBus(Buses.Reverb);
-        _carBuses = [_mixer.AddBus(Buses.CarAudio), _mixer.AddBus(Buses.CarEngine), _mixer.AddBus(Buses.AICarEngine), _mixer.ReverbBus];
+        _carBuses =
+        [
+            _mixer.AddBus(Buses.CarAudio),
+            _mixer.AddBus(Buses.CarEngine),
+            _mixer.AddBus(Buses.AICarEngine),
+            _mixer.ReverbBus,
+        ];
         ApplySoundSettings();
     }
 
     protected override void Update()
     {
         var target = _musicEnabled && !_isMusicMutedTemporarily ? 0f : Bus.SilentDecibels;
-        _musicMixer.MasterVolume = MathX.MoveTowards(_musicMixer.MasterVolume, target, MusicDecibelsPerSecond * Time.Delta);
+        _musicMixer.MasterVolume = MathX.MoveTowards(
+            _musicMixer.MasterVolume,
+            target,
+            MusicDecibelsPerSecond * Time.Delta
+        );
     }
 
     private void ApplySoundSettings()

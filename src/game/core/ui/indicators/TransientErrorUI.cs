@@ -16,6 +16,7 @@ public sealed class TransientErrorUI : SingletonBehaviour<TransientErrorUI>
         _text.Text = localizedString.ToString(args);
         _toast.Node.SetActive(true);
         _animator.SetTrigger(Show);
+        AudioManager.Instance?.PlayOneShot(Sounds.Refused);
     }
 
     protected override Node Build()

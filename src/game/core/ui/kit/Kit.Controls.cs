@@ -158,6 +158,7 @@ public static partial class Kit
         where T : Control
     {
         (control.Face, control.Colors) = (face, colors);
+        control.With(new AudioButtonPress());
         return face.HasNode ? control : control.With(face, new PressDip(control));
     }
 

@@ -25,7 +25,6 @@ public sealed partial class LoadingScreen
                 _motorsportLoadingScreen = Masthead(null).Named("MotorsportArt"),
                 _altrexLoadingScreen = Masthead(Kit.Title(Terms.AltrexEdition).Colored(Theme.Gold).Shadowed())
                     .Named("AltrexArt"),
-                Kit.Shadow(Anchor.BottomEdge, 300f),
                 Footer()
             );
 
@@ -41,8 +40,8 @@ public sealed partial class LoadingScreen
             Kit.Column(Kit.Logo(), edition).Gap(Theme.Step).Align(Anchor.TopLeft).Margin(2f * Theme.Edge)
         );
 
-    private Node Footer() =>
-        Kit.Column(
+    private Panel Footer() =>
+        Kit.Panel(
                 Kit.Row(
                         Kit.Column(
                                 Kit.Caption(Terms.LoadingTipHeading).Colored(Theme.Accent),
@@ -58,6 +57,7 @@ public sealed partial class LoadingScreen
                     .Gap(2f * Theme.Edge),
                 _loadingProgressBar = Kit.ProgressBar()
             )
+            .Colored(Theme.Scrim)
             .Align(Anchor.BottomEdge)
-            .Margin(2f * Theme.Edge);
+            .Margin(Theme.Edge);
 }

@@ -76,6 +76,7 @@ public sealed partial class MessageBoxUI : SingletonBehaviour<MessageBoxUI>
         _secondaryButton.Node.SetActive(buttons is { HasSecondaryButton: true });
         _tertiaryButton.Node.SetActive(buttons is { HasTertiaryButton: true });
         _animator.SetBool(Animator.Visible, true);
+        AudioManager.Instance?.PlayPopUpSound();
     }
 
     // The callback is forgotten first, because it may show the next box.

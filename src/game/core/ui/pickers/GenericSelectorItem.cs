@@ -21,7 +21,7 @@ public sealed class GenericSelectorItem<ItemType> : FunkyVerticalListUIItem<Item
 
     protected override Label Build()
     {
-        Node.Align(Kit.DrumRow).Height(Theme.ControlHeight - Theme.Tight);
+        Node.Align(Kit.DrumRow).Height(Theme.ControlHeight - Theme.Tight).With(new AudioButtonPress());
         return _itemText;
     }
 }

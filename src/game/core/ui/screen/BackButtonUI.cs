@@ -78,13 +78,19 @@ public sealed partial class BackButtonUI : Component
         if (!_backButton.Node.IsActiveSelf)
             return;
 
+        AudioManager.Instance?.PlayButtonPressSound();
         if (top.ShouldAutomaticallyPop)
             _backActions.Pop();
         top.Action();
         Refresh();
     }
 
-    protected override void OnCreated() => Refresh();
+    protected override void OnCreated()
+    {
+        // The press makes its own sound, since the key must make it too.
+        _backButton.Node.Require<AudioButtonPress>().Enabled = false;
+        Refresh();
+    }
 
     protected override void OnEnabled()
     {

@@ -1,0 +1,167 @@
+using Vantor.Engine.Input;
+using Vantor.Engine.UI;
+using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
+using static Vantor.Game.Core.UI.LoadingScreen;
+
+namespace Vantor.Tests.Game.Core.UI;
+
+public sealed class SystemScreenTests : IDisposable
+{
+    private readonly Player _player = new();
+    private readonly List<string> _heard = [];
+
+    private static BackButtonUI Back => BackButtonUI.Required;
+    private static LoadingScreen Loading => LoadingScreen.Required;
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void A_second_box_replaces_the_first_and_a_callback_may_show_a_third()
+    {
+        var box = MessageBoxUI.Required;
+        box.Show(MessageBoxes.ARServiceInstall, Hear("A yes"), Hear("A no"));
+        box.Show(MessageBoxes.OutOfFuel, Hear("B") + (() => box.Show(MessageBoxes.EventExpired)), "Comet");
+
+        _player.Sees("Your Comet has an empty tank");
+        Assert.False(_player.Shows("Not now"));
+        _player.Click("OK").Sees("Event over").Key(Key.Enter).NoLongerSees("Event over");
+
+        Assert.Equal(["B"], _heard);
+        Assert.Throws<InvalidOperationException>(() =>
+            box.Show(MessageBoxes.ARServiceInstall, Hear("yes"), (Action?)null)
+        );
+        Assert.False(box.IsVisible);
+    }
+
+    [Fact]
+    public void Back_runs_the_top_entry_once_and_minimises_only_when_there_is_none()
+    {
+        var pause = Hear("pause");
+        Back.PushBackButtonAction("Race", pause, BackButtonUI.SpriteType.Pause, shouldAutomaticallyPop: false);
+        Back.PushBackButtonAction("Settings", Hear("settings"));
+        Back.PopBackButtonOnlyIfCurrentAction(pause);
+
+        _player.Hold(Key.Escape);
+        Assert.False(_player.App.Input.WasPressed(Key.Escape));
+        _player.Hold(Key.Escape, false).Click("#Back").Key(Key.PadStart);
+        Back.SetBackButtonVisibility(false);
+        _player.Key(Key.Escape);
+        Assert.Equal(["settings", "pause", "pause"], _heard);
+        Assert.Equal(0, _player.Host.Window.TimesMinimised);
+
+        Back.PopBackButtonOnlyIfCurrentAction(pause);
+        _player.Key(Key.Escape);
+        Assert.Equal(1, _player.Host.Window.TimesMinimised);
+    }
+
+    [Fact]
+    public void A_rejected_second_back_button_leaves_the_first_registered()
+    {
+        var first = Back;
+        var second = _player.Add(new BackButtonUI());
+        Assert.Throws<InvalidOperationException>(_player.Game.Step);
+
+        second.Node.SetActive(false);
+
+        Assert.Same(first, BackButtonUI.Instance);
+    }
+
+    [Theory]
+    [InlineData(true, 2f)]
+    [InlineData(false, 2.5f)]
+    public void The_loading_screen_stays_for_two_seconds_once_it_is_up(bool instantly, float hiddenAt)
+    {
+        Loading.Show(LoadingScreenType.Editor, Hear("ready"), instantly);
+        Loading.HideThen(Hear("hidden"));
+        _player.Until(() => _heard.Contains("hidden"));
+
+        Assert.Equal(hiddenAt, Time.Real, 0.05f);
+        Assert.Equal(instantly ? ["hidden"] : ["ready", "hidden"], _heard);
+    }
+
+    [Fact]
+    public void Showing_the_loading_screen_as_it_fades_out_keeps_it_up()
+    {
+        Loading.Show(LoadingScreenType.Startup, null, showInstantly: true);
+        Loading.Hide();
+        _player.Until(() => !Loading.IsShowing).Wait(0.7f);
+
+        Loading.Show(LoadingScreenType.Race, Hear("ready"), showInstantly: false);
+        _player.Wait(3f).Sees("Loading", 0f);
+
+        Assert.Equal(["ready"], _heard);
+        Assert.Equal(["load_complete_Startup"], _player.Analytics);
+    }
+
+    [Theory]
+    [InlineData("", "NeutralArt")]
+    [InlineData("Altrex_2019", "AltrexArt")]
+    [InlineData("../../tracks/first-lap", "NeutralArt")]
+    public void The_splash_name_chooses_among_the_built_in_art(string splash, string art)
+    {
+        _player.App.Preferences.Set(SplashKey, splash);
+
+        Loading.Show(LoadingScreenType.Startup, null, showInstantly: true);
+
+        Assert.Equal([art], _player.Screen.Nodes.Select(node => node.Name).Where(name => name.EndsWith("Art")));
+    }
+
+    [Theory]
+    [InlineData(640, 360, "Bottom")]
+    [InlineData(1270, 700, "Bottom")]
+    [InlineData(319, 600, "BottomLeft")]
+    [InlineData(960, 100, "Top")]
+    [InlineData(961, 100, "TopRight")]
+    [InlineData(40, 30, "TopLeft")]
+    public void A_tooltip_takes_the_shape_for_its_place_and_stays_in_the_window(float x, float y, string shape)
+    {
+        ToolTipUI.Required.Show(Tooltips.Currency, new Vector2(x, y));
+
+        var text = _player.Screen.Texts.Single().Node.Rect.OnCanvas;
+        Assert.Equal(shape, ToolTipUI.Required.ActiveTooltip!.Node.Name);
+        Assert.Equal(
+            text.Size,
+            text.Intersection(new Rect(0f, 0f, 1280f, 720f)).Size,
+            (a, b) => Vector2.Distance(a, b) < 0.01f
+        );
+    }
+
+    [Theory]
+    [InlineData(640, new[] { "pressed", "True" })]
+    [InlineData(100, new[] { "False" })]
+    public void The_click_that_dismisses_a_tooltip_presses_its_button_only_when_it_is_on_it(float x, string[] heard)
+    {
+        var button = Kit.Button("Drive", Hear("pressed")).Align(Anchor.Center);
+        _player.Add(Kit.Screen(CanvasOrder.Screen, button));
+        ToolTipUI.Required.Show(
+            Tooltips.RemoteControl,
+            button,
+            Vector2.Zero,
+            true,
+            pressed => _heard.Add($"{pressed}")
+        );
+
+        _player.Click(new Vector2(x, 360f));
+
+        Assert.Equal(heard, _heard);
+        Assert.False(ToolTipUI.Required.IsActive);
+    }
+
+    [Fact]
+    public void The_wipe_and_the_fader_call_back_only_while_they_cover_the_window()
+    {
+        _player.Add(Kit.Screen(CanvasOrder.Screen, Kit.Title("Scene").Centered()));
+
+        ScreenWipe.Required.StartWipe(() => _heard.Add($"wipe {_player.Shows("Scene")}"));
+        _player.Wait(1f);
+        ScreenWipe.Required.CompleteWipe(0.2f);
+        _player.Sees("Scene", 1f).Wait(0.5f);
+        Fader.Required.FadeInThenOut(() => _heard.Add($"fader {Fader.Required.Node.Rect.Alpha}"));
+        _player.Wait(1f).Sees("Scene", 0f);
+
+        Assert.Equal(["wipe False", "fader 1"], _heard);
+    }
+
+    private Action Hear(string what) => () => _heard.Add(what);
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+using Vantor.Engine.Devices;
+using Vantor.Engine.Hosting;
+using Vantor.Engine.Input;
+using Vantor.Engine.UI;
+using Vantor.Game.Core.UI;
+
+namespace Vantor.Tests.Game.Core.UI;
+
+public sealed class WidgetTests
+{
+    private static readonly Vector2 Middle = new(640f, 360f);
+
+    [Fact]
+    public void A_drum_selects_by_click_and_wheel_and_confirms_only_what_is_in_the_centre()
+    {
+        using var player = new Player();
+        var heard = new List<string>();
+        var drum = Show(player, new StringSelector());
+        drum.Setup("B", ["A", "B", "C", "D"], heard.Add, item => heard.Add($"{item}!"));
+        drum.Show();
+        player.Click(Middle).Wait(1f);
+        Assert.Equal(["B"], heard);
+
+        player.Click("C").Wait(1f).Click("C").Wheel(Middle, -5f).Wait(1f);
+
+        Assert.Equal(["C!"], heard.Where(item => item.EndsWith('!')));
+        Assert.Equal(("D", "D"), (drum.CurrentItem, heard[^1]));
+    }
+
+    [Theory]
+    [InlineData(25, 2.5f, 2)]
+    [InlineData(35, 3.5f, 4)]
+    [InlineData(70, 5.477f, 5)]
+    public void A_drum_resists_beyond_its_end_and_snaps_half_to_even(float dragged, float whileHeld, int atRest)
+    {
+        using var player = new Player();
+        var drum = Show(player, new IntegerSelector { Style = new DrumStyle { InertiaStrength = 0f } });
+        drum.Setup(0, 0, 5);
+        drum.Show();
+
+        player.Wait(3f).Press(Middle);
+        player.App.Input.Post(new PointerEvent(PointerAction.Move, Middle - new Vector2(0f, dragged)));
+        player.Step();
+        Assert.Equal(whileHeld, drum.CurrentPosition, 0.01f);
+
+        player.Release(Middle - new Vector2(0f, dragged)).Wait(3f);
+        Assert.Equal(atRest, drum.CurrentItem);
+    }
+
+    [Theory]
+    [InlineData("en-US", "Month Day Year", 2001, 28)]
+    [InlineData("de-DE", "Day Month Year", 2000, 29)]
+    [InlineData("ja-JP", "Year Month Day", 2000, 29)]
+    public void The_date_picker_follows_the_machines_order_and_the_months_length(
+        string culture,
+        string order,
+        int year,
+        int lastDay
+    )
+    {
+        using var player = new Player(
+            new HeadlessHost { Device = new DeviceInfo("", "", 8192, 0, new CultureInfo(culture)) }
+        );
+        var picker = Show(player, new DatePicker());
+        var day = picker.Node.Find("Day")!;
+
+        day.Require<IntegerSelector>().SelectItem(31, instant: true);
+        picker.Node.Find("Month")!.Require<StringSelector>().SelectItem("February", instant: true);
+        picker.Node.Find("Year")!.Require<IntegerSelector>().SelectItem(year, instant: true);
+
+        Assert.Equal(order, string.Join(' ', day.Parent!.Children.Select(drum => drum.Name)));
+        Assert.Equal(new DateTime(year, 2, lastDay), picker.SelectedDate);
+    }
+
+    [Theory]
+    [InlineData(-104, 100, true)]
+    [InlineData(-112, 100, false)]
+    [InlineData(-100, 600, true)]
+    public void A_list_entry_shows_its_children_when_nearly_in_view_or_covering_it(float x, float size, bool isShown)
+    {
+        using var player = new Player();
+        var (viewport, child) = (Kit.Stack().Size(400f), Kit.Stack());
+        var entry = new DisableChildrenIfOffscreen(viewport).Size(size).Align(Anchor.Left, x).Containing(child);
+
+        Show(player, viewport.Containing(entry));
+
+        Assert.Equal(isShown, child.IsActive);
+    }
+
+    [Fact]
+    public void The_safe_area_insets_only_the_edges_that_ask_for_it()
+    {
+        using var player = new Player();
+        player.Host.Window.UnsafeMargin = 40f;
+
+        var inset = Show(player, new CanvasSafeAreaInset { InsetHorizontally = false, InsetBottomEdge = false });
+
+        Assert.Equal(
+            0f,
+            Vector4.Distance(
+                new Vector4(0f, 40f, 1280f, 680f),
+                new Vector4(inset.Node.Rect.Frame.Min, inset.Node.Rect.Size.X, inset.Node.Rect.Size.Y)
+            ),
+            0.01f
+        );
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(10, -410)]
+    [InlineData(19, -720)]
+    public void Bringing_a_child_into_view_centres_it_as_far_as_the_ends_allow(int index, float x)
+    {
+        using var player = new Player();
+        var row = Kit.Row(Enumerable.Range(0, 20).Select(_ => Kit.Stack().Width(100f))).Gap(0f);
+        var view = Show(player, Kit.SidewaysScroll(row));
+
+        Assert.Equal(x, view.GetSnapToPositionToBringChildIntoView(row.Children[index]).X, 0.01f);
+    }
+
+    [Fact]
+    public void A_proxy_passes_on_presses_but_clicks_only_when_set_up_for_them()
+    {
+        using var player = new Player();
+        var clicks = 0;
+        var (button, proxy) = (Kit.Button("Brake", () => clicks++), new TutorialProxyButton());
+        Show(player, Kit.Stack(button, proxy));
+
+        proxy.SetupClickable(button, null, null, null);
+        player.Click(Middle);
+        proxy.Setup(button, null, null);
+        player.Press(Middle);
+        Assert.Equal(ControlState.Pressed, button.State);
+        player.Release(Middle);
+
+        Assert.Equal((1, ControlState.Normal), (clicks, button.State));
+    }
+
+    private static T Show<T>(Player player, T widget)
+        where T : IHasNode
+    {
+        player.Add(Kit.Screen(CanvasOrder.Screen, widget));
+        player.Step();
+        return widget;
+    }
+}
