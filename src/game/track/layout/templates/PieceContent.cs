@@ -93,6 +93,11 @@ public sealed class PieceContent
             road.Reverse();
             piece.LocalRotation = Quaternion.Euler(0f, 180f - 90f * road.FirstAnchor.PieceSide, 0f);
         }
+        else if (!config.IsTrack)
+        {
+            // Decorations face +z, away from the picture's viewer.
+            piece.LocalRotation = Quaternion.Euler(0f, 180f, 0f);
+        }
 
         var parts = piece
             .GetInTree<MeshRenderer>()
