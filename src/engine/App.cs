@@ -36,7 +36,18 @@ public sealed class App : IDisposable
     }
 
     /// <summary>The game whose main thread this is.</summary>
-    public static App Current => _current ?? throw new InvalidOperationException("No game runs on this thread.");
+    public static App Current
+    {
+        get
+        {
+            var app = _current ?? throw new InvalidOperationException("No game runs on this thread.");
+
+            // Between frames the thread is its owner's, such as a test runner, who may have pointed await elsewhere.
+            if (SynchronizationContext.Current != app.MainThread)
+                app.MakeCurrent();
+            return app;
+        }
+    }
 
     public IHost Host { get; }
     public Logger Log { get; }

@@ -1,11 +1,14 @@
+using Vantor.Engine.Console;
+
 namespace Vantor.Engine.Tasks;
 
 public static class TaskExtensions
 {
     /// <summary>Lets a task run on by itself. Its failure is reported as unhandled; being cancelled is not a failure.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = Watch(task, App.Current.Log);
+
+    private static async Task Watch(Task task, Logger log)
     {
-        var log = App.Current.Log;
         try
         {
             await task;

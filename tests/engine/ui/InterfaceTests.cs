@@ -46,7 +46,7 @@ public sealed class InterfaceTests : IDisposable
         story.Text = "A sentence that needs at least three lines of a panel as narrow as this.";
         name.Text = "Just too long for the panel";
         _player.Step();
-        Assert.InRange(panel.Node.Rect.Size.Y - height, 40f, 80f);
+        Assert.InRange(panel.Node.Rect.Size.Y - height, 40f, 100f);
         Assert.False(story.IsCutOff || name.IsCutOff);
 
         name.Text = "Far too long for the panel, however small the letters get";

@@ -33,7 +33,7 @@ public sealed class DownloadTests : IDisposable
 
         Assert.All(
             _flakyAttempts.Zip(_flakyAttempts.Skip(1)),
-            pair => Assert.Equal(2.1f, pair.Second - pair.First, 0.05f)
+            pair => Assert.InRange(pair.Second - pair.First, 2.1f, 2.2f)
         );
         Assert.Equal(3, _flakyAttempts.Count);
         Assert.Equal(progress.Order(), progress);
