@@ -34,8 +34,20 @@ public sealed class PracticeRace : Component
             .Where(path => path.EndsWith(".dat"))
             .Select(path => Path.GetFileNameWithoutExtension(path));
 
+    /// <summary>The catalogue's vehicles that may race on the loaded track.</summary>
+    public static IReadOnlyList<VehicleConfig> SuitableVehicles => VehicleConfigs.Instance.AllConfigListIncludingHiddenVehicles;
+
     public static Task<PracticeRace> On(string seededTrack, int laps) =>
         On(TrackSaveSystem.Load(App.Current.Content.Files.ReadText($"tracks/{seededTrack}.dat")), laps);
+
+    /// <param name="pieces">Those after the start, without the type's prefix: "Straight -Bend Finish". A minus reverses one.</param>
+    public static Task<PracticeRace> On(TrackType type, string pieces, int laps = 1)
+    {
+        var chain = pieces
+            .Split(' ')
+            .Select(name => new TrackPieceSave { TrackPieceName = type + name.TrimStart('-'), IsReversed = name[0] == '-' });
+        return On(new TrackSave { TrackTypeName = type.ToString(), TrackPieces = [.. chain] }, laps);
+    }
 
     /// <param name="laps">A point-to-point track has one, whatever is asked for.</param>
     public static async Task<PracticeRace> On(TrackSave save, int laps)
