@@ -13,6 +13,9 @@ internal sealed class ContactFinder(PhysicsWorld world)
     private const float OnFace = 0.99f;
     private const float NearFace = 0.5f;
 
+    // The cosine to the vertical beyond which one body lies on another, and is not beside it.
+    private const float OnTop = 0.9f;
+
     private readonly List<Collider> _nearby = [];
     private readonly List<(Collider Own, Contact Contact)> _contacts = [];
     private readonly List<(Collider Own, Collider Trigger)> _entries = [];
@@ -56,6 +59,17 @@ internal sealed class ContactFinder(PhysicsWorld world)
             if (node.Components[i] is TListener listener)
                 App.Current.Log.Guard(static call => call.hook(call.listener, call.news), (hook, listener, news));
         }
+    }
+
+    private static Gap Levelled(Gap gap, RigidBody a, RigidBody b)
+    {
+        var up = (a.Rotation * Vector3.Up + b.Rotation * Vector3.Up).Normalized;
+        if (MathF.Abs(Vector3.Dot(gap.Normal, up)) > OnTop)
+            return gap;
+
+        var middle = (a.WorldCenterOfMass + b.WorldCenterOfMass) / 2f;
+        var point = middle + (gap.Point - middle).ProjectedOnPlane(up);
+        return new Gap(point, gap.Normal.ProjectedOnPlane(up).Normalized, gap.Distance);
     }
 
     private void FindAround(ConvexCollider own, RigidBody body)
@@ -114,6 +128,9 @@ internal sealed class ContactFinder(PhysicsWorld world)
     private void Add(Collider own, RigidBody body, Collider other, Gap gap)
     {
         var otherBody = other.Body is { IsRunning: true, IsKinematic: false } moving ? moving : null;
+        if (body.ShovesLevel && otherBody is { ShovesLevel: true })
+            gap = Levelled(gap, body, otherBody);
+
         var relativeVelocity = (otherBody?.VelocityAt(gap.Point) ?? default) - body.VelocityAt(gap.Point);
         var approach = MathF.Max(0f, Vector3.Dot(relativeVelocity, gap.Normal)) * _seconds;
         if (gap.Distance > approach + Skin)

@@ -47,6 +47,9 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>Two such bodies that meet side by side only shove each other along: neither climbs or tips the other.</summary>
+    public bool ShovesLevel { get; init; }
+
     /// <summary>How fast a spin dies away, per second.</summary>
     public float AngularDrag { get; set; }
 

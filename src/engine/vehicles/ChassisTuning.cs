@@ -46,7 +46,11 @@ public sealed record ChassisTuning
     /// <summary>How many times tighter a drifting car can turn.</summary>
     public float DriftTurnGain { get; init; } = 1.8f;
 
-    public float DriftDeceleration { get; init; } = 2.5f;
+    public float DriftDeceleration { get; init; } = 1.2f;
+
+    /// <summary>How long a drift at full lock takes to straighten once the steering is let go.</summary>
+    public float DriftUnwindSeconds { get; init; } = 0.4f;
+
     public float DriftEntryRate { get; init; } = 6f;
     public float DriftExitRate { get; init; } = 3.5f;
 

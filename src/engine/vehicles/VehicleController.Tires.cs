@@ -21,13 +21,13 @@ public sealed partial class VehicleController
     // The share of the speed by which a braked tyre lags behind the road.
     private const float BrakingSlip = 0.2f;
 
+    private float _steering;
     private float _brakePressure;
     private float _speedLimit;
 
     // Radians by which the nose points to the right of the path.
     private float _slipAngle;
 
-    private float Steering => IsSwitchedOn ? Math.Clamp(SteerInput, -1f, 1f) : 0f;
     private float Throttle => IsSwitchedOn ? Math.Clamp(ThrottleInput, -1f, 1f) : 0f;
     private float Wheelbase => MathF.Max(1f, wheels[0].Node.LocalPosition.Z - wheels[^1].Node.LocalPosition.Z);
 
@@ -59,6 +59,15 @@ public sealed partial class VehicleController
         SpinWheels(after);
     }
 
+    // A slide has momentum: it is held at an angle by tapping a key, where grip would follow every tap.
+    private void Steer()
+    {
+        var wanted = IsSwitchedOn ? Math.Clamp(SteerInput, -1f, 1f) : 0f;
+        var isEasingOff = (wanted - _steering) * _steering < 0f;
+        var seconds = isEasingOff ? Drift * tuning.DriftUnwindSeconds / (1f + 2f * MathF.Abs(wanted)) : 0f;
+        _steering = seconds > 0f ? MathX.MoveTowards(_steering, wanted, Time.Delta / seconds) : wanted;
+    }
+
     private (float Grip, float Drag) Surface()
     {
         var (grip, drag) = (0f, 0f);
@@ -81,7 +90,7 @@ public sealed partial class VehicleController
         var byLock = speed * MathF.Tan(tuning.MaxSteerAngle * MathX.DegreesToRadians) / Wheelbase;
         var byGrip = grip * (1f + NeutralBias - HandlingBias) * TurnGain() / speed;
         var byTaste = tuning.MaxTurnRate * MathX.DegreesToRadians * MathF.Sqrt(TurnGain());
-        var turnRate = Steering * MathX.Sign(velocity.Z) * MathF.Min(byLock, MathF.Min(byGrip, byTaste));
+        var turnRate = _steering * MathX.Sign(velocity.Z) * MathF.Min(byLock, MathF.Min(byGrip, byTaste));
 
         var slipping = MathX.InverseLerp(WalkingPace, SlippingPace, velocity.Z);
         var wanted = turnRate + slipping * SlipCorrection * (turnRate / Stiffness() - _slipAngle);
@@ -129,7 +138,7 @@ public sealed partial class VehicleController
             + MathF.Pow(MathF.Min(gripUsed, 1f), 3f) * tuning.CorneringDeceleration;
 
         // A drift keeps its speed only while it is steered; with the wheel straight the handbrake is a brake again.
-        var sliding = Drift * MathX.InverseLerp(0f, 0.4f, MathF.Abs(Steering));
+        var sliding = Drift * MathX.InverseLerp(0f, 0.15f, MathF.Abs(_steering));
         var deceleration = MathX.Lerp(gripping, tuning.DriftDeceleration, sliding) + drag * velocity.Length();
         return velocity.MovedTowards(Vector3.Zero, deceleration * Footing * Time.Delta);
     }

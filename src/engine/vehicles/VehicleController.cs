@@ -104,6 +104,7 @@ public sealed partial class VehicleController(ChassisTuning tuning, LayerMask gr
     protected override void PhysicsStep()
     {
         RaiseImpact();
+        Steer();
         var groundNormal = FindGround();
         TireAcceleration = default;
         if (_body.IsKinematic)
@@ -126,7 +127,7 @@ public sealed partial class VehicleController(ChassisTuning tuning, LayerMask gr
     protected override void LateUpdate()
     {
         // In a slide the front wheels are seen to point down the road, as a driver would hold them.
-        var target = Steering * tuning.MaxSteerAngle * (1f - Drift) - _slipAngle * MathX.RadiansToDegrees * Drift;
+        var target = _steering * tuning.MaxSteerAngle * (1f - Drift) - _slipAngle * MathX.RadiansToDegrees * Drift;
         target = Math.Clamp(target, -tuning.MaxSteerAngle, tuning.MaxSteerAngle);
         _shownSteerAngle = MathX.Lerp(_shownSteerAngle, target, MathX.Damp(15f, Time.Delta));
         foreach (var wheel in wheels)

@@ -15,6 +15,7 @@ public sealed partial class VehicleAI(VehicleAITuning tuning, AISteeringConfig s
     private const float SharpCorner = 30f;
 
     private const float BrakingLookAheadFactor = 1.5f;
+    private const float WallClearance = 1.2f;
 
     private Vehicle _vehicle = null!;
     private Vehicle[] _otherVehicles = [];
@@ -85,7 +86,10 @@ public sealed partial class VehicleAI(VehicleAITuning tuning, AISteeringConfig s
     {
         var distance = (SpeedRatio * 0.9f + 0.1f) * steeringConfig.LookAheadForSteeringDistance;
         var tf = Spline.Advance(Tf, IsHumanBraking ? distance * BrakingLookAheadFactor : distance);
-        return PointBeside(tf, Track.GetRacingLineAt(tf) + TargetLane);
+
+        // A lane is beside the racing line, and would be carried into the wall where that swings across the road.
+        Track.GetWidthsAt(tf, out var left, out var right, _vehicle.VehicleHalfWidth + WallClearance);
+        return PointBeside(tf, MathF.Max(left, MathF.Min(right, Track.GetRacingLineAt(tf) + TargetLane)));
     }
 
     private float SteerToward(Vector3 point)

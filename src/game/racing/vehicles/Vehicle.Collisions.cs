@@ -10,6 +10,7 @@ public sealed partial class Vehicle
     // A car about to hit a wall is turned toward the road this far ahead: seconds at its speed, plus metres.
     private const float WallEscapeSeconds = 1.5f;
     private const float WallEscapeDistance = 4f;
+    private const float WallEscapeSpeed = 6f;
 
     // Degrees between its tail and that way out, over which the help fades in; a car going backwards gets none.
     private const float NoWallHelpAngle = 45f;
@@ -54,6 +55,10 @@ public sealed partial class Vehicle
         var wayOut = (SplinePointAhead(Speed * WallEscapeSeconds + WallEscapeDistance) - Body.Position).Normalized;
         var help = MathX.InverseLerp(NoWallHelpAngle, FullWallHelpAngle, wayOut.AngleTo(-Forward));
         var acceleration = wayOut * (wall.Distance / reach) * tuning.WallCollisionTurningForce * help;
+
+        // It frees a car that is stuck, but gives back none of the speed that walls cost.
+        var fastest = MathF.Max(Speed, WallEscapeSpeed);
         Body.AddImpulse(acceleration * Body.Mass * Time.Delta, probe.Origin);
+        Body.Velocity = Body.Velocity.LimitedTo(fastest);
     }
 }

@@ -15,7 +15,7 @@ public sealed class BoostEffects : Component
     private readonly Light _light = new()
     {
         Color = VehicleParticles.FlameColor,
-        Intensity = 1.5f,
+        Intensity = 0.9f,
         Range = 6f,
         Enabled = false,
     };

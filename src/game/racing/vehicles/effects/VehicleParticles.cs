@@ -24,21 +24,22 @@ public static class VehicleParticles
             OpacityOverLife = new Curve(new(0f, 0.5f), new(0.1f, 1f), new(0.4f, 0.5f), new(1f, 0f)),
         };
 
+    // Flames are blended and not added, or they would burn out to white over a bright road.
     public static ParticleStyle ExhaustFlame { get; } =
         new()
         {
-            Material = EffectMaterials.Glow,
-            MaxParticles = 40,
-            Rate = 200f,
+            MaxParticles = 50,
+            Rate = 220f,
             Direction = -Vector3.UnitZ,
             Spread = 5f,
-            Lifetime = (0.1f, 0.19f),
-            Speed = (8f, 12f),
-            Size = (0.7f, 1f),
-            Colors = [Color.Hex(0xFFD27A), FlameColor],
-            EndColor = Color.Hex(0xFF3B12),
-            SizeOverLife = new Curve(new(0f, 0.55f), new(0.3f, 1f), new(1f, 0.3f)),
-            OpacityOverLife = Curve.Linear(0.4f, 1f, 1f, 0f),
+            Lifetime = (0.11f, 0.19f),
+            Speed = (8f, 11f),
+            Size = (0.26f, 0.4f),
+            Stretch = 0.035f,
+            Colors = [Color.Hex(0xFFF3B0), Color.Hex(0xFFC93C), Color.Hex(0xFFA726)],
+            EndColor = Color.Hex(0xFF3B0A),
+            SizeOverLife = new Curve(new(0f, 0.6f), new(0.3f, 1f), new(1f, 0.15f)),
+            OpacityOverLife = Curve.Linear(0.3f, 0.85f, 1f, 0f),
             MovesWithEmitter = true,
         };
 
@@ -46,16 +47,17 @@ public static class VehicleParticles
     public static ParticleStyle WheelFire { get; } =
         new()
         {
-            Material = EffectMaterials.Glow,
-            MaxParticles = 50,
-            Rate = 160f,
+            Material = EffectMaterials.Smoke,
+            MaxParticles = 70,
+            Rate = 240f,
             Spread = 35f,
-            Lifetime = (0.18f, 0.3f),
-            Speed = (0.4f, 1.6f),
-            Size = (0.5f, 0.8f),
-            Colors = [FlameColor, Color.Hex(0xFFC04D)],
-            EndColor = Color.Hex(0xE0250E),
-            SizeOverLife = Curve.Linear(0f, 1f, 1f, 0.35f),
+            Lifetime = (0.14f, 0.26f),
+            Speed = (0.3f, 1.4f),
+            Size = (0.45f, 0.7f),
+            Spin = (-200f, 200f),
+            Colors = [FlameColor, Color.Hex(0xFFD24D)],
+            EndColor = Color.Hex(0xF0300E),
+            SizeOverLife = Curve.Linear(0f, 1f, 1f, 0.4f),
         };
 
     public static ParticleStyle Sparks { get; } =
@@ -67,7 +69,7 @@ public static class VehicleParticles
             Spread = 65f,
             Lifetime = (0.2f, 0.55f),
             Speed = (2f, 8f),
-            Size = (0.04f, 0.08f),
+            Size = (0.025f, 0.05f),
             Acceleration = new Vector3(0f, -14f, 0f),
             Drag = 1.5f,
             Stretch = 0.03f,

@@ -9,7 +9,7 @@ public sealed record VehicleTuning
     public float WheelbaseWidth { get; init; } = 1f;
 
     /// <summary>Of the bodywork against walls and other cars.</summary>
-    public float BodyFriction { get; init; } = 0.05f;
+    public float BodyFriction { get; init; } = 0.2f;
 
     public float AiBodyFriction { get; init; }
 
