@@ -139,9 +139,12 @@ internal sealed class ContactFinder(PhysicsWorld world)
         // Two bodies find each other, and the solver needs to hear of it only once.
         if (otherBody is null || !_touching.Contains((other, own)))
         {
-            var obstacle = otherBody?.Solver ?? world.Solver.NullBody;
+            var (mover, obstacle) = (body.Solver, otherBody?.Solver ?? world.Solver.NullBody);
             var ownPoint = gap.Point + gap.Normal * gap.Distance;
-            world.Solver.RegisterContact(0, ++_contactCount, obstacle, body.Solver, gap.Point, ownPoint, gap.Normal);
+
+            // The solver remembers which bodies a key stood for in the last step, so the key names them both.
+            var serial = obstacle.RigidBodyId << 20 | ++_contactCount;
+            world.Solver.RegisterContact(mover.RigidBodyId, serial, obstacle, mover, gap.Point, ownPoint, gap.Normal);
         }
 
         if (_touching.Contains((own, other)))

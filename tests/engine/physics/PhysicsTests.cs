@@ -127,6 +127,18 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void Bodies_in_a_pile_up_never_sink_into_each_other()
+    {
+        RigidBody[] queue = [.. Enumerable.Range(0, 6).Select(i => Launch(Site + Vector3.Forward * i * 4.3f, Vector3.Zero))];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            queue[frame * 7 % 6].AddImpulse(Vector3.Forward * (frame % 3 - 1) * 5000f);
+            _game.Step();
+            Assert.All(queue.Zip(queue.Skip(1)), pair => Assert.InRange(pair.Second.Position.Z - pair.First.Position.Z, 3.85f, 99f));
+        }
+    }
+
+    [Fact]
     public void A_body_is_drawn_moving_evenly_when_frames_and_steps_do_not_match()
     {
         _game.FrameSeconds = 1f / 144f;
