@@ -17,7 +17,7 @@ public sealed record ChassisTuning
 
     public float MaxSpeedReverse { get; init; } = 8f;
     public float BrakeDeceleration { get; init; } = 20f;
-    public float HandbrakeDeceleration { get; init; } = 16f;
+    public float HandbrakeDeceleration { get; init; } = 13f;
     public float CoastDeceleration { get; init; } = 2f;
 
     /// <summary>How fast the brakes bite, so that a dab is gentle.</summary>

@@ -5,5 +5,6 @@ namespace Vantor.Tools.Bench;
 /// <summary>The benchmarks. The last line that each prints is one JSON object.</summary>
 public static class BenchCommand
 {
-    public static Command Create() => new("bench", "Measure one part of the game") { ServerBench.Create() };
+    public static Command Create() =>
+        new("bench", "Measure one part of the game") { ServerBench.Create(), SimBench.Create() };
 }

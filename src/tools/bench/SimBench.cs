@@ -35,7 +35,10 @@ public static class SimBench
         {
             cars = Cars * results.Length,
             finished = results.Sum(result => result.Finished),
-            respawns_per_lap = Math.Round((double)results.Sum(result => result.Respawns) / results.Sum(result => result.Laps), 3),
+            respawns_per_lap = Math.Round(
+                (double)results.Sum(result => result.Respawns) / results.Sum(result => result.Laps),
+                3
+            ),
             realtime_factor = Math.Round(frames * game.FrameSeconds / results.Sum(result => result.Seconds), 1),
             alloc_bytes_per_frame = results.Sum(result => result.Bytes) / frames,
         };
@@ -59,7 +62,9 @@ public static class SimBench
             GC.GetAllocatedBytesForCurrentThread() - bytesBefore
         );
         var bestLap = race.Cars.Min(car => car.RaceState.BestLapTime);
-        Console.WriteLine($"{track, -20} finished {result.Finished}  respawns {result.Respawns}  best lap {bestLap:F2} s");
+        Console.WriteLine(
+            $"{track, -20} finished {result.Finished}  respawns {result.Respawns}  best lap {bestLap:F2} s"
+        );
         return result;
     }
 

@@ -1,3 +1,6 @@
+using Vantor.Engine.Graphics;
+using Vantor.Game.Core;
+using Vantor.Game.Racing.Cameras;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
@@ -35,7 +38,8 @@ public sealed class PracticeRace : Component
             .Select(path => Path.GetFileNameWithoutExtension(path));
 
     /// <summary>The catalogue's vehicles that may race on the loaded track.</summary>
-    public static IReadOnlyList<VehicleConfig> SuitableVehicles => VehicleConfigs.Instance.AllConfigListIncludingHiddenVehicles;
+    public static IReadOnlyList<VehicleConfig> SuitableVehicles =>
+        VehicleConfigs.Instance.AllConfigListIncludingHiddenVehicles;
 
     public static Task<PracticeRace> On(string seededTrack, int laps) =>
         On(TrackSaveSystem.Load(App.Current.Content.Files.ReadText($"tracks/{seededTrack}.dat")), laps);
@@ -45,7 +49,11 @@ public sealed class PracticeRace : Component
     {
         var chain = pieces
             .Split(' ')
-            .Select(name => new TrackPieceSave { TrackPieceName = type + name.TrimStart('-'), IsReversed = name[0] == '-' });
+            .Select(name => new TrackPieceSave
+            {
+                TrackPieceName = type + name.TrimStart('-'),
+                IsReversed = name[0] == '-',
+            });
         return On(new TrackSave { TrackTypeName = type.ToString(), TrackPieces = [.. chain] }, laps);
     }
 
@@ -91,9 +99,24 @@ public sealed class PracticeRace : Component
             _laps
         );
         car.VehicleAI.Enabled = !isHuman;
+        if (isHuman)
+            car.Node.Add(new PracticeControls(car));
+
         car.OnRespawnStarted += () => Respawns.Add((car, Track.Spline.TfToDistance(car.CurrentSplineT)));
         _cars.Add(car);
         return car;
+    }
+
+    /// <summary>Shows a car through the chase camera of its handling type.</summary>
+    public VehicleCamera Follow(Vehicle car)
+    {
+        if (VirtualCameraHandle.Instance is null)
+            RenderWorld.Current.MainCamera?.Node.Add<VirtualCameraHandle>();
+
+        var camera = Node.AddChild(new VehicleCamera(car.TrackTypeConfig.HandlingTypeConfig.CameraType));
+        camera.Node.SetActive(true);
+        camera.SetTarget(car);
+        return camera;
     }
 
     public void Go()

@@ -1,4 +1,5 @@
 using Vantor.Engine.Hosting;
+using Vantor.Tools.Driving;
 using Vantor.Tools.Scripts;
 using Vantor.Tools.Showcase;
 
@@ -13,6 +14,7 @@ public static class Tour
         ("themes", SceneryShowcase.Walk),
         ("system", SystemSheet.Walk),
         ("island", IslandShowcase.Walk),
+        ("driving", DrivingTour.Walk),
         ("tracks", SeededTrackTour.Walk),
     ];
 

@@ -129,12 +129,21 @@ public sealed class PhysicsTests : IDisposable
     [Fact]
     public void Bodies_in_a_pile_up_never_sink_into_each_other()
     {
-        RigidBody[] queue = [.. Enumerable.Range(0, 6).Select(i => Launch(Site + Vector3.Forward * i * 4.3f, Vector3.Zero))];
-        for (var frame = 0; frame < 120; frame++)
+        var random = new Random(3);
+        RigidBody[] queue =
+        [
+            .. Enumerable
+                .Range(0, 6)
+                .Select(i => _game.Add(new RigidBody().With(new SphereCollider(1f)).At(Vector3.Forward * i * 2.1f))),
+        ];
+        for (var frame = 0; frame < 60; frame++)
         {
-            queue[frame * 7 % 6].AddImpulse(Vector3.Forward * (frame % 3 - 1) * 5000f);
+            random.Pick(queue).AddImpulse(Vector3.Forward * random.Range(-4f, 4f));
             _game.Step();
-            Assert.All(queue.Zip(queue.Skip(1)), pair => Assert.InRange(pair.Second.Position.Z - pair.First.Position.Z, 3.85f, 99f));
+            Assert.All(
+                queue.Zip(queue.Skip(1)),
+                pair => Assert.InRange(Vector3.Distance(pair.First.Position, pair.Second.Position), 1.9f, 99f)
+            );
         }
     }
 

@@ -10,6 +10,9 @@ public sealed partial class VehicleRecording
     // The ghost drives on this long past the line, so that it does not vanish on it.
     private const float SecondsAfterFinish = 7f;
 
+    // Metres from the start piece, well beyond any track.
+    private const float FarthestPlace = 10_000f;
+
     public VehicleRecording(Vehicle vehicle, int vehicleLevel, int spawnPointIndex)
         : this(vehicle.VehicleConfig.Identifier, vehicleLevel, spawnPointIndex) { }
 
@@ -69,7 +72,8 @@ public sealed partial class VehicleRecording
         /// <summary>A damaged frame is skipped: recordings come from other players.</summary>
         public void ApplyToVehicle(Node reference, Vehicle vehicle)
         {
-            if (!float.IsFinite(Position.LengthSquared() + Steering) || !float.IsNormal(Rotation.LengthSquared()))
+            var isSound = Position.Length() < FarthestPlace && float.IsNormal(Rotation.LengthSquared());
+            if (!isSound)
                 return;
 
             var (position, rotation) = (
@@ -80,7 +84,7 @@ public sealed partial class VehicleRecording
                 vehicle.Body.MoveTo(position, rotation);
             else
                 vehicle.Body.Teleport(position, rotation);
-            vehicle.SteerFromAI(Steering);
+            vehicle.SteerFromAI(float.IsFinite(Steering) ? Steering : 0f);
         }
     }
 }

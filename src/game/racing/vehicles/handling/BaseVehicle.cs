@@ -32,7 +32,12 @@ public sealed record BaseVehicle
     public Vehicle Build()
     {
         var car = new Vehicle(Tuning).With(
-            new RigidBody { CenterOfMass = HullCenter, InertiaBox = HullSize + new Vector3(0.4f, 0.4f, 0f), ShovesLevel = true },
+            new RigidBody
+            {
+                CenterOfMass = HullCenter,
+                InertiaBox = HullSize + new Vector3(0.4f, 0.4f, 0f),
+                ShovesLevel = true,
+            },
             new BoxCollider(HullSize) { Center = HullCenter, Rounding = HullSize.Y / 2f },
             new VehicleController(
                 Tuning.Chassis,

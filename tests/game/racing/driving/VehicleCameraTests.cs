@@ -1,0 +1,50 @@
+using Vantor.Engine.Input;
+using Vantor.Game.Core;
+using Vantor.Tools.Driving;
+
+namespace Vantor.Tests.Game.Racing.Driving;
+
+public sealed class VehicleCameraTests
+{
+    [Fact]
+    public void The_view_widens_on_a_boost_and_comes_back()
+    {
+        using var track = new TestTrack(TestTrack.Straight);
+        var car = track.AddPlayer();
+        var chase = track.Race.Follow(car);
+        track.Step();
+        var lens = VirtualCameraHandle.Required.Camera;
+        var (usualView, usualOffset) = (lens.FieldOfView, chase.Offset);
+
+        track.Hold(Key.Up);
+        track.Race.Go();
+        track.RunFor(0.9f);
+        Assert.InRange(lens.FieldOfView, usualView + 8f, 80f);
+
+        track.RunFor(3f);
+        Assert.Equal(usualView, lens.FieldOfView, 0.1f);
+        Assert.Equal(usualOffset.Z, chase.Offset.Z, 0.01f);
+    }
+
+    [Fact]
+    public void The_camera_is_steady_and_keeps_the_car_in_the_middle_of_a_rough_lap()
+    {
+        using var track = TestTrack.Seeded("dune-hopper");
+        var car = track.AddPlayer(level: 20);
+        track.FrameSeconds = 1f / 75f;
+        track.Race.Follow(car.With(new ArrowKeyDriver(car)));
+        track.Race.Go();
+        track.Step();
+        var (camera, window) = (VirtualCameraHandle.Required.Camera, track.Host.Window.Size);
+
+        for (var before = camera.Node.Rotation; car.RaceState.CurrentLap < 2; before = camera.Node.Rotation)
+        {
+            track.Step();
+            var onScreen = camera.WorldToScreen(car.Position).ToVector2XY() / window;
+            Assert.InRange(onScreen.X, 0.35f, 0.65f);
+            Assert.InRange(onScreen.Y, 0.5f, 0.9f);
+            Assert.InRange(camera.Node.Right.Y, -0.01f, 0.01f);
+            Assert.InRange(before.AngleTo(camera.Node.Rotation) / track.FrameSeconds, 0f, 150f);
+        }
+    }
+}
