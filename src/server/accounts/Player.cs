@@ -3,8 +3,6 @@ namespace Vantor.Server.Accounts;
 /// <summary>An account: a person's, or a house driver's.</summary>
 internal sealed class Player
 {
-    private Profile? _profile;
-
     public required string Id { get; init; }
     public required string ShortId { get; init; }
     public byte[]? TokenHash { get; init; }
@@ -18,16 +16,15 @@ internal sealed class Player
     public string? LoyaltyNumber { get; set; }
     public DateTime LastOnline { get; set; }
 
-    /// <summary>The profile as it was loaded. Most requests never look inside, so it is parsed on demand.</summary>
+    /// <summary>The profile as it was loaded. Most reads never look inside, so it is parsed on demand.</summary>
     public string ProfileJson { private get; init; } = "{}";
 
     public Profile Profile
     {
-        get => _profile ??= Json.Read<Profile>(ProfileJson);
-        init => _profile = value;
+        get => field ??= Json.Read<Profile>(ProfileJson);
+        init;
     }
 
-    public bool HasOpenedProfile => _profile is not null;
     public string? CountryCode => RegionId?.Split('_')[0];
     public bool IsClubMember => LoyaltyNumber is not null;
 }

@@ -21,25 +21,17 @@ internal static class PlayerStore
             """
         );
 
-    public static void Save(Db db, Player player)
-    {
+    public static void Save(Db db, Player player) =>
         db.Execute(
             $"""
             UPDATE players SET name = {player.Name}, regionId = {player.RegionId}, groupId = {player.GroupId},
-                loyaltyNumber = {player.LoyaltyNumber}, lastOnline = {player.LastOnline}
+                loyaltyNumber = {player.LoyaltyNumber}, lastOnline = {player.LastOnline},
+                icon = {player.Profile.Icon}, trophies = {player.Profile.Trophies},
+                profileJson = {Json.Write(player.Profile)}
             WHERE id = {player.Id}
             """
         );
-        if (!player.HasOpenedProfile)
-            return;
 
-        var profile = player.Profile;
-        var json = Json.Write(profile);
-        db.Execute(
-            $"""
-            UPDATE players SET icon = {profile.Icon}, trophies = {profile.Trophies}, profileJson = {json}
-            WHERE id = {player.Id} AND profileJson <> {json}
-            """
-        );
-    }
+    public static void NoteOnline(Db db, string playerId, DateTime now) =>
+        db.Execute($"UPDATE players SET lastOnline = {now} WHERE id = {playerId}");
 }

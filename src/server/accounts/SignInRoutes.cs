@@ -12,7 +12,7 @@ internal static class SignInRoutes
     public static void Map(Api api)
     {
         api.Post("user", Access.PublicWrite, Register);
-        api.Get("user/me", Access.PublicWrite, SignIn);
+        api.GetAfterWriting("user/me", Admit, DescribeAccount);
     }
 
     private static object Register(Call call)
@@ -32,18 +32,21 @@ internal static class SignInRoutes
     }
 
     // Checks the credentials itself, because here alone an unknown player is no error.
-    private static object SignIn(Call call)
+    private static Reply? Admit(Call call)
     {
         RequireRecentGame(call);
         var credentials = Credentials.Parse(call.Authorization);
         if (PlayerStore.Find(call.Db, credentials.PlayerId) is not { } known)
             return MoveToNewAccount(call);
 
-        var player = call.Player = credentials.Admit(known);
-        player.LastOnline = call.Now;
-        PlayerStore.Save(call.Db, player);
+        PlayerStore.NoteOnline(call.Db, credentials.Admit(known).Id, call.Now);
         EventSettlement.SettleEnded(call.Db, call.Content, call.Now);
+        return null;
+    }
 
+    private static object DescribeAccount(Call call)
+    {
+        var player = call.Player;
         return new SignedIn(
             player.ShortId,
             player.Name,

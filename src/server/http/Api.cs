@@ -16,6 +16,23 @@ internal sealed class Api(IEndpointRouteBuilder routes, World world)
 
     public void Post(string pattern, Access access, Handler handler) => Map(HttpMethods.Post, pattern, access, handler);
 
+    /// <summary>
+    /// A short write that anybody may ask for and, unless it has answered already, a signed-in player's long read.
+    /// Writers take turns and readers do not, so this keeps the long part out of everybody's way.
+    /// </summary>
+    public void GetAfterWriting(string pattern, Func<Call, Reply?> write, Handler read) =>
+        Plain(
+            HttpMethods.Get,
+            pattern,
+            async http =>
+            {
+                var input = await Input.ReadAsync(http.Request);
+                Call CallOn(Db db) => new(http.Request, input, db, world);
+                return await world.Database.WriteAsync(db => write(CallOn(db)))
+                    ?? world.Database.Read(db => Dispatch(CallOn(db), pattern, Access.Read, read));
+            }
+        );
+
     /// <summary>A route that needs neither the database nor a player.</summary>
     public void Plain(string method, string pattern, Func<HttpContext, Task<Reply>> answer) =>
         routes.MapMethods(

@@ -1,6 +1,8 @@
+using System.Data.Common;
 using System.Globalization;
 using Dapper;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Vantor.Server.Storage;
 
@@ -12,6 +14,15 @@ internal sealed class Db : IDisposable
 {
     private readonly SqliteConnection _connection;
     private readonly Dictionary<string, SqliteCommand> _prepared = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, Delegate> _parsers = new(ReferenceEqualityComparer.Instance);
+
+    // SQLite's count of its own memory takes one lock for the whole process on every allocation.
+    static Db()
+    {
+        const int MemoryStatistics = 9;
+        Batteries_V2.Init();
+        raw.sqlite3_config(MemoryStatistics, 0);
+    }
 
     public Db(string path)
     {
@@ -20,13 +31,18 @@ internal sealed class Db : IDisposable
         _connection.Open();
     }
 
+    public bool IsInTransaction => raw.sqlite3_get_autocommit(_connection.Handle) == 0;
+
     /// <summary>Returns the number of rows changed.</summary>
     public int Execute(FormattableString sql) => Bind(sql).ExecuteNonQuery();
 
     public List<T> All<T>(FormattableString sql)
     {
         using var reader = Bind(sql).ExecuteReader();
-        return [.. reader.Parse<T>()];
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(reader.FieldCount == 1 ? FirstColumn<T>(reader) : ParserFor<T>(sql, reader)(reader));
+        return rows;
     }
 
     public T? One<T>(FormattableString sql) => All<T>(sql).FirstOrDefault();
@@ -37,7 +53,7 @@ internal sealed class Db : IDisposable
     /// <summary>Abandons the open transaction, unless a fault such as a full disk has ended it already.</summary>
     public void RollBack()
     {
-        if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0)
+        if (IsInTransaction)
             Execute($"ROLLBACK");
     }
 
@@ -46,6 +62,16 @@ internal sealed class Db : IDisposable
         foreach (var command in _prepared.Values)
             command.Dispose();
         _connection.Dispose();
+    }
+
+    private static T FirstColumn<T>(DbDataReader reader) => reader.IsDBNull(0) ? default! : reader.GetFieldValue<T>(0);
+
+    // Dapper would otherwise look at every column's name and type on each query, which costs more than most queries.
+    private Func<DbDataReader, T> ParserFor<T>(FormattableString sql, DbDataReader reader)
+    {
+        if (_parsers.GetValueOrDefault(sql.Format) is not Func<DbDataReader, T> parser)
+            _parsers[sql.Format] = parser = reader.GetRowParser<T>();
+        return parser;
     }
 
     private SqliteCommand Bind(FormattableString sql)

@@ -12,6 +12,7 @@ internal static class Schema
             .Order(StringComparer.Ordinal)
             .ToList();
 
+        db.Execute($"BEGIN IMMEDIATE");
         var version = db.One<int>($"PRAGMA user_version");
         if (version > steps.Count)
             throw new IOException($"The database has version {version}; this program knows only {steps.Count}.");
@@ -21,6 +22,6 @@ internal static class Schema
             using var script = new StreamReader(assembly.GetManifestResourceStream(step)!);
             db.RunScript(script.ReadToEnd());
         }
-        db.RunScript($"PRAGMA user_version = {steps.Count}");
+        db.RunScript($"PRAGMA user_version = {steps.Count}; COMMIT");
     }
 }

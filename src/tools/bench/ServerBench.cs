@@ -13,7 +13,7 @@ public static class ServerBench
     private const int Players = 64;
     private const int StoredTimes = 100_000;
 
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(8);
 
     public static Command Create()
@@ -115,7 +115,7 @@ public static class ServerBench
     /// <summary>Fast enough for fuel to keep up, so that every race pays; slow enough to stay within one day's event.</summary>
     private sealed class HurriedClock : TimeProvider
     {
-        private const double Speed = 5000;
+        private const double Speed = 4000;
 
         private readonly Stopwatch _watch = new();
 

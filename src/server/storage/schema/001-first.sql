@@ -113,7 +113,7 @@ CREATE TABLE times (
     vehicleLevel INTEGER NOT NULL,
     PRIMARY KEY (board, playerId, vehicleGroup)
 ) STRICT, WITHOUT ROWID;
-CREATE INDEX timesInOrder ON times (board, vehicleGroup, time, ghostId);
+CREATE INDEX timesInOrder ON times (board, vehicleGroup, time, ghostId, playerId, vehicle, vehicleLevel);
 
 CREATE TABLE standings (
     board TEXT NOT NULL,

@@ -1,0 +1,46 @@
+using System.Text.Json.Nodes;
+using Vantor.Desktop;
+using Vantor.Engine.Hosting;
+using Vantor.Game.Core;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Desktop;
+
+public sealed class BackendConnectionTests
+{
+    [Fact]
+    public void Two_games_each_get_a_backend_of_their_own_on_their_own_clock()
+    {
+        using var first = new HeadlessGame();
+        BackendConnection.Open(first.App, server: null);
+        var firstAddress = BuildConfig.Config.LocalServiceUrl;
+        using var second = new HeadlessGame();
+        second.Host.Clock.Advance(TimeSpan.FromDays(400));
+        BackendConnection.Open(second.App, server: null);
+        var address = BuildConfig.Config.LocalServiceUrl;
+
+        var account = Register(address);
+
+        Assert.NotEqual(firstAddress, address);
+        Assert.Equal(
+            second.Host.Clock.GetUtcNow(),
+            (DateTimeOffset)account.At("profile_data.current_time"),
+            TimeSpan.FromSeconds(1)
+        );
+    }
+
+    [Fact]
+    public void A_shared_server_is_the_staging_endpoint_and_starts_no_backend()
+    {
+        using var game = new HeadlessGame();
+
+        BackendConnection.Open(game.App, new Uri("https://race.example/vantor/"));
+
+        Assert.Equal(BuildConfig.BackendEndpoint.Staging, BuildConfig.Config.BackendEndpoint);
+        Assert.Equal("https://race.example/vantor", BuildConfig.Config.StagingServiceUrl);
+        Assert.False(Directory.Exists(Path.Combine(game.Host.DataDirectory, "server")));
+    }
+
+    // Blocks, because a game must stay on the thread that made it.
+    private static JsonNode Register(string address) => Task.Run(new Client(() => address).RegisterAsync).Result;
+}
