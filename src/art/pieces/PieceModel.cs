@@ -32,7 +32,7 @@ public readonly record struct PieceBox(Vector3 Center, Quaternion Rotation, Vect
 /// <summary>A control point of the piece's spline, and what there is to know about the road there.</summary>
 public sealed record RoadPoint(ControlPoint Point, float HalfWidth, bool IsLine, bool IsBadPlaceToRespawn);
 
-public sealed record PiecePart(PartRole Role, Mesh Mesh, Material Material);
+public sealed record PiecePart(PartRole Role, Mesh Mesh, Material Material, bool CastsShadow);
 
 /// <summary>When a part of a piece is shown.</summary>
 public enum PartRole

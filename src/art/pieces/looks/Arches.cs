@@ -20,7 +20,7 @@ internal static class Arches
             .Sweep([ribs[0], ribs[^1]], path.Design.Rails, Arch(halfWidth + 0.3f, height + 0.3f));
         foreach (var (index, rib) in ribs.Index())
         {
-            var color = index == 0 || index == ribs.Length - 1 ? PieceColors.Yellow : PieceColors.White;
+            var color = index == 0 || index == ribs.Length - 1 ? PieceColors.Yellow : path.Design.Rails;
             RoadFrame[] faces = [path.Beyond(rib, -RibLength / 2f), path.Beyond(rib, RibLength / 2f)];
             plastic.Sweep(faces, color, outer);
             plastic.CapEnds(faces, color, [.. outer, .. inner.Reverse()]);
@@ -53,7 +53,7 @@ internal static class Arches
     /// <summary>Half an ellipse, from the left over the top.</summary>
     private static Vector2[] Arch(float halfWidth, float height)
     {
-        const int facets = 12;
+        const int facets = 14;
         return
         [
             .. from i in Enumerable.Range(0, facets + 1)

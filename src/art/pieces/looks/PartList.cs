@@ -17,6 +17,9 @@ internal sealed class PartList
         return _parts[^1].Builder;
     }
 
+    // A rail is too low for its shadow to show, and so round that it would only streak itself.
     public PiecePart[] Build() =>
-        [.. _parts.Select(part => new PiecePart(part.Role, part.Builder.Build(), part.Material))];
+        [
+            .. _parts.Select(part => new PiecePart(part.Role, part.Builder.Build(), part.Material, CastsShadow: part.Material != PieceMaterials.Rail)),
+        ];
 }

@@ -7,8 +7,10 @@ namespace Vantor.Art.Pieces;
 internal static class PieceMaterials
 {
     public static readonly Material Plastic = new() { Smoothness = 0.6f };
+    public static readonly Material Rail = new() { Smoothness = 0.7f, ClearCoat = 0.35f };
     public static readonly Material Matt = new() { Smoothness = 0.15f };
     public static readonly Material Deck = new() { Smoothness = 0.45f, Texture = MouldedPanel() };
+    public static readonly Material NightDeck = Deck with { Glow = 0.12f };
     public static readonly Material Asphalt = new() { Smoothness = 0.15f, Texture = Grain() };
     public static readonly Material Marking = new() { Smoothness = 0.2f, IsDecal = true };
     public static readonly Material Lamp = new() { Shading = Shading.Unlit };
@@ -17,7 +19,7 @@ internal static class PieceMaterials
     {
         Shading = Shading.Unlit,
         Texture = Chevron(),
-        TextureScroll = new Vector2(0f, -1.6f),
+        TextureScroll = new Vector2(0f, -1.2f),
         IsDecal = true,
     };
 
@@ -29,26 +31,28 @@ internal static class PieceMaterials
         IsDoubleSided = true,
     };
 
-    /// <summary>One cell of deck, in greys: a seam at each end, a raised lane down each side and ribs for grip.</summary>
+    /// <summary>One cell of deck, in greys: a seam at each end and two lanes of raised tread.</summary>
     private static Texture MouldedPanel() =>
         Texture.Paint(
-            256,
-            256,
+            512,
+            512,
             canvas =>
             {
                 using var paint = new SKPaint { IsAntialias = true };
-                canvas.Clear(Grey(0.86f));
-                foreach (var left in (int[])[62, 136])
+                canvas.Clear(Grey(0.88f));
+                foreach (var left in (int[])[122, 270])
                 {
-                    paint.Color = Grey(0.97f);
-                    canvas.DrawRoundRect(left, 12, 58, 232, 10, 10, paint);
-                    paint.Color = Grey(0.9f);
-                    for (var top = 30; top < 230; top += 32)
-                        canvas.DrawRoundRect(left + 9, top, 40, 5, 2.5f, 2.5f, paint);
+                    for (var top = 8; top < 512; top += 128)
+                    {
+                        paint.Color = Grey(0.76f);
+                        canvas.DrawRoundRect(left - 1.5f, top - 3f, 123, 117, 12, 12, paint);
+                        paint.Color = Grey(top % 256 < 128 ? 1f : 0.95f);
+                        canvas.DrawRoundRect(left, top, 120, 112, 11, 11, paint);
+                    }
                 }
-                paint.Color = Grey(0.5f);
-                canvas.DrawRect(0, 0, 256, 2, paint);
-                canvas.DrawRect(0, 254, 256, 2, paint);
+                paint.Color = Grey(0.55f);
+                canvas.DrawRect(0, 0, 512, 2, paint);
+                canvas.DrawRect(0, 510, 512, 2, paint);
             },
             repeats: true
         );
@@ -75,10 +79,10 @@ internal static class PieceMaterials
             128,
             (x, y) =>
             {
-                var phase = MathX.Repeat((y + MathF.Abs(x - 63.5f)) / 128f, 1f);
-                var arrow = MathX.SmoothStep(0.1f, 0.6f, phase) * MathX.SmoothStep(0.9f, 0.87f, phase);
-                var heat = PieceColors.Orange.LerpTo(Color.Hex(0xFFF27A), MathX.InverseLerp(0.5f, 0.85f, phase));
-                return Color.Hex(0x3A1060).LerpTo(heat, arrow);
+                var phase = MathX.Repeat((y + 1.2f * MathF.Abs(x - 63.5f)) / 128f, 1f);
+                var arrow = MathX.SmoothStep(0.4f, 0.43f, phase) * MathX.SmoothStep(0.98f, 0.95f, phase);
+                var heat = PieceColors.Yellow.LerpTo(Color.White, MathX.InverseLerp(0.6f, 1f, phase));
+                return Color.Hex(0xFF4E12).LerpTo(heat, arrow);
             },
             repeats: true
         );

@@ -8,7 +8,7 @@ internal static class Stunts
     /// <summary>The extra room that a flying car needs above a jump.</summary>
     public const float FlightHeight = 2.5f;
     private const float PadHalfWidth = 2.7f;
-    private const float PadFrom = 0.12f;
+    private const float PadFrom = 0.06f;
     private const float PadTo = 1f - PadFrom;
 
     public static PieceBox BoostZone(RoadPath path) =>
@@ -33,12 +33,12 @@ internal static class Stunts
             var (role, direction) in (ReadOnlySpan<(PartRole, float)>)[(PartRole.Forward, 1f), (PartRole.Backward, -1f)]
         )
         {
-            var tiling = new Vector2(0.5f / PadHalfWidth, direction * 4f * path.Cells);
+            var tiling = new Vector2(0.5f / PadHalfWidth, direction * 2.5f * path.Cells);
             parts[PieceMaterials.Chevrons, role]
                 .Sweep(frames, Color.White, [new(-PadHalfWidth, 0.02f), new(PadHalfWidth, 0.02f)], tiling);
         }
         Vector2[] rim = [new(PadHalfWidth, 0f), new(PadHalfWidth + 0.12f, 0.07f), new(PadHalfWidth + 0.24f, 0f)];
-        parts[PieceMaterials.Lamp].SweepBothSides(frames, PieceColors.Yellow, rim);
+        parts[PieceMaterials.Lamp].SweepBothSides(frames, Color.White, rim);
     }
 
     /// <summary>Arrows up the ramp, warning stripes on both brinks, and a hoop to fly through.</summary>

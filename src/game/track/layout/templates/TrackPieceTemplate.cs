@@ -49,14 +49,14 @@ internal sealed class TrackPieceTemplate(WorldPieceConfig config, PieceModel mod
                 new Light
                 {
                     Color = Color.Hex(0xFFE9C4),
-                    Intensity = 1.2f,
+                    Intensity = 0.7f,
                     Range = 34f,
                 }
             )
             .At(position);
 
     private static MeshRenderer Renderer(PiecePart part) =>
-        new(part.Mesh, part.Material) { IsStatic = part.Role != PartRole.CountdownLight };
+        new(part.Mesh, part.Material) { CastsShadow = part.CastsShadow, IsStatic = part.Role != PartRole.CountdownLight };
 
     private T Add<T>(T child)
         where T : IHasNode => _root.AddChild(child);
