@@ -17,7 +17,7 @@ public static class TrackBench
     private const int Runs = 7;
     private const int PiecesInRow = 20;
 
-    // A row out and a turn, then a row back and a turn the other way: 20 pieces each, about 700 m of road.
+    // A row out and a turn, then a row back and a turn the other way: 20 pieces each, about 750 m of road.
     private static readonly string[] Row =
     [
         "Straight", "Boost", "Straight", "Ramp", "Straight", "Ramp reversed", "Straight", "SBendLeft", "Straight",
@@ -57,8 +57,8 @@ public static class TrackBench
             Road =
             [
                 .. from row in Enumerable.Range(0, pieces / PiecesInRow)
-                let bend = row % 2 == 0 ? "WideBend" : "WideBend reversed"
-                from piece in Row.Concat([bend, "Straight", bend])
+                let way = row % 2 == 0 ? "" : " reversed"
+                from piece in Row.Concat(["WideBend" + way, "Straight", "Bend" + way])
                 select piece,
             ],
             Groves = [new Grove(["Broadleaf", "Pine", "Palm", "Rock", "House", "Hotel"], 0f, pieces, decorations)],

@@ -8,6 +8,9 @@ internal static class RoadMeshing
     // Paint lies this far above the road; its material does the rest against flicker.
     private const float PaintLift = 0.015f;
 
+    // Each piece reaches this far into the next, or rounding would leave hairline cracks.
+    private const float JointOverlap = 0.005f;
+
     extension(MeshBuilder builder)
     {
         /// <summary>Draws a smooth profile along the frames.</summary>
@@ -17,11 +20,17 @@ internal static class RoadMeshing
             var first = builder.VertexCount;
             foreach (var frame in frames)
             {
+                var ahead = frame.Along switch
+                {
+                    0f => -JointOverlap,
+                    1f => JointOverlap,
+                    _ => 0f,
+                };
                 for (var i = 0; i < profile.Length; i++)
                 {
                     var uv = new Vector2(0.5f + profile[i].X * tiling.X, frame.Along * tiling.Y);
                     var normal = frame.Rotation * NormalAt(profile, i);
-                    builder.AddVertex(frame.Offset(profile[i].X, profile[i].Y), color, uv, normal);
+                    builder.AddVertex(frame.Offset(profile[i].X, profile[i].Y, ahead), color, uv, normal);
                 }
             }
             builder.AddGrid(first, frames.Length, profile.Length);
@@ -34,13 +43,13 @@ internal static class RoadMeshing
             builder.Sweep(frames, color, Mirrored(profile), tiling);
         }
 
-        /// <summary>Closes both ends of a sweep with a flat face.</summary>
+        /// <summary>Closes both ends of a sweep with a flat face, sunk a little so that its edge cannot show through the road.</summary>
         public void CapEnds(RoadFrame[] frames, Color color, Vector2[] outline)
         {
             var cap = Shapes.Extrude(outline, 0.02f);
             var face = new Mesh(cap.Positions, cap.Indices[^(6 * (outline.Length - 2))..]) { Normals = cap.Normals };
-            builder.Add(face, frames[0].Place(0f, 0f, 0.03f), color);
-            builder.Add(face, frames[^1].Place(0f, 0f, -0.03f), color);
+            builder.Add(face, frames[0].Place(0f, -0.02f, 0.03f), color);
+            builder.Add(face, frames[^1].Place(0f, -0.02f, -0.03f), color);
         }
 
         /// <summary>Paints a rectangle on the road, from a frame onward.</summary>

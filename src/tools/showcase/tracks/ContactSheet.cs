@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Vantor.Engine.Graphics;
-using Vantor.Engine.UI;
 using Vantor.Game.Core.UI;
 using Vantor.Tools.Scripts;
 
@@ -25,7 +24,7 @@ internal sealed class ContactSheet(int columns)
 
     private void Draw(SKCanvas canvas, Vector2 cell)
     {
-        using var font = new SKFont(FACE, 16f);
+        using var font = new SKFont(Theme.TextFont.Typeface, 16f);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         canvas.Clear(Theme.Panel.ToSkia());
         foreach (var (index, (caption, picture)) in _cells.Index())
