@@ -20,8 +20,23 @@ public static class TrackBench
     // A row out and a turn, then a row back and a turn the other way: 20 pieces each, about 750 m of road.
     private static readonly string[] Row =
     [
-        "Straight", "Boost", "Straight", "Ramp", "Straight", "Ramp reversed", "Straight", "SBendLeft", "Straight",
-        "Hump", "Straight", "SBendRight", "Straight", "Tunnel", "Straight", "Straight", "Straight",
+        "Straight",
+        "Boost",
+        "Straight",
+        "Ramp",
+        "Straight",
+        "Ramp reversed",
+        "Straight",
+        "SBendLeft",
+        "Straight",
+        "Hump",
+        "Straight",
+        "SBendRight",
+        "Straight",
+        "Tunnel",
+        "Straight",
+        "Straight",
+        "Straight",
     ];
 
     public static Command Create()
@@ -44,10 +59,20 @@ public static class TrackBench
         var smallBuild = Median(() => Build(driver, layout, small));
         var edit = Median(() => AddPiece(driver, layout));
         Console.WriteLine($"Built {Describe(small)}, and {Describe(large)}");
-        Console.WriteLine(JsonSerializer.Serialize(new { build_ms_40 = smallBuild, build_ms_160 = largeBuild, edit_ms = edit }));
+        Console.WriteLine(
+            JsonSerializer.Serialize(
+                new
+                {
+                    build_ms_40 = smallBuild,
+                    build_ms_160 = largeBuild,
+                    edit_ms = edit,
+                }
+            )
+        );
     }
 
-    private static string Describe(TrackSave save) => $"{save.TrackPieces.Length} pieces with {save.DecorationPieces.Length} decorations";
+    private static string Describe(TrackSave save) =>
+        $"{save.TrackPieces.Length} pieces with {save.DecorationPieces.Length} decorations";
 
     // The rows lie far enough apart that each has land of its own to build.
     private static TrackDesign Serpentine(int pieces, int decorations) =>
@@ -64,7 +89,8 @@ public static class TrackBench
             Groves = [new Grove(["Broadleaf", "Pine", "Palm", "Rock", "House", "Hotel"], 0f, pieces, decorations)],
         };
 
-    private static void Build(Driver driver, TrackLayout layout, TrackSave save) => driver.Await(layout.Load(save, centerTrack: true));
+    private static void Build(Driver driver, TrackLayout layout, TrackSave save) =>
+        driver.Await(layout.Load(save, centerTrack: true));
 
     private static void AddPiece(Driver driver, TrackLayout layout)
     {

@@ -79,6 +79,7 @@ internal static class ArcadeRoad
     {
         var color = path.Design.Deck.Lighter(0.75f);
         foreach (var frame in path.Spaced(2 * path.Cells))
-            parts[PieceMaterials.Marking].Paint(path, path.Beyond(frame, -DashLength / 2f), DashLength, -0.11f, 0.11f, color);
+            parts[PieceMaterials.Marking]
+                .Paint(path, path.Beyond(frame, -DashLength / 2f), DashLength, -0.11f, 0.11f, color);
     }
 }

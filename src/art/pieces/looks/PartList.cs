@@ -20,6 +20,11 @@ internal sealed class PartList
     // A rail is too low for its shadow to show, and so round that it would only streak itself.
     public PiecePart[] Build() =>
         [
-            .. _parts.Select(part => new PiecePart(part.Role, part.Builder.Build(), part.Material, CastsShadow: part.Material != PieceMaterials.Rail)),
+            .. _parts.Select(part => new PiecePart(
+                part.Role,
+                part.Builder.Build(),
+                part.Material,
+                CastsShadow: part.Material != PieceMaterials.Rail
+            )),
         ];
 }

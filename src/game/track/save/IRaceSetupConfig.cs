@@ -1,7 +1,9 @@
+using Vantor.Game.Racing.Vehicles;
+
 namespace Vantor.Game.Track.Save;
 
 /// <summary>What the race flow asks of any race: an event, a free race or a test drive.</summary>
-public partial interface IRaceSetupConfig
+public interface IRaceSetupConfig
 {
     /// <summary>Names the race to the backend, in play sessions and leaderboards.</summary>
     string LeaderboardName { get; }
@@ -18,4 +20,6 @@ public partial interface IRaceSetupConfig
 
     /// <summary>False for a race that the backend never hears of.</summary>
     bool ShouldCreatePlaySession { get; }
+
+    bool CanVehiclePlay(VehicleConfig vehicleConfig);
 }

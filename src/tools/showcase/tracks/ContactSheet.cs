@@ -19,7 +19,10 @@ internal sealed class ContactSheet(int columns)
         var cell = new Vector2(_cells[0].Picture.Width, _cells[0].Picture.Height + CaptionHeight);
         var rows = (_cells.Count + columns - 1) / columns;
         var sheet = Texture.Paint(columns * (int)cell.X, rows * (int)cell.Y, canvas => Draw(canvas, cell));
-        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(driver.ShotFolder).FullName, name + ".png"), sheet.ToPng());
+        File.WriteAllBytes(
+            Path.Combine(Directory.CreateDirectory(driver.ShotFolder).FullName, name + ".png"),
+            sheet.ToPng()
+        );
     }
 
     private void Draw(SKCanvas canvas, Vector2 cell)

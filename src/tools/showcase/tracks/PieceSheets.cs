@@ -49,10 +49,14 @@ public static class PieceSheets
         {
             for (var variant = 1; variant <= config.NumberOfVariants; variant++)
             {
-                var decoration = driver.Await(stage.Layout.SpawnAndPlaceDecorationPiece(config, variant, spot, Quaternion.Identity, seed: 1));
+                var decoration = driver.Await(
+                    stage.Layout.SpawnAndPlaceDecorationPiece(config, variant, spot, Quaternion.Identity, seed: 1)
+                );
                 decoration.EditingStarted();
                 driver.Await(stage.Layout.TrackHasChanged(updateHeightsInstantly: true));
-                var bounds = decoration.Node.GetInTree<MeshRenderer>().Aggregate(Bounds.Empty, (all, part) => all.Including(part.WorldBounds));
+                var bounds = decoration
+                    .Node.GetInTree<MeshRenderer>()
+                    .Aggregate(Bounds.Empty, (all, part) => all.Including(part.WorldBounds));
                 sheet.Add($"{config.AssetName} {variant}", Photograph(stage, bounds.Grown(3f), yaw: 205f));
                 stage.Layout.DeleteDecorationPiece(decoration);
             }
@@ -65,10 +69,17 @@ public static class PieceSheets
         var sheet = new ContactSheet(2 * Columns);
         foreach (var config in Catalogue)
         {
-            foreach (var address in new[] { config.PreviewSprite, config.PreviewSpriteReversed }.Where(address => address.IsValid))
+            foreach (
+                var address in new[] { config.PreviewSprite, config.PreviewSpriteReversed }.Where(address =>
+                    address.IsValid
+                )
+            )
             {
                 using var picture = driver.App.Content.Load<Texture>(address);
-                sheet.Add(config.AssetName + (address == config.PreviewSprite ? "" : " reversed"), driver.Await(picture.Task));
+                sheet.Add(
+                    config.AssetName + (address == config.PreviewSprite ? "" : " reversed"),
+                    driver.Await(picture.Task)
+                );
             }
         }
         sheet.Save(driver, "pieces-thumbnails");

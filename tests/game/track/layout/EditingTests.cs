@@ -7,7 +7,18 @@ namespace Vantor.Tests.Game.Track.Layout;
 public sealed class EditingTests : IDisposable
 {
     // Climbs a level, loops to the right and comes back over the middle of its own long straight.
-    private static readonly string[] Crossover = ["LongStraight", "Slope", "Bend", "Bend", "Straight", "Straight", "Straight", "Bend", "LongStraight"];
+    private static readonly string[] Crossover =
+    [
+        "LongStraight",
+        "Slope",
+        "Bend",
+        "Bend",
+        "Straight",
+        "Straight",
+        "Straight",
+        "Bend",
+        "LongStraight",
+    ];
 
     private readonly TrackWorld _world = new();
 
@@ -45,7 +56,8 @@ public sealed class EditingTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => Layout.AddTrackPiece(new TrackPiece()));
         Assert.Single(Layout.TrackPieces);
 
-        TrackPiece Preview() => _world.Await(Layout.SpawnTrackPiece(Config("ArcadeStraight"), 0, isReversed: false, isLoadingTrack: false));
+        TrackPiece Preview() =>
+            _world.Await(Layout.SpawnTrackPiece(Config("ArcadeStraight"), 0, isReversed: false, isLoadingTrack: false));
     }
 
     [Fact]

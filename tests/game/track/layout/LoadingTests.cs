@@ -26,7 +26,10 @@ public sealed class LoadingTests : IDisposable
         var save = _world.Save();
 
         Assert.Equal([0.1f, 0.2f, 0.4f, 0.45f, 0.65f, 0.78f, 0.9f, 1f], progress);
-        Assert.Equal((2, "Grass", TrackState.PointToPoint), (save.Version, save.WorldThemeName, Layout.CurrentTrackState));
+        Assert.Equal(
+            (2, "Grass", TrackState.PointToPoint),
+            (save.Version, save.WorldThemeName, Layout.CurrentTrackState)
+        );
         TrackWorld.AssertNear(new Vector3(-49f, 6.5f, 84f), save.TrackPieces[2].FullPos);
         Assert.Equal(270f, save.TrackPieces[2].Rotation);
         Assert.All(save.TrackPieces[2].Supports!, support => Assert.True(support!.IsVisible));
@@ -38,9 +41,18 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"_version":2,"_trackPieces":[{"_trackPieceName":"ArcadeBend"},{"_trackPieceName":"Loop"}]}""", "Couldn't find track piece in config with name Loop")]
-    [InlineData("""{"_version":2,"_trackPieces":[{"_trackPieceName":"Pine"}]}""", "Couldn't find track piece in config with name Pine")]
-    [InlineData("""{"_version":2,"_decorationPieces":[{"_decorationPieceName":"Oak"}]}""", "Couldn't first decoration piece in config with name Oak")]
+    [InlineData(
+        """{"_version":2,"_trackPieces":[{"_trackPieceName":"ArcadeBend"},{"_trackPieceName":"Loop"}]}""",
+        "Couldn't find track piece in config with name Loop"
+    )]
+    [InlineData(
+        """{"_version":2,"_trackPieces":[{"_trackPieceName":"Pine"}]}""",
+        "Couldn't find track piece in config with name Pine"
+    )]
+    [InlineData(
+        """{"_version":2,"_decorationPieces":[{"_decorationPieceName":"Oak"}]}""",
+        "Couldn't first decoration piece in config with name Oak"
+    )]
     [InlineData("""{"_version":2,"_decorationPieces":[{"_decorationPieceName":"Pine","_variant":9}]}""", "Pine_9")]
     [InlineData("""{"_version":2,"_trackType":"Rally"}""", "'Rally' is not a track type")]
     [InlineData("""{"_version":3}""", "The track has no start piece")]
@@ -60,7 +72,9 @@ public sealed class LoadingTests : IDisposable
     [Fact]
     public void A_later_version_brings_its_own_start_piece()
     {
-        _world.Load("""{"_version":3,"_trackPieces":[{"_trackPieceName":"ArcadeStart","_fullPos":{"x":14,"y":3,"z":0}}]}""");
+        _world.Load(
+            """{"_version":3,"_trackPieces":[{"_trackPieceName":"ArcadeStart","_fullPos":{"x":14,"y":3,"z":0}}]}"""
+        );
 
         Assert.Equal(14f, Assert.IsType<StartTrackPiece>(Assert.Single(Layout.TrackPieces)).Node.LocalPosition.X);
     }
@@ -79,11 +93,15 @@ public sealed class LoadingTests : IDisposable
 
         Assert.Equal([0.1f, 0.2f, 0.4f, 0.45f, 0.65f, 0.78f, 0.81f, 0.85f, 0.9f, 0.95f, 1f], progress);
         Assert.Equal(new Vector3(-50f, 0f, -20f), Layout.GridOffset);
-        Assert.Equal([new(-50f, 3f, -20f), new(50f, 3f, -40f), new Vector3(-50f, 3f, 40f)], Layout.TrackPieces.Select(piece => piece.Node.LocalPosition));
+        Assert.Equal(
+            [new(-50f, 3f, -20f), new(50f, 3f, -40f), new Vector3(-50f, 3f, 40f)],
+            Layout.TrackPieces.Select(piece => piece.Node.LocalPosition)
+        );
         Assert.Equal(Bounds.Around(Vector3.Zero, new Vector3(100f, 3f, 80f)), Layout.Bounds);
         Assert.Equal(new GridPosition(1f, 1f, -2f), Layout.PositionToGridPosition(new Vector3(-43f, 3.5f, -34f)));
 
-        static TrackPieceSave Straight(float x, float z) => new() { TrackPieceName = "ArcadeStraight", FullPos = new Vector3(x, z == 300f ? 0f : 3f, z) };
+        static TrackPieceSave Straight(float x, float z) =>
+            new() { TrackPieceName = "ArcadeStraight", FullPos = new Vector3(x, z == 300f ? 0f : 3f, z) };
     }
 
     [Fact]

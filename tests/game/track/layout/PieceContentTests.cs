@@ -22,7 +22,9 @@ public sealed class PieceContentTests : IDisposable
     public void Every_road_joins_its_neighbours_either_way_round(TrackType type)
     {
         var names = Catalogue
-            .Where(config => config is { IsTrack: true, AllowPlacementInEditor: true } && config.AssetName.StartsWith($"{type}"))
+            .Where(config =>
+                config is { IsTrack: true, AllowPlacementInEditor: true } && config.AssetName.StartsWith($"{type}")
+            )
             .Select(config => config.AssetName[$"{type}".Length..]);
         foreach (var step in names.SelectMany(name => new[] { name, name + " reversed" }))
         {
@@ -43,7 +45,11 @@ public sealed class PieceContentTests : IDisposable
     [Fact]
     public void Everything_that_the_editor_downloads_can_be_made_and_no_picture_is_blank()
     {
-        _world.Await(_world.App.Content.Download(Catalogue.SelectMany(config => config.GetAllAssetReferencesRequiredInEditor())).Task);
+        _world.Await(
+            _world
+                .App.Content.Download(Catalogue.SelectMany(config => config.GetAllAssetReferencesRequiredInEditor()))
+                .Task
+        );
 
         foreach (var config in Catalogue)
         {
@@ -72,7 +78,11 @@ public sealed class PieceContentTests : IDisposable
         foreach (var volume in piece.PlacementCollisionParent.GetInTree<ConvexCollider>())
         {
             PhysicsWorld.Current.Overlaps(volume, volumes, found);
-            foreach (var other in found.Select(collider => collider.Node.GetInParents<WorldPiece>()!).Where(other => other != piece))
+            foreach (
+                var other in found
+                    .Select(collider => collider.Node.GetInParents<WorldPiece>()!)
+                    .Where(other => other != piece)
+            )
                 yield return other;
         }
     }
@@ -80,7 +90,8 @@ public sealed class PieceContentTests : IDisposable
     private static void AssertWelds(TrackPiece before, TrackPiece after)
     {
         TrackWorld.AssertNear(before.LastSplinePoint, after.FirstSplinePoint);
-        var shared = JointVertices(before).Count(vertex => JointVertices(after).Any(other => Vector3.Distance(vertex, other) < 0.01f));
+        var shared = JointVertices(before)
+            .Count(vertex => JointVertices(after).Any(other => Vector3.Distance(vertex, other) < 0.01f));
         Assert.True(shared >= 2, $"There is a gap between {before.Config} and {after.Config}");
 
         static IEnumerable<Vector3> JointVertices(TrackPiece piece)
@@ -101,7 +112,15 @@ public sealed class PieceContentTests : IDisposable
             foreach (var side in (float[])[-1f, 1f])
             {
                 var ray = new Ray(roof, frame * Vector3.Right * side);
-                Assert.True(PhysicsWorld.Current.Raycast(ray, promised + 2.5f, LayerMask.Of(Layers.TrackWallsCollision), out var wall), $"{piece.Config} has no wall at {tf}");
+                Assert.True(
+                    PhysicsWorld.Current.Raycast(
+                        ray,
+                        promised + 2.5f,
+                        LayerMask.Of(Layers.TrackWallsCollision),
+                        out var wall
+                    ),
+                    $"{piece.Config} has no wall at {tf}"
+                );
                 Assert.True(wall.Distance > promised - 0.1f, $"{piece.Config} is narrow at {tf}");
             }
         }

@@ -14,7 +14,8 @@ public sealed class RacePreparationTests : IDisposable
 
     private TrackLayout Layout => _world.Layout;
     private StartTrackPiece Start => (StartTrackPiece)Layout.TrackPieces[0];
-    private MeshRenderer[] Drawn => [.. Layout.Node.GetInTree<MeshRenderer>().Where(part => part is { IsRunning: true, IsShadowOnly: false })];
+    private MeshRenderer[] Drawn =>
+        [.. Layout.Node.GetInTree<MeshRenderer>().Where(part => part is { IsRunning: true, IsShadowOnly: false })];
 
     public void Dispose() => _world.Dispose();
 
@@ -28,7 +29,17 @@ public sealed class RacePreparationTests : IDisposable
     {
         _world.Build(TrackType.Arcade);
         Array.Reverse(Start.RaceSpawnpoints);
-        var race = new Race(new RaceSetupData { EventType = type, NumberOfRacers = 4 }, isTutorial);
+        var race = new FreeRaceConfig(
+            new RaceSetupData
+            {
+                EventType = type,
+                NumberOfRacers = 4,
+                TrackData = new(),
+            }
+        )
+        {
+            IsTutorial = isTutorial,
+        };
 
         Layout.SetupSpawnpointsForRace(race);
         var active = Start.Node.GetInTree<VehicleSpawnPoint>().Where(point => point.Node.IsActive).ToArray();
@@ -64,7 +75,9 @@ public sealed class RacePreparationTests : IDisposable
     {
         _world.Build(type);
         var stand = WorldPieceConfigs.Instance.GetTrackPieceConfig("Grandstand")!;
-        _world.Await(Layout.SpawnAndPlaceDecorationPiece(stand, 1, new Vector3(20f, 1f, 0f), Quaternion.Identity, seed: 0));
+        _world.Await(
+            Layout.SpawnAndPlaceDecorationPiece(stand, 1, new Vector3(20f, 1f, 0f), Quaternion.Identity, seed: 0)
+        );
         var before = Drawn.Select(part => part.Material).ToHashSet();
 
         Layout.ApplyVehicleBrand(VehicleBrandConfigs.Instance.GetBrandConfig("Altrex"));
@@ -84,15 +97,5 @@ public sealed class RacePreparationTests : IDisposable
         _world.Step();
 
         Assert.Equal(lit, Start.CountdownObjects.TakeWhile(light => light.IsActive).Count());
-    }
-
-    private sealed record Race(RaceSetupData RaceSetupData, bool IsTutorial) : IRaceSetupConfig
-    {
-        public string LeaderboardName => "test";
-        public bool ShouldShowIntroSequence => false;
-        public float RaceStartDelay => 0f;
-        public bool IsPlayable => true;
-        public bool CostsFuelToRestart => false;
-        public bool ShouldCreatePlaySession => false;
     }
 }

@@ -4,6 +4,7 @@ using Vantor.Engine.Physics;
 using Vantor.Game.Core;
 using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
+using Vantor.Game.Track.World;
 using Vantor.Tools.Baking;
 
 namespace Vantor.Tests.Game.Track.Layout;
@@ -22,7 +23,10 @@ public sealed class SeededTrackTests : IDisposable
     public void Each_is_complete_sound_and_saves_as_it_was_loaded()
     {
         using var index = JsonDocument.Parse(_world.App.Content.Files.ReadText("tracks/index.json"));
-        Assert.Equal(Designs.Select(track => track.Id), index.RootElement.EnumerateArray().Select(track => track.GetProperty("id").GetString()));
+        Assert.Equal(
+            Designs.Select(track => track.Id),
+            index.RootElement.EnumerateArray().Select(track => track.GetProperty("id").GetString())
+        );
 
         foreach (var ((id, design), listing) in Designs.Zip(index.RootElement.EnumerateArray()))
         {
@@ -30,13 +34,21 @@ public sealed class SeededTrackTests : IDisposable
             _world.Load(text);
 
             Assert.True(Layout.IsTrackCompleted, $"{id} is not complete");
-            Assert.Equal(SaveJson.Read<TrackMetadata>(listing.GetProperty("metadata").GetRawText()).TrackState, Layout.CurrentTrackState);
+            Assert.Equal(
+                SaveJson.Read<TrackMetadata>(listing.GetProperty("metadata").GetRawText()).TrackState,
+                Layout.CurrentTrackState
+            );
             Assert.Equal(design.Road.Select(step => design.Type + step), Layout.TrackPieces.Skip(1).Select(Describe));
             Assert.Equal(text, SaveAgain(TrackSaveSystem.Load(text)));
             foreach (var piece in Layout.TrackPieces.Concat<WorldPiece>(Layout.DecorationPieces))
             {
-                Assert.True(piece.Node.LocalPosition.Length() < 500f, $"The preview of {id} would leave out a {piece.Config}");
-                Assert.Empty(PieceContentTests.Neighbours(piece).Select(other => $"{id}: {piece.Config} overlaps {other.Config}"));
+                Assert.True(
+                    piece.Node.LocalPosition.Length() < 500f,
+                    $"The preview of {id} would leave out a {piece.Config}"
+                );
+                Assert.Empty(
+                    PieceContentTests.Neighbours(piece).Select(other => $"{id}: {piece.Config} overlaps {other.Config}")
+                );
             }
             AssertRoadIsClear(id);
         }
@@ -55,7 +67,11 @@ public sealed class SeededTrackTests : IDisposable
         );
 
         Assert.Empty(WorldPieceConfigs.Instance.PieceConfigs.Select(config => config.AssetName).Except(used));
-        Assert.Empty(Vantor.Game.Track.World.WorldThemeConfig.Instance.WorldThemes.Select(theme => theme.Name).Except(saves.Select(save => save.WorldThemeName)));
+        Assert.Empty(
+            WorldThemeConfig
+                .Instance.WorldThemes.Select(theme => theme.Name)
+                .Except(saves.Select(save => save.WorldThemeName))
+        );
     }
 
     private string SaveAgain(TrackSave loaded)
@@ -68,21 +84,30 @@ public sealed class SeededTrackTests : IDisposable
     /// <summary>No ground rises through the road, from one wall to the other, and no pillar comes down on it.</summary>
     private void AssertRoadIsClear(string id)
     {
-        Vantor.Game.Track.World.TrackEnvironment.Required.SetForceTerrainCollisionEnabled(null, true);
+        TrackEnvironment.Required.SetForceTerrainCollisionEnabled(null, true);
         foreach (var piece in Layout.TrackPieces)
         {
             for (var tf = 0f; tf <= 1f; tf += 0.04f)
             {
                 foreach (var right in (float[])[-7f, 0f, 7f])
                 {
-                    var point = piece.Spline.WorldPositionAt(tf) + piece.Node.Rotation * piece.Spline.RotationAt(tf) * Vector3.Right * right;
-                    Assert.False(Hits(point + Vector3.Up * 50f, 50f, Layers.Island), $"{id}: {piece.Config} is buried at {point}");
+                    var point =
+                        piece.Spline.WorldPositionAt(tf)
+                        + piece.Node.Rotation * piece.Spline.RotationAt(tf) * Vector3.Right * right;
+                    Assert.False(
+                        Hits(point + Vector3.Up * 50f, 50f, Layers.Island),
+                        $"{id}: {piece.Config} is buried at {point}"
+                    );
                 }
             }
             foreach (var pillar in piece.Node.GetInTree<TrackPieceSupport>().Where(pillar => pillar.Node.IsActive))
-                Assert.False(Hits(pillar.Node.Position, 200f, Layers.TrackCollision), $"{id}: a pillar of {piece.Config} stands on the road");
+                Assert.False(
+                    Hits(pillar.Node.Position, 200f, Layers.TrackCollision),
+                    $"{id}: a pillar of {piece.Config} stands on the road"
+                );
         }
 
-        static bool Hits(Vector3 from, float depth, int layer) => PhysicsWorld.Current.Raycast(new Ray(from, Vector3.Down), depth, LayerMask.Of(layer), out _);
+        static bool Hits(Vector3 from, float depth, int layer) =>
+            PhysicsWorld.Current.Raycast(new Ray(from, Vector3.Down), depth, LayerMask.Of(layer), out _);
     }
 }

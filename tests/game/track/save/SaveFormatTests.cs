@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vantor.Game.Services;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Save;
 
@@ -32,14 +33,22 @@ public sealed class SaveFormatTests
     [Fact]
     public void Text_is_escaped_to_printable_ascii_and_a_number_that_is_not_finite_is_null()
     {
-        Assert.Equal("""["\"\\\b\t\n\f\r\u0001\u003C>&'/\u007F\u00E9\uD83D\uDE97"]""", SaveJson.Write<string[]>(["\"\\\b\t\n\f\r\u0001<>&'/\u007Fé🚗"]));
-        Assert.Equal("""{"x":null,"y":null,"z":0.33333334}""", SaveJson.Write(new Vector3(float.NaN, float.PositiveInfinity, 1f / 3f)));
+        Assert.Equal(
+            """["\"\\\b\t\n\f\r\u0001\u003C>&'/\u007F\u00E9\uD83D\uDE97"]""",
+            SaveJson.Write<string[]>(["\"\\\b\t\n\f\r\u0001<>&'/\u007Fé🚗"])
+        );
+        Assert.Equal(
+            """{"x":null,"y":null,"z":0.33333334}""",
+            SaveJson.Write(new Vector3(float.NaN, float.PositiveInfinity, 1f / 3f))
+        );
     }
 
     [Fact]
     public void Missing_members_take_defaults_and_unknown_ones_are_skipped()
     {
-        var save = SaveJson.Read<TrackSave>("""{"_Version":5,"extra":[1],"_trackPieces":null,"_trackRaceSetupData":{"_eventType":1}}""");
+        var save = SaveJson.Read<TrackSave>(
+            """{"_Version":5,"extra":[1],"_trackPieces":null,"_trackRaceSetupData":{"_eventType":1}}"""
+        );
 
         Assert.Equal((0, TrackType.Arcade), (save.Version, save.TrackType));
         Assert.Empty(save.TrackPieces);
@@ -50,9 +59,12 @@ public sealed class SaveFormatTests
     public void The_later_of_two_forms_of_a_value_wins()
     {
         var retired = SaveJson.Write(new TrackSave { StoredWorldThemeName = "Motorsport1" });
-        Assert.EndsWith("""
+        Assert.EndsWith(
+            """
             "_worldThemeName":"Motorsport1","_trackType":"Arcade","WorldThemeName":"Grass"}
-            """, retired);
+            """,
+            retired
+        );
         Assert.Equal("Grass", SaveJson.Read<TrackSave>(retired).StoredWorldThemeName);
 
         var turned = SaveJson.Read<Quaternion>("""{"x":0,"y":0,"z":0,"w":1,"eulerAngles":{"x":0,"y":90,"z":0}}""");
@@ -77,9 +89,27 @@ public sealed class SaveFormatTests
         const string Published =
             """{"_trackState":"PointToPoint","_length":12,"event_type":"Race","number_of_laps":3,"number_of_racers":4,"world_theme":"Night","track_type":"Motorsport","game_version":"1.0","frontend_camera_version":1}""";
         var metadata = SaveJson.Read<TrackMetadata>(Published);
-        var race = new RaceSetupData(new Vantor.Game.Services.TrackData { TrackMetadata = metadata });
+        var race = new RaceSetupData(new TrackData { TrackMetadata = metadata });
 
         Assert.Equal(Published, SaveJson.Write(metadata));
         Assert.Equal((EventType.Race, 1, 4), (race.EventType, race.NumberOfLaps, race.NumberOfRacers));
+    }
+
+    [Fact]
+    public void A_free_race_is_named_after_its_track_and_open_to_cars_of_its_type()
+    {
+        var track = new TrackData
+        {
+            ID = "42",
+            TrackMetadata = new() { TrackType = TrackType.Motorsport },
+        };
+        var race = new FreeRaceConfig(new RaceSetupData(track));
+
+        Assert.Equal("track_42", race.LeaderboardName);
+        Assert.False(race.CanVehiclePlay(new() { Identifier = "buggy" }));
+        Assert.True(race.CanVehiclePlay(new() { Identifier = "tourer", ValidTrackTypes = [TrackType.Motorsport] }));
+
+        race.IsTutorial = true;
+        Assert.Equal("tutorial_42", race.LeaderboardName);
     }
 }

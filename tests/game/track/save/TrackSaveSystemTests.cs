@@ -9,7 +9,8 @@ public sealed class TrackSaveSystemTests : IDisposable
     private readonly HeadlessGame _game = new();
 
     private string Folder => _game.App.Data.PathOf("Tracks");
-    private IEnumerable<string?> Files => Directory.GetFiles(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal);
+    private IEnumerable<string?> Files =>
+        Directory.GetFiles(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal);
 
     public void Dispose() => _game.Dispose();
 
@@ -108,12 +109,19 @@ public sealed class TrackSaveSystemTests : IDisposable
         Assert.Equal("Night", TrackSaveSystem.Load(new TrackSaveEntry("ring"))!.WorldThemeName);
     }
 
-    private void Save(TrackSaveEntry entry, string theme, VehicleRecording? recording = null) => Assert.Null(TrySave(entry, theme, recording));
+    private void Save(TrackSaveEntry entry, string theme, VehicleRecording? recording = null) =>
+        Assert.Null(TrySave(entry, theme, recording));
 
     private Exception? TrySave(TrackSaveEntry entry, string theme, VehicleRecording? recording)
     {
         var done = new TaskCompletionSource<Exception?>();
-        TrackSaveSystem.Save(entry, new TrackSave { Version = 2, WorldThemeName = theme }, recording, [0xFF, 0xD8], done.SetResult);
+        TrackSaveSystem.Save(
+            entry,
+            new TrackSave { Version = 2, WorldThemeName = theme },
+            recording,
+            [0xFF, 0xD8],
+            done.SetResult
+        );
         return _game.Await(done.Task);
     }
 }

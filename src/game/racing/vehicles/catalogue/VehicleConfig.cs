@@ -12,6 +12,7 @@ public sealed partial class VehicleConfig
     }
 
     public required string Identifier { get; set; }
+    public Track.TrackType[] ValidTrackTypes { get; init; } = [Track.TrackType.Arcade];
     public NewVehicleAssetConfig AssetConfig { get; init; } = new();
 
     /// <summary>Shares added to the asset's stats.</summary>

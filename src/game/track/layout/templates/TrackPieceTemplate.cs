@@ -56,7 +56,11 @@ internal sealed class TrackPieceTemplate(WorldPieceConfig config, PieceModel mod
             .At(position);
 
     private static MeshRenderer Renderer(PiecePart part) =>
-        new(part.Mesh, part.Material) { CastsShadow = part.CastsShadow, IsStatic = part.Role != PartRole.CountdownLight };
+        new(part.Mesh, part.Material)
+        {
+            CastsShadow = part.CastsShadow,
+            IsStatic = part.Role != PartRole.CountdownLight,
+        };
 
     private T Add<T>(T child)
         where T : IHasNode => _root.AddChild(child);
