@@ -3,7 +3,7 @@ using Vantor.Engine.Graphics;
 
 namespace Vantor.Art.Pieces;
 
-/// <summary>Draws a piece for the catalogue, from above and behind, on a clear background. It needs no graphics card.</summary>
+/// <summary>Draws a piece for the catalogue, looking down along +z, on a clear background. It needs no graphics card.</summary>
 public sealed class PieceThumbnail
 {
     private const int Size = 256;
@@ -11,7 +11,7 @@ public sealed class PieceThumbnail
     // Drawn at twice the size and then shrunk, for smooth edges.
     private const int Canvas = 2 * Size;
     private const float Margin = 0.04f;
-    private static readonly Quaternion ToView = Quaternion.Euler(38f, -28f, 0f).Inverted;
+    private static readonly Quaternion ToView = Quaternion.Euler(36f, 0f, 0f).Inverted;
     private static readonly Vector3 TowardLight = new Vector3(-0.35f, 0.85f, -0.4f).Normalized;
 
     private readonly Color[] _pixels = new Color[Canvas * Canvas];

@@ -9,7 +9,7 @@ namespace Vantor.Game.Track.Layout;
 
 public sealed partial class TrackLayout
 {
-    private static readonly Vector3 StartPosition = new(0f, 3f, 0f);
+    internal static readonly Vector3 StartPosition = new(0f, 3f, 0f);
 
     /// <summary>Replaces the track by a saved one. After a failure the layout can be loaded again.</summary>
     /// <param name="centerTrack">Moves the middle of the track to the origin.</param>

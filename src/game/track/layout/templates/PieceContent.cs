@@ -87,31 +87,7 @@ public sealed class PieceContent
         var piece = (
             await MakeTemplate(new Request(config, WorldThemeConfig.Instance.DefaultTheme, 1), lowQuality: false)
         )();
-        if (reversed && piece.Get<TrackPiece>() is { } road)
-        {
-            // Turned so that it too is entered from the bottom of the picture.
-            road.Reverse();
-            piece.LocalRotation = Quaternion.Euler(0f, 180f - 90f * road.FirstAnchor.PieceSide, 0f);
-        }
-        else if (!config.IsTrack)
-        {
-            // Decorations face +z, away from the picture's viewer.
-            piece.LocalRotation = Quaternion.Euler(0f, 180f, 0f);
-        }
-
-        var parts = piece
-            .GetInTree<MeshRenderer>()
-            .Where(renderer => renderer is { Mesh: not null, IsMostDetailed: true } && IsShown(renderer.Node))
-            .Select(renderer =>
-                (
-                    new MeshBuilder().Add(renderer.Mesh!, renderer.Node.WorldMatrix, renderer.Tint).Build(),
-                    renderer.Material
-                )
-            )
-            .ToArray();
-        return await Worker.Run(() => PieceThumbnail.Draw(parts));
-
-        static bool IsShown(Node? node) => node is null || (node.IsActiveSelf && IsShown(node.Parent));
+        return await PiecePortrait.Draw(piece, config.Road, reversed);
     }
 
     private sealed record Request(WorldPieceConfig Config, WorldThemeMetaConfig Theme, int Variant);

@@ -5,7 +5,6 @@ using Vantor.Engine.Splines;
 using Vantor.Game.Core;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Track.Splines;
-using Vantor.Game.Track.Terrain;
 using static Vantor.Game.Track.Layout.TrackPieceConditionalObject.Conditions;
 
 namespace Vantor.Game.Track.Layout;
@@ -72,14 +71,9 @@ internal sealed class TrackPieceTemplate(WorldPieceConfig config, PieceModel mod
     private T Piece<T>()
         where T : TrackPiece, new()
     {
-        // A road that lies on the ground needs its pillars only while it is a bridge, and its bed only while it is not.
-        var liesOnGround = Design is { Style: RoadStyle.Motorsport, Feature: not RoadFeature.Bridge };
         var supports = model.PillarRows.Select(Support).ToArray();
-        var pillars = Add(new Node("Supports").Containing(supports));
-        var ground = liesOnGround ? RoadBed() : PieceGround.Island(Path.Footprint.Size);
-        ground.Node.Layer = Layers.TrackPieceTerrain;
-        TrackPieceConditionalObject[] abutments = liesOnGround ? Abutments() : [];
-        var groundwork = Add(liesOnGround ? new Node("Groundwork").Containing([ground, .. abutments]) : ground.Node);
+        var ground = new Groundwork(Path, new Node("Supports").Containing(supports), Abutments());
+        _root.Containing(ground.Nodes);
         var (forwardArrows, backwardArrows) = (Show(PartRole.GhostForward), Show(PartRole.GhostBackward));
 
         return new T
@@ -102,10 +96,10 @@ internal sealed class TrackPieceTemplate(WorldPieceConfig config, PieceModel mod
             ForwardElements = [Add(Show(PartRole.Forward)), forwardArrows],
             BackwardElements = [Add(Show(PartRole.Backward).Inactive()), backwardArrows.Inactive()],
             Supports = supports,
-            TerrainObjects = [ground],
-            BridgeOnlyObjects = liesOnGround ? [pillars] : [],
-            NotBridgeOnlyObjects = liesOnGround ? [groundwork] : [],
-            ConditionalObjects = abutments,
+            TerrainObjects = ground.TerrainObjects,
+            BridgeOnlyObjects = ground.BridgeOnly,
+            NotBridgeOnlyObjects = ground.NotBridgeOnly,
+            ConditionalObjects = ground.Abutments,
         };
     }
 
@@ -153,9 +147,6 @@ internal sealed class TrackPieceTemplate(WorldPieceConfig config, PieceModel mod
                         CastsShadow = false,
                     }
             );
-
-    private TerrainObject RoadBed() =>
-        PieceGround.RoadBed([.. Path.SmoothFrames(3f).Select(frame => frame.Position)], Path.OuterOffset);
 
     private TrackPieceConditionalObject[] Abutments() =>
         [
