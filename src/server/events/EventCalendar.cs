@@ -69,8 +69,10 @@ internal static class EventCalendar
         if (suitable.Count > 1)
             suitable.Remove(tutorialId ?? "");
 
-        // Each series starts at its own place in the list, so that the slots seldom show the same track.
-        var turn = number + Array.IndexOf(content.Events, series);
-        return suitable.Count == 0 ? null : suitable[(int)(turn % suitable.Count)];
+        // The next track in turn, passing over those that other slots will be showing if there are enough to go round.
+        var (start, end) = (series.StartOf(number), series.StartOf(number + 1));
+        var taken = db.All<string>($"SELECT trackId FROM events WHERE startTime < {end} AND endTime > {start}");
+        var inTurn = suitable.Select((_, step) => suitable[(int)((number + step) % suitable.Count)]).ToList();
+        return inTurn.Except(taken).FirstOrDefault() ?? inTurn.FirstOrDefault();
     }
 }
