@@ -39,7 +39,11 @@ public sealed class PracticeRace : Component
 
     /// <summary>The catalogue's vehicles that may race on the loaded track.</summary>
     public static IReadOnlyList<VehicleConfig> SuitableVehicles =>
-        VehicleConfigs.Instance.AllConfigListIncludingHiddenVehicles;
+        [
+            .. VehicleConfigs.Instance.AllConfigListIncludingHiddenVehicles.Where(config =>
+                config.ValidTrackTypes.Contains(TrackLayout.Required.TrackType)
+            ),
+        ];
 
     public static Task<PracticeRace> On(string seededTrack, int laps) =>
         On(TrackSaveSystem.Load(App.Current.Content.Files.ReadText($"tracks/{seededTrack}.dat")), laps);

@@ -10,7 +10,7 @@ public static class VehicleLamps
         new Light
         {
             Color = Color.Hex(0xFFF3D6),
-            Intensity = 2.2f,
+            Intensity = vehicle.IsHumanPlayer ? 1.7f : 0.8f,
             Range = vehicle.IsHumanPlayer ? 48f : 26f,
             SpotAngle = 64f,
         }.At(new Vector3(0f, 2f, vehicle.InGameVehicleModel.VehicleSize.Z / 4f), Quaternion.Euler(14f, 0f, 0f));
