@@ -36,6 +36,11 @@ public sealed class GameCommandLine
         CustomParser = ParseServer,
     };
 
+    private readonly Option<string> _toy = new Option<string>("--toy")
+    {
+        Description = "Drive real toy cars over Bluetooth, or simulated ones",
+    }.AcceptOnlyFromAmong("bluetooth", "simulated");
+
     private readonly Option<bool> _developer = new("--dev")
     {
         Description = "Turn on the console (backquote), the log and the developer keys",
@@ -44,7 +49,7 @@ public sealed class GameCommandLine
     /// <summary>Adds the options to a command.</summary>
     public GameCommandLine(Command command)
     {
-        foreach (var option in (Option[])[_dataDirectory, _size, _fullscreen, _quality, _server, _developer])
+        foreach (var option in (Option[])[_dataDirectory, _size, _fullscreen, _quality, _server, _toy, _developer])
             command.Options.Add(option);
     }
 
@@ -76,6 +81,7 @@ public sealed class GameCommandLine
             IsFullscreen = parsed.GetValue(_fullscreen),
             Quality = parsed.GetValue(_quality) is { } name ? Enum.Parse<QualityChoice>(name, ignoreCase: true) : null,
             Server = parsed.GetValue(_server),
+            SimulatesToys = parsed.GetValue(_toy) == "simulated",
             IsDeveloper = parsed.GetValue(_developer),
         };
     }

@@ -24,6 +24,7 @@ public sealed record GameOptions
     /// <summary>Remembered for later runs; null keeps the last choice.</summary>
     public QualityChoice? Quality { get; init; }
 
+    public bool SimulatesToys { get; init; }
     public bool IsDeveloper { get; init; }
 
     /// <summary>A shared backend to play against; null starts the game's own.</summary>

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Vantor.Desktop;
+using Vantor.Desktop.Bluetooth;
 using Vantor.Game;
 
 var play = new RootCommand("Vantor Racing") { ServeCommand.Create() };
@@ -11,6 +12,7 @@ static void Play(GameOptions options)
 {
     using var game = new DesktopGame(options);
     BackendConnection.Open(game.App, options.Server);
+    ToyConnection.Open(options.SimulatesToys);
     VantorGame.Install(game.App);
     VantorGame.Start(game.App);
     game.Run();

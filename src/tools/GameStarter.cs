@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Vantor.Desktop;
+using Vantor.Desktop.Bluetooth;
 using Vantor.Engine.Hosting;
 using Vantor.Game;
 
@@ -35,6 +36,7 @@ public sealed class GameStarter
                 FixedFrameSeconds = hurries ? HurriedFrameSeconds : null,
             };
         BackendConnection.Open(game.App, options.Server);
+        ToyConnection.Open(options.SimulatesToys);
         VantorGame.Install(game.App);
         return game;
     }

@@ -36,7 +36,14 @@ public sealed class BlueZBluetooth(string? busAddress) : IBluetooth, IDisposable
     {
         // BlueZ ends a scan when its caller leaves the bus, but not a connection.
         var leaving = _bus;
-        Disconnect("", () => { leaving?.Dispose(); onDone(); });
+        Disconnect(
+            "",
+            () =>
+            {
+                leaving?.Dispose();
+                onDone();
+            }
+        );
         (_bus, _onError, _onAdvertisement) = (null, null, null);
     }
 
@@ -47,7 +54,12 @@ public sealed class BlueZBluetooth(string? busAddress) : IBluetooth, IDisposable
 
         async Task Start()
         {
-            await Try(_adapter, Adapter, "SetDiscoveryFilter", new() { ["Transport"] = "le", ["DuplicateData"] = true });
+            await Try(
+                _adapter,
+                Adapter,
+                "SetDiscoveryFilter",
+                new() { ["Transport"] = "le", ["DuplicateData"] = true }
+            );
             if (_onAdvertisement == onAdvertisement)
                 await Try(_adapter, Adapter, "StartDiscovery");
         }
@@ -141,7 +153,9 @@ public sealed class BlueZBluetooth(string? busAddress) : IBluetooth, IDisposable
         catch (Exception error) when (error is DBusExceptionBase or ObjectDisposedException)
         {
             Log.Warning($"BlueZ cannot be reached: {error.Message}");
-            return error is DBusErrorReplyException { ErrorName: AccessDenied } ? BluetoothErrors.NotAuthorized : BluetoothErrors.NotSupported;
+            return error is DBusErrorReplyException { ErrorName: AccessDenied }
+                ? BluetoothErrors.NotAuthorized
+                : BluetoothErrors.NotSupported;
         }
     }
 
@@ -188,7 +202,11 @@ public sealed class BlueZBluetooth(string? busAddress) : IBluetooth, IDisposable
     private async Task Discover(Link link)
     {
         var objects = await ListObjects();
-        if (link != _link || link.Characteristics.Count > 0 || !objects.Exists(item => item.Path == link.Path && item.Flag("ServicesResolved") == true))
+        if (
+            link != _link
+            || link.Characteristics.Count > 0
+            || !objects.Exists(item => item.Path == link.Path && item.Flag("ServicesResolved") == true)
+        )
             return;
 
         var found = (
@@ -226,8 +244,13 @@ public sealed class BlueZBluetooth(string? busAddress) : IBluetooth, IDisposable
         return objects;
     }
 
-    private Task<bool> Try(string path, string @interface, string method, Dictionary<string, VariantValue>? options = null, byte[]? bytes = null) =>
-        Try(method, bus => bus.Call(path, @interface, method, options, bytes));
+    private Task<bool> Try(
+        string path,
+        string @interface,
+        string method,
+        Dictionary<string, VariantValue>? options = null,
+        byte[]? bytes = null
+    ) => Try(method, bus => bus.Call(path, @interface, method, options, bytes));
 
     private async Task<bool> Try(string method, Func<BlueZBus, Task> call)
     {

@@ -16,7 +16,9 @@ internal sealed record BlueZObject(string Path, string Interface, Properties Pro
     public string? Text(string name) => Value(name, VariantValueType.String)?.GetString();
 
     public byte[]? Bytes(string name) =>
-        Value(name, VariantValueType.Array) is { ItemType: VariantValueType.Byte } bytes ? bytes.GetArray<byte>() : null;
+        Value(name, VariantValueType.Array) is { ItemType: VariantValueType.Byte } bytes
+            ? bytes.GetArray<byte>()
+            : null;
 
     public bool IsUnder(string parentPath) => Path.StartsWith(parentPath + '/', StringComparison.Ordinal);
 
@@ -69,14 +71,40 @@ internal sealed class BlueZBus(string address, MainThread mainThread) : IDisposa
     private async Task ConnectAndListen()
     {
         await _connection.ConnectAsync();
-        await Listen(ObjectManager, "InterfacesAdded", ReadAdded, added => added.ForEach(item => Changed?.Invoke(item)));
-        await Listen(ObjectManager, "InterfacesRemoved", ReadRemoved, gone => Removed?.Invoke(gone.Path, gone.Interfaces));
-        await Listen("org.freedesktop.DBus.Properties", "PropertiesChanged", ReadChange, change => Changed?.Invoke(change));
+        await Listen(
+            ObjectManager,
+            "InterfacesAdded",
+            ReadAdded,
+            added => added.ForEach(item => Changed?.Invoke(item))
+        );
+        await Listen(
+            ObjectManager,
+            "InterfacesRemoved",
+            ReadRemoved,
+            gone => Removed?.Invoke(gone.Path, gone.Interfaces)
+        );
+        await Listen(
+            "org.freedesktop.DBus.Properties",
+            "PropertiesChanged",
+            ReadChange,
+            change => Changed?.Invoke(change)
+        );
     }
 
-    private ValueTask<IDisposable> Listen<T>(string @interface, string signal, MessageValueReader<T> read, Action<T> handle) =>
+    private ValueTask<IDisposable> Listen<T>(
+        string @interface,
+        string signal,
+        MessageValueReader<T> read,
+        Action<T> handle
+    ) =>
         _connection.AddMatchAsync(
-            new MatchRule { Type = MessageType.Signal, Sender = BlueZ, Interface = @interface, Member = signal },
+            new MatchRule
+            {
+                Type = MessageType.Signal,
+                Sender = BlueZ,
+                Interface = @interface,
+                Member = signal,
+            },
             read,
             (Notification<T> notification) =>
             {
@@ -110,7 +138,11 @@ internal sealed class BlueZBus(string address, MainThread mainThread) : IDisposa
     private static BlueZObject ReadChange(Message message, object? state)
     {
         var reader = message.GetBodyReader();
-        return new BlueZObject(message.PathAsString ?? "", reader.ReadString(), reader.ReadDictionaryOfStringToVariantValue());
+        return new BlueZObject(
+            message.PathAsString ?? "",
+            reader.ReadString(),
+            reader.ReadDictionaryOfStringToVariantValue()
+        );
     }
 
     private static List<BlueZObject> ReadInterfaces(ref Reader reader, List<BlueZObject> objects)

@@ -3,6 +3,8 @@ namespace Vantor.Engine.Devices;
 /// <summary>An event whose parts are joined by ":".</summary>
 public readonly record struct DesignEvent(string Name, float? Value = null);
 
+public readonly record struct ErrorEvent(string Message);
+
 public sealed record CustomEvent(string Name, IReadOnlyDictionary<string, object?> Values);
 
 /// <summary>Keeps the latest analytics events in memory, for developers and tests. Nothing leaves the machine.</summary>
@@ -11,9 +13,11 @@ public sealed class LocalAnalytics
     private const int Kept = 500;
 
     private readonly Queue<DesignEvent> _designEvents = new();
+    private readonly Queue<ErrorEvent> _errorEvents = new();
     private readonly Queue<CustomEvent> _customEvents = new();
 
     public IReadOnlyCollection<DesignEvent> DesignEvents => _designEvents;
+    public IReadOnlyCollection<ErrorEvent> ErrorEvents => _errorEvents;
     public IReadOnlyCollection<CustomEvent> CustomEvents => _customEvents;
 
     /// <summary>Null until the service has been started.</summary>
@@ -23,6 +27,8 @@ public sealed class LocalAnalytics
         RemoteConfiguration = remoteConfiguration ?? new Dictionary<string, string>();
 
     public void Record(DesignEvent design) => Keep(_designEvents, design);
+
+    public void Record(ErrorEvent error) => Keep(_errorEvents, error);
 
     public void Record(CustomEvent custom) => Keep(_customEvents, custom);
 

@@ -48,6 +48,9 @@ public static class BuildConfig
 
         /// <summary>The program sets this from --server.</summary>
         public string StagingServiceUrl { get; init; } = "";
+
+        /// <summary>The 32 hex digits that real toy cars encipher with.</summary>
+        public string? ToyCipherKey { get; init; }
     }
 
     private sealed class Slot

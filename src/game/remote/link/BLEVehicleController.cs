@@ -34,7 +34,8 @@ public sealed partial class BLEVehicleController : SingletonBehaviour<BLEVehicle
     /// <summary>What the next frame carries; with none, the car stands still.</summary>
     public RemoteControlInputs? CurrentInput { get; set; }
 
-    private static IBluetooth Bluetooth => ToyRadio.Current.Bluetooth ?? throw new InvalidOperationException("There is no Bluetooth.");
+    private static IBluetooth Bluetooth =>
+        ToyRadio.Current.Bluetooth ?? throw new InvalidOperationException("There is no Bluetooth.");
 
     /// <summary>
     /// Leaves any other car first. Rejected with a <see cref="TimeoutException"/>, or with a
@@ -80,7 +81,12 @@ public sealed partial class BLEVehicleController : SingletonBehaviour<BLEVehicle
     /// <summary>Forgets everything at once, and calls nobody.</summary>
     public void Shutdown()
     {
-        (CurrentState, ConnectedDevice, _currentConnectionPromise, _onDisconnected) = (State.Disconnected, null, null, null);
+        (CurrentState, ConnectedDevice, _currentConnectionPromise, _onDisconnected) = (
+            State.Disconnected,
+            null,
+            null,
+            null
+        );
         StopRoutines();
     }
 
@@ -99,7 +105,11 @@ public sealed partial class BLEVehicleController : SingletonBehaviour<BLEVehicle
         (CurrentState, ConnectedDevice, CurrentInput) = (State.Connecting, device, null);
         (_currentConnectionPromise, _onDisconnected) = (promise, onDisconnected);
         After(Wait.Seconds(ConnectionTimeout), () => TimeOut(promise));
-        Bluetooth.Connect(device.Address, (service, uuid) => OnCharacteristic(device, promise, service, uuid), OnDropped);
+        Bluetooth.Connect(
+            device.Address,
+            (service, uuid) => OnCharacteristic(device, promise, service, uuid),
+            OnDropped
+        );
     }
 
     // The state stays Connecting, so that the next attempt first ends this one.
@@ -115,7 +125,10 @@ public sealed partial class BLEVehicleController : SingletonBehaviour<BLEVehicle
     private void OnCharacteristic(BLEDevice device, Promise attempt, string service, string characteristic)
     {
         Log.Info($"BLE Connected characteristicUUID: {characteristic}");
-        if (_currentConnectionPromise != attempt || !characteristic.Equals(BLEManager.CHARACTERISTIC_UUID, StringComparison.OrdinalIgnoreCase))
+        if (
+            _currentConnectionPromise != attempt
+            || !characteristic.Equals(BLEManager.CHARACTERISTIC_UUID, StringComparison.OrdinalIgnoreCase)
+        )
             return;
 
         (VehicleBatteryLevel, _currentConnectionPromise, CurrentState) = (1f, null, State.Connected);
@@ -153,9 +166,15 @@ public sealed partial class BLEVehicleController : SingletonBehaviour<BLEVehicle
     }
 
     private void SendDataToCharacteristic(RemoteControlInputs inputs) =>
-        Bluetooth.Write(ConnectedDevice!.Address, BLEManager.SERVICE_UUID, BLEManager.CHARACTERISTIC_UUID, Encrypt(GetControlData(inputs)));
+        Bluetooth.Write(
+            ConnectedDevice!.Address,
+            BLEManager.SERVICE_UUID,
+            BLEManager.CHARACTERISTIC_UUID,
+            Encrypt(GetControlData(inputs))
+        );
 
-    private void BatteryNotificationAction(byte[] bytes) => VehicleBatteryLevel = ReadBatteryLevel(bytes) ?? VehicleBatteryLevel;
+    private void BatteryNotificationAction(byte[] bytes) =>
+        VehicleBatteryLevel = ReadBatteryLevel(bytes) ?? VehicleBatteryLevel;
 
     public sealed class TimeoutException : Exception;
 

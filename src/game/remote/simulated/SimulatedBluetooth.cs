@@ -18,7 +18,8 @@ public sealed class SimulatedBluetooth(IReadOnlyList<SimulatedCar> cars) : Compo
 
     public SimulatedCar? Connected { get; private set; }
 
-    public void Initialize(Action onReady, Action<string> onError) => Soon(Error is { } error ? () => onError(error) : onReady);
+    public void Initialize(Action onReady, Action<string> onError) =>
+        Soon(Error is { } error ? () => onError(error) : onReady);
 
     public void Deinitialize(Action onDone)
     {
@@ -26,7 +27,8 @@ public sealed class SimulatedBluetooth(IReadOnlyList<SimulatedCar> cars) : Compo
         Disconnect("", onDone);
     }
 
-    public void Scan(Action<string, string?> onAdvertisement) => _advertising = StartRoutine(Advertise(onAdvertisement));
+    public void Scan(Action<string, string?> onAdvertisement) =>
+        _advertising = StartRoutine(Advertise(onAdvertisement));
 
     public void StopScan() => _advertising?.Stop();
 
@@ -46,7 +48,10 @@ public sealed class SimulatedBluetooth(IReadOnlyList<SimulatedCar> cars) : Compo
 
     public void Write(string address, string service, string characteristic, byte[] bytes)
     {
-        if (address == Connected?.Address && (service, characteristic) is (BLEManager.SERVICE_UUID, BLEManager.CHARACTERISTIC_UUID))
+        if (
+            address == Connected?.Address
+            && (service, characteristic) is (BLEManager.SERVICE_UUID, BLEManager.CHARACTERISTIC_UUID)
+        )
             Connected.Receive(bytes);
     }
 
@@ -61,7 +66,13 @@ public sealed class SimulatedBluetooth(IReadOnlyList<SimulatedCar> cars) : Compo
 
     protected override SimulatedCarPanel Build() => new(this);
 
-    protected override void OnCreated() => App.Current.Console.RegisterValue("ToyCharge", () => Connected?.Charge ?? 0f, charge => Connected?.Charge = charge, this);
+    protected override void OnCreated() =>
+        App.Current.Console.RegisterValue(
+            "ToyCharge",
+            () => Connected?.Charge ?? 0f,
+            charge => Connected?.Charge = charge,
+            this
+        );
 
     private IEnumerable<Wait> Advertise(Action<string, string?> onAdvertisement)
     {
@@ -73,7 +84,11 @@ public sealed class SimulatedBluetooth(IReadOnlyList<SimulatedCar> cars) : Compo
         }
     }
 
-    private IEnumerable<Wait> StayConnected(SimulatedCar car, Action<string, string> onCharacteristic, Action onDisconnected)
+    private IEnumerable<Wait> StayConnected(
+        SimulatedCar car,
+        Action<string, string> onCharacteristic,
+        Action onDisconnected
+    )
     {
         yield return Wait.Seconds(2f * Latency);
         if (car.Charge > 0f)

@@ -46,8 +46,20 @@ public sealed class SimulatedCar(string name, string address)
     public void Receive(byte[] frame)
     {
         FrameReceived?.Invoke(frame);
-        if (Decrypt(frame) is [_, _, _, _, var forwards, var backwards, var left, var right, var dark, var speed, ..] plain && plain.AsSpan(1).StartsWith(ControlTag))
-            Inputs = new RemoteControlInputs { Forwards = forwards == 1, Backwards = backwards == 1, Left = left == 1, Right = right == 1, LightsOn = dark == 0, Speed = (VehicleSpeed)speed };
+        if (
+            Decrypt(frame)
+                is [_, _, _, _, var forwards, var backwards, var left, var right, var dark, var speed, ..] plain
+            && plain.AsSpan(1).StartsWith(ControlTag)
+        )
+            Inputs = new RemoteControlInputs
+            {
+                Forwards = forwards == 1,
+                Backwards = backwards == 1,
+                Left = left == 1,
+                Right = right == 1,
+                LightsOn = dark == 0,
+                Speed = (VehicleSpeed)speed,
+            };
     }
 
     public byte[] BatteryNotification()

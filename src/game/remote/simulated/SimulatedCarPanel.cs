@@ -63,7 +63,10 @@ public sealed class SimulatedCarPanel(SimulatedBluetooth radio) : Component
 
         private static void DrawCar(Painter painter, RemoteControlInputs inputs)
         {
-            var steering = inputs.Left ? -SteeringLock : inputs.Right ? SteeringLock : 0f;
+            var steering =
+                inputs.Left ? -SteeringLock
+                : inputs.Right ? SteeringLock
+                : 0f;
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 if (inputs.LightsOn)
@@ -85,7 +88,15 @@ public sealed class SimulatedCarPanel(SimulatedBluetooth radio) : Component
             {
                 painter.Canvas.Save();
                 painter.Canvas.RotateDegrees(degrees, x, y);
-                painter.Canvas.DrawRoundRect(x - width / 2f, y - height / 2f, width, height, radius, radius, painter.Fill(color));
+                painter.Canvas.DrawRoundRect(
+                    x - width / 2f,
+                    y - height / 2f,
+                    width,
+                    height,
+                    radius,
+                    radius,
+                    painter.Fill(color)
+                );
                 painter.Canvas.Restore();
             }
         }
