@@ -13,7 +13,7 @@ public static class PieceGenerator
         if (isArcade)
             ArcadeRoad.Add(parts, path, spacing, isNight);
         else
-            MotorsportRoad.Add(parts, path, spacing);
+            MotorsportRoad.Add(parts, path, spacing, isNight);
         AddFeature(parts, path);
         EditorOutline.Add(parts, path);
         var lamps = isNight ? StreetLamps.Add(parts, path) : [];

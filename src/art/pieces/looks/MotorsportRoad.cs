@@ -12,7 +12,7 @@ internal static class MotorsportRoad
     private const float Underside = -0.65f;
     private const float BoardHeight = 0.8f;
 
-    public static void Add(PartList parts, RoadPath path, float spacing)
+    public static void Add(PartList parts, RoadPath path, float spacing, bool isNight)
     {
         var frames = path.Turns ? StripeFrames(path) : path.SmoothFrames(spacing);
         var (wall, outer) = (path.WallOffset, path.OuterOffset);
@@ -30,6 +30,8 @@ internal static class MotorsportRoad
             AddKerbsAndStripedBarriers(matt, path, frames);
         else
             AddVergesAndPlainBarriers(matt, path, frames);
+        if (isNight)
+            AddLightStrips(parts, path, frames);
         AddBoards(parts, path);
         AddAbutments(parts, path);
     }
@@ -62,6 +64,17 @@ internal static class MotorsportRoad
         var top = new Vector2(path.WallOffset, BarrierHeight);
         matt.SweepBothSides(frames, color, [top with { Y = 0f }, top]);
         matt.SweepBothSides(frames, color, [top, top with { X = path.OuterOffset }]);
+    }
+
+    /// <summary>Along the tops of the barriers, to show the way beyond the reach of the lamps.</summary>
+    private static void AddLightStrips(PartList parts, RoadPath path, RoadFrame[] frames)
+    {
+        var (inner, outer) = (
+            new Vector2(path.WallOffset, BarrierHeight),
+            new Vector2(path.OuterOffset, BarrierHeight)
+        );
+        var ridge = (inner + outer) / 2f + new Vector2(0f, 0.1f);
+        parts[PieceMaterials.Lamp].SweepBothSides(frames, PieceColors.Lamplight, [inner, ridge, outer]);
     }
 
     /// <summary>On both sides of a straight, and on the outside of a bend, where drivers look.</summary>
