@@ -6,6 +6,7 @@ public sealed partial class Vehicle
 {
     // Touches closer together than this are one scrape, even across the joint between two pieces' walls.
     private const float ScrapeGapSeconds = 0.4f;
+    private const float WallDragSeconds = 0.15f;
 
     // A car about to hit a wall is turned toward the road this far ahead: seconds at its speed, plus metres.
     private const float WallEscapeSeconds = 1.5f;
@@ -17,6 +18,7 @@ public sealed partial class Vehicle
     private const float FullWallHelpAngle = 90f;
 
     private float _lastWallTouchTime = float.MinValue;
+    private float _lastWallAidTime = float.MinValue;
 
     public void OnContact(in Contact contact)
     {
@@ -34,7 +36,7 @@ public sealed partial class Vehicle
             IsDrifting = false;
             Body.Velocity *= 1f - tuning.VelocityChangeOnCollision;
         }
-        _lastWallTouchTime = Time.Game;
+        _lastWallTouchTime = _lastWallAidTime = Time.Game;
     }
 
     private void GetBarged(in Contact contact)
@@ -60,5 +62,13 @@ public sealed partial class Vehicle
         var fastest = MathF.Max(Speed, WallEscapeSpeed);
         Body.AddImpulse(acceleration * Body.Mass * Time.Delta, probe.Origin);
         Body.Velocity = Body.Velocity.LimitedTo(fastest);
+        _lastWallAidTime = Time.Game;
+    }
+
+    // Without this, letting the walls do all the steering would be nearly as quick as driving.
+    private void DragAlongWall()
+    {
+        if (Time.Game - _lastWallAidTime < WallDragSeconds && IsGrounded)
+            Body.Velocity /= 1f + tuning.WallDrag * Time.Delta;
     }
 }

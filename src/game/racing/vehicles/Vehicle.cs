@@ -143,6 +143,7 @@ public sealed partial class Vehicle(VehicleTuning tuning) : Component, ISteerabl
         else
             GuideThroughAir();
 
+        DragAlongWall();
         DampSpin();
     }
 }

@@ -73,6 +73,20 @@ public sealed class DrivingFeelTests
         Assert.InRange(track.Race.Respawns.Count, 0, yaw == 90f ? 1 : 0);
     }
 
+    [Fact]
+    public void Leaving_the_steering_to_the_walls_gets_round_but_slowly()
+    {
+        using var track = TestTrack.Seeded("first-lap");
+        var car = track.AddPlayer();
+
+        track.Hold(Key.Up);
+        track.Race.Go();
+        track.RunUntil(() => track.Race.IsOver, seconds: 200f);
+
+        Assert.Empty(track.Race.Respawns);
+        Assert.InRange(car.RaceState.ProgressionDistance / car.RaceState.RaceTime, 0f, 0.75f * car.MaxSpeed);
+    }
+
     [Theory]
     [InlineData(0, 5f, false)]
     [InlineData(40, -5f, true)]

@@ -51,6 +51,9 @@ public sealed record VehicleTuning
     public float VelocityForceAppliedFromBarger { get; init; } = 0.1f;
     public float UpwardsForceApplied { get; init; } = 0.1f;
 
+    /// <summary>The share of its speed that a car loses in a second while a wall holds it on the road.</summary>
+    public float WallDrag { get; init; } = 0.5f;
+
     // Being turned away from a wall ahead. The force is an acceleration.
     public required float WallCollisionTurningForce { get; init; }
     public float WallCollisionDetectionMaxDistance { get; init; } = 1.75f;
