@@ -18,7 +18,8 @@ public sealed class BlueZTests : IDisposable
     private readonly Stack<Process> _processes = new();
     private readonly ConcurrentQueue<string> _frames = new();
 
-    public BlueZTests() => _player.Add(new Node().Containing(new BLEManager(), new BLEBatteryScanner(), new BLEVehicleController()));
+    public BlueZTests() =>
+        _player.Add(new Node().Containing(new BLEManager(), new BLEBatteryScanner(), new BLEVehicleController()));
 
     public void Dispose()
     {
@@ -55,7 +56,9 @@ public sealed class BlueZTests : IDisposable
     {
         ToyRadio.Current.Use(new BlueZBluetooth(StartBus(adapter)), key);
 
-        var failure = Assert.Throws<BluetoothInitializationFailureException>(() => Await(BLEManager.Required.Initialize()));
+        var failure = Assert.Throws<BluetoothInitializationFailureException>(() =>
+            Await(BLEManager.Required.Initialize())
+        );
 
         Assert.Equal(reason, failure.Reason);
     }
@@ -69,21 +72,47 @@ public sealed class BlueZTests : IDisposable
         if (adapter is null)
             return address;
 
-        var parameters = JsonSerializer.Serialize(new { adapter, battery = ToyLinkTests.BatteryAt37Percent, frames = FramesBeforeDropping });
+        var parameters = JsonSerializer.Serialize(
+            new
+            {
+                adapter,
+                battery = ToyLinkTests.BatteryAt37Percent,
+                frames = FramesBeforeDropping,
+            }
+        );
         var template = Path.Combine(AppContext.BaseDirectory, "desktop/bluetooth/bluez_stand_in.py");
-        var output = Start(address, "/usr/bin/python3", "-m", "dbusmock", "--session", "--template", template, "--parameters", parameters, "--logfile", "/dev/null").StandardOutput;
+        var output = Start(
+            address,
+            "/usr/bin/python3",
+            "-m",
+            "dbusmock",
+            "--session",
+            "--template",
+            template,
+            "--parameters",
+            parameters,
+            "--logfile",
+            "/dev/null"
+        ).StandardOutput;
         Assert.Equal("ready", output.ReadLine());
         new Thread(() =>
         {
             while (output.ReadLine() is { } line)
                 _frames.Enqueue(line);
-        }) { IsBackground = true }.Start();
+        })
+        {
+            IsBackground = true,
+        }.Start();
         return address;
     }
 
     private Process Start(string? bus, string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["DBUS_SESSION_BUS_ADDRESS"] = bus } };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DBUS_SESSION_BUS_ADDRESS"] = bus },
+        };
         _processes.Push(Process.Start(start)!);
         return _processes.Peek();
     }

@@ -68,7 +68,10 @@ public sealed class ToyLinkTests : IDisposable
         _player.Wait(2f);
 
         Assert.Equal([IdleFrame], frames.Select(frame => frame.Bytes).Distinct());
-        Assert.All(frames.Index(), frame => Assert.Equal(connected + 0.5f + 0.1f * frame.Index, frame.Item.Time, 0.01f));
+        Assert.All(
+            frames.Index(),
+            frame => Assert.Equal(connected + 0.5f + 0.1f * frame.Index, frame.Item.Time, 0.01f)
+        );
         Assert.Equal(16, frames.Count);
     }
 
@@ -125,7 +128,9 @@ public sealed class ToyLinkTests : IDisposable
         _player.Await(first.ToTask());
 
         manager.Shutdown();
-        var refusal = Assert.Throws<BLEManager.BluetoothInitializationFailureException>(() => _player.Await(manager.Initialize().ToTask()));
+        var refusal = Assert.Throws<BLEManager.BluetoothInitializationFailureException>(() =>
+            _player.Await(manager.Initialize().ToTask())
+        );
 
         Assert.Equal("ShuttingDown", refusal.ToString());
         _player.Wait(1f).Await(manager.Initialize().ToTask());
