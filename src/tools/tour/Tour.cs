@@ -13,6 +13,7 @@ public static class Tour
         ("kit", KitSheet.Walk),
         ("themes", SceneryShowcase.Walk),
         ("system", SystemSheet.Walk),
+        ("startup", StartupTour.Walk),
         ("island", IslandShowcase.Walk),
         ("driving", DrivingTour.Walk),
         ("pieces", PieceSheets.Walk),

@@ -6,6 +6,7 @@ public static partial class Terms
     public static readonly Term Ok = new("Messagebox Ok");
     public static readonly Term Cancel = new("Cancel");
     public static readonly Term Continue = new("Continue");
+    public static readonly Term NotNow = new("Not Now");
     public static readonly Term Loading = new("Loading");
     public static readonly Term Downloading = new("Downloading");
     public static readonly Term LoadingTipHeading = new("Loading Tip Heading");

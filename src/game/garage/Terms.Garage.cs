@@ -1,0 +1,8 @@
+namespace Vantor.Game.Core;
+
+public static partial class Terms
+{
+    public static readonly Term CameraPermissionTitle = new("Camera Permission Title");
+    public static readonly Term CameraPermissionBody = new("Camera Permission Body");
+    public static readonly Term AllowCamera = new("Camera Permission Allow");
+}
