@@ -1,4 +1,5 @@
 using Vantor.Engine.Physics;
+using Vantor.Game.Garage;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Game.Track;
@@ -38,6 +39,7 @@ public static class VantorGame
     private static void DefineScenes(SceneSet scenes)
     {
         scenes.Define(MainScene.Name, MainScene.Build);
+        scenes.Define(GarageScene.Name, GarageScene.Build);
     }
 
     private static Node PersistentRoot() =>

@@ -77,7 +77,8 @@ public static class DecorationTemplates
     private static Node InMetres(params Node[] children) =>
         new Node("Model") { LocalScale = new Vector3(1f / MetresToAUnit) }.Containing(children);
 
-    private static Node Visuals(SceneryModel model) =>
+    /// <summary>The nodes that draw a model: its surfaces, its boards and its lamps.</summary>
+    public static Node Visuals(SceneryModel model) =>
         new Node("Visuals")
             .Containing(
                 model.Surfaces.Select(surface => new MeshRenderer(surface.Mesh, surface.Material) { IsStatic = true })
