@@ -23,6 +23,7 @@ public sealed class DesktopHost : IHost, IDisposable
         IsFirstRun = !Directory.EnumerateFileSystemEntries(DataDirectory).Any();
         Window = new SdlWindow(options);
         Renderer = new GlRenderer(Window);
+        Credentials = ProtectedCredentials.In(DataDirectory);
         Device = new DeviceInfo(
             $"Desktop ({Renderer.DeviceName})",
             RuntimeInformation.OSDescription,
@@ -40,6 +41,7 @@ public sealed class DesktopHost : IHost, IDisposable
     public IClipboard Clipboard { get; } = new SdlClipboard();
     public IBrowser Browser { get; } = new SdlBrowser();
     public HttpMessageHandler Http { get; } = new SocketsHttpHandler { AllowAutoRedirect = false };
+    public ICredentialStore Credentials { get; }
 
     IWindow IHost.Window => Window;
     IRenderer IHost.Renderer => Renderer;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantor.Engine.Devices;
 using Vantor.Engine.Graphics;
+using Vantor.Engine.Storage;
 
 namespace Vantor.Engine.Hosting;
 
@@ -26,6 +27,10 @@ public sealed class HeadlessHost : IHost, IDisposable
     public IClipboard Clipboard { get; } = new MemoryClipboard();
     public RecordingBrowser Browser { get; } = new();
     public HttpMessageHandler Http { get; init; } = new SocketsHttpHandler { AllowAutoRedirect = false };
+
+    /// <summary>Owner-only files, unsealed: a test may look inside.</summary>
+    public ICredentialStore Credentials =>
+        field ??= new CredentialFiles(Path.Combine(DataDirectory, "credentials"), bytes => bytes, bytes => bytes);
 
     TimeProvider IHost.Utc => Clock;
     IWindow IHost.Window => Window;

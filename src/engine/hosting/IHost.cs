@@ -23,4 +23,7 @@ public interface IHost
 
     /// <summary>Must not follow redirects by itself.</summary>
     HttpMessageHandler Http { get; }
+
+    /// <summary>Where secrets are kept, never in the ordinary settings.</summary>
+    ICredentialStore Credentials { get; }
 }

@@ -13,6 +13,14 @@ public static class AnalyticsSystem
     public static void SendEvent(string name, IReadOnlyList<(string Key, object? Value)>? data, float value) =>
         Send(name, data ?? [], value, text => text);
 
+    public static void SendResourceEvent(
+        ResourceFlow flow,
+        string resource,
+        float amount,
+        string itemType,
+        string itemId
+    ) => App.Current.Get<LocalAnalytics>().Record(new ResourceEvent(flow, resource, amount, itemType, itemId));
+
     private static void Send(
         string name,
         IReadOnlyList<(string Key, object? Value)> data,

@@ -1,0 +1,42 @@
+using System.Text.Json.Serialization;
+
+namespace Vantor.Game.Services;
+
+/// <summary>How the backend says that a vehicle of the catalogue is obtained.</summary>
+public sealed class BackendVehicleConfig
+{
+    [JsonConverter(typeof(JsonStringEnumConverter<Availability>))]
+    public enum Availability
+    {
+        [JsonStringEnumMemberName("gacha")]
+        Gacha,
+
+        [JsonStringEnumMemberName("trophy_rewards")]
+        TrophyRewards,
+
+        [JsonStringEnumMemberName("toy")]
+        Toy,
+
+        [JsonStringEnumMemberName("racing_club")]
+        RacingClub,
+
+        [JsonStringEnumMemberName("tutorial")]
+        Tutorial,
+
+        [JsonStringEnumMemberName("hidden")]
+        Hidden,
+    }
+
+    [JsonPropertyName("available"), JsonInclude]
+    public Availability Available { get; private set; }
+
+    [JsonPropertyName("restriction_group"), JsonInclude]
+    public string RestrictionGroup { get; private set; } = "";
+
+    [JsonPropertyName("unlock_time"), JsonInclude]
+    public DateTime ServerUnlockTime { get; private set; }
+
+    /// <summary>In device time.</summary>
+    [JsonIgnore]
+    public DateTime UnlockTime => BackendServices.Required.Profile.ServerTimeToLocalTime(ServerUnlockTime);
+}

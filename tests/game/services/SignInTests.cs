@@ -1,0 +1,131 @@
+using System.Net;
+using Vantor.Game.Services;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Services;
+
+public sealed class SignInTests : IAsyncLifetime
+{
+    private TestBackend _server = null!;
+
+    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    [Fact]
+    public void A_first_start_registers_and_a_second_signs_in_as_the_same_player_without_the_token_in_view()
+    {
+        var first = Gamer.Start(_server).SignIn();
+        var userId = first.Profile.PlayerUserId;
+        var token = first.Profile.PlayerToken;
+        Assert.Equal(Profile.State.Registered, first.Profile.CurrentState);
+        Assert.Single(first.Network.To("user?version="));
+        Assert.NotEmpty(first.Profile.Vehicles);
+        Assert.Equal(first.Profile.Vehicles[0], first.Profile.SelectedVehicle);
+        var firstLog = first.App.Log.History.Select(entry => entry.Text).ToList();
+
+        using var second = first.Restart(_server).SignIn();
+
+        Assert.Equal(userId, second.Profile.PlayerUserId);
+        Assert.Empty(second.Network.To("user?version="));
+        var signIn = Assert.Single(second.Network.To("user/me"));
+        Assert.EndsWith("&new_session=1", signIn.Path);
+        Assert.Equal(BackendServices.GenerateAuthenticationHeaderValue(userId, token), signIn.Authorization);
+        Assert.Equal("1.0.0", signIn.Version);
+        Assert.DoesNotContain(token, File.ReadAllText(Path.Combine(second.DataDirectory, "settings.json")));
+        Assert.Contains(userId, File.ReadAllText(Path.Combine(second.DataDirectory, "settings.json")));
+        Assert.DoesNotContain(
+            firstLog.Concat(second.App.Log.History.Select(entry => entry.Text)),
+            line => line.Contains(token)
+        );
+        Assert.DoesNotContain(token, first.Backend.NetworkDiagnosticsLog + second.Backend.NetworkDiagnosticsLog);
+    }
+
+    [Fact]
+    public void Five_failures_wait_two_four_eight_sixteen_and_sixteen_seconds_with_the_indicator_on()
+    {
+        using var gamer = Gamer.Start(_server).SignIn();
+        gamer.Network.Fail("user/me", times: 5);
+        var retried = false;
+
+        gamer.Backend.Login(null, isNewSession: false);
+        gamer.Until(
+            () =>
+            {
+                retried |= gamer.Player.Shows("Connection trouble");
+                return gamer.Network.To("user/me").Count() == 6
+                    && gamer.Profile.CurrentState == Profile.State.Registered;
+            },
+            seconds: 120f
+        );
+
+        var attempts = gamer.Network.To("user/me").Select(request => request.At).ToList();
+        var waits = attempts.Zip(attempts.Skip(1), (before, after) => (after - before).TotalSeconds).ToList();
+        Assert.Equal([2, 4, 8, 16, 16], waits.Select(wait => (int)Math.Round(wait)));
+        Assert.True(retried);
+        Assert.False(gamer.Backend.IsRetrying);
+        Assert.Equal(1f, gamer.Backend.CurrentDelayBetweenRetries);
+    }
+
+    [Fact]
+    public async Task A_moved_account_signs_in_as_the_new_one_and_is_kept_for_the_next_start()
+    {
+        var stranger = _server.Stranger;
+        await stranger.RegisterAsync();
+        using var gamer = Gamer.Start(_server).SignIn();
+        gamer.Network.Fail(
+            "user/me",
+            times: 1,
+            HttpStatusCode.MultipleChoices,
+            $$"""{"user_id":"{{stranger.Id}}","token":"{{stranger.Token}}"}"""
+        );
+
+        gamer.Backend.Login(null, isNewSession: false);
+        gamer.Until(() =>
+            gamer.Network.To("user/me").Count() == 2 && gamer.Profile.CurrentState == Profile.State.Registered
+        );
+
+        Assert.Equal(stranger.Id, gamer.Profile.PlayerUserId);
+        Assert.Equal(
+            BackendServices.GenerateAuthenticationHeaderValue(stranger.Id!, stranger.Token!),
+            gamer.Network.To("user/me").Last().Authorization
+        );
+        using var again = gamer.Restart(_server).SignIn();
+        Assert.Equal(stranger.Id, again.Profile.PlayerUserId);
+    }
+
+    [Fact]
+    public void A_banned_player_is_told_with_his_short_id_and_nothing_that_waits_for_the_sign_in_runs()
+    {
+        using var gamer = Gamer.Start(_server);
+        var ran = false;
+        gamer.Backend.WaitForLoginToComplete(() => ran = true);
+        gamer.Network.Fail("user/me", 1, HttpStatusCode.Forbidden, """{"short_id":"QX7RTP"}""");
+        gamer.SignIn();
+        Assert.True(ran);
+
+        var later = false;
+        gamer.Backend.Login(() => later = true, isNewSession: false);
+        gamer.Until(() => gamer.Backend.AccountBanned);
+        gamer.Player.Sees("QX7RTP");
+        Assert.False(later);
+    }
+
+    [Fact]
+    public void A_game_too_old_for_the_backend_asks_for_an_update_and_never_finishes_signing_in()
+    {
+        using var gamer = Gamer.Start(_server);
+        var ran = false;
+        gamer.Backend.WaitForLoginToComplete(() => ran = true);
+        gamer.Network.Fail("user?version=", 1, HttpStatusCode.UpgradeRequired);
+
+        gamer.Backend.Login(null, isNewSession: true);
+        gamer.Until(() => gamer.Backend.UpgradeRequired);
+        gamer.Player.Sees("Update needed").Wait(5f);
+
+        Assert.False(ran);
+        Assert.Single(gamer.Network.To("user?version="));
+        Assert.Equal(Profile.State.Registering, gamer.Profile.CurrentState);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text;
+using Vantor.Engine.Hosting;
+
+namespace Vantor.Tests.Game.Services.Support;
+
+/// <summary>
+/// Stands between a game and its backend: it keeps a record of every request, and fails those it is told to, either
+/// before the backend sees them or after the backend has answered (a reply lost on the way back).
+/// </summary>
+public sealed class FaultyNetwork(ManualClock clock)
+    : DelegatingHandler(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = false })
+{
+    private readonly ConcurrentQueue<Sent> _sent = new();
+    private readonly List<Fault> _faults = [];
+
+    public IReadOnlyList<Sent> Requests => [.. _sent];
+
+    /// <summary>The next <paramref name="times"/> requests whose path starts so are answered with the status unseen.</summary>
+    public void Fail(
+        string path,
+        int times,
+        HttpStatusCode status = HttpStatusCode.InternalServerError,
+        string body = ""
+    ) => Add(new Fault(path, times, status, body, ReachesBackend: false));
+
+    /// <summary>The backend does the work, but its reply never arrives.</summary>
+    public void Drop(string path, int times) => Add(new Fault(path, times, Status: 0, "", ReachesBackend: true));
+
+    public void Clear()
+    {
+        lock (_faults)
+            _faults.Clear();
+    }
+
+    public IEnumerable<Sent> To(string path) =>
+        Requests.Where(request => request.Path.StartsWith(path, StringComparison.Ordinal));
+
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request,
+        CancellationToken cancellation
+    )
+    {
+        var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellation);
+        var path = request.RequestUri!.PathAndQuery.TrimStart('/');
+        _sent.Enqueue(
+            new Sent(
+                request.Method.Method,
+                path,
+                body,
+                request.Headers.TryGetValues("Authorization", out var auth) ? auth.Single() : null,
+                request.Headers.TryGetValues("x-game-version", out var version) ? version.Single() : null,
+                clock.GetUtcNow()
+            )
+        );
+
+        var fault = Take(path);
+        if (fault is { ReachesBackend: false })
+            return fault.Status == 0
+                ? throw new HttpRequestException("Connection refused")
+                : new HttpResponseMessage(fault.Status)
+                {
+                    Content = new StringContent(fault.Body, Encoding.UTF8, "application/json"),
+                };
+
+        var response = await base.SendAsync(request, cancellation);
+        if (fault is not null)
+        {
+            await response.Content.ReadAsByteArrayAsync(cancellation);
+            response.Dispose();
+            throw new HttpRequestException("The connection was reset");
+        }
+        return response;
+    }
+
+    private void Add(Fault fault)
+    {
+        lock (_faults)
+            _faults.Add(fault);
+    }
+
+    private Fault? Take(string path)
+    {
+        lock (_faults)
+        {
+            var index = _faults.FindIndex(fault => path.StartsWith(fault.Path, StringComparison.Ordinal));
+            if (index < 0)
+                return null;
+            var fault = _faults[index];
+            if (fault.Times <= 1)
+                _faults.RemoveAt(index);
+            else
+                _faults[index] = fault with { Times = fault.Times - 1 };
+            return fault;
+        }
+    }
+
+    public sealed record Sent(
+        string Method,
+        string Path,
+        string Body,
+        string? Authorization,
+        string? Version,
+        DateTimeOffset At
+    )
+    {
+        /// <summary>The request id, from the query or the form.</summary>
+        public string? RequestId =>
+            Field(Path.Contains('?') ? Path[(Path.IndexOf('?') + 1)..] : "", "request_id") ?? Field(Body, "request_id");
+
+        public string? Form(string name) => Field(Body, name);
+
+        private static string? Field(string encoded, string name) =>
+            encoded
+                .Split('&', StringSplitOptions.RemoveEmptyEntries)
+                .Select(pair => pair.Split('=', 2))
+                .Where(pair => pair.Length == 2 && pair[0] == name)
+                .Select(pair => WebUtility.UrlDecode(pair[1]))
+                .FirstOrDefault();
+    }
+
+    private sealed record Fault(string Path, int Times, HttpStatusCode Status, string Body, bool ReachesBackend);
+}

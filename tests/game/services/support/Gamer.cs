@@ -1,0 +1,81 @@
+using Vantor.Engine.Hosting;
+using Vantor.Game.Core;
+using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Services;
+using Vantor.Game.Track.Layout;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Services.Support;
+
+/// <summary>A game on a network that can be made to fail, pointed at a real backend. Its data folder outlives it.</summary>
+public sealed class Gamer : IDisposable
+{
+    private Gamer(TestBackend backend, string dataDirectory)
+    {
+        var clock = new ManualClock();
+        Network = new FaultyNetwork(clock);
+        Player = new Player(new HeadlessHost(dataDirectory) { Http = Network, Clock = clock });
+        BuildConfig.Config = new BuildConfig.BuildConfigData
+        {
+            BackendEndpoint = BuildConfig.BackendEndpoint.Local,
+            LocalServiceUrl = backend.Address,
+        };
+        Player.Game.Await(VehicleConfigs.Load());
+        Player.Game.Await(WorldPieceConfigs.Load());
+    }
+
+    public Player Player { get; }
+    public FaultyNetwork Network { get; }
+    public App App => Player.App;
+    public BackendServices Backend => BackendServices.Required;
+    public Profile Profile => Backend.Profile;
+    public string DataDirectory => Player.Host.DataDirectory;
+
+    /// <summary>A first start on a fresh device.</summary>
+    public static Gamer Start(TestBackend backend) =>
+        new(backend, Directory.CreateTempSubdirectory("vantor-gamer-").FullName);
+
+    /// <summary>The same device started again.</summary>
+    public Gamer Restart(TestBackend backend)
+    {
+        var folder = DataDirectory;
+        Dispose(keepData: true);
+        return new Gamer(backend, folder);
+    }
+
+    /// <summary>Signs in as the start-up does, and plays on until every screen could be shown.</summary>
+    public Gamer SignIn(float seconds = 60f)
+    {
+        App.MakeCurrent();
+        Backend.Login(null, isNewSession: true);
+        return Until(() => Backend.HasLoadedAllRequiredData, seconds);
+    }
+
+    public Gamer Until(Func<bool> condition, float seconds = 60f)
+    {
+        Player.Game.RunUntil(condition, seconds);
+        return this;
+    }
+
+    public T Await<T>(Promise<T> promise, float seconds = 60f)
+    {
+        Until(() => !promise.IsPending, seconds);
+        return promise.Value;
+    }
+
+    public void Await(Promise promise, float seconds = 60f)
+    {
+        Until(() => !promise.IsPending, seconds);
+        Assert.False(promise.IsRejected, $"{promise.Error}");
+    }
+
+    public void Dispose() => Dispose(keepData: false);
+
+    private void Dispose(bool keepData)
+    {
+        var folder = DataDirectory;
+        Player.Dispose();
+        if (!keepData && Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}
