@@ -38,6 +38,7 @@ public static class VantorGame
 
     private static void DefineScenes(SceneSet scenes)
     {
+        scenes.Define(StartupController.SceneName, StartupScene.Build);
         scenes.Define(MainScene.Name, MainScene.Build);
         scenes.Define(GarageScene.Name, GarageScene.Build);
     }

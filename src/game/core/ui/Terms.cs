@@ -9,6 +9,8 @@ public static partial class Terms
     public static readonly Term NotNow = new("Not Now");
     public static readonly Term Loading = new("Loading");
     public static readonly Term Downloading = new("Downloading");
+    public static readonly Term TestingDevice = new("Startup Testing Device");
+    public static readonly Term SigningIn = new("Startup Signing In");
     public static readonly Term LoadingTipHeading = new("Loading Tip Heading");
     public static readonly Term NetworkIssues = new("Network Issues");
     public static readonly Term NetworkIssuesDetail = new("Network Issues Detail");

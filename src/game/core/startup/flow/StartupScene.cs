@@ -1,0 +1,17 @@
+using Vantor.Game.Garage;
+using Vantor.Game.Social;
+
+namespace Vantor.Game.Core;
+
+/// <summary>The first scene: the start-up flow and the two screens that it may show before the loading screen.</summary>
+public static class StartupScene
+{
+    public static Node Build()
+    {
+        var languageSelector = new LanguageSelectorUI();
+        var permissionRequester = new ARPermissionRequesterUI();
+        return new Node(StartupController.SceneName)
+            .With(new StartupController(languageSelector, permissionRequester))
+            .Containing(languageSelector, permissionRequester);
+    }
+}

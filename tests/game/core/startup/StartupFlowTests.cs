@@ -1,0 +1,60 @@
+using Vantor.Engine.Devices;
+using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
+using Vantor.Game.Garage;
+using Vantor.Game.Services;
+using Vantor.Game.Social;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Core.Startup;
+
+public sealed class StartupFlowTests : IAsyncLifetime
+{
+    private TestBackend _server = null!;
+
+    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    [Fact]
+    public void A_first_start_asks_for_the_language_and_the_camera_then_signs_in_and_opens_the_front_end()
+    {
+        using var gamer = Start(Gamer.Start(_server));
+        var player = gamer.Player;
+
+        player.Sees("Choose your language").Wait(0.5f).Click("Continue");
+        player.Sees("Cars in your room").Click("Not now");
+        gamer.Until(() => player.App.Scenes.IsLoaded(StartupController.NextScene));
+
+        Assert.Equal("English", player.App.Preferences.GetString(LanguageSelectorUI.LanguageKey));
+        Assert.True(BackendServices.Required.HasLoadedAllRequiredData);
+        Assert.False(player.App.Get<Permissions>().IsGranted(Permissions.Camera));
+        Assert.Equal(ARManager.ARSupportState.Unknown, ARManager.ARSupportedState);
+        Assert.Contains("first_run", player.Analytics);
+        Assert.InRange(LoadingScreen.Required.Progress, 0.9f, 1f);
+    }
+
+    [Fact]
+    public void Once_the_camera_is_allowed_a_later_start_asks_nothing_and_finds_the_room()
+    {
+        var first = Start(Gamer.Start(_server));
+        first.Player.Sees("Choose your language").Wait(0.5f).Click("Continue");
+        first.Player.Sees("Cars in your room").Click("Allow camera");
+        first.Until(() => first.App.Scenes.IsLoaded(StartupController.NextScene));
+
+        using var second = Start(first.Restart(_server));
+        second.Until(() => second.App.Scenes.IsLoaded(StartupController.NextScene));
+
+        Assert.DoesNotContain("first_run", second.Player.Analytics);
+        Assert.Equal(ARManager.ARSupportState.Supported, ARManager.ARSupportedState);
+        Assert.Single(second.Network.To("user/me"));
+    }
+
+    private static Gamer Start(Gamer gamer)
+    {
+        gamer.App.Scenes.Define(StartupController.NextScene, () => new Node(StartupController.NextScene));
+        _ = gamer.App.Scenes.Load(StartupController.SceneName);
+        return gamer;
+    }
+}
