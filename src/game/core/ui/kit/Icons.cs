@@ -12,6 +12,7 @@ public static class Icons
     public static readonly Sprite Settings = Icon.Named("Cog");
     public static readonly Sprite Lock = Icon.Named("Lock");
     public static readonly Sprite Alert = Icon.Named("AlertCircle");
+    public static readonly Sprite Fuel = Icon.Named("GasStation");
 
     /// <summary>What the player earns has colours of its own, and takes only its alpha from a tint.</summary>
     public static readonly Sprite Currency = Token("Star", Theme.Gold);
