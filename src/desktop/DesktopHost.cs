@@ -21,6 +21,7 @@ public sealed class DesktopHost : IHost, IDisposable
         IsDeveloper = options.IsDeveloper;
         DataDirectory = OpenDataFolder(options.DataDirectory);
         IsFirstRun = !Directory.EnumerateFileSystemEntries(DataDirectory).Any();
+        Mail = new MailDrafts(Path.Combine(DataDirectory, "Mail"));
         Window = new SdlWindow(options);
         Renderer = new GlRenderer(Window);
         Credentials = ProtectedCredentials.In(DataDirectory);
@@ -40,6 +41,7 @@ public sealed class DesktopHost : IHost, IDisposable
     public DeviceInfo Device { get; }
     public IClipboard Clipboard { get; } = new SdlClipboard();
     public IBrowser Browser { get; } = new SdlBrowser();
+    public IMailComposer Mail { get; }
     public HttpMessageHandler Http { get; } = new SocketsHttpHandler { AllowAutoRedirect = false };
     public ICredentialStore Credentials { get; }
 

@@ -3,6 +3,8 @@ using System.Net;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using System.Text.RegularExpressions;
+using Vantor.Engine.Devices;
+using Vantor.Engine.Storage;
 using Component = Vantor.Engine.Scenes.Component;
 
 namespace Vantor.Engine.Console;
@@ -22,6 +24,23 @@ public sealed partial class DevConsole
 
     /// <summary>Asked afresh each time for the labelled values that describe this run.</summary>
     public List<Func<IEnumerable<(string Label, string Value)>>> InfoProviders { get; } = [];
+
+    /// <summary>Each may add files to the console's mail of its log, and answers false to stop the mail.</summary>
+    public List<Func<List<MailAttachment>, bool>> BeforeMailingLog { get; } = [];
+
+    /// <summary>Opens a mail of the console's history, with what the hooks add, to be sent by the player.</summary>
+    public void MailLog(string address, string folder, IEnumerable<LogEntry> history)
+    {
+        var page = Path.Combine(folder, "console_log.html");
+        AtomicFile.Write(page, ExportHtml(history));
+        var attachments = new List<MailAttachment> { new(page, "text/html") };
+        foreach (var hook in BeforeMailingLog)
+        {
+            if (!hook(attachments))
+                return;
+        }
+        App.Current.Host.Mail.Compose(new MailDraft(address, "Vantor Racing console log", "", attachments));
+    }
 
     /// <summary>Adds or replaces a command. One with an owner goes when its owner is destroyed.</summary>
     public void Register(string name, Delegate action, Component? owner = null) =>

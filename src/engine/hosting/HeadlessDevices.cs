@@ -35,6 +35,13 @@ public sealed class MemoryClipboard : IClipboard
     public string Text { get; set; } = "";
 }
 
+public sealed class RecordingMailComposer : IMailComposer
+{
+    public List<MailDraft> Drafts { get; } = [];
+
+    public void Compose(MailDraft draft) => Drafts.Add(draft);
+}
+
 public sealed class RecordingBrowser : IBrowser
 {
     public List<Uri> Opened { get; } = [];

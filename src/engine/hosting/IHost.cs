@@ -21,6 +21,8 @@ public interface IHost
     /// <summary>Use <see cref="Links.Open"/>, which checks the address first.</summary>
     IBrowser Browser { get; }
 
+    IMailComposer Mail { get; }
+
     /// <summary>Must not follow redirects by itself.</summary>
     HttpMessageHandler Http { get; }
 

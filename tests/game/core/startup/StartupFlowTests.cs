@@ -51,6 +51,28 @@ public sealed class StartupFlowTests : IAsyncLifetime
         Assert.Single(second.Network.To("user/me"));
     }
 
+    [Fact]
+    public void Both_ways_of_sending_the_log_attach_the_network_log_to_a_mail_to_support()
+    {
+        using var gamer = Start(Gamer.Start(_server));
+        gamer.Player.Sees("Choose your language");
+
+        BackendServices.Required.EmailErrorLog();
+        gamer.Player.Console("maillog");
+
+        var drafts = gamer.Player.Host.Mail.Drafts;
+        Assert.Equal(2, drafts.Count);
+        Assert.All(drafts, draft => Assert.Equal(SupportConfig.Instance.SupportEmailAddress, draft.To));
+        Assert.Equal("Vantor Racing Log", drafts[0].Subject);
+        Assert.Equal(
+            [BackendServices.NetworkLogFile, BackendServices.ConsoleLogFile],
+            drafts[0].Attachments.Select(attachment => Path.GetFileName(attachment.Path))
+        );
+        Assert.Contains(drafts[1].Attachments, attachment => attachment.Path.EndsWith(BackendServices.NetworkLogFile));
+        Assert.Contains("Device model", File.ReadAllText(drafts[0].Attachments[0].Path));
+        Assert.All(drafts[0].Attachments, attachment => Assert.StartsWith(gamer.DataDirectory, attachment.Path));
+    }
+
     private static Gamer Start(Gamer gamer)
     {
         gamer.App.Scenes.Define(StartupController.NextScene, () => new Node(StartupController.NextScene));

@@ -159,6 +159,16 @@ public sealed class StartupController : Component
 
     protected override void OnStarted()
     {
+        App.Current.Console.BeforeMailingLog.Add(AttachNetworkLog);
+        App.Current.Console.Register(
+            "maillog",
+            () =>
+                App.Current.Console.MailLog(
+                    SupportConfig.Instance.SupportEmailAddress,
+                    BackendServices.TemporaryCacheFolder,
+                    App.Current.Log.History
+                )
+        );
         // The log stays on for developers and in tests, where it is the first place to look.
         if (!App.Current.Host.IsDeveloper)
             App.Current.Log.IsEnabled = false;
@@ -172,6 +182,12 @@ public sealed class StartupController : Component
             && LoadingScreen.Instance is { IsShowing: true } loading
         )
             loading.Hide();
+    }
+
+    private static bool AttachNetworkLog(List<MailAttachment> attachments)
+    {
+        attachments.Add(BackendServices.Required.WriteNetworkLog());
+        return true;
     }
 
     // The player's yes on the game's own panel is the desktop's answer to the system prompt.
