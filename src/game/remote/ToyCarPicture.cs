@@ -1,0 +1,69 @@
+using Vantor.Engine.Graphics;
+
+namespace Vantor.Game.Remote;
+
+/// <summary>A toy car seen from above, nose up, showing what it has been told: lights, steering and turbo.</summary>
+public sealed class ToyCarPicture : Graphic
+{
+    // The drawing's own units: the car is 84 long and stands in a box of this size.
+    private const float DrawnSize = 150f;
+    private const float SteeringLock = 28f;
+
+    public RemoteControlInputs Inputs { get; set; } = new();
+
+    /// <summary>Degrees clockwise.</summary>
+    public float Heading { get; set; }
+
+    public override void Draw(Painter painter, Rect area)
+    {
+        var canvas = painter.Canvas;
+        var scale = MathF.Min(area.Width, area.Height) / DrawnSize;
+        canvas.Save();
+        canvas.Translate(area.Center.X, area.Center.Y);
+        canvas.RotateDegrees(Heading);
+        canvas.Scale(scale);
+        Draw(painter, Inputs, Color.A);
+        canvas.Restore();
+    }
+
+    /// <summary>Centred on the canvas's origin, in drawing units.</summary>
+    public static void Draw(Painter painter, RemoteControlInputs inputs, float alpha = 1f)
+    {
+        var steering =
+            inputs.Left ? -SteeringLock
+            : inputs.Right ? SteeringLock
+            : 0f;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            if (inputs.LightsOn)
+                Box(side * 14f, -72f, 26f, 64f, 13f, Theme.Gold.WithAlpha(0.3f * alpha));
+            if (inputs is { Forwards: true, Speed: BLEVehicleController.VehicleSpeed.Fast })
+                Box(side * 9f, 50f, 9f, 24f, 5f, Theme.Accent.WithAlpha(alpha));
+            Box(side * 24f, -24f, 12f, 22f, 4f, Theme.Muted.WithAlpha(alpha), steering);
+            Box(side * 24f, 24f, 12f, 22f, 4f, Theme.Muted.WithAlpha(alpha));
+        }
+
+        Box(0f, 0f, 44f, 84f, 15f, Theme.Action.WithAlpha(alpha));
+        Box(0f, 3f, 34f, 42f, 10f, Theme.Ink.WithAlpha(alpha));
+        Box(0f, 6f, 30f, 22f, 5f, Theme.Action.Lighter(0.2f).WithAlpha(alpha));
+        Box(0f, 39f, 50f, 8f, 3f, Theme.Text.WithAlpha(alpha));
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            Box(side * 13f, -37f, 9f, 5f, 2f, (inputs.LightsOn ? Theme.Text : Theme.Panel).WithAlpha(alpha));
+
+        void Box(float x, float y, float width, float height, float radius, Color color, float degrees = 0f)
+        {
+            painter.Canvas.Save();
+            painter.Canvas.RotateDegrees(degrees, x, y);
+            painter.Canvas.DrawRoundRect(
+                x - width / 2f,
+                y - height / 2f,
+                width,
+                height,
+                radius,
+                radius,
+                painter.Fill(color)
+            );
+            painter.Canvas.Restore();
+        }
+    }
+}
