@@ -26,6 +26,31 @@ public sealed class ToyCarPicture : Graphic
         canvas.Restore();
     }
 
+    // A cone of light from a lamp at the nose, fading with distance.
+    private static void Beam(Painter painter, float x, float alpha)
+    {
+        const float Lamp = -38f;
+        const float Reach = 70f;
+        using var outline = new SkiaSharp.SKPathBuilder();
+        outline.AddPoly(
+            [
+                new SkiaSharp.SKPoint(x - 4f, Lamp),
+                new SkiaSharp.SKPoint(x + 4f, Lamp),
+                new SkiaSharp.SKPoint(x + 16f, Lamp - Reach),
+                new SkiaSharp.SKPoint(x - 16f, Lamp - Reach),
+            ],
+            close: true
+        );
+        using var cone = outline.Detach();
+        using var fade = SkiaSharp.SKShader.CreateLinearGradient(
+            new SkiaSharp.SKPoint(0f, Lamp),
+            new SkiaSharp.SKPoint(0f, Lamp - Reach),
+            [Theme.Gold.WithAlpha(0.55f * alpha).ToSkia(), Theme.Gold.WithAlpha(0f).ToSkia()],
+            SkiaSharp.SKShaderTileMode.Clamp
+        );
+        painter.Canvas.DrawPath(cone, painter.Fill(Color.White, fade));
+    }
+
     /// <summary>Centred on the canvas's origin, in drawing units.</summary>
     public static void Draw(Painter painter, RemoteControlInputs inputs, float alpha = 1f)
     {
@@ -36,7 +61,7 @@ public sealed class ToyCarPicture : Graphic
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             if (inputs.LightsOn)
-                Box(side * 14f, -72f, 26f, 64f, 13f, Theme.Gold.WithAlpha(0.3f * alpha));
+                Beam(painter, side * 13f, alpha);
             if (inputs is { Forwards: true, Speed: BLEVehicleController.VehicleSpeed.Fast })
                 Box(side * 9f, 50f, 9f, 24f, 5f, Theme.Accent.WithAlpha(alpha));
             Box(side * 24f, -24f, 12f, 22f, 4f, Theme.Muted.WithAlpha(alpha), steering);

@@ -35,7 +35,7 @@ public static class RemoteTour
         driver.Console("ToyCharge 0.18");
         driver.Hold(Key.A).Hold(Key.W).Wait(0.8f).Shot("remote-driving-tilt").Hold(Key.A, false).Hold(Key.W, false);
 
-        driver.Key(Key.Digit2).Wait(0.6f).Shot("remote-trick-j-turn").Wait(1.5f);
+        driver.Wait(1f).Key(Key.Digit2).Wait(0.6f).Shot("remote-trick-j-turn").Wait(1.5f);
         driver.Key(Key.Digit1).Wait(1f).Shot("remote-trick-doughnuts").Key(Key.Digit1);
 
         driver.Console("ToyCharge 0");

@@ -122,6 +122,18 @@ public sealed class DrivingScreenTests : IDisposable
         Assert.False(Screen.Tricks.JTurn.IsActive);
     }
 
+    [Fact]
+    public void Tilting_by_keys_leans_and_steers()
+    {
+        GameSettings.CurrentRemoteControlScheme = GameSettings.RemoteControlScheme.Tilt_To_Steer;
+        var tilt = (TiltToSteerBLEVehicleControlScheme)Screen.CurrentScheme;
+        _player.Hold(Key.A).Wait(0.5f);
+        Assert.Equal(-90f, tilt.TiltAngle);
+        Assert.True(tilt.GetCurrentInputs().Left);
+        _player.Hold(Key.A, false).Wait(0.5f);
+        Assert.Equal(0f, tilt.TiltAngle);
+    }
+
     [Theory]
     [InlineData(32f, false)]
     [InlineData(34f, true)]

@@ -69,6 +69,17 @@ public sealed class EngineSoundTests : IDisposable
         Assert.Equal(1000f, engine.TargetRpm);
     }
 
+    [Fact]
+    public void Every_engine_sound_is_in_the_bank_and_the_stored_one_is_found_by_name()
+    {
+        Assert.All(
+            RemoteControlVehicleAudioConfigs.Instance.Configs,
+            config => Assert.True(Vantor.Engine.Audio.Mixer.Current.Has(config.EngineEvent), config.EngineEvent)
+        );
+        Assert.Equal("motorsport_7", GameSettings.RemoteControlEngineSound?.InternalName);
+        Assert.Null(RemoteControlVehicleAudioConfigs.Instance.GetConfig(""));
+    }
+
     [Theory]
     [InlineData(null, "<b>Motorsport</b>")]
     [InlineData("V8", "<b>Motorsport</b>\n<color=#F4CD24><b>V8</b></color>")]

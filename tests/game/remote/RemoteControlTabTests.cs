@@ -127,6 +127,17 @@ public sealed class RemoteControlTabTests : IDisposable
     }
 
     [Fact]
+    public void A_scan_that_finds_no_car_says_so_and_offers_help()
+    {
+        Open(new SimulatedCar("Headphones", "01"));
+        Search().Sees(new Term("No Bluetooth Devices Found Android Title").ToString(), 8f);
+        Assert.Contains("remote_ble_no_devices_found", _player.Analytics);
+
+        _player.Click("HELP");
+        Assert.Equal([new Uri(RemoteControlConfig.Instance.HelpAddress)], _player.Host.Browser.Opened);
+    }
+
+    [Fact]
     public void Without_a_key_the_player_is_told_that_one_is_needed()
     {
         var radio = _player.App.Scenes.Persistent.AddChild(
