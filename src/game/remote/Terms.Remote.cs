@@ -36,6 +36,7 @@ public static partial class Terms
     public static readonly Term RemoteForwards = new("Remote Forwards");
     public static readonly Term RemoteBackwards = new("Remote Backwards");
     public static readonly Term RemoteTricks = new("Remote Tricks");
+    public static readonly Term RemoteGear = new("Remote Gear");
     public static readonly Term RemoteDoughnuts = new("Remote Doughnuts");
     public static readonly Term RemoteJTurn = new("Remote J-Turn");
     public static readonly Term RemoteWheelHint = new("Remote Wheel Hint");

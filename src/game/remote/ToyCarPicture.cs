@@ -14,16 +14,47 @@ public sealed class ToyCarPicture : Graphic
     /// <summary>Degrees clockwise.</summary>
     public float Heading { get; set; }
 
+    /// <summary>Rings spread from the car, as its radio is listened for.</summary>
+    public bool IsSearching { get; set; }
+
+    /// <summary>Lifts a large picture off what lies behind it.</summary>
+    public bool HasShadow { get; init; }
+
     public override void Draw(Painter painter, Rect area)
     {
         var canvas = painter.Canvas;
         var scale = MathF.Min(area.Width, area.Height) / DrawnSize;
         canvas.Save();
         canvas.Translate(area.Center.X, area.Center.Y);
-        canvas.RotateDegrees(Heading);
         canvas.Scale(scale);
+        if (IsSearching)
+            DrawRings(painter, Time.Real);
+        canvas.RotateDegrees(Heading);
+        if (HasShadow)
+            DrawShadow(painter);
         Draw(painter, Inputs, Color.A);
         canvas.Restore();
+    }
+
+    private static void DrawRings(Painter painter, float seconds)
+    {
+        const float Period = 1.8f;
+        const int Rings = 3;
+        for (var ring = 0; ring < Rings; ring++)
+        {
+            var age = MathX.Repeat(seconds / Period + (float)ring / Rings, 1f);
+            var color = Theme.Accent.WithAlpha(0.5f * (1f - age));
+            painter.Canvas.DrawCircle(0f, 0f, 40f + 35f * age, painter.Stroke(color, 2.5f));
+        }
+    }
+
+    private static void DrawShadow(Painter painter)
+    {
+        var paint = painter.Fill(Theme.Ink.WithAlpha(0.6f));
+        using var blur = SkiaSharp.SKMaskFilter.CreateBlur(SkiaSharp.SKBlurStyle.Normal, 6f);
+        paint.MaskFilter = blur;
+        painter.Canvas.DrawRoundRect(-28f, -40f, 60f, 92f, 18f, 18f, paint);
+        paint.MaskFilter = null;
     }
 
     // A cone of light from a lamp at the nose, fading with distance.

@@ -2,6 +2,9 @@ namespace Vantor.Game.Remote;
 
 public sealed partial class RemoteControlScreen
 {
+    // Clear of the switches along the bottom.
+    private const float EngineDialLift = 2f * Theme.ControlHeight + Theme.Edge;
+
     private BLEVehicleControlScheme[] _controlSchemes = null!;
     private RemoteControlSettingsUI _remoteControlSettingsUI = null!;
     private RemoteControlAudio _remoteControlAudio = null!;
@@ -32,8 +35,13 @@ public sealed partial class RemoteControlScreen
                     .Margin(new Insets(Left: BackButtonUI.Clearance, Right: Theme.Edge))
                     .Height(Theme.ControlHeight),
                 (_tricksUI = new TricksUI()).Node.Align(Anchor.Right, -Theme.Edge, -3f * Theme.Step),
+                new EngineDial(_remoteControlAudio = new RemoteControlAudio()).Node.Align(
+                    Anchor.Bottom,
+                    0f,
+                    -EngineDialLift
+                ),
                 _remoteControlSettingsUI = new RemoteControlSettingsUI()
             )
-            .With(_remoteControlAudio = new RemoteControlAudio());
+            .With(_remoteControlAudio);
     }
 }

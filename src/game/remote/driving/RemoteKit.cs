@@ -24,7 +24,8 @@ public static class RemoteKit
     {
         var label = Kit.Strong(text);
         var toggle = Kit.Choice(label, null, null);
-        label.Margin(new Insets(Left: Theme.Gap + Theme.IconSize, Right: Theme.Tight));
+        var room = Theme.Gap + Theme.IconSize;
+        label.Margin(new Insets(Left: room, Right: extra is null ? Theme.Tight : room));
         return toggle
             .Containing(
                 Kit.Picture(Icon.Named(icon), Theme.IconSize, Theme.Muted).Align(Anchor.Left, Theme.Gap),

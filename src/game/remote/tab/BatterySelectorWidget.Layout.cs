@@ -40,7 +40,7 @@ public sealed partial class BatterySelectorWidget
 
     private TextButton FlashButton()
     {
-        _flashLightsButton = Kit.Button(Terms.RemoteFlashLights, FlashLights).Width(FlashWidth);
+        _flashLightsButton = Kit.Button(Terms.RemoteFlashLights, FlashLights).Size(FlashWidth, Theme.ControlHeight);
         _flashLightsText = _flashLightsButton.Label;
         _flashLightsSpinner = new Spinner();
         return _flashLightsButton.Containing(_flashLightsSpinner.Node.Size(Theme.IconSize + Theme.Step));

@@ -2,7 +2,7 @@ namespace Vantor.Game.Remote;
 
 public sealed partial class MultipleBatteriesFoundUI
 {
-    private const float ListHeight = 300f;
+    private const float ListHeight = 240f;
 
     private Animator _animator = null!;
     private Node _list = null!;

@@ -16,6 +16,7 @@ public sealed partial class RemoteControlIntroScreen
     private Label _statusText = null!;
     private Node _status = null!;
     private MultipleBatteriesFoundUI _multipleBatteriesFoundUI = null!;
+    private ToyCarPicture _car = null!;
 
     protected override Node Build() =>
         Kit.Stack(
@@ -44,13 +45,14 @@ public sealed partial class RemoteControlIntroScreen
                 .Gap(Theme.Gap)
                 .Width(TextWidth)
                 .Align(Anchor.Left, 2f * Theme.Edge + Theme.Step),
-            new ToyCarPicture
-            {
-                Heading = -24f,
-                Inputs = new RemoteControlInputs { LightsOn = true, Right = true },
-            }
-                .Size(CarSide)
-                .Align(Anchor.Right, -3f * Theme.Edge, Theme.Edge),
+            (
+                _car = new ToyCarPicture
+                {
+                    Heading = -24f,
+                    Inputs = new RemoteControlInputs { LightsOn = true, Right = true },
+                    HasShadow = true,
+                }
+            ).Size(CarSide).Align(Anchor.Right, -3f * Theme.Edge, Theme.Edge),
             _multipleBatteriesFoundUI = new MultipleBatteriesFoundUI()
         );
 

@@ -122,6 +122,7 @@ public sealed partial class RemoteControlIntroScreen : UIScreen
 
     private void ShowStatus(Term status)
     {
+        _car.IsSearching = true;
         _spinner.StartSpinning();
         _continueButton.Node.SetActive(false);
         _statusText.Text = status;
@@ -130,6 +131,7 @@ public sealed partial class RemoteControlIntroScreen : UIScreen
 
     private void ResetScreen()
     {
+        _car.IsSearching = false;
         _spinner.StopSpinning();
         _continueButton.Node.SetActive(true);
         _status.SetActive(false);

@@ -5,7 +5,7 @@ namespace Vantor.Game.Remote;
 /// <summary>The two tricks, each on a switch of its own. The first active one drives.</summary>
 public sealed class TricksUI : Component
 {
-    private const float Width = 212f;
+    private const float Width = 236f;
     private const float SwitchHeight = Theme.ControlHeight + Theme.Step;
 
     private DoughnutsTrick _doughnutsTrick = null!;
