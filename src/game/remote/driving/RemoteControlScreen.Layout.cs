@@ -2,8 +2,8 @@ namespace Vantor.Game.Remote;
 
 public sealed partial class RemoteControlScreen
 {
-    // Clear of the switches along the bottom.
-    private const float EngineDialLift = 2f * Theme.ControlHeight + Theme.Edge;
+    // Above the steering, which grows up from the bottom left corner.
+    private const float EngineDialLift = 2f * Theme.ControlHeight;
 
     private BLEVehicleControlScheme[] _controlSchemes = null!;
     private RemoteControlSettingsUI _remoteControlSettingsUI = null!;
@@ -36,8 +36,8 @@ public sealed partial class RemoteControlScreen
                     .Height(Theme.ControlHeight),
                 (_tricksUI = new TricksUI()).Node.Align(Anchor.Right, -Theme.Edge, -3f * Theme.Step),
                 new EngineDial(_remoteControlAudio = new RemoteControlAudio()).Node.Align(
-                    Anchor.Bottom,
-                    0f,
+                    Anchor.Left,
+                    2f * Theme.Edge,
                     -EngineDialLift
                 ),
                 _remoteControlSettingsUI = new RemoteControlSettingsUI()
