@@ -1,6 +1,7 @@
 using Vantor.Engine.Input;
 using Vantor.Engine.UI;
 using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
 using Vantor.Game.Remote;
 using static Vantor.Game.Remote.BLEVehicleController;
 
@@ -132,6 +133,43 @@ public sealed class DrivingScreenTests : IDisposable
         Assert.True(tilt.GetCurrentInputs().Left);
         _player.Hold(Key.A, false).Wait(0.5f);
         Assert.Equal(0f, tilt.TiltAngle);
+    }
+
+    [Fact]
+    public void Hiding_the_tab_while_driving_closes_both_screens_reports_and_takes_Bluetooth_down()
+    {
+        _player.Hold(Key.W).Wait(1f).Hold(Key.W, false);
+        Assert.True(Screen.Audio.IsEnginePlaying);
+
+        RemoteControlTabUI.Required.Hide();
+
+        Assert.Equal(State.Disconnected, Link.CurrentState);
+        Assert.Null(Link.ConnectedDevice);
+        Assert.Equal(BLEManager.State.Deinitializing, BLEManager.Required.CurrentState);
+        Assert.False(Screen.Audio.IsEnginePlaying);
+        Assert.Equal(1f, _backend.Reports.Single().SecondsDriven, 0.05f);
+        Assert.Empty(BackButtonUI.Required.Entries);
+    }
+
+    [Fact]
+    public void A_scheme_chosen_in_the_settings_takes_over_at_once_and_only_a_toggle_turning_on_reports()
+    {
+        Screen.ShowSettings();
+        _player.Step();
+        var toggles = Screen.Settings.ControlSchemeToggles;
+        Assert.True(toggles[0].IsOn);
+
+        _player.Click(Terms.RemoteSchemes[2].Name.ToString());
+        Assert.IsType<TiltToSteerBLEVehicleControlScheme>(Screen.CurrentScheme);
+        Assert.Equal(2, _player.App.Preferences.GetInt("Brisvale/RemoteControlScheme"));
+        Assert.Equal(
+            ["remote_control_scheme_selected:Tilt_To_Steer"],
+            _player.Analytics.Where(sent => sent.StartsWith("remote_control_scheme"))
+        );
+
+        _player.Key(Key.Escape);
+        Assert.False(Screen.Settings.IsVisible);
+        Assert.Equal(RemoteControlTabUI.ScreenId.RemoteControl, RemoteControlTabUI.Required.CurrentScreen);
     }
 
     [Theory]
