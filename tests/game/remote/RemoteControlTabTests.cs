@@ -93,6 +93,10 @@ public sealed class RemoteControlTabTests : IDisposable
         Flash(sleepy).Wait(6f);
         Assert.Equal(BatterySelectorWidget.State.Failed, sleepy.CurrentState);
         Assert.Contains("remote_multiple_batteries_identify_failed", _player.Analytics);
+
+        _player.Key(Key.Escape).NoLongerSees(Terms.RemoteChooseCar.ToString());
+        Assert.Empty(BackButtonUI.Required.Entries);
+        Assert.Equal(0, _player.Host.Window.TimesMinimised);
     }
 
     [Fact]

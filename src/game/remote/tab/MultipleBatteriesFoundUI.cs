@@ -26,6 +26,7 @@ public sealed partial class MultipleBatteriesFoundUI : Component
     public void Show(IReadOnlyList<BLEDevice> cars, Action<BLEDevice> onDeviceSelected)
     {
         _animator.SetBool(Animator.Visible, true);
+        BackButtonUI.Instance?.PushBackButtonAction(nameof(MultipleBatteriesFoundUI), Close);
         _onDeviceSelected = onDeviceSelected;
         _selectButton.Interactable = false;
         _selectedDevice = null;
@@ -40,7 +41,14 @@ public sealed partial class MultipleBatteriesFoundUI : Component
         }
     }
 
-    public void Hide() => _animator.SetBool(Animator.Visible, false);
+    public void Hide()
+    {
+        if (!IsVisible)
+            return;
+
+        _animator.SetBool(Animator.Visible, false);
+        BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(Close);
+    }
 
     /// <summary>The close button: no car is chosen, and none is left wiggling.</summary>
     public void Close()

@@ -15,6 +15,7 @@ public sealed partial class RemoteControlIntroScreen : UIScreen
         if (stillInStack)
             return;
 
+        _multipleBatteriesFoundUI.Close();
         BLEBatteryScanner.Instance?.StopScanning();
         BLEManager.Instance?.Shutdown();
     }
