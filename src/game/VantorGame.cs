@@ -19,6 +19,7 @@ public static class VantorGame
         AddContent(app);
         DefineScenes(app.Scenes);
         app.Scenes.Persistent.AddChild(PersistentRoot());
+        Remote.RemoteControlTab.RegisterConsoleCommand(app);
     }
 
     /// <summary>Loads the first scene.</summary>

@@ -77,6 +77,23 @@ public class Promise
             }
         );
 
+    /// <summary>Takes either outcome. The promise returned resolves once the handler has run.</summary>
+    public Promise Then(Action onResolved, Action<Exception> onRejected)
+    {
+        var next = new Promise();
+        WhenSettled(() =>
+            next.Attempt(() =>
+            {
+                if (Error is null)
+                    onResolved();
+                else
+                    onRejected(Error);
+                next.Resolve();
+            })
+        );
+        return next;
+    }
+
     /// <summary>Deals with a rejection. The promise returned resolves either way.</summary>
     public Promise Catch(Action<Exception> onRejected)
     {

@@ -106,6 +106,9 @@ public class Driver
 
     public Driver Release(Vector2 point) => Point(PointerAction.Up, point);
 
+    /// <summary>Moves the mouse, or a pressed pointer, without letting go.</summary>
+    public Driver Move(Vector2 point) => Point(PointerAction.Move, point);
+
     /// <summary>With a rest before the release, the drag leaves nothing gliding.</summary>
     public Driver Drag(Vector2 from, Vector2 to, float rest = 0f)
     {

@@ -19,6 +19,7 @@ public static class Tour
         ("driving", DrivingTour.Walk),
         ("pieces", PieceSheets.Walk),
         ("tracks", SeededTrackTour.Walk),
+        ("remote", RemoteTour.Walk),
     ];
 
     public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)
