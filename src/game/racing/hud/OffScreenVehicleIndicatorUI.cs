@@ -42,7 +42,7 @@ public sealed partial class OffScreenVehicleIndicatorUI : Component
     }
 
     /// <param name="depth">Metres ahead of the camera; negative behind it.</param>
-    internal void Place(Vector2 viewport, float depth)
+    public void Place(Vector2 viewport, float depth)
     {
         // Behind the camera the picture is mirrored, and the car is taken to be below.
         var offset = depth < 0f ? new Vector2(0.5f - viewport.X, 0.5f) : viewport - new Vector2(0.5f);

@@ -55,7 +55,7 @@ public sealed partial class RaceUI : Component
     }
 
     /// <summary>As minutes, seconds and milliseconds: 1:05.250.</summary>
-    internal static void ShowTime(Readout readout, float seconds)
+    public static void ShowTime(Readout readout, float seconds)
     {
         var milliseconds = (int)(seconds * 1000f);
         Span<char> text = stackalloc char[16];

@@ -18,9 +18,10 @@ public sealed class RaceRankings(IEnumerable<Vehicle> vehicles)
     /// <summary>1 for the leader; 0 for a car that is not in the race.</summary>
     public int GetRank(Vehicle? vehicle) => vehicle is null ? 0 : _vehicles.IndexOf(vehicle) + 1;
 
+    /// <summary>Orders projected race times.</summary>
     // A car that has neither time nor progress (0 / 0) is at the front of the grid's order; one that has time but no
     // progress is on course to finish never.
-    internal static int Compare(float a, float b) =>
+    public static int Compare(float a, float b) =>
         (float.IsNaN(a), float.IsNaN(b)) switch
         {
             (true, true) => 0,

@@ -9,7 +9,8 @@ namespace Vantor.Tests.Game.Racing.Race;
 /// <summary>A headless game with a free race entered on a seeded track, as the race scene starts one.</summary>
 internal sealed class RaceGame : HeadlessGame
 {
-    public RaceGame(SeededRace race)
+    public RaceGame(SeededRace race, bool isDeveloper = true)
+        : base(new HeadlessHost { IsDeveloper = isDeveloper })
     {
         App.Random = new Random(1);
         VantorGame.Install(App);
