@@ -36,8 +36,8 @@ public sealed class ManualSteeringDrivingInputUI(string controlSchemeName) : Dri
 
     public override void OverrideIconVisibility(bool forceVisible)
     {
-        foreach (var button in (InputButton[])[_leftButton, _rightButton, _brakeButton, _accelerateButton])
-            button.OverrideIconVisibility = forceVisible;
+        _leftButton.OverrideIconVisibility = _rightButton.OverrideIconVisibility = forceVisible;
+        _brakeButton.OverrideIconVisibility = _accelerateButton.OverrideIconVisibility = forceVisible;
     }
 
     /// <summary>Moves the steering toward where the buttons hold it, at the rate that the sensitivity gives.</summary>

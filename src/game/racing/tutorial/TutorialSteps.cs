@@ -8,11 +8,16 @@ public static class TutorialSteps
 
     private const string KeyPrefix = "Brisvale/TutorialStepSeen/";
 
-    public static bool HasSeen(string step) => App.Current.Preferences.GetInt(KeyPrefix + step) == 1;
+    // Asked every frame of a race, so the keys are made once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> Keys = new();
+
+    public static bool HasSeen(string step) => App.Current.Preferences.GetInt(KeyOf(step)) == 1;
 
     public static void MarkSeen(string step)
     {
         if (!HasSeen(step))
-            App.Current.Preferences.Set(KeyPrefix + step, 1);
+            App.Current.Preferences.Set(KeyOf(step), 1);
     }
+
+    private static string KeyOf(string step) => Keys.GetOrAdd(step, static step => KeyPrefix + step);
 }

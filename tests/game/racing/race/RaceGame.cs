@@ -3,6 +3,7 @@ using Vantor.Engine.Input;
 using Vantor.Game;
 using Vantor.Game.Racing;
 using Vantor.Game.Racing.Vehicles;
+using Vantor.Tools.Driving;
 
 namespace Vantor.Tests.Game.Racing.Race;
 
@@ -24,19 +25,7 @@ internal sealed class RaceGame : HeadlessGame
     public RaceGame UntilRacing()
     {
         RunUntil(() => Controller.PlayerVehicle is not null, seconds: 60f);
-        RunUntil(
-            () =>
-            {
-                if (Controller.IntroCameraUI.IsShowing)
-                    Controller.IntroCameraUI.Hide();
-                if (Controller.IntroSequences.IsPlaying)
-                    Controller.StopIntro();
-                if (InGameTutorialUI.Instance is { IsShowing: true } message)
-                    message.ScreenTapped();
-                return Controller.State == RaceController.RaceState.Racing;
-            },
-            seconds: 60f
-        );
+        RunUntil(() => FreeRace.SkipToStart(Controller), seconds: 60f);
         return this;
     }
 
