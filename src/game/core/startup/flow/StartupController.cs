@@ -154,7 +154,9 @@ public sealed class StartupController : Component
             App.Current.Get<LocalAnalytics>().Start();
 
         Loading.ReportProgressDefaultText(0.9f);
-        _ = App.Current.Scenes.Load(NextScene);
+        // Until the front end is built, the start-up hands the player straight to a race.
+        var scenes = App.Current.Scenes;
+        _ = scenes.Load(scenes.Names.Contains(NextScene) ? NextScene : Racing.RaceScenes.Race);
     }
 
     protected override void OnStarted()

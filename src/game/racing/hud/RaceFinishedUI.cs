@@ -1,0 +1,57 @@
+using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Track.Save;
+
+namespace Vantor.Game.Racing.Hud;
+
+/// <summary>The results after the finish, over the orbiting track: every car in its place, and the way on.</summary>
+public sealed partial class RaceFinishedUI : SingletonBehaviour<RaceFinishedUI>
+{
+    public bool IsShowing => Node.IsActiveSelf;
+
+    public void Show(IRaceSetupConfig raceSetupConfig, RaceVehicle vehicle, RaceRankings rankings, int position)
+    {
+        Node.SetActive(true);
+        _title.Text = position == 1 ? Terms.YouWon : string.Format(Terms.FinishedInPlace.ToString(), position);
+        _title.Color = position == 1 ? Theme.Gold : Theme.Text;
+        _rows.DestroyChildren();
+        var place = 0;
+        foreach (var car in rankings.RankedVehicles)
+            _rows.AddChild(Row(++place, car, car.IsHumanPlayer));
+        _animator.SetBool(Animator.Visible, true);
+        BackButtonUI.Instance?.PushBackButtonAction(nameof(RaceFinishedUI), Leave);
+    }
+
+    public void RaceAgain()
+    {
+        Close();
+        RaceController.Required.RestartRace(RaceController.RestartType.EndOfRace);
+    }
+
+    public void Leave()
+    {
+        Close();
+        RaceController.Required.QuitRace();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Node.SetActive(false);
+    }
+
+    private void Close()
+    {
+        BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(Leave);
+        _animator.SetBool(Animator.Visible, false);
+        Node.SetActive(false);
+    }
+
+    private static string TimeOf(Vehicle car)
+    {
+        if (!car.RaceState.HasFinished)
+            return Terms.StillRacing.ToString();
+        var readout = new Readout(Theme.TextFont);
+        RaceUI.ShowTime(readout, car.RaceState.RaceTime);
+        return readout.PlainText;
+    }
+}
