@@ -23,7 +23,10 @@ public sealed class SignInTests : IAsyncLifetime
         Assert.Single(first.Network.To("user?version="));
         Assert.NotEmpty(first.Profile.Vehicles);
         Assert.Equal(first.Profile.Vehicles[0], first.Profile.SelectedVehicle);
-        var firstLog = first.App.Log.History.Select(entry => entry.Text).ToList();
+        var firstLog = first
+            .App.Log.History.Select(entry => entry.Text)
+            .Append(first.Backend.NetworkDiagnosticsLog)
+            .ToList();
 
         using var second = first.Restart(_server).SignIn();
 
@@ -39,7 +42,7 @@ public sealed class SignInTests : IAsyncLifetime
             firstLog.Concat(second.App.Log.History.Select(entry => entry.Text)),
             line => line.Contains(token)
         );
-        Assert.DoesNotContain(token, first.Backend.NetworkDiagnosticsLog + second.Backend.NetworkDiagnosticsLog);
+        Assert.DoesNotContain(token, second.Backend.NetworkDiagnosticsLog);
     }
 
     [Fact]
