@@ -31,6 +31,7 @@ public sealed partial class BackendServices
         Events = new Events(this);
         Profile = new Profile(this);
         Gacha = new Gacha(this);
+        Leaderboards = new Leaderboards(this);
         Barcodes = new Barcodes(this);
         DailyPrize = new DailyPrize(this);
         PlayerIcons = new PlayerIcons(this);

@@ -30,6 +30,7 @@ public sealed partial class BackendServices : SingletonBehaviour<BackendServices
     public DailyPrize DailyPrize { get; private set; } = null!;
     public TrophyRoad TrophyRoad { get; private set; } = null!;
     public PlayerIcons PlayerIcons { get; private set; } = null!;
+    public Leaderboards Leaderboards { get; private set; } = null!;
     public Social Social { get; private set; } = null!;
 
     /// <summary>Shared by every retry loop in the game; the network-issues indicator shows while it is set.</summary>
