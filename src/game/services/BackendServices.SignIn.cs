@@ -30,6 +30,7 @@ public sealed partial class BackendServices
 
         Events = new Events(this);
         Profile = new Profile(this);
+        Tracks = new Tracks(this);
         Gacha = new Gacha(this);
         Leaderboards = new Leaderboards(this);
         Barcodes = new Barcodes(this);

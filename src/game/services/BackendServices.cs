@@ -25,6 +25,7 @@ public sealed partial class BackendServices : SingletonBehaviour<BackendServices
 
     public Events Events { get; private set; } = null!;
     public Profile Profile { get; private set; } = null!;
+    public Tracks Tracks { get; private set; } = null!;
     public Gacha Gacha { get; private set; } = null!;
     public Barcodes Barcodes { get; private set; } = null!;
     public DailyPrize DailyPrize { get; private set; } = null!;
