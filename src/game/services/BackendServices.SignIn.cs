@@ -9,6 +9,7 @@ public sealed partial class BackendServices
     private readonly List<Action> _onInitialLoadComplete = [];
     private bool _hasLoadedAllRequiredData;
     private bool _upgradeRequired;
+    private bool _areLoopsRunning;
 
     public bool UpgradeRequired => _upgradeRequired;
     public bool AccountBanned { get; private set; }
@@ -27,10 +28,15 @@ public sealed partial class BackendServices
         AppendLog("");
         BackendDataCache.CleanupCache();
 
+        Events = new Events(this);
         Profile = new Profile(this);
+        Tracks = new Tracks(this);
         Gacha = new Gacha(this);
+        Leaderboards = new Leaderboards(this);
         Barcodes = new Barcodes(this);
         DailyPrize = new DailyPrize(this);
+        PlayerIcons = new PlayerIcons(this);
+        Social = new Social(this);
         TrophyRoad = new TrophyRoad(this);
     }
 
@@ -88,15 +94,29 @@ public sealed partial class BackendServices
     private void OnProfileLoadComplete()
     {
         AppendLog($"Player ID: {Profile.ShortUserId}");
-        var group = new List<Promise> { DailyPrize.GetPrizeList() };
+        var group = new List<Promise>
+        {
+            DailyPrize.GetPrizeList(),
+            PlayerIcons.LoadAssets(),
+            Social.LoadNotifications(),
+        };
+        // A player who has not finished the account set-up has no region, and so no events yet.
+        if (!string.IsNullOrEmpty(Profile.RegionId))
+            group.Add(Events.Load());
         Promise.All(group).Then(NotifyLoadComplete);
     }
 
     private void NotifyLoadComplete()
     {
         _hasLoadedAllRequiredData = true;
-        StartRoutine(OccasionalUpdates());
-        StartRoutine(ProfileReloads());
+
+        // Once: a sign-in after a change of player info must not start a second pair.
+        if (!_areLoopsRunning)
+        {
+            _areLoopsRunning = true;
+            StartRoutine(OccasionalUpdates());
+            StartRoutine(ProfileReloads());
+        }
         var waiting = _onInitialLoadComplete.ToArray();
         _onInitialLoadComplete.Clear();
         foreach (var callback in waiting)
@@ -125,6 +145,7 @@ public sealed partial class BackendServices
             var minutes = (now - lastUpdate).TotalMinutes;
             lastUpdate = now;
             Profile.Load(() => { }, minutes > NewSessionAfterMinutes, OnUpgradeRequired, OnAccountBanned);
+            Social.LoadNotifications(force: true);
         }
     }
 }

@@ -23,11 +23,16 @@ public sealed partial class BackendServices : SingletonBehaviour<BackendServices
     private readonly Queue<object> _authenticatedQueue = new();
     private bool _isMakingAuthenticatedRequest;
 
+    public Events Events { get; private set; } = null!;
     public Profile Profile { get; private set; } = null!;
+    public Tracks Tracks { get; private set; } = null!;
     public Gacha Gacha { get; private set; } = null!;
     public Barcodes Barcodes { get; private set; } = null!;
     public DailyPrize DailyPrize { get; private set; } = null!;
     public TrophyRoad TrophyRoad { get; private set; } = null!;
+    public PlayerIcons PlayerIcons { get; private set; } = null!;
+    public Leaderboards Leaderboards { get; private set; } = null!;
+    public Social Social { get; private set; } = null!;
 
     /// <summary>Shared by every retry loop in the game; the network-issues indicator shows while it is set.</summary>
     public bool IsRetrying { get; set; }

@@ -23,7 +23,10 @@ public sealed class SignInTests : IAsyncLifetime
         Assert.Single(first.Network.To("user?version="));
         Assert.NotEmpty(first.Profile.Vehicles);
         Assert.Equal(first.Profile.Vehicles[0], first.Profile.SelectedVehicle);
-        var firstLog = first.App.Log.History.Select(entry => entry.Text).ToList();
+        var firstLog = first
+            .App.Log.History.Select(entry => entry.Text)
+            .Append(first.Backend.NetworkDiagnosticsLog)
+            .ToList();
 
         using var second = first.Restart(_server).SignIn();
 
@@ -39,7 +42,7 @@ public sealed class SignInTests : IAsyncLifetime
             firstLog.Concat(second.App.Log.History.Select(entry => entry.Text)),
             line => line.Contains(token)
         );
-        Assert.DoesNotContain(token, first.Backend.NetworkDiagnosticsLog + second.Backend.NetworkDiagnosticsLog);
+        Assert.DoesNotContain(token, second.Backend.NetworkDiagnosticsLog);
     }
 
     [Fact]
@@ -127,5 +130,43 @@ public sealed class SignInTests : IAsyncLifetime
         Assert.False(ran);
         Assert.Single(gamer.Network.To("user?version="));
         Assert.Equal(Profile.State.Registering, gamer.Profile.CurrentState);
+    }
+
+    [Fact]
+    public void Sign_in_waits_for_prizes_notifications_and_icons_and_for_events_only_once_there_is_a_region()
+    {
+        var gamer = Gamer.Start(_server);
+        gamer.Network.Fail("social/notifications", times: 3);
+        gamer.SignIn(seconds: 120f);
+
+        Assert.Equal(4, gamer.Network.To("social/notifications").Count());
+        Assert.Single(gamer.Network.To("daily-prize-table"));
+        Assert.Single(gamer.Network.Requests, request => request.Path.EndsWith("/Android/playericons"));
+        Assert.Empty(gamer.Network.To("events/"));
+        Assert.NotEmpty(gamer.Backend.PlayerIcons.IconNames);
+        Assert.NotNull(gamer.Backend.PlayerIcons.GetIcon(gamer.Profile.IconId));
+        Assert.Null(gamer.Backend.PlayerIcons.GetIcon("no such icon"));
+        gamer.Await(gamer.Profile.SetPlayerInfo("Ada", "GB_SCT", gamer.Profile.IconId, "en", null));
+
+        using var again = gamer.Restart(_server).SignIn();
+        Assert.Single(again.Network.To("events/GB_SCT"));
+        Assert.True(again.Backend.Events.IsLoaded);
+        Assert.DoesNotContain(again.Network.Requests, request => request.Path.EndsWith("/Android/playericons"));
+        Assert.NotEmpty(again.Backend.PlayerIcons.IconNames);
+    }
+
+    [Fact]
+    public void The_profile_is_reloaded_every_five_minutes_of_game_time_as_a_new_session_only_after_a_long_absence()
+    {
+        using var gamer = Gamer.Start(_server).SignIn();
+        gamer.Player.Game.RunFor(301f);
+        gamer.Until(() => gamer.Network.To("user/me").Any());
+        Assert.DoesNotContain("new_session", gamer.Network.To("user/me").Single().Path);
+
+        gamer.Player.Host.Clock.Advance(TimeSpan.FromMinutes(20));
+        gamer.Player.Game.RunFor(300f);
+        gamer.Until(() => gamer.Network.To("user/me").Count() == 2);
+        Assert.EndsWith("&new_session=1", gamer.Network.To("user/me").Last().Path);
+        Assert.Equal(3, gamer.Network.To("social/notifications").Count());
     }
 }

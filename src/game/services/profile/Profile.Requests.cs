@@ -241,6 +241,30 @@ public sealed partial class Profile
         return done;
     }
 
+    /// <summary>Another player's public profile; rejected, without a retry, for a player the backend does not know.</summary>
+    public Promise<OtherPlayerProfileData> GetOtherPlayerProfile(string userId)
+    {
+        var done = new Promise<OtherPlayerProfileData>();
+        if (PathSegment.Of(userId) is not { } segment)
+        {
+            done.Reject();
+            return done;
+        }
+        Send(
+            () => WebRequest.Get(BackendServices.GetURL("user/" + segment)),
+            "Error getting other player profile inbox: ",
+            reply => done.Resolve(BackendJson.Read<OtherPlayerProfileData>(reply.Text)),
+            onRefused: reply =>
+            {
+                if (reply.StatusCode != 404)
+                    return false;
+                done.Reject();
+                return true;
+            }
+        );
+        return done;
+    }
+
     /// <summary>
     /// Sets the name, region, icon and loyalty number, then signs in again. A refused number restores the values the
     /// player had and rejects with <see cref="InvalidMembershipNumberException"/>.

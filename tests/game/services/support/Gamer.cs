@@ -27,7 +27,7 @@ public sealed class Gamer : IDisposable
     public Player Player { get; }
     public FaultyNetwork Network { get; }
     public App App => Player.App;
-    public BackendServices Backend => BackendServices.Required;
+    public BackendServices Backend => App is not null ? BackendServices.Required : null!;
     public Profile Profile => Backend.Profile;
     public string DataDirectory => Player.Host.DataDirectory;
 

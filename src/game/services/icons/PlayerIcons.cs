@@ -1,0 +1,56 @@
+using Vantor.Engine.Graphics;
+
+namespace Vantor.Game.Services;
+
+/// <summary>The pictures of player icons, from one package beside the backend's static assets, loaded once a run.</summary>
+public sealed class PlayerIcons(BackendServices backend)
+{
+    private readonly Dictionary<string, Sprite?> _sprites = [];
+    private AssetBundle? _assetBundle;
+    private Promise? _loading;
+
+    /// <summary>Every icon's name, in package order; empty until loaded.</summary>
+    public IReadOnlyList<string> IconNames => _assetBundle?.AssetNames ?? [];
+
+    public Promise LoadAssets()
+    {
+        if (_loading is not null)
+            return _loading;
+        _loading = new Promise();
+        Load(_loading);
+        return _loading;
+    }
+
+    /// <summary>Null for no name, before the package is in, and for a name the package lacks.</summary>
+    public Sprite? GetIcon(string? iconName)
+    {
+        if (string.IsNullOrEmpty(iconName) || _assetBundle is null)
+            return null;
+        if (!_sprites.TryGetValue(iconName, out var sprite))
+            _sprites[iconName] = sprite = _assetBundle.Load(iconName) is { } bytes ? Texture.Decode(bytes) : null;
+        return sprite;
+    }
+
+    private void Load(Promise done)
+    {
+        var constants = backend.Profile.Constants;
+        var url = $"{constants.StaticAssetsURLBase}/{constants.AssetBundleVersion}/Android/playericons";
+        Log.Info("Loading player icons asset bundle");
+        backend
+            .LoadAssetBundle(url, constants.AssetBundleVersion)
+            .Then(bundle =>
+            {
+                _assetBundle = bundle;
+                _sprites.Clear();
+                Log.Info($"Loaded player icons asset bundle with {bundle.AssetNames.Count} icons");
+                done.Resolve();
+            })
+            .Catch(_ =>
+            {
+                if (done.IsResolved)
+                    return;
+                Log.Error("Failed to load player icons asset bundle");
+                backend.RetryServiceRequest(() => Load(done));
+            });
+    }
+}

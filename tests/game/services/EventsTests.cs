@@ -1,0 +1,93 @@
+using Vantor.Game.Services;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Services;
+
+public sealed class EventsTests : IAsyncLifetime
+{
+    private TestBackend _server = null!;
+    private Gamer _gamer = null!;
+
+    private Events Events => _gamer.Backend.Events;
+
+    public async Task InitializeAsync()
+    {
+        _server = await TestBackend.StartAsync();
+        var first = Gamer.Start(_server).SignIn();
+        first.Await(first.Profile.SetPlayerInfo("Ada", "GB_SCT", first.Profile.IconId, "en", null));
+        _gamer = first.Restart(_server).SignIn();
+    }
+
+    public async Task DisposeAsync()
+    {
+        _gamer.Dispose();
+        await _server.DisposeAsync();
+    }
+
+    [Fact]
+    public void The_list_is_used_again_for_ten_minutes_and_fetched_again_after_or_when_forced()
+    {
+        var first = Events.Load();
+        Assert.Same(first, Events.Load());
+        _gamer.Player.Host.Clock.Advance(TimeSpan.FromMinutes(9.9));
+        Assert.Same(first, Events.Load());
+        Assert.Single(_gamer.Network.To("events/"));
+
+        _gamer.Player.Host.Clock.Advance(TimeSpan.FromMinutes(0.2));
+        var fresh = Events.Load();
+        Assert.NotSame(first, fresh);
+        Assert.Same(fresh, Events.Load(force: true));
+        _gamer.Await(fresh);
+        _gamer.Await(Events.Load(force: true));
+        Assert.Equal(3, _gamer.Network.To("events/").Count());
+    }
+
+    [Fact]
+    public void Every_event_is_a_race_set_up_and_the_first_slot_always_has_one_to_play()
+    {
+        var events = _gamer.Await(Events.Load());
+
+        var chosen = Events.GetPlayableEventInSlot(events, "1", false, false, false, false);
+        Assert.NotNull(chosen);
+        Assert.True(chosen.IsPlayable && chosen.HasStarted && !chosen.HasEnded);
+        Assert.StartsWith("event_" + chosen.Id, chosen.LeaderboardName);
+        Assert.NotNull(chosen.RaceSetupData.TrackData);
+        Assert.NotEmpty(chosen.ValidVehicleRestrictionGroups);
+        Assert.All(events, candidate => Assert.NotNull(candidate.RankPrizes));
+        Assert.All(
+            events.Where(candidate => candidate.Goal == Events.EventGoal.Leaderboard),
+            candidate =>
+                Assert.Equal(
+                    candidate.RankPrizes!.Select(prize => prize.Rank).Order(),
+                    candidate.RankPrizes!.Select(prize => prize.Rank)
+                )
+        );
+        var again = _gamer.Await(Events.GetEvent(chosen.Id));
+        Assert.Equal(chosen.Name, again.Name);
+        Assert.Same(chosen, _gamer.Await(Events.GetActiveEvent(chosen.Id)));
+    }
+
+    [Fact]
+    public void The_tutorial_event_leaves_every_slot_once_the_introduction_is_seen()
+    {
+        var events = _gamer.Await(Events.Load());
+        var tutorial = events.First(candidate => candidate.IsTutorial && candidate.HasStarted);
+        Assert.True(tutorial.IsPlayable);
+
+        _gamer.Profile.SetTutorialStepSeen("intro");
+
+        Assert.False(tutorial.IsPlayable);
+        Assert.NotSame(tutorial, Events.GetPlayableEventInSlot(events, tutorial.Slot, true, true, true, true));
+    }
+
+    [Fact]
+    public void Colours_read_with_or_without_a_hash_and_anything_else_is_magenta()
+    {
+        Assert.Equal(new Color(1f, 0f, 0f), Events.EventCustomisationColours.GetColour("FF0000"));
+        Assert.Equal(new Color(1f, 0f, 0f), Events.EventCustomisationColours.GetColour("#FF0000"));
+        Assert.Equal(new Color(1f, 0f, 1f), Events.EventCustomisationColours.GetColour("blue-ish"));
+        var colours = new Events.EventCustomisationColours { BackgroundColour = new Color(0f, 0.5f, 1f) };
+        Assert.Equal("0080FF", colours.Background);
+    }
+}

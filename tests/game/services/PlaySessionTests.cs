@@ -1,0 +1,155 @@
+using Vantor.Game.Racing.Recordings;
+using Vantor.Game.Services;
+using Vantor.Game.Track;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Services;
+
+public sealed class PlaySessionTests : IAsyncLifetime
+{
+    private TestBackend _server = null!;
+    private Gamer _gamer = null!;
+
+    private Profile Profile => _gamer.Profile;
+
+    public async Task InitializeAsync()
+    {
+        _server = await TestBackend.StartAsync();
+        var first = Gamer.Start(_server).SignIn();
+        first.Await(first.Profile.SetPlayerInfo("Ada", "GB_SCT", first.Profile.IconId, "en", null));
+        _server.Give(
+            new Client(() => _server.Address) { Id = first.Profile.PlayerUserId, Token = first.Profile.PlayerToken },
+            "trophies",
+            20
+        );
+        _gamer = first.Restart(_server).SignIn();
+    }
+
+    public async Task DisposeAsync()
+    {
+        _gamer.Dispose();
+        await _server.DisposeAsync();
+    }
+
+    [Fact]
+    public void An_event_race_uses_fuel_at_the_start_charges_the_stake_once_and_the_books_agree_at_the_end()
+    {
+        var race = EventOf(EventType.Race);
+        var vehicle = Profile.Vehicles.First(owned => owned.VehicleConfig is { } config && race.CanVehiclePlay(config));
+        var fuel = vehicle.Fuel;
+        var session = new PlaySession(race, null);
+
+        _gamer.Player.Game.Await(session.StartSession(vehicle));
+        session.BeginSession();
+        Assert.Equal(fuel - 1, vehicle.Fuel);
+        _gamer.Until(() => session.TrophiesAwardedOrDeductedAtRaceStart != 0);
+        var stake = session.TrophiesAwardedOrDeductedAtRaceStart;
+        Assert.True(stake < 0);
+        Assert.Equal(20 + stake, Profile.Trophies);
+
+        var result = _gamer.Await(session.CompleteSession(1, Recording(vehicle.Identifier, 30f)));
+        var shown = result
+            .SessionCompleteResponse.Prizes.Where(prize => prize.Type == AwardedItem.ItemType.trophies)
+            .Sum(prize => prize.Quantity);
+        PrizeScreen.Apply(Profile, result.PrizesToAward, AwardedItemSource.Race);
+        _gamer.Await(result.GhostUploadedPromise);
+
+        Assert.Equal(20 + shown, Profile.Trophies);
+        var trophies = Profile.Trophies;
+        var coins = Profile.Currency;
+        var keys = Profile.GachaCurrency;
+        var carTrophies = vehicle.Trophies;
+        using var fresh = _gamer.Restart(_server).SignIn();
+        _gamer = fresh;
+        Assert.Equal((trophies, coins, keys), (Profile.Trophies, Profile.Currency, Profile.GachaCurrency));
+        Assert.Equal(carTrophies, Profile.GetVehicle(vehicle.Identifier)!.Trophies);
+        Assert.Equal(fuel - 1, Profile.GetVehicle(vehicle.Identifier)!.Fuel);
+    }
+
+    [Fact]
+    public void A_time_trial_waits_for_its_ghost_and_a_record_is_uploaded_and_put_on_the_board()
+    {
+        var trial = EventOf(EventType.TimeTrial);
+        var vehicle = Profile.Vehicles.First(owned =>
+            owned.VehicleConfig is { } config && trial.CanVehiclePlay(config)
+        );
+        var session = new PlaySession(trial, null);
+
+        var opponent = _gamer.Player.Game.Await(session.StartSession(vehicle));
+        if (opponent is not null)
+        {
+            Assert.NotNull(opponent.Recording);
+            Assert.Single(_gamer.Network.Requests, request => request.Path.EndsWith(".dat"));
+        }
+        session.BeginSession();
+        var result = _gamer.Await(session.CompleteSession(0, Recording(vehicle.Identifier, 1f)));
+        Assert.True(result.SessionCompleteResponse.IsNewRecord);
+        _gamer.Await(result.GhostUploadedPromise);
+
+        var upload = Assert.Single(_gamer.Network.Requests, request => request.Method == "PUT");
+        Assert.DoesNotContain(_gamer.App.Log.History, entry => entry.Text.Contains("signature="));
+        Assert.DoesNotContain("signature=", _gamer.Backend.NetworkDiagnosticsLog);
+        Assert.Contains("signature=", upload.Path);
+        var confirmed = _gamer.Network.To("session/ghost-uploaded/").Single();
+        Assert.Null(confirmed.RequestId);
+        Assert.Equal("false", confirmed.Form("is_friendly"));
+
+        var groups = trial.ValidVehicleRestrictionGroups;
+        var board = _gamer.Await(
+            _gamer.Backend.Leaderboards.GetTopLeaderboardWithPlayer(trial.LeaderboardName, groups)
+        );
+        Assert.Same(
+            board,
+            _gamer.Await(_gamer.Backend.Leaderboards.GetTopLeaderboardWithPlayer(trial.LeaderboardName, groups))
+        );
+        var own = board
+            .VehicleGroupLeaderboards.Select(group => group.LocalPlayerEntry)
+            .Single(entry => entry is not null)!;
+        Assert.Equal((1, true, 1f), (own.Position, own.IsLocalPlayer, own.Time));
+        Assert.Equal(1, board.GetLowestRank());
+        Assert.Single(_gamer.Network.To("leaderboard/"));
+    }
+
+    [Fact]
+    public void Restarts_take_their_cost_from_what_is_left_to_win_down_to_nothing()
+    {
+        var session = new PlaySession(EventOf(EventType.Race), null)
+        {
+            MaxTrophiesWinnable = 10,
+            MaxTrophiesLosable = -5,
+            TrophiesLeftAvailableToWin = 15,
+            RestartTrophyCost = 4,
+        };
+
+        var left = new List<int>();
+        for (var restart = 0; restart < 4; restart++)
+        {
+            session.RestartSession(isAtEndOfRace: false, raceTime: 12.5f);
+            left.Add(session.TrophiesLeftAvailableToWin);
+        }
+
+        Assert.Equal([11, 7, 3, 0], left);
+        Assert.True(session.IsFriendly);
+        Assert.Throws<InvalidOperationException>(() =>
+            new PlaySession(EventOf(EventType.TimeTrial), null).CompleteSession(
+                1,
+                Recording("vehicle_34", 30f, spawnPoint: 2)
+            )
+        );
+    }
+
+    private Events.EventData EventOf(EventType type)
+    {
+        var events = _gamer.Await(_gamer.Backend.Events.Load());
+        return events.First(candidate =>
+            candidate.RaceSetupData.EventType == type
+            && candidate.IsPlayable
+            && !candidate.IsTutorial
+            && candidate.VehicleRequirement.DoesPlayerHaveAnyVehiclesMatchingRequirement()
+        );
+    }
+
+    private static VehicleRecording Recording(string vehicle, float seconds, byte spawnPoint = 0) =>
+        new(FixtureContent.Recording(vehicle, seconds, spawnPoint));
+}

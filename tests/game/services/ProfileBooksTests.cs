@@ -1,0 +1,240 @@
+using System.Globalization;
+using System.Text.Json;
+using Vantor.Engine.Devices;
+using Vantor.Game.Services;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Services;
+
+/// <summary>The game's copy of the books, with the backend's own rules and numbers.</summary>
+public sealed class ProfileBooksTests : IAsyncLifetime
+{
+    // The test backend's clock, and the rules of content/server/economy.json.
+    private static readonly DateTime ServerNow = new(2030, 3, 5, 1, 0, 0, DateTimeKind.Utc);
+    private static readonly TimeSpan FuelInterval = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan KeyInterval = TimeSpan.FromMinutes(10);
+
+    private TestBackend _server = null!;
+    private Gamer _gamer = null!;
+
+    private Profile Profile => _gamer.Profile;
+
+    public async Task InitializeAsync()
+    {
+        _server = await TestBackend.StartAsync();
+        _gamer = Gamer.Start(_server).SignIn();
+    }
+
+    public async Task DisposeAsync()
+    {
+        _gamer.Dispose();
+        await _server.DisposeAsync();
+    }
+
+    [Theory]
+    [InlineData(3, 2.5, 5, 4, 0.5)]
+    [InlineData(1, 0.2, 1, 0, 0.8)]
+    [InlineData(0, 7.0, 5, 4, 1.0)]
+    public void Fuel_comes_back_a_unit_an_interval_and_a_use_keeps_the_progress_toward_the_next(
+        int stored,
+        double intervalsAgo,
+        int fuel,
+        int storedAfterUse,
+        double intervalsToNextUnit
+    )
+    {
+        SetBooks(
+            $"$.vehicles[0].fuel",
+            stored,
+            "$.vehicles[0].fuel_reset_time",
+            Stamp(ServerNow - intervalsAgo * FuelInterval)
+        );
+        ReloadWhole();
+        var vehicle = Profile.Vehicles[0];
+
+        Assert.Equal(fuel, vehicle.Fuel);
+        vehicle.VehicleUsed();
+
+        Assert.Equal(storedAfterUse, vehicle.StoredFuel);
+        Assert.Equal(storedAfterUse, vehicle.Fuel);
+        var wait = vehicle.NextFuelResetTime - _gamer.Player.Host.Clock.GetUtcNow().UtcDateTime;
+        Assert.Equal(intervalsToNextUnit * FuelInterval.TotalSeconds, wait.TotalSeconds, 0.1);
+    }
+
+    [Fact]
+    public void Race_keys_draw_on_the_allowance_which_grows_by_whole_intervals_and_refuses_more_than_it_holds()
+    {
+        SetBooks("$.gacha_currency_winnable", 2, "$.gacha_currency_reset_time", Stamp(ServerNow - 2.5 * KeyInterval));
+        ReloadWhole();
+        var keys = Profile.GachaCurrency;
+
+        Assert.Equal(2 + 2 * 3, Profile.GachaCurrencyWinnable);
+        Profile.AddGachaCurrency(3, AwardedItemSource.Race);
+
+        Assert.Equal(5, Profile.GachaCurrencyWinnable);
+        Assert.Equal(keys + 3, Profile.GachaCurrency);
+        var sinceReset = Profile.CurrentTime - Profile.Data!.GachaCurrencyResetTime;
+        Assert.Equal(0.5 * KeyInterval.TotalSeconds, sinceReset.TotalSeconds, 0.1);
+        Assert.Throws<InvalidOperationException>(() => Profile.AddGachaCurrency(6, AwardedItemSource.Race));
+        Assert.Equal(keys + 3, Profile.GachaCurrency);
+        Profile.AddGachaCurrency(6, AwardedItemSource.Crate);
+        Assert.Equal(keys + 9, Profile.GachaCurrency);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0, 50)]
+    [InlineData(60, 2, 50, 125)]
+    [InlineData(125, 3, 125, 225)]
+    [InlineData(1600, 10, 1600, int.MaxValue)]
+    public void Trophy_levels_start_at_their_boundaries(int trophies, int level, int lower, int upper)
+    {
+        Assert.Equal(level, Profile.GetCurrentTrophyLevel(trophies));
+        Assert.Equal(lower, Profile.GetTrophyLevelLowerBoundary(level));
+        Assert.Equal(upper, Profile.GetTrophyLevelUpperBoundary(level));
+        Assert.Equal(0, Profile.GetTrophyLevelLowerBoundary(0));
+        Assert.Throws<InvalidOperationException>(() => Profile.GetTrophyLevelUpperBoundary(-1));
+    }
+
+    [Fact]
+    public void Balances_stop_at_nothing_and_the_analytics_report_what_was_asked()
+    {
+        _server.Give(Client(), "currency", 20);
+        ReloadWhole();
+        var reported = new List<int>();
+        Profile.OnCurrencyChanged += reported.Add;
+
+        Profile.AwardItemLocally(new AwardedItem(AwardedItem.ItemType.currency, -30), AwardedItemSource.Race);
+        Profile.AwardItemLocally(new AwardedItem(AwardedItem.ItemType.trophies, -4), AwardedItemSource.RaceStart);
+
+        Assert.Equal([0], reported);
+        Assert.Equal(0, Profile.Trophies);
+        Assert.Contains(
+            new ResourceEvent(ResourceFlow.Source, "currency", -30, "Race", "Race"),
+            _gamer.App.Get<LocalAnalytics>().ResourceEvents
+        );
+        Assert.Throws<InvalidOperationException>(() =>
+            Profile.AwardItemLocally(new AwardedItem(AwardedItem.ItemType.crate, 1), AwardedItemSource.Crate)
+        );
+        var duplicate = BackendJson.Read<AwardedItem>(
+            """{"type":"vehicle","item":{"identifier":"vehicle_34"},"wasDuplicate":true,"duplicateAward":{"type":"currency","quantity":150}}"""
+        );
+        Assert.Throws<InvalidOperationException>(() => Profile.AwardItemLocally(duplicate, AwardedItemSource.Crate));
+    }
+
+    [Fact]
+    public void A_reload_keeps_the_local_books_and_replaces_the_vehicles_only_when_their_number_changed()
+    {
+        var coins = Profile.Currency;
+        Profile.AddCurrency(500, AwardedItemSource.None);
+        var vehicle = Profile.Vehicles[0];
+        vehicle.UpgradePoints = 77;
+
+        Reload();
+        Assert.Equal(coins + 500, Profile.Currency);
+        Assert.Same(vehicle, Profile.Vehicles[0]);
+
+        var scan = _gamer.Backend.Barcodes.ScanBarcode(Barcodes.Ean13, Barcodes.CodeSource.Entered, "2000000000015");
+        Assert.Equal(Barcodes.BarcodeScanResultAction.AwardPrize, _gamer.Await(scan).Action);
+        Reload();
+        Assert.Equal(coins + 500, Profile.Currency);
+        Assert.NotSame(vehicle, Profile.Vehicles[0]);
+        Assert.Contains(Profile.Vehicles, owned => owned.Identifier == "vehicle_7");
+    }
+
+    [Fact]
+    public void An_upgrade_pays_from_the_first_entries_at_once_and_tells_the_backend_the_new_level()
+    {
+        _server.Give(Client(), "currency", 1000);
+        SetBooks("$.vehicles[0].upgrade_points", 15);
+        ReloadWhole();
+        var vehicle = Profile.Vehicles[0];
+
+        var upgraded = Profile.UpgradeVehicle(vehicle);
+        Assert.Equal((2, 5, 900), (vehicle.Level, vehicle.UpgradePoints, Profile.Currency));
+        _gamer.Await(upgraded);
+
+        var sent = _gamer.Network.To("user/vehicle/upgrade").Single();
+        Assert.Equal(("2", vehicle.Identifier), (sent.Form("level"), sent.Form("vehicle_identifier")));
+        Assert.NotNull(sent.RequestId);
+        ReloadWhole();
+        Assert.Equal((2, 5, 900), (Profile.Vehicles[0].Level, Profile.Vehicles[0].UpgradePoints, Profile.Currency));
+    }
+
+    [Fact]
+    public void Selecting_the_selected_vehicle_again_sends_nothing()
+    {
+        var before = _gamer.Network.To("user/set-selected-vehicle").Count();
+
+        Profile.SetSelectedVehicle(Profile.SelectedVehicle!);
+        _gamer.Player.Game.RunFor(1f);
+
+        Assert.Equal(before, _gamer.Network.To("user/set-selected-vehicle").Count());
+    }
+
+    [Fact]
+    public void A_refused_membership_number_keeps_the_players_info_as_it_was()
+    {
+        var name = Profile.PlayerName;
+
+        var set = Profile.SetPlayerInfo("Zed", "GB_SCT", Profile.IconId, "en", "12");
+        Assert.Equal("Zed", Profile.PlayerName);
+        _gamer.Until(() => !set.IsPending);
+
+        Assert.IsType<Profile.InvalidMembershipNumberException>(set.Error);
+        Assert.Equal((name, "", ""), (Profile.PlayerName, Profile.RegionId, Profile.LoyaltyNumber));
+        Assert.Single(_gamer.Network.To("user/set-info"));
+    }
+
+    [Fact]
+    public void Joining_the_club_gives_its_group_and_an_inbox_gift_and_keeps_the_number_out_of_the_logs()
+    {
+        var set = Profile.SetPlayerInfo("Zed", "GB_SCT", Profile.IconId, "en", "77123456");
+        _gamer.Await(set);
+
+        Assert.Equal(
+            ("Zed", "GB_SCT", "77123456", "club"),
+            (Profile.PlayerName, Profile.RegionId, Profile.LoyaltyNumber, Profile.GroupId)
+        );
+        Assert.True(Profile.IsRacingClubAvailableInPlayersCountry);
+        Assert.Contains(
+            Profile.InboxItems,
+            item => item.AwardedItems.Any(prize => prize.GetStringValue("identifier") == "vehicle_9")
+        );
+        Assert.DoesNotContain(_gamer.App.Log.History, entry => entry.Text.Contains("77123456"));
+    }
+
+    private Client Client() => new(() => _server.Address) { Id = Profile.PlayerUserId, Token = Profile.PlayerToken };
+
+    private void SetBooks(params object[] pathsAndValues)
+    {
+        var setters = string.Join(
+            ", ",
+            Enumerable.Range(0, pathsAndValues.Length / 2).Select(i => $"@p{2 * i}, json(@p{2 * i + 1})")
+        );
+        var values = new Dictionary<string, object>();
+        for (var i = 0; i < pathsAndValues.Length; i++)
+            values[$"p{i}"] = i % 2 == 0 ? pathsAndValues[i] : JsonSerializer.Serialize(pathsAndValues[i]);
+        _server.Sql(
+            $"UPDATE players SET profileJson = json_set(profileJson, {setters}) WHERE id = @id",
+            new Dapper.DynamicParameters(values.Append(new("id", Profile.PlayerUserId)))
+        );
+    }
+
+    private static string Stamp(DateTime time) =>
+        time.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+
+    private void Reload()
+    {
+        var loaded = false;
+        _gamer.Backend.Login(() => loaded = true, isNewSession: false);
+        _gamer.Until(() => loaded);
+    }
+
+    // A new run takes the whole document again.
+    private void ReloadWhole()
+    {
+        var folder = _gamer;
+        _gamer = folder.Restart(_server).SignIn();
+    }
+}
