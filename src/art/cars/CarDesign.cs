@@ -102,6 +102,9 @@ public enum FittingKind
     /// <summary>A driver's helmet with a visor.</summary>
     Helmet,
 
+    /// <summary>A ball of <c>Size.X</c> radius, such as a spot lamp.</summary>
+    Pod,
+
     /// <summary>A thin upright plate along the car.</summary>
     Fin,
 }

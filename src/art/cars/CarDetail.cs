@@ -17,12 +17,12 @@ internal sealed record CarDetail(
     [
         new(
             Distance: 22f,
-            RowSpacing: 0.09f,
-            EndRows: 6,
-            ArchRows: 6,
+            RowSpacing: 0.1f,
+            EndRows: 5,
+            ArchRows: 5,
             Columns: 32,
-            CabinColumns: 18,
-            WheelSides: 24,
+            CabinColumns: 16,
+            WheelSides: 20,
             HasSmallParts: true
         ),
         new(

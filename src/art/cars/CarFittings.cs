@@ -27,16 +27,16 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
             var depth = detail.HasSmallParts ? LensDepth : LensDepth / 2f;
             var turn = Turning(Vector3.UnitZ, facing);
             var lens = lamp.IsRound
-                ? Shapes.Cylinder(lamp.Size.X / 2f, depth, detail.HasSmallParts ? 16 : 6)
-                : Shapes.RoundedBox(new Vector3(lamp.Size, depth), MathF.Min(lamp.Size.X, lamp.Size.Y) * 0.3f);
+                ? Shapes.Cylinder(lamp.Size.X / 2f, depth, detail.Columns >= 32 ? 16 : 8)
+                : Block(new Vector3(lamp.Size, depth));
             var upright = lamp.IsRound ? Matrix4x4.CreateRotationX(MathF.PI / 2f) : Matrix4x4.Identity;
             var role = nose ? PartRole.HeadLamp : PartRole.TailLamp;
             Both(role, lens, upright * turn * Matrix4x4.CreateTranslation(middle - facing * depth * 0.3f));
             if (detail.HasSmallParts)
             {
                 var rim = lamp.IsRound
-                    ? Shapes.Cylinder(lamp.Size.X / 2f + 0.025f, depth, 16)
-                    : Shapes.RoundedBox(new Vector3(lamp.Size + new Vector2(0.05f), depth), 0.03f);
+                    ? Shapes.Cylinder(lamp.Size.X / 2f + 0.025f, depth, detail.Columns >= 32 ? 16 : 8)
+                    : Shapes.Box(new Vector3(lamp.Size + new Vector2(0.05f), depth));
                 Both(PartRole.Trim, rim, upright * turn * Matrix4x4.CreateTranslation(middle - facing * depth * 0.42f));
             }
         }
@@ -72,11 +72,7 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
                 Wing(fitting);
                 break;
             case FittingKind.Block:
-                Place(
-                    fitting,
-                    Shapes.RoundedBox(fitting.Size, MathF.Min(fitting.Size.Y, fitting.Size.Z) * 0.3f, Steps()),
-                    Tilt(fitting)
-                );
+                Place(fitting, Block(fitting.Size), Tilt(fitting));
                 break;
             case FittingKind.Scoop:
                 Scoop(fitting);
@@ -87,13 +83,18 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
             case FittingKind.Helmet:
                 Helmet(fitting);
                 break;
+            case FittingKind.Pod:
+                Place(
+                    fitting,
+                    Shapes.Sphere(fitting.Size.X, detail.Columns >= 32 ? 10 : 6),
+                    Matrix4x4.CreateTranslation(fitting.At)
+                );
+                break;
             case FittingKind.Fin:
                 Fin(fitting);
                 break;
         }
     }
-
-    private int Steps() => detail.HasSmallParts && detail.Columns >= 32 ? 2 : 1;
 
     private static Matrix4x4 Tilt(FittingDesign fitting) =>
         Matrix4x4.CreateRotationX(-fitting.Angle * MathX.DegreesToRadians) * Matrix4x4.CreateTranslation(fitting.At);
@@ -122,7 +123,7 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
         if (!detail.HasSmallParts || onRoof)
             return;
 
-        var plate = Shapes.RoundedBox(new Vector3(0.03f, thickness * 4f + 0.08f, chord * 1.05f), 0.012f);
+        var plate = Shapes.Box(new Vector3(0.03f, thickness * 4f + 0.08f, chord * 1.05f));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             Place(wing, plate, Matrix4x4.CreateTranslation(wing.At + new Vector3(side * span / 2f, -thickness, 0f)));
 
@@ -130,7 +131,7 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
         var height = wing.At.Y - deck + 0.08f;
         if (height <= 0.1f)
             return;
-        var strut = Shapes.RoundedBox(new Vector3(0.035f, height, chord * 0.5f), 0.012f);
+        var strut = Shapes.Box(new Vector3(0.035f, height, chord * 0.5f));
         Both(
             PartRole.Trim,
             strut,
@@ -141,9 +142,9 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
     private void Scoop(FittingDesign scoop)
     {
         var at = scoop.At with { Y = Deck(scoop.At.X, scoop.At.Z) + scoop.At.Y };
-        var body = Shapes.RoundedBox(scoop.Size, MathF.Min(scoop.Size.X, scoop.Size.Y) * 0.35f, 2);
+        var body = Shapes.RoundedBox(scoop.Size, MathF.Min(scoop.Size.X, scoop.Size.Y) * 0.35f);
         parts[scoop.Role].Add(body, Matrix4x4.CreateTranslation(at));
-        var mouth = Shapes.RoundedBox(new Vector3(scoop.Size.X * 0.75f, scoop.Size.Y * 0.5f, 0.04f), 0.02f);
+        var mouth = Shapes.Box(new Vector3(scoop.Size.X * 0.75f, scoop.Size.Y * 0.5f, 0.04f));
         parts[PartRole.Trim]
             .Add(
                 mouth,
@@ -158,6 +159,12 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
         var bar = Shapes.Cylinder(tube.Size.X, length, detail.HasSmallParts && detail.Columns >= 32 ? 10 : 6);
         Place(tube, bar, Along(run) * Matrix4x4.CreateTranslation((tube.At + tube.To) / 2f));
     }
+
+    /// <summary>Softly bevelled up close, and a plain box further off.</summary>
+    private Mesh Block(Vector3 size) =>
+        detail.Columns >= 32
+            ? Shapes.RoundedBox(size, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f)
+            : Shapes.Box(size);
 
     /// <summary>Turns y onto a direction.</summary>
     private static Matrix4x4 Along(Vector3 direction) => Turning(Vector3.UnitY, direction);

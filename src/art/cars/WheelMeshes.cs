@@ -31,7 +31,7 @@ internal static class WheelMeshes
     private static void Tyre(MeshBuilder tyre, WheelDesign design, CarDetail detail)
     {
         var (half, wall) = (design.TyreWidth / 2f, design.RimRadius + 0.02f);
-        var tread = design.IsKnobbly && detail.HasSmallParts ? Radius - 0.035f : Radius;
+        var tread = design.IsKnobbly && detail.WheelSides >= 16 ? Radius - 0.035f : Radius;
         Vector2[] profile =
             detail.WheelSides >= 16
                 ?
@@ -54,8 +54,8 @@ internal static class WheelMeshes
     // Two staggered rows of blocks, their tops exactly at the radius that the physics reads off the mesh.
     private static void Knobs(MeshBuilder tyre, WheelDesign design, CarDetail detail)
     {
-        var knob = Shapes.RoundedBox(new Vector3(0.06f, design.TyreWidth * 0.42f, 0.04f), 0.01f);
-        var count = detail.WheelSides;
+        var knob = Shapes.Box(new Vector3(0.06f, design.TyreWidth * 0.42f, 0.04f));
+        var count = detail.WheelSides / 2;
         for (var i = 0; i < count; i++)
         {
             foreach (var (row, shift) in (ReadOnlySpan<(float, float)>)[(-1f, 0f), (1f, 0.5f)])
@@ -73,16 +73,22 @@ internal static class WheelMeshes
         var metal = parts[paintedRim ? PartRole.Paint : PartRole.Rim];
         var sides = detail.WheelSides;
 
+        if (!detail.HasSmallParts)
+        {
+            metal.Add(Shapes.Cylinder(inner, 0.02f, sides), Matrix4x4.CreateTranslation(0f, face - 0.02f, 0f));
+            return;
+        }
+
         // A lip from the tyre in to the barrel, and the barrel's inside back to the dark well.
         metal.Add(Shapes.Lathe([new(inner, face), new(rim, face), new(rim, face - 0.09f)], sides, creaseDegrees: 30f));
-        parts[PartRole.Trim].Add(Shapes.Cylinder(rim, 0.02f, sides), Matrix4x4.CreateTranslation(0f, face - 0.1f, 0f));
-        if (!detail.HasSmallParts || detail.WheelSides < 16)
+        if (detail.WheelSides < 16)
         {
             metal.Add(Shapes.Cylinder(rim, 0.02f, sides), Matrix4x4.CreateTranslation(0f, face - 0.04f, 0f));
             return;
         }
+        parts[PartRole.Trim].Add(Shapes.Cylinder(rim, 0.02f, sides), Matrix4x4.CreateTranslation(0f, face - 0.1f, 0f));
 
-        var spoke = Shapes.RoundedBox(new Vector3(0.05f, 0.035f, rim - 0.05f), 0.012f);
+        var spoke = Shapes.Box(new Vector3(0.05f, 0.035f, rim - 0.05f));
         for (var i = 0; i < spokes; i++)
         {
             var turn = Matrix4x4.CreateRotationY(MathF.Tau * i / spokes);
