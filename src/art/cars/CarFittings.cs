@@ -114,9 +114,9 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
         }
 
         // Laid out in the xy plane and given its span along z, then turned across the car.
-        var across = Matrix4x4.CreateRotationY(-MathF.PI / 2f);
+        var turn = Matrix4x4.CreateRotationY(-MathF.PI / 2f);
         var foil = Shapes.Extrude(section, span, creaseDegrees: 60f);
-        Place(wing, foil, across * Tilt(wing));
+        Place(wing, foil, turn * Tilt(wing));
 
         // A wing over the cabin lies on the roof, and needs neither plates nor struts.
         var onRoof = shape.HasCabin && wing.At.Z > shape.CabinRear && wing.At.Z < shape.CabinFront;
@@ -127,15 +127,17 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             Place(wing, plate, Matrix4x4.CreateTranslation(wing.At + new Vector3(side * span / 2f, -thickness, 0f)));
 
+        // Struts reach from the wing to the body, whether it stands above the tail or hangs under the nose.
         var deck = Deck(wing.At.X, wing.At.Z);
-        var height = wing.At.Y - deck + 0.08f;
-        if (height <= 0.1f)
+        var (low, high) = wing.At.Y > deck ? (deck - 0.08f, wing.At.Y) : (wing.At.Y, deck + 0.02f);
+        if (high - low <= 0.1f)
             return;
-        var strut = Shapes.Box(new Vector3(0.035f, height, chord * 0.5f));
+        var strut = Shapes.Box(new Vector3(0.035f, high - low, chord * 0.5f));
+        var across = wing.At.Y > deck ? span * 0.3f : 0.12f;
         Both(
             PartRole.Trim,
             strut,
-            Matrix4x4.CreateTranslation(new Vector3(span * 0.3f, deck - 0.08f + height / 2f, wing.At.Z - chord * 0.1f))
+            Matrix4x4.CreateTranslation(new Vector3(across, (low + high) / 2f, wing.At.Z - chord * 0.1f))
         );
     }
 

@@ -31,7 +31,7 @@ internal static class WheelMeshes
     private static void Tyre(MeshBuilder tyre, WheelDesign design, CarDetail detail)
     {
         var (half, wall) = (design.TyreWidth / 2f, design.RimRadius + 0.02f);
-        var tread = design.IsKnobbly && detail.WheelSides >= 16 ? Radius - 0.035f : Radius;
+        var tread = design.IsKnobbly && detail.WheelSides >= 16 ? Radius - 0.025f : Radius;
         Vector2[] profile =
             detail.WheelSides >= 16
                 ?
@@ -54,13 +54,13 @@ internal static class WheelMeshes
     // Two staggered rows of blocks, their tops exactly at the radius that the physics reads off the mesh.
     private static void Knobs(MeshBuilder tyre, WheelDesign design, CarDetail detail)
     {
-        var knob = Shapes.Box(new Vector3(0.06f, design.TyreWidth * 0.42f, 0.04f));
+        var knob = Shapes.Box(new Vector3(0.1f, design.TyreWidth * 0.42f, 0.03f));
         var count = detail.WheelSides / 2;
         for (var i = 0; i < count; i++)
         {
             foreach (var (row, shift) in (ReadOnlySpan<(float, float)>)[(-1f, 0f), (1f, 0.5f)])
             {
-                var place = Matrix4x4.CreateTranslation(0f, row * design.TyreWidth * 0.22f, Radius - 0.02f);
+                var place = Matrix4x4.CreateTranslation(0f, row * design.TyreWidth * 0.22f, Radius - 0.015f);
                 tyre.Add(knob, place * Matrix4x4.CreateRotationY(MathF.Tau * (i + shift) / count));
             }
         }
