@@ -86,7 +86,8 @@ internal static class WheelMeshes
             metal.Add(Shapes.Cylinder(rim, 0.02f, sides), Matrix4x4.CreateTranslation(0f, face - 0.04f, 0f));
             return;
         }
-        parts[PartRole.Trim].Add(Shapes.Cylinder(rim, 0.02f, sides), Matrix4x4.CreateTranslation(0f, face - 0.1f, 0f));
+        // The dark well behind the spokes is drawn with the tyre, and the cap with the rim, to keep a wheel to two draws.
+        parts[PartRole.Tyre].Add(Shapes.Cylinder(rim, 0.02f, sides), Matrix4x4.CreateTranslation(0f, face - 0.1f, 0f));
 
         var spoke = Shapes.Box(new Vector3(0.05f, 0.035f, rim - 0.05f));
         for (var i = 0; i < spokes; i++)
@@ -95,7 +96,6 @@ internal static class WheelMeshes
             metal.Add(spoke, Matrix4x4.CreateTranslation(0f, face - 0.045f, (rim + 0.03f) / 2f) * turn);
         }
         metal.Add(Shapes.Cylinder(0.085f, 0.06f, 12), Matrix4x4.CreateTranslation(0f, face - 0.045f, 0f));
-        parts[PartRole.Chrome]
-            .Add(Shapes.Cylinder(0.04f, 0.02f, 8), Matrix4x4.CreateTranslation(0f, face - 0.005f, 0f));
+        metal.Add(Shapes.Cylinder(0.04f, 0.02f, 8), Matrix4x4.CreateTranslation(0f, face - 0.005f, 0f));
     }
 }

@@ -89,6 +89,7 @@ public sealed class CarContent
         return await Worker.Run(() => CarPortrait.Draw([(model, paint, Matrix4x4.Identity)], CarPortrait.PreviewSize));
     }
 
+    // As many cars as the name asks for, going round the motorsport line again if it has fewer.
     private async Task<object> DrawLineUp(string name)
     {
         await VehicleConfigs.Load();
@@ -96,13 +97,13 @@ public sealed class CarContent
             .Instance.AllConfigListIncludingHiddenVehicles.Where(vehicle =>
                 vehicle.Category == VehicleConfig.VehicleCategory.Motorsport
             )
-            .Take(CarPortrait.LineUpSize(name))
             .ToArray();
+        var count = CarPortrait.LineUpSize(name);
         var cars = new List<(CarModel, CarPaint, Matrix4x4)>();
-        foreach (var (place, vehicle) in line.Index())
+        for (var place = 0; place < count; place++)
         {
-            var (model, paint) = await Looks(vehicle);
-            cars.Add((model, paint, CarPortrait.PlaceInLineUp(place, line.Length)));
+            var (model, paint) = await Looks(line[place % line.Length]);
+            cars.Add((model, paint, CarPortrait.PlaceInLineUp(place)));
         }
         return await Worker.Run(() => CarPortrait.Draw(cars, CarPortrait.LineUpPictureSize));
     }

@@ -29,7 +29,7 @@ internal static class CarPortrait
         name.Split('-') is ["motorsport", var count, "car"] && int.TryParse(count, out var cars) && cars > 0 ? cars : 0;
 
     /// <summary>A V of cars, the first in front in the middle.</summary>
-    public static Matrix4x4 PlaceInLineUp(int place, int count)
+    public static Matrix4x4 PlaceInLineUp(int place)
     {
         var rank = (place + 1) / 2;
         var side = place % 2 == 0 ? 1f : -1f;
