@@ -210,6 +210,21 @@ public sealed class VehicleCatalogueTests : IDisposable
         Assert.True(Content.Exists(before) && Content.Exists(chosen));
     }
 
+    [Fact]
+    public void An_empty_brand_name_means_the_default_brand_and_only_that()
+    {
+        var withDefault = new VehicleBrandConfigs
+        {
+            BrandConfigs = [new("Altrex", []), new(VehicleBrandConfigs.DefaultBrandName, []), new("Altrex", [])],
+        };
+        var withoutDefault = new VehicleBrandConfigs { BrandConfigs = [new("Altrex", [])] };
+
+        Assert.Same(withDefault.BrandConfigs[1], withDefault.GetBrandConfig(""));
+        Assert.Same(withDefault.BrandConfigs[0], withDefault.GetBrandConfig("Altrex"));
+        Assert.Null(withoutDefault.GetBrandConfig(null));
+        Assert.Null(withDefault.GetBrandConfig("Nobody"));
+    }
+
     private string StyleOf(VehicleConfig vehicle)
     {
         using var template = Content.Load<CarTemplate>(vehicle.AssetConfig.IngameModelAssetReference);
