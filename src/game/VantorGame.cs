@@ -32,6 +32,7 @@ public static class VantorGame
         WorldContent.AddTo(app.Content);
         PieceContent.AddTo(app.Content);
         HandlingContent.AddTo(app.Content);
+        CarContent.AddTo(app.Content);
         app.Content.AddSource(ConfigAssets.SourceOf<VehicleConfigs>(app.Content.Files));
     }
 

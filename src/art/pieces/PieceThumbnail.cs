@@ -7,33 +7,53 @@ namespace Vantor.Art.Pieces;
 public sealed class PieceThumbnail
 {
     private const int Size = 256;
-
-    // Drawn at twice the size and then shrunk, for smooth edges.
-    private const int Canvas = 2 * Size;
     private const float Margin = 0.04f;
     private static readonly Quaternion ToView = Quaternion.Euler(36f, 0f, 0f).Inverted;
     private static readonly Vector3 TowardLight = new Vector3(-0.35f, 0.85f, -0.4f).Normalized;
 
-    private readonly Color[] _pixels = new Color[Canvas * Canvas];
-    private readonly float[] _depths = [.. Enumerable.Repeat(float.MaxValue, Canvas * Canvas)];
+    private readonly int _canvas;
+    private readonly Quaternion _toView;
+    private readonly bool _isGlossy;
+    private readonly Color[] _pixels;
+    private readonly float[] _depths;
     private readonly Bounds _view;
 
-    private PieceThumbnail(Bounds view) => _view = view;
+    private PieceThumbnail(int canvas, Quaternion toView, bool isGlossy, Bounds view)
+    {
+        (_canvas, _toView, _isGlossy, _view) = (canvas, toView, isGlossy, view);
+        _pixels = new Color[canvas * canvas];
+        _depths = [.. Enumerable.Repeat(float.MaxValue, canvas * canvas)];
+    }
 
     /// <summary>Safe on any thread.</summary>
-    public static Texture Draw(IReadOnlyList<(Mesh Mesh, Material Material)> parts)
+    public static Texture Draw(IReadOnlyList<(Mesh Mesh, Material Material)> parts) =>
+        Draw(parts, ToView, Size, isGlossy: false);
+
+    /// <param name="toView">Turns the parts' space into the view's, which looks along +z.</param>
+    /// <param name="isGlossy">Shiny materials catch a highlight, and glowing ones glow.</param>
+    public static Texture Draw(
+        IReadOnlyList<(Mesh Mesh, Material Material)> parts,
+        Quaternion toView,
+        int size,
+        bool isGlossy
+    )
     {
+        // Drawn at twice the size and then shrunk, for smooth edges.
+        var canvas = 2 * size;
         var picture = new PieceThumbnail(
-            Bounds.Of([.. parts.SelectMany(part => part.Mesh.Positions).Select(point => ToView * point)])
+            canvas,
+            toView,
+            isGlossy,
+            Bounds.Of([.. parts.SelectMany(part => part.Mesh.Positions).Select(point => toView * point)])
         );
         foreach (
             var (mesh, material) in parts.OrderBy(part => part.Material.Blending).ThenBy(part => part.Material.IsDecal)
         )
             picture.Draw(mesh, material);
 
-        var large = Texture.FromPixels(Canvas, Canvas, (x, y) => picture._pixels[x + y * Canvas]);
+        var large = Texture.FromPixels(canvas, canvas, (x, y) => picture._pixels[x + y * canvas]);
         var smooth = new SKSamplingOptions(SKFilterMode.Linear);
-        return Texture.Paint(Size, Size, canvas => canvas.DrawImage(large.Image, SKRect.Create(Size, Size), smooth));
+        return Texture.Paint(size, size, paper => paper.DrawImage(large.Image, SKRect.Create(size, size), smooth));
     }
 
     private void Draw(Mesh mesh, Material material)
@@ -56,16 +76,34 @@ public sealed class PieceThumbnail
 
             var normal = (normals[a] * w.X + normals[b] * w.Y + normals[c] * w.Z).Normalized;
             var light = 0.72f + 0.38f * Vector3.Dot(normal, TowardLight);
-            return color * new Color(light, light, light);
+            return _isGlossy ? Glossy(color, light, normal, material) : color * new Color(light, light, light);
         }
+    }
+
+    // A sky-coloured sheen toward the top, and a sharp highlight where the sun would glint, in the view's space.
+    private Color Glossy(Color color, float light, Vector3 normal, Material material)
+    {
+        var inView = _toView * normal;
+        var sun = (_toView * TowardLight + new Vector3(0f, 0f, -1f)).Normalized;
+        var glint = MathF.Pow(MathF.Max(Vector3.Dot(inView, sun), 0f), 40f) * material.Smoothness;
+        var sheen = MathX.Clamp01(inView.Y) * 0.25f * MathF.Max(material.ClearCoat, material.Metallic);
+        var lit = color * new Color(light, light, light);
+        var shine = new Color(glint + sheen, glint + sheen, glint * 0.95f + sheen * 1.1f, 0f);
+        var glow = color * new Color(material.Glow, material.Glow, material.Glow, 0f);
+        return new Color(
+            MathX.Clamp01(lit.R + shine.R + glow.R),
+            MathX.Clamp01(lit.G + shine.G + glow.G),
+            MathX.Clamp01(lit.B + shine.B + glow.B),
+            color.A
+        );
     }
 
     /// <summary>To pixels, keeping the depth.</summary>
     private Vector3 Project(Vector3 point)
     {
-        var scale = Canvas * (1f - 2f * Margin) / MathF.Max(_view.Size.X, _view.Size.Y);
-        var offset = ToView * point - _view.Center;
-        return new Vector3(Canvas / 2f + offset.X * scale, Canvas / 2f - offset.Y * scale, offset.Z);
+        var scale = _canvas * (1f - 2f * Margin) / MathF.Max(_view.Size.X, _view.Size.Y);
+        var offset = _toView * point - _view.Center;
+        return new Vector3(_canvas / 2f + offset.X * scale, _canvas / 2f - offset.Y * scale, offset.Z);
     }
 
     private void Fill(Vector3 a, Vector3 b, Vector3 c, Material material, Func<Vector3, Color> shade)
@@ -82,8 +120,8 @@ public sealed class PieceThumbnail
                 var pixel = new Vector3(x + 0.5f, y + 0.5f, 0f);
                 var weights = new Vector3(Side(b, c, pixel), Side(c, a, pixel), Side(a, b, pixel)) / area;
                 var depth = Vector3.Dot(weights, new Vector3(a.Z, b.Z, c.Z));
-                if (Vector3.GreaterThanOrEqualAll(weights, Vector3.Zero) && depth <= _depths[x + y * Canvas])
-                    Plot(x + y * Canvas, depth, shade(weights));
+                if (Vector3.GreaterThanOrEqualAll(weights, Vector3.Zero) && depth <= _depths[x + y * _canvas])
+                    Plot(x + y * _canvas, depth, shade(weights));
             }
         }
     }

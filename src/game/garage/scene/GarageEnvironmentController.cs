@@ -68,7 +68,7 @@ public sealed class GarageEnvironmentController : SingletonBehaviour<GarageEnvir
         EnableOrbitCamera();
         _vehicleOrbitCamera.LookAtSpawnpoint(_vehicleSpawnPoint, instant: true);
         _vehicleOrbitCamera.EnableInput = true;
-        _environmentBranding?.ApplyBranding(VehicleBrandConfigs.Instance.GetBrandConfig(HouseBrand));
+        _environmentBranding?.ApplyBranding(vehicleConfig.VehicleBrandConfig);
         EnvironmentFocused();
     }
 

@@ -28,13 +28,13 @@ public sealed class BackendVehicleConfig
     }
 
     [JsonPropertyName("available"), JsonInclude]
-    public Availability Available { get; private set; }
+    public Availability Available { get; init; }
 
     [JsonPropertyName("restriction_group"), JsonInclude]
-    public string RestrictionGroup { get; private set; } = "";
+    public string RestrictionGroup { get; init; } = "";
 
     [JsonPropertyName("unlock_time"), JsonInclude]
-    public DateTime ServerUnlockTime { get; private set; }
+    public DateTime ServerUnlockTime { get; init; }
 
     /// <summary>In device time.</summary>
     [JsonIgnore]

@@ -1,14 +1,17 @@
 namespace Vantor.Game.Racing.Vehicles;
 
-public static class VehicleStatNames
-{
-    public const string Acceleration = "Acceleration";
-    public const string TopSpeed = "Top Speed";
-    public const string Handling = "Handling";
-}
-
 /// <summary>The values of one stat that count as its worst and its best.</summary>
-public sealed record VehicleStatConfig(string Name, int MinValue, int MaxValue);
+public sealed record VehicleStatConfig(string Name, int MinValue, int MaxValue)
+{
+    /// <summary>The name of an icon of the shared set.</summary>
+    public string IconName { get; init; } = "";
+
+    [System.Text.Json.Serialization.JsonIgnore]
+    public Sprite Icon => Vantor.Engine.UI.Icon.Named(IconName);
+
+    [System.Text.Json.Serialization.JsonIgnore]
+    public Term DisplayName => new(Name);
+}
 
 /// <summary>The ranges of the three stats.</summary>
 public sealed class VehicleStatConfigs : ScriptableObjectSingleton<VehicleStatConfigs>
