@@ -1,0 +1,68 @@
+using Vantor.Game.Core;
+using Vantor.Game.Frontend;
+using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Services;
+using Vantor.Game.Track.Save;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Core.Startup;
+
+public sealed class GameControllerTests : IAsyncLifetime
+{
+    private TestBackend _server = null!;
+
+    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    [Fact]
+    public void An_empty_tank_is_told_before_an_ended_event_and_the_chosen_opponent_is_forgotten_either_way()
+    {
+        using var gamer = Gamer.Start(_server).SignIn();
+        var frontend = gamer.Player.Add(new FrontendController());
+        var ended = new Ended();
+        frontend.SetFriendlyRaceOpponent(ended, Opponent());
+        var car = gamer.Profile.SelectedVehicle!;
+        while (car.Fuel > 0)
+            car.VehicleUsed();
+
+        Assert.False(GameController.Required.StartRace(ended, "someone", car, GameController.RaceMode.Normal));
+        gamer.Player.Sees("empty tank");
+        Assert.Null(frontend.GetFriendlyRaceOpponentLeaderboardEntry(ended));
+        Assert.Null(GameController.Required.RaceSetupConfig);
+        Assert.DoesNotContain(gamer.Player.Analytics, name => name.EndsWith("_started"));
+    }
+
+    [Fact]
+    public void A_ready_race_is_handed_over_behind_the_loading_screen_and_named_for_analytics()
+    {
+        using var gamer = Gamer.Start(_server).SignIn();
+        var tutorial = new FreeRaceConfig(new RaceSetupData(new TrackData())) { IsTutorial = true };
+        var car = gamer.Profile.SelectedVehicle!;
+
+        Assert.True(GameController.Required.StartRace(tutorial, null, car, GameController.RaceMode.Normal));
+
+        Assert.Contains("tutorial_started", gamer.Player.Analytics);
+        Assert.Same(tutorial, GameController.Required.RaceSetupConfig);
+        Assert.Same(car, GameController.Required.CurrentProfileVehicleData);
+        Assert.True(Vantor.Game.Core.UI.LoadingScreen.Required.IsShowing);
+    }
+
+    private static LeaderboardEntry Opponent() =>
+        new(1, "rival", "RIVAL1", "", "Rival", "", 0, 30f, 0, 10, "vehicle_34", 1, -1);
+
+    private sealed class Ended : IRaceSetupConfig
+    {
+        public string LeaderboardName => "event_over";
+        public RaceSetupData RaceSetupData { get; } = new(new TrackData());
+        public bool ShouldShowIntroSequence => false;
+        public bool IsTutorial => false;
+        public float RaceStartDelay => 0f;
+        public bool IsPlayable => false;
+        public bool CostsFuelToRestart => true;
+        public bool ShouldCreatePlaySession => true;
+
+        public bool CanVehiclePlay(VehicleConfig vehicleConfig) => true;
+    }
+}
