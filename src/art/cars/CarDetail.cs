@@ -16,22 +16,22 @@ internal sealed record CarDetail(
     public static readonly CarDetail[] Levels =
     [
         new(
-            Distance: 22f,
-            RowSpacing: 0.1f,
-            EndRows: 5,
+            Distance: 12f,
+            RowSpacing: 0.14f,
+            EndRows: 4,
             ArchRows: 5,
-            Columns: 32,
-            CabinColumns: 16,
-            WheelSides: 20,
+            Columns: 24,
+            CabinColumns: 12,
+            WheelSides: 16,
             HasSmallParts: true
         ),
         new(
-            Distance: 70f,
-            RowSpacing: 0.22f,
-            EndRows: 3,
+            Distance: 50f,
+            RowSpacing: 0.28f,
+            EndRows: 2,
             ArchRows: 3,
-            Columns: 16,
-            CabinColumns: 9,
+            Columns: 12,
+            CabinColumns: 7,
             WheelSides: 12,
             HasSmallParts: true
         ),

@@ -27,7 +27,7 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
             var depth = detail.HasSmallParts ? LensDepth : LensDepth / 2f;
             var turn = Turning(Vector3.UnitZ, facing);
             var lens = lamp.IsRound
-                ? Shapes.Cylinder(lamp.Size.X / 2f, depth, detail.Columns >= 32 ? 16 : 8)
+                ? Shapes.Cylinder(lamp.Size.X / 2f, depth, detail.Columns >= 24 ? 16 : 8)
                 : Block(new Vector3(lamp.Size, depth));
             var upright = lamp.IsRound ? Matrix4x4.CreateRotationX(MathF.PI / 2f) : Matrix4x4.Identity;
             var role = nose ? PartRole.HeadLamp : PartRole.TailLamp;
@@ -35,7 +35,7 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
             if (detail.HasSmallParts)
             {
                 var rim = lamp.IsRound
-                    ? Shapes.Cylinder(lamp.Size.X / 2f + 0.025f, depth, detail.Columns >= 32 ? 16 : 8)
+                    ? Shapes.Cylinder(lamp.Size.X / 2f + 0.025f, depth, detail.Columns >= 24 ? 16 : 8)
                     : Shapes.Box(new Vector3(lamp.Size + new Vector2(0.05f), depth));
                 Both(PartRole.Trim, rim, upright * turn * Matrix4x4.CreateTranslation(middle - facing * depth * 0.42f));
             }
@@ -86,7 +86,7 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
             case FittingKind.Pod:
                 Place(
                     fitting,
-                    Shapes.Sphere(fitting.Size.X, detail.Columns >= 32 ? 10 : 6),
+                    Shapes.Sphere(fitting.Size.X, detail.Columns >= 24 ? 10 : 6),
                     Matrix4x4.CreateTranslation(fitting.At)
                 );
                 break;
@@ -158,13 +158,13 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
     {
         var run = tube.To - tube.At;
         var length = run.Length();
-        var bar = Shapes.Cylinder(tube.Size.X, length, detail.HasSmallParts && detail.Columns >= 32 ? 10 : 6);
+        var bar = Shapes.Cylinder(tube.Size.X, length, detail.HasSmallParts && detail.Columns >= 24 ? 10 : 6);
         Place(tube, bar, Along(run) * Matrix4x4.CreateTranslation((tube.At + tube.To) / 2f));
     }
 
     /// <summary>Softly bevelled up close, and a plain box further off.</summary>
     private Mesh Block(Vector3 size) =>
-        detail.Columns >= 32
+        detail.Columns >= 24
             ? Shapes.RoundedBox(size, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f)
             : Shapes.Box(size);
 
@@ -185,7 +185,7 @@ internal sealed class CarFittings(BodyShape shape, CarDetail detail, PartSet par
     private void Helmet(FittingDesign helmet)
     {
         var radius = helmet.Size.X;
-        var sides = detail.Columns >= 32 ? 14 : 8;
+        var sides = detail.Columns >= 24 ? 14 : 8;
         parts[helmet.Role].Add(Shapes.Sphere(radius, sides), Matrix4x4.CreateTranslation(helmet.At));
         var visor =
             Matrix4x4.CreateScale(0.82f, 0.36f, 0.6f)

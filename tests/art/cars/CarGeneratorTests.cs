@@ -8,7 +8,7 @@ namespace Vantor.Tests.Art.Cars;
 public sealed class CarGeneratorTests : IDisposable
 {
     // Triangles of a whole car, wheels included, at each level of detail.
-    private static readonly int[] Budgets = [9500, 2600, 900];
+    private static readonly int[] Budgets = [7500, 2000, 900];
 
     private readonly HeadlessGame _game = new();
 

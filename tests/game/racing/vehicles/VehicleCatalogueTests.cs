@@ -88,6 +88,14 @@ public sealed class VehicleCatalogueTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => vehicle.GetStatValue("top speed", 0));
         Assert.Throws<InvalidOperationException>(() => VehicleStatConfigs.Instance.GetVehicleStatConfig("speed"));
         Assert.Equal(["Acceleration", "Top Speed", "Handling"], vehicle.GetStatNames());
+        Assert.All(
+            vehicle.GetStatNames().Select(VehicleStatConfigs.Instance.GetVehicleStatConfig),
+            stat =>
+                Assert.True(
+                    _game.App.Localiser.Has(stat.DisplayName)
+                        && Vantor.Engine.UI.Icon.OutlineOf(stat.IconName).PointCount > 0
+                )
+        );
         Assert.Equal(75f, vehicle.GetStatValue(VehicleStatNames.TopSpeed, 0));
     }
 

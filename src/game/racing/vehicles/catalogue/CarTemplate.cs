@@ -55,7 +55,8 @@ public sealed class CarTemplate(CarModel model, bool isGarage)
     {
         var renderer = new MeshRenderer(part.Mesh, CarMaterials.Of(part.Role))
         {
-            CastsShadow = part.Role is not (PartRole.Accent or PartRole.HeadLamp or PartRole.TailLamp),
+            // The body, the cabin and the tyres make the shape of the shadow; the rest would only cost a draw.
+            CastsShadow = part.Role is PartRole.Paint or PartRole.Glass or PartRole.Tyre,
         };
         parent.AddChild(renderer.Named(part.Role.ToString()).Node);
         return renderer;
