@@ -5,4 +5,7 @@ public sealed class SupportConfig : ScriptableObjectSingleton<SupportConfig>
 {
     public required string SupportEmailAddress { get; init; }
     public required string CommunityForumUrl { get; init; }
+
+    /// <summary>The game's web site, without a slash at the end: share links begin with it, and so do the deep links it answers.</summary>
+    public required string SiteRoot { get; init; }
 }

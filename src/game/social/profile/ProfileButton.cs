@@ -1,0 +1,117 @@
+using System.Globalization;
+using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
+using Vantor.Game.Rewards;
+using Vantor.Game.Services;
+
+namespace Vantor.Game.Social;
+
+/// <summary>The player on the race tab: icon, name, trophies counting to their value, level and its progress.</summary>
+public sealed class ProfileButton : Component
+{
+    private const float TrophyCountIncreaseSpeed = 30f;
+
+    private static readonly DooberParticles Trophies = new("Trophies", Icons.Trophy) { ParticlesPerUnit = 0.5f };
+
+    private readonly PlayerProfileIconUI _playerProfileIconUI = new();
+    private readonly PlayerLevelIconUI _levelIconUI = new();
+    private readonly BadgeUI _badgeUI = new();
+    private Label _playerNameText = null!;
+    private Label _trophyCountText = null!;
+    private Fill _trophyProgressImage = null!;
+    private Image _trophyIcon = null!;
+    private Panel _hasTrophyRewardsBackground = null!;
+    private float _currentShowingTrophyCount;
+    private int _lastApparentTrophyCount;
+
+    private static Profile Profile => BackendServices.Required.Profile;
+
+    public void Setup()
+    {
+        UpdateButton();
+        _currentShowingTrophyCount = _lastApparentTrophyCount = Profile.Trophies;
+        _hasTrophyRewardsBackground.Node.SetActive(false);
+        BackendServices.Required.TrophyRoad.GetTrophyRoad().Then(_ => ApplyClaimable());
+        DrawTrophies(_lastApparentTrophyCount);
+    }
+
+    public void UpdateButton()
+    {
+        _playerProfileIconUI.Setup(Profile.IconId, isLocalPlayer: true);
+        _playerNameText.Text = RichText.Literal(Profile.PlayerName);
+        ApplyClaimable();
+    }
+
+    public void ShowDoobers(int quantity, Vector2 from, Action awardAction)
+    {
+        UiSystem.Current.LayOut();
+        DooberController.Required.SpawnDoobers(
+            Trophies,
+            from,
+            _trophyIcon.Node.Rect.OnCanvas.Center,
+            DooberController.Up,
+            DooberController.Down,
+            awardAction,
+            DooberController.Curvyness,
+            quantity
+        );
+    }
+
+    protected override void Update()
+    {
+        if (BackendServices.Instance is not { Profile: var profile })
+            return;
+
+        var target = profile.Trophies - (GameController.Instance?.TrophiesToShowAwardedOnReturnToFrontend ?? 0);
+        _currentShowingTrophyCount = MathX.MoveTowards(
+            _currentShowingTrophyCount,
+            target,
+            Time.Delta * TrophyCountIncreaseSpeed
+        );
+        var apparent = (int)MathF.Round(_currentShowingTrophyCount);
+        if (apparent != _lastApparentTrophyCount)
+        {
+            _lastApparentTrophyCount = apparent;
+            DrawTrophies(apparent);
+        }
+    }
+
+    protected override IHasNode Build()
+    {
+        var trophies = Kit.Row(
+                _trophyIcon = Kit.Picture(Icons.Trophy, Theme.IconSize),
+                _trophyCountText = Kit.Strong().Colored(Theme.Gold)
+            )
+            .Gap(Theme.Tight);
+        var details = Kit.Column(
+                _playerNameText = Kit.Strong(),
+                Kit.Row(_levelIconUI, Kit.Column(trophies, _trophyProgressImage = Kit.ProgressBar()).Grow())
+                    .Gap(Theme.Step)
+            )
+            .Gap(Theme.Tight)
+            .Width(180f);
+        return (_hasTrophyRewardsBackground = new Panel(Theme.Glass, Theme.Corner)).Containing(
+            Kit.Row(_playerProfileIconUI, details).Gap(Theme.Step).Padding((Theme.Step, Theme.Step)),
+            _badgeUI
+        );
+    }
+
+    private void ApplyClaimable()
+    {
+        var claimable = BackendServices.Required.TrophyRoad.HasClaimableItem();
+        _badgeUI.SetValue(claimable ? 1 : 0, isNaggy: true);
+        _hasTrophyRewardsBackground.Color = claimable ? Theme.Gold.WithAlpha(0.35f) : Theme.Glass;
+    }
+
+    private void DrawTrophies(int count)
+    {
+        _trophyCountText.Text = count.ToString("N0", CultureInfo.InvariantCulture);
+        var level = Profile.GetCurrentTrophyLevel(count);
+        _trophyProgressImage.Amount = MathX.InverseLerp(
+            Profile.GetTrophyLevelLowerBoundary(level),
+            Profile.GetTrophyLevelUpperBoundary(level),
+            count
+        );
+        _levelIconUI.Setup(count);
+    }
+}
