@@ -39,8 +39,11 @@ public sealed partial class RaceFinishedUI : SingletonBehaviour<RaceFinishedUI>
         Node.SetActive(false);
     }
 
-    private void Close()
+    /// <summary>Puts the results away without leaving the race, as entering another race does.</summary>
+    public void Close()
     {
+        if (!Node.IsActiveSelf)
+            return;
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(Leave);
         _animator.SetBool(Animator.Visible, false);
         Node.SetActive(false);
