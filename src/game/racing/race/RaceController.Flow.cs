@@ -122,7 +122,10 @@ public sealed partial class RaceController
         _trackIntroCamera.Play(Camera?.Node.Position ?? Track.TrackBounds.Center);
         VehicleCamera.DisableCamera();
         if (_raceSetupConfig.IsTutorial)
+        {
             AnalyticsSystem.SendEvent("ingame_tutorial_complete");
+            TutorialSteps.MarkSeen(TutorialSteps.Intro);
+        }
 
         AudioManager.Instance?.PlayMusic(
             position == 1 ? AudioManager.MusicTrack.RaceWin : AudioManager.MusicTrack.RaceLose,
