@@ -101,6 +101,9 @@ public static class RaceTour
         race.ResetForRestart();
 
         race = Begin(driver, timeTrial with { Opponent = ghost });
+        driver.Until(() => race.IntroCameraUI.IsShowing, 60f);
+        race.IntroCameraUI.Hide();
+        driver.Until(() => race.TimeTrialPreRaceUI.IsShowing).Then(0.8f).Shot("race-ghost-versus.png");
         driver.Until(() => FreeRace.SkipToStart(race), 60f);
         driver.Hold(Key.Up).Then(1.2f).Hold(Key.Up, false).Console("autodrive");
         driver.Then(3f).Shot("race-ghost-duel.png");

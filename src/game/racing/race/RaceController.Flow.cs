@@ -153,6 +153,7 @@ public sealed partial class RaceController
         _drivingUI.HideInstantly();
         _countdownUI.Node.SetActive(false);
         _offScreenIndicator.Hide();
+        _timeTrialPreRaceUI.Hide();
         _raceUI.Hide();
     }
 

@@ -26,6 +26,8 @@ public sealed class RaceFlowTests
 
         Assert.Equal(0, respawns);
         Assert.True(car.RaceState.HasFinished);
+        var run = game.Controller.PlayerRecording!;
+        Assert.Contains(Enumerable.Range(0, run.Length), frame => MathF.Abs(run.GetFrame(frame).Steering) > 0.2f);
         Assert.True(RaceFinishedUI.Required.IsShowing);
         Assert.True(car.VehicleAI.Enabled);
         Assert.Equal(1f, Time.Scale);
