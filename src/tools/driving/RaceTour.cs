@@ -1,4 +1,5 @@
 using Vantor.Engine.Input;
+using Vantor.Game.Core.UI;
 using Vantor.Game.Racing;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Racing.Vehicles;
@@ -101,9 +102,16 @@ public static class RaceTour
         race.ResetForRestart();
 
         race = Begin(driver, timeTrial with { Opponent = ghost });
-        driver.Until(() => race.IntroCameraUI.IsShowing, 60f);
-        race.IntroCameraUI.Hide();
-        driver.Until(() => race.TimeTrialPreRaceUI.IsShowing).Then(0.8f).Shot("race-ghost-versus.png");
+        driver.Until(
+            () =>
+            {
+                if (race.IntroCameraUI.IsShowing)
+                    race.IntroCameraUI.Hide();
+                return race.TimeTrialPreRaceUI.IsShowing && LoadingScreen.Instance is not { IsShowing: true };
+            },
+            60f
+        );
+        driver.Then(0.8f).Shot("race-ghost-versus.png");
         driver.Until(() => FreeRace.SkipToStart(race), 60f);
         driver.Hold(Key.Up).Then(1.2f).Hold(Key.Up, false).Console("autodrive");
         driver.Then(3f).Shot("race-ghost-duel.png");

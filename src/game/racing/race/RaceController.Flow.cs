@@ -1,4 +1,5 @@
 using Vantor.Engine.Vehicles;
+using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Services;
 using Vantor.Game.Track;
@@ -133,7 +134,7 @@ public sealed partial class RaceController
         );
         FinishingPosition = position;
         State = RaceState.Finished;
-        _raceFinishedUI.Show(_raceSetupConfig, _currentProfileVehicleData, RaceRankings!, position);
+        RaceFinishedUI.Required.Show(_raceSetupConfig, _currentProfileVehicleData, RaceRankings!, position);
         HandOverToAI();
     }
 

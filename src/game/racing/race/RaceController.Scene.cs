@@ -32,8 +32,6 @@ public sealed partial class RaceController
     public IntroSequences IntroSequences => _introSequences;
     public TimeTrialPreRaceUI TimeTrialPreRaceUI => _timeTrialPreRaceUI;
 
-    private static RaceFinishedUI _raceFinishedUI => RaceFinishedUI.Required;
-
     protected override IHasNode Build() =>
         new Node("Race").Containing(
             _arcadeVehicleCamera,
