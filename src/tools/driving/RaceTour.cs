@@ -40,7 +40,8 @@ public static class RaceTour
     private static void RaceAgainstTheField(Driver driver)
     {
         var race = Begin(driver, new SeededRace("dune-hopper") { Racers = 6, Laps = 1 });
-        driver.Until(() => race.IntroCameraUI.IsShowing, 60f).Then(2f).Shot("race-intro-orbit.png");
+        driver.Until(() => race.IntroCameraUI.IsShowing && LoadingScreen.Instance is not { IsShowing: true }, 60f);
+        driver.Then(1.5f).Shot("race-intro-orbit.png");
         race.IntroCameraUI.Hide();
         driver.Until(() => race.IntroSequences.IsPlaying).Then(1.2f).Shot("race-grid.png");
         driver.Until(() => race.State == RaceController.RaceState.WaitingToStart).Then(2.6f).Shot("race-start.png");
