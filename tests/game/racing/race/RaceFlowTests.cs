@@ -190,6 +190,25 @@ public sealed class RaceFlowTests
         Assert.Equal(1f, Time.Scale);
     }
 
+    [Fact]
+    public void The_AI_pace_is_never_slower_than_a_brisk_share_of_the_players_top_speed_however_slow_the_player()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 6, Laps = 1 });
+        game.UntilRacing();
+        var brisk =
+            game.Controller.RaceLength
+            / (game.Player.MaxSpeed * game.Player.TrackTypeConfig.FractionOfVehicleMaxSpeedToUseForDefaultAiRaceTime);
+
+        Assert.Equal(brisk, game.Controller.GetTargetRaceTime(), 0.01f);
+        game.RunFor(10f);
+
+        Assert.Equal(0f, game.Player.RaceState.ProgressionDistance, 1f);
+        Assert.Equal(brisk, game.Controller.GetTargetRaceTime(), 0.01f);
+        var leader = game.Controller.RaceRankings!.RankedVehicles[0];
+        Assert.False(leader.IsHumanPlayer);
+        Assert.InRange(leader.RaceState.ProgressionDistance, 40f, 400f);
+    }
+
     private static bool Skip(RaceGame game)
     {
         if (game.Controller.IntroCameraUI.IsShowing)
