@@ -31,6 +31,7 @@ public sealed partial class RaceController
         (_replayRecordings, CurrentRaceMode, _raceSetupConfig) = (replayRecordings, raceMode, raceSetupConfig);
         (_onRaceComplete, _aiVehicleConfigs) = (onRaceComplete, aiVehicleConfigs);
         _raceRandomSeed = App.Current.Random.Next(int.MinValue, int.MaxValue);
+        TimeOfRaceStart = float.MaxValue;
         _currentProfileVehicleData = vehicle;
         AnalyticsSystem.SendEvent("race_started", ("mode", GetAnalyticsRaceMode()));
         _inGameTutorial.Setup(raceSetupConfig);

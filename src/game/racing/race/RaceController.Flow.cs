@@ -21,6 +21,7 @@ public sealed partial class RaceController
         _trackIntroCamera.Stop();
         _inGameTutorial.Reset();
         State = RaceState.Initializing;
+        TimeOfRaceStart = float.MaxValue;
         HideRaceUI();
         TireMarksRenderer.Instance?.Clear();
         UnloadVehicles();
