@@ -1,5 +1,7 @@
 using Vantor.Engine.Input;
+using Vantor.Game.Core;
 using Vantor.Game.Racing;
+using Vantor.Game.Racing.Controls;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Track;
@@ -188,6 +190,26 @@ public sealed class RaceFlowTests
         Assert.Equal(lineUp, game.Controller.Vehicles.Select(car => car.PlayerName).Order());
         Assert.Equal(0f, game.Player.RaceState.ProgressionDistance);
         Assert.Equal(1f, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData("Buttons")]
+    [InlineData("Steering Wheel")]
+    [InlineData("Tilt")]
+    public void Every_control_scheme_drives_on_the_arrow_keys(string scheme)
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        GameSettings.CurrentControlScheme = ControlSchemeConfigs.Instance.GetControlSchemeConfig(scheme)!;
+        game.UntilRacing();
+        Assert.Equal(scheme, game.Controller.DrivingUI.CurrentPanel!.ControlScheme!.Name);
+
+        game.App.Input.Post(new KeyEvent(Key.Up, true));
+        game.RunFor(2f);
+        game.App.Input.Post(new KeyEvent(Key.Right, true));
+        game.RunFor(0.6f);
+
+        Assert.True(game.Player.Speed > 10f);
+        Assert.True(game.Player.SteerInput > 0.3f);
     }
 
     [Fact]
