@@ -213,6 +213,28 @@ public sealed class RaceFlowTests
     }
 
     [Fact]
+    public void Leaving_from_the_pause_menu_reports_an_unfinished_race_with_the_run_so_far()
+    {
+        (bool Finished, VehicleRecording? Run)? told = null;
+        using var game = new RaceGame(
+            new SeededRace("palm-loop") { Racers = 3, OnRaceComplete = (finished, run) => told = (finished, run) }
+        );
+        game.UntilRacing();
+        game.App.Console.Execute("autodrive");
+        game.RunFor(4f);
+
+        game.Press(Key.Escape);
+        game.Controller.PauseUI.ExitToGarage();
+
+        Assert.NotNull(told);
+        Assert.False(told.Value.Finished);
+        Assert.InRange(told.Value.Run!.Length, 15, 40);
+        Assert.Equal(1f, Time.Scale);
+        Assert.Empty(game.Controller.Vehicles);
+        Assert.Equal(RaceController.RaceState.Initializing, game.Controller.State);
+    }
+
+    [Fact]
     public void The_AI_pace_is_never_slower_than_a_brisk_share_of_the_players_top_speed_however_slow_the_player()
     {
         using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 6, Laps = 1 });
