@@ -79,8 +79,10 @@ public static class RaceTour
         driver.Until(() => MathF.Abs(car.SteerInput) > 0.5f, 60f);
         var way = car.SteerInput > 0f ? Key.Right : Key.Left;
         car.VehicleAI.Enabled = false;
-        driver.Hold(Key.Up).Hold(way).Then(0.1f).Hold(Key.Down).Then(0.25f).Hold(Key.Down, false).Then(0.2f);
-        driver.Shot("race-drift.png").Hold(way, false).Hold(Key.Up, false);
+        // Both pedals together accelerate, so the brake goes on alone.
+        driver.Hold(Key.Up).Hold(way).Then(0.1f).Hold(Key.Up, false).Hold(Key.Down);
+        driver.Until(() => car.IsDrifting, 5f).Then(0.4f).Shot("race-drift.png");
+        driver.Hold(Key.Down, false).Hold(way, false);
         car.VehicleAI.Enabled = true;
     }
 
