@@ -9,8 +9,8 @@ using Vantor.Game.Track.Splines;
 namespace Vantor.Game.Racing;
 
 /// <summary>
-/// Starts a race when the scene "Race" is loaded: the one that the game controller holds, or else a free race on a
-/// seeded track, with no backend. It loads the race's scenes, builds the track and hands it to the race controller.
+/// Starts a race when the scene "Race" is loaded: a free race on a seeded track, with no backend. It loads the race's
+/// scenes, builds the track and hands it to the race controller.
 /// </summary>
 public sealed class RaceStartup(SeededRace? race = null) : Component
 {
