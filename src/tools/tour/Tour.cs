@@ -17,6 +17,7 @@ public static class Tour
         ("garage", GarageTour.Walk),
         ("island", IslandShowcase.Walk),
         ("driving", DrivingTour.Walk),
+        ("race", RaceTour.Walk),
         ("pieces", PieceSheets.Walk),
         ("tracks", SeededTrackTour.Walk),
         ("remote", RemoteTour.Walk),
