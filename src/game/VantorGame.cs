@@ -42,6 +42,7 @@ public static class VantorGame
         scenes.Define(StartupController.SceneName, StartupScene.Build);
         scenes.Define(MainScene.Name, MainScene.Build);
         scenes.Define(GarageScene.Name, GarageScene.Build);
+        scenes.Define(Rewards.RaceFinishedStage.SceneName, Rewards.RaceFinishedStage.Build);
     }
 
     private static Node PersistentRoot() =>

@@ -20,6 +20,7 @@ public static class Tour
         ("pieces", PieceSheets.Walk),
         ("tracks", SeededTrackTour.Walk),
         ("remote", RemoteTour.Walk),
+        ("results", ResultsTour.Walk),
     ];
 
     public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)
