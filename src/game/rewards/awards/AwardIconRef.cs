@@ -13,6 +13,9 @@ public sealed class AwardIconRef : IDisposable
     public Task<Sprite?> Promise => _promise;
 
     public bool IsLoaded => _promise.IsCompleted;
+
+    /// <summary>The picture once it has arrived; none before, and for a prize without one.</summary>
+    public Sprite? Sprite => _promise.IsCompletedSuccessfully ? _promise.Result : null;
     public bool IsDisposed { get; private set; }
 
     /// <summary>A picture already in hand.</summary>

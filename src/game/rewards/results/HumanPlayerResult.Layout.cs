@@ -29,7 +29,7 @@ public sealed partial class HumanPlayerResult
                     Kit.Column(
                             Kit.Row(icon, _playerNameText = ResultLabel.Name()).Gap(Theme.Step),
                             Kit.Row(
-                                    _playerFlag = new Image().Size(22f, 15f),
+                                    _playerFlag = new Image().Named("Flag").Size(22f, 15f),
                                     _trophiesText = Kit.Strong().Colored(Theme.Gold),
                                     Kit.Spacer(),
                                     _playerTimeText = ResultLabel.Time()
