@@ -52,6 +52,19 @@ public static class ResultsTour
         driver.Wait(1.2f).Shot("results-race-again");
 
         stage.Hide();
+        foreach (var label in Arrange(driver, stage, EventType.TimeTrial, [cars[0]], warp: true))
+            label.Node.Destroy();
+        var track = driver.Await(SignInAndFindATrack(), 60f);
+        var rating = driver.Add(new TrackRatingUI());
+        driver.Step();
+        rating.Show();
+        rating.Show(track);
+        driver.Wait(1f).Shot("results-track-rating");
+        rating.LikeTrack();
+        rating.FavouriteTrack();
+        driver.Wait(0.5f).Shot("results-track-rated");
+
+        stage.Hide();
         driver.Show(PrizeSheet).Wait(0.3f).Shot("results-prizes");
     }
 
@@ -175,6 +188,16 @@ public static class ResultsTour
         return JsonSerializer.Deserialize<AwardedItem>(
             $"{{\"type\":\"{type}\",\"quantity\":{quantity},\"item\":{{{item}}}}}"
         )!;
+    }
+
+    private static async Task<TrackData> SignInAndFindATrack()
+    {
+        var backend = BackendServices.Required;
+        backend.Login(null, isNewSession: true);
+        await Wait.Until(() => backend.HasLoadedAllRequiredData);
+        var request = Vantor.Engine.Net.WebRequest.Get(BackendServices.GetURL("tracks/random"));
+        await backend.MakeUnauthenticatedRequestAsync(request);
+        return BackendJson.Read<TrackData>(request.Text);
     }
 
     private static async Task Open()
