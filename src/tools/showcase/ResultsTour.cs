@@ -18,7 +18,7 @@ public static class ResultsTour
     private static readonly (string Name, string Id, string Icon, string Region, int Trophies)[] Drivers =
     [
         ("Dash", "player", "icon_07", "GB_ENG", 412),
-        ("Mika Sørensen", "ghost", "icon_02", "DK_84", 388),
+        ("Mika Sørensen", "ghost", "icon_02", "DK_84", 1388),
         ("Bolt", "", "", "", 0),
         ("Rivet", "", "", "", 0),
         ("Zephyr", "", "", "", 0),
@@ -28,6 +28,7 @@ public static class ResultsTour
     public static void Walk(Driver driver)
     {
         driver.Await(Open());
+        var track = driver.Await(SignInAndFindATrack(), 60f);
         var stage = RaceFinishedEnvironmentController.Required;
         var cars = Cars();
 
@@ -39,10 +40,21 @@ public static class ResultsTour
         driver.Wait(1.6f).Shot("results-time-trial-ghost");
 
         var row = new[] { cars[2], cars[0], cars[3], cars[4], cars[5], cars[1] with { IsGhost = false } };
+        var heading = driver.Add(new RaceResultsUI());
+        driver.Step();
+        heading.Show();
         var labels = Arrange(driver, stage, EventType.Race, row, warp: true);
         driver.Wait(1.6f).Shot("results-race");
+        heading.Hide();
         ((HumanPlayerResult)labels[1]).ShowTrophiesAwarded(12);
         driver.Wait(1.2f).Shot("results-race-trophies");
+        foreach (var label in labels)
+            label.Node.Destroy();
+        stage.ActivePlayerVehicleCamera();
+        foreach (var car in row)
+            if (!car.IsHumanPlayer)
+                stage.AnimateVehicleOut(car);
+        driver.Wait(1.5f).Shot("results-player-close-up");
 
         stage.Hide();
         foreach (var label in Arrange(driver, stage, EventType.TimeTrial, [cars[0], cars[1]], warp: true))
@@ -54,7 +66,6 @@ public static class ResultsTour
         stage.Hide();
         foreach (var label in Arrange(driver, stage, EventType.TimeTrial, [cars[0]], warp: true))
             label.Node.Destroy();
-        var track = driver.Await(SignInAndFindATrack(), 60f);
         var rating = driver.Add(new TrackRatingUI());
         driver.Step();
         rating.Show();

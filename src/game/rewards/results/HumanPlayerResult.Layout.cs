@@ -12,6 +12,7 @@ public sealed partial class HumanPlayerResult
     private readonly Label _trophiesText;
     private readonly PlayerProfileIconUI _playerIcon;
     private readonly Image _playerFlag;
+    private readonly PlayerLevelIconUI _playerLevel;
     private readonly Term _defaultHumanPlayerName = Terms.DefaultPlayerName;
 
     public HumanPlayerResult()
@@ -19,6 +20,13 @@ public sealed partial class HumanPlayerResult
         var icon = new Image().Size(ResultLabel.IconSize);
         _playerIcon = new PlayerProfileIconUI(icon);
         icon.Node.Add(_playerIcon);
+        var levelText = Kit.Caption().Colored(Theme.Text).Centered();
+        var level = new Panel(Theme.Raised, Theme.Pill) { BlocksInput = false }
+            .Named("Level")
+            .Size(ResultLabel.IconSize)
+            .Containing(levelText);
+        _playerLevel = new PlayerLevelIconUI(levelText, level);
+        level.Node.Add(_playerLevel);
         _frame = ResultLabel.Plate(
             Kit.Row(
                     Kit.Stack(
@@ -27,7 +35,7 @@ public sealed partial class HumanPlayerResult
                         )
                         .Width(ResultLabel.PlaceWidth),
                     Kit.Column(
-                            Kit.Row(icon, _playerNameText = ResultLabel.Name()).Gap(Theme.Step),
+                            Kit.Row(icon, _playerNameText = ResultLabel.Name(), level).Gap(Theme.Step),
                             Kit.Row(
                                     _playerFlag = new Image().Named("Flag").Size(22f, 15f),
                                     _trophiesText = Kit.Strong().Colored(Theme.Gold),

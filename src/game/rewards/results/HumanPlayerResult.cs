@@ -34,6 +34,12 @@ public sealed partial class HumanPlayerResult : PlayerResult
         _playerPositionText.Node.SetActive(!isOwn);
         _frame.Outline = isOwn ? Theme.Action : Theme.Hairline;
 
+        // The level boundaries come with the signed-in profile.
+        var hasLevels = Services.BackendServices.Instance?.Profile is { IsLoaded: true };
+        _playerLevel.Node.SetActive(hasLevels);
+        if (hasLevels)
+            _playerLevel.Setup(vehicle.PlayerTrophies);
+
         _counting?.Stop();
         _trophies = vehicle.VehicleTrophies;
         DrawTrophies();

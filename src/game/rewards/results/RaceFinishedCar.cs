@@ -14,7 +14,8 @@ public sealed record RaceFinishedCar(
     string PlayerId,
     string PlayerIcon,
     string PlayerRegion,
-    int VehicleTrophies
+    int VehicleTrophies,
+    int PlayerTrophies = 0
 )
 {
     /// <summary>The race's car that this stands for, if it came from a race.</summary>
@@ -29,7 +30,8 @@ public sealed record RaceFinishedCar(
             vehicle.PlayerId,
             vehicle.PlayerIcon,
             vehicle.PlayerRegion,
-            vehicle.VehicleTrophies
+            vehicle.VehicleTrophies,
+            vehicle.PlayerTrophies
         )
         {
             Vehicle = vehicle,

@@ -32,6 +32,10 @@ public sealed class RaceFinishedStage
     // Seen from the front, +x is on the left of the picture: first place stands leftmost.
     private static readonly float[] RaceXs = [8f, 4.8f, 1.6f, -1.6f, -4.8f, -8f];
 
+    private const float FloorTop = 0.24f;
+    private static readonly Vector2 RoundFootprint = new(7.8f, 7.8f);
+    private static readonly Vector2 BlockFootprint = new(4.6f, 6.8f);
+
     // A car turned a little toward the camera's right shows its face and its flank.
     private const float CarYaw = -14f;
 
@@ -114,10 +118,12 @@ public sealed class RaceFinishedStage
             RaceCamera = row,
             RaceAgainCamera = again,
             FramedFieldsOfView = [.. new[] { single, pair, row, again }.Select(camera => (camera, camera.FieldOfView))],
-            OnePlayerElements = Scenery(OnePlayerVariant).Named("One player elements"),
-            TwoPlayerElements = Scenery(TwoPlayerVariant).Named("Two player elements"),
-            RaceElements = Scenery(RaceVariant).Named("Race elements"),
-            RaceAgainElements = Scenery(RaceAgainVariant).Named("Race again elements"),
+            OnePlayerElements = Grounded(Scenery(OnePlayerVariant), RoundFootprint, one).Named("One player elements"),
+            TwoPlayerElements = Grounded(Scenery(TwoPlayerVariant), RoundFootprint, twoPlayer, twoOpponent)
+                .Named("Two player elements"),
+            RaceElements = Grounded(Scenery(RaceVariant), BlockFootprint, race).Named("Race elements"),
+            RaceAgainElements = Grounded(Scenery(RaceAgainVariant), RoundFootprint, againLeft, againRight)
+                .Named("Race again elements"),
             LabelLayer = labels,
         };
 
@@ -131,10 +137,21 @@ public sealed class RaceFinishedStage
             .Containing(labels);
     }
 
+    // A soft shadow where each podium meets the floor, which is all that holds them down without shadow maps.
+    private static Node Grounded(Node elements, Vector2 footprint, params RaceFinishedSpawnPoint[] places)
+    {
+        foreach (var place in places)
+        {
+            var top = place.Node.LocalPosition;
+            elements.AddChild(new BlobShadow(footprint) { Opacity = 0.75f }.At(new Vector3(top.X, FloorTop, top.Z)));
+        }
+        return elements;
+    }
+
     private static RaceFinishedSpawnPoint Place(string name, Vector3 top)
     {
         var close = new VirtualCamera { FieldOfView = 38f, Priority = CameraPriority + 1 };
-        new Node("Vehicle camera").With(close).At(new Vector3(2.6f, 1.4f, 5.2f));
+        new Node("Vehicle camera").With(close).At(new Vector3(3.4f, 2f, 7.2f));
         close.LookAt = new Node("Look at").At(Vector3.Up * 0.7f);
         var shadow = new BlobShadow(new Vector2(2.7f, 4.9f));
         var flash = new ParticleSystem(WarpSparkles) { PlaysWhenEnabled = false };
