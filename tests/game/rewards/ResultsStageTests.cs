@@ -48,6 +48,7 @@ public sealed class ResultsStageTests : IDisposable
     {
         var cars = new[] { Car("Bolt"), Car("Dash", isHuman: true), Car("Rivet"), Car("Nova") };
         Arrange(EventType.Race, cars);
+        _player.Await(Stage.CarsLoaded);
 
         var places = Stage.Stage.RaceSpawnPoints;
         for (var i = 0; i < cars.Length; i++)

@@ -23,6 +23,7 @@ public sealed class RaceFinishedEnvironmentController : SingletonBehaviour<RaceF
 
     private readonly RaceFinishedStage _stage;
     private readonly Dictionary<object, RaceFinishedSpawnPoint> _spawnPointLookup = [];
+    private readonly List<Task> _loads = [];
     private RaceFinishedSpawnPoint? _playerSpawnPoint;
 
     public RaceFinishedEnvironmentController(RaceFinishedStage stage) => _stage = stage;
@@ -32,6 +33,9 @@ public sealed class RaceFinishedEnvironmentController : SingletonBehaviour<RaceF
 
     public RaceFinishedStage Stage => _stage;
 
+    /// <summary>Done when every car of the last <see cref="Setup"/> has its model; the first animation waits for it.</summary>
+    public Task CarsLoaded => Task.WhenAll(_loads);
+
     /// <summary>Arranges the stage: the ranked cars come first place first, and there must be places for all.</summary>
     public void Setup(IRaceSetupConfig raceSetupConfig, IReadOnlyList<RaceFinishedCar> rankedVehicles)
     {
@@ -40,6 +44,7 @@ public sealed class RaceFinishedEnvironmentController : SingletonBehaviour<RaceF
         _stage.RaceAgainCamera.Enabled = false;
         _stage.RaceAgainElements.SetActive(false);
         _spawnPointLookup.Clear();
+        _loads.Clear();
         _playerSpawnPoint = null;
 
         switch (raceSetupConfig.RaceSetupData.EventType)
@@ -89,6 +94,15 @@ public sealed class RaceFinishedEnvironmentController : SingletonBehaviour<RaceF
         PlaceOf(car) is { } place && IndexOf(place) % 2 == 1 ? StaggeredLabelLift : 0f;
 
     public RaceFinishedSpawnPoint? PlaceOf(RaceFinishedCar car) => _spawnPointLookup.GetValueOrDefault(Key(car));
+
+    /// <summary>The place of a race's car that came to <see cref="Setup"/> through <see cref="RaceFinishedCar.Of"/>.</summary>
+    public RaceFinishedSpawnPoint? PlaceOf(Vehicle vehicle) => _spawnPointLookup.GetValueOrDefault(vehicle);
+
+    public void AnimateVehicleIn(Vehicle vehicle) => PlaceOf(vehicle)?.AnimateVehicleDriveIn();
+
+    public void WarpVehicleIn(Vehicle vehicle) => PlaceOf(vehicle)?.WarpVehicleIn();
+
+    public void AnimateVehicleOut(Vehicle vehicle) => PlaceOf(vehicle)?.AnimateVehicleDriveOut();
 
     /// <summary>The race-again panel is opening: the old opponent's car warps in on the left.</summary>
     public async Task SetupRaceAgain(string oldOpponentVehicleName)
@@ -205,7 +219,7 @@ public sealed class RaceFinishedEnvironmentController : SingletonBehaviour<RaceF
 
     private RaceFinishedSpawnPoint Put(RaceFinishedCar car, RaceFinishedSpawnPoint place)
     {
-        _ = place.Setup(car);
+        _loads.Add(place.Setup(car));
         _spawnPointLookup[Key(car)] = place;
         return place;
     }
