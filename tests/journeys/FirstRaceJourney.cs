@@ -1,18 +1,29 @@
 using Vantor.Engine.Input;
 using Vantor.Game;
 using Vantor.Game.Racing;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
 using Vantor.Tools.Driving;
 
 namespace Vantor.Tests.Journeys;
 
-public sealed class FirstRaceJourney
+public sealed class FirstRaceJourney : IAsyncLifetime
 {
+    private TestBackend _server = null!;
+
+    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
     [Fact]
     public void A_new_player_is_taught_on_the_first_track_finishes_it_on_the_arrow_keys_and_goes_on_to_a_race()
     {
-        using var player = new Player();
+        using var gamer = Gamer.Start(_server);
+        var player = gamer.Player;
         VantorGame.Start(player.App);
 
+        player.Sees("Choose your language", seconds: 30f).Wait(0.5f).Click("Continue");
+        player.Sees("Cars in your room").Click("Not now");
         player.Sees("Click or press Enter to continue", seconds: 120f).Key(Key.Enter);
         player.Sees("POS").Sees("GO!", seconds: 10f);
         var race = RaceController.Required;

@@ -22,6 +22,7 @@ public static class Tour
         ("tracks", SeededTrackTour.Walk),
         ("remote", RemoteTour.Walk),
         ("cars", CarSheets.Walk),
+        ("results", ResultsTour.Walk),
     ];
 
     public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)
