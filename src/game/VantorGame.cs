@@ -1,4 +1,5 @@
 using Vantor.Engine.Physics;
+using Vantor.Game.Editor.Startup;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Game.Track;
@@ -17,6 +18,7 @@ public static class VantorGame
         Icons.AddInlineSprites(app.Get<UiSystem>());
         AddContent(app);
         DefineScenes(app.Scenes);
+        app.Console.Register("editor", EditorScene.Open);
         app.Scenes.Persistent.AddChild(PersistentRoot());
     }
 
@@ -38,6 +40,7 @@ public static class VantorGame
     private static void DefineScenes(SceneSet scenes)
     {
         scenes.Define(MainScene.Name, MainScene.Build);
+        scenes.Define(EditorScene.Name, EditorScene.Build);
     }
 
     private static Node PersistentRoot() =>

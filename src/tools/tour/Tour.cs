@@ -17,6 +17,7 @@ public static class Tour
         ("driving", DrivingTour.Walk),
         ("pieces", PieceSheets.Walk),
         ("tracks", SeededTrackTour.Walk),
+        ("editor", EditorTour.Walk),
     ];
 
     public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)

@@ -1,0 +1,52 @@
+namespace Vantor.Game.Editor.UI.Info;
+
+public sealed partial class TrackInfoUI
+{
+    private Label _trackNameText = null!;
+    private Label _numberOfRacersText = null!;
+    private Label _numberOfLapsText = null!;
+    private Label _eventTypeText = null!;
+    private Image _trackTypeIcon = null!;
+    private Label _trackTypeText = null!;
+
+    protected override IHasNode? Build() =>
+        Kit.Row(
+                Kit.Glowing(new Button(TrackNamePressed))
+                    .Named("Track name")
+                    .AtLeast(height: Theme.ControlHeight)
+                    .Containing(
+                        Kit.Row(
+                                Kit.Picture(Icon.Named("Pencil"), 20f, Theme.Muted),
+                                _trackNameText = Kit.Title().Lines(1)
+                            )
+                            .Gap(Theme.Step)
+                            .Margin((Theme.Step, 0f))
+                            .Untouchable()
+                    ),
+                Kit.Glowing(new Button(TrackInfoButtonPressed))
+                    .Named("Race settings")
+                    .AtLeast(height: Theme.ControlHeight)
+                    .Containing(
+                        Kit.Row(
+                                Kit.Picture(Icons.Settings, 20f, Theme.Accent),
+                                _eventTypeText = Kit.Strong(),
+                                _numberOfLapsText = Kit.Strong().Colored(Theme.Muted),
+                                _numberOfRacersText = Kit.Strong().Colored(Theme.Muted)
+                            )
+                            .Gap(Theme.Step)
+                            .Margin((Theme.Step, 0f))
+                            .Untouchable()
+                    ),
+                Kit.Glowing(new Button(ButtonPressed))
+                    .Named("Location")
+                    .AtLeast(height: Theme.ControlHeight)
+                    .Containing(
+                        Kit.Row(_trackTypeIcon = Kit.Picture(null, Theme.IconSize), _trackTypeText = Kit.Strong())
+                            .Gap(Theme.Step)
+                            .Margin((Theme.Step, 0f))
+                            .Untouchable()
+                    )
+            )
+            .Gap(Theme.Step)
+            .Named("Track info");
+}
