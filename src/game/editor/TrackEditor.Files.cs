@@ -18,6 +18,9 @@ public sealed partial class TrackEditor
     public const int PreviewHeight = 450;
     public const string FrontendSceneName = "Frontend";
 
+    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(10);
+
+    private readonly List<Task> _writesInFlight = [];
     private Task _fileWork = Task.CompletedTask;
 
     /// <summary>The open track is the unnamed one and holds more than its start piece.</summary>
@@ -156,24 +159,7 @@ public sealed partial class TrackEditor
         var preview = CaptureTrackPreviewTexture();
         var save = GenerateSave();
         var recording = _vehicleRecording;
-        return RunFileWork(() =>
-        {
-            var written = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            TrackSaveSystem.Save(
-                entry,
-                save,
-                recording,
-                preview,
-                failure =>
-                {
-                    if (failure is null)
-                        written.SetResult();
-                    else
-                        written.SetException(failure);
-                }
-            );
-            return written.Task;
-        });
+        return RunFileWork(() => Write(entry, save, recording, preview));
     }
 
     /// <summary>Saves the track under a name of the player's choice; an unnamed track's autosave goes.</summary>
@@ -312,11 +298,77 @@ public sealed partial class TrackEditor
         }
     }
 
-    private Task RunFileWork(Func<Task> work)
+    // Each piece of work starts on the main thread once the one before it has finished, whether or not it failed.
+    private async Task RunFileWork(Func<Task> work)
     {
-        var next = _fileWork.ContinueWith(_ => work(), TaskScheduler.Default).Unwrap();
-        _fileWork = next.ContinueWith(_ => { }, TaskScheduler.Default);
-        return next;
+        var previous = _fileWork;
+        var done = new TaskCompletionSource();
+        _fileWork = done.Task;
+        try
+        {
+            await previous;
+            await work();
+        }
+        finally
+        {
+            done.SetResult();
+        }
+    }
+
+    /// <summary>The files are written on a worker; the task ends there, so that quitting can wait for it.</summary>
+    private Task Write(TrackSaveEntry entry, TrackSave save, VehicleRecording? recording, Texture preview)
+    {
+        var written = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        TrackSaveSystem.Save(
+            entry,
+            save,
+            recording,
+            preview,
+            failure =>
+            {
+                if (failure is null)
+                    written.SetResult();
+                else
+                    written.SetException(failure);
+            }
+        );
+        lock (_writesInFlight)
+            _writesInFlight.Add(written.Task);
+        written.Task.ContinueWith(
+            finished =>
+            {
+                lock (_writesInFlight)
+                    _writesInFlight.Remove(finished);
+            },
+            TaskScheduler.Default
+        );
+        return written.Task;
+    }
+
+    // Quitting cannot wait for the main thread, so it waits for the writers themselves, and writes what is left at once.
+    private void FinishWritesBeforeQuitting()
+    {
+        Task[] inFlight;
+        lock (_writesInFlight)
+            inFlight = [.. _writesInFlight];
+        WaitQuietly(Task.WhenAll(inFlight));
+        if (!_requiresSave || TrackLayout is not { TrackPieces.Count: > 0 })
+            return;
+
+        _requiresSave = false;
+        WaitQuietly(Write(_currentTrackSaveEntry, GenerateSave(), _vehicleRecording, CaptureTrackPreviewTexture()));
+
+        static void WaitQuietly(Task task)
+        {
+            try
+            {
+                task.Wait(QuitPatience);
+            }
+            catch (AggregateException error)
+            {
+                Log.Warning($"A track could not be written before quitting: {error.InnerException?.Message}");
+            }
+        }
     }
 
     private async Task OpenLastTrack()

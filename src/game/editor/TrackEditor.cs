@@ -71,6 +71,9 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
     public bool TestingInEditor { get; set; }
     public bool RequiresSaveFlag => _requiresSave;
 
+    /// <summary>The editor has opened its first track, or asked for one.</summary>
+    public bool IsStarted { get; private set; }
+
     public TrackSaveEntry CurrentTrackSaveEntry
     {
         get => _currentTrackSaveEntry;
@@ -139,6 +142,7 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
         await OpenLastTrack();
         LoadingScreen.Instance?.Hide();
         TrackLayout.OnTrackCompletionStateChanged += TrackCompletionStateChanged;
+        IsStarted = true;
     }
 
     /// <summary>Raises every event that the screens show, with the state as it is.</summary>
@@ -296,12 +300,7 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
     }
 
     // The write is finished before the game goes, so that a track is never left half written.
-    protected override void OnQuit()
-    {
-        if (_requiresSave)
-            Save().Forget();
-        _fileWork.Wait(TimeSpan.FromSeconds(10));
-    }
+    protected override void OnQuit() => FinishWritesBeforeQuitting();
 
     // Eases in and out, with no slope at either end.
     private static float SmoothStep(float t) => MathX.Clamp01(t) * MathX.Clamp01(t) * (3f - 2f * MathX.Clamp01(t));

@@ -19,7 +19,7 @@ public static class EditorTour
     public static void Walk(Driver driver)
     {
         driver.Console("editor");
-        driver.Until(() => TrackEditor.Instance is { Enabled: true }, 60f, "the editor").Wait(1f);
+        driver.Until(() => TrackEditor.Instance is { IsStarted: true }, 60f, "the editor").Wait(1f);
         driver.Shot("editor-new-track");
         driver.Click("#Arcade").Until(() => TrackEditor.Required.CurrentTrackPiecePreview is not null, 30f).Wait(1.5f);
         driver.Shot("editor-first-piece");
@@ -34,7 +34,7 @@ public static class EditorTour
         driver.Type("tour oval").Click("#Confirm").Wait(1f);
         driver.Click("#Race settings").Wait(0.5f).Shot("editor-race-settings");
         driver.Click("#Race").Wait(0.3f).Shot("editor-race-settings-race");
-        driver.Click("#Location").Wait(0.5f).Shot("editor-location");
+        driver.Click("Location").Wait(0.5f).Shot("editor-location");
         driver.Click("#Done").Wait(1.5f);
         driver.Click("#Open").Wait(1f).Shot("editor-open");
         driver.Click("#Close").Wait(0.5f);

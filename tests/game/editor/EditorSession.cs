@@ -1,3 +1,4 @@
+using Vantor.Engine.Hosting;
 using Vantor.Game.Editor;
 using Vantor.Game.Editor.Startup;
 using Vantor.Game.Track;
@@ -9,12 +10,14 @@ namespace Vantor.Tests.Game.Editor;
 /// <summary>A player in the track editor, opened as a developer opens it: from the console.</summary>
 public sealed class EditorSession : Player
 {
-    public EditorSession(float frameSeconds = 1f / 60f)
+    /// <param name="dataDirectory">A folder that outlives the game, for what a second visit finds.</param>
+    public EditorSession(float frameSeconds = 1f / 60f, string? dataDirectory = null)
+        : base(dataDirectory is null ? null : new HeadlessHost(dataDirectory))
     {
         Game.FrameSeconds = frameSeconds;
         Console("editor");
         Until(
-            () => TrackEditor.Instance is { Enabled: true } && !TrackEditor.Required.IsBusySpawning,
+            () => TrackEditor.Instance is { IsStarted: true } && !TrackEditor.Required.IsBusySpawning,
             30f,
             "the editor to start"
         );
@@ -73,4 +76,31 @@ public sealed class EditorSession : Player
     }
 
     public string FileOf(TrackSaveEntry entry) => Path.Combine(TracksFolder, entry.Filename);
+
+    public string LastTrackOpened => App.Preferences.GetString(TrackEditor.LastTrackOpenedKey, "(none)");
+
+    /// <summary>A small circuit: round to the right and back into the start piece.</summary>
+    public EditorSession BuildLoop()
+    {
+        foreach (var piece in Loop)
+            Choose(piece).Place();
+        Until(() => Layout.CurrentTrackState == TrackState.Circuit, 5f, "a circuit");
+        return Settled();
+    }
+
+    public static readonly string[] Loop =
+    [
+        "ArcadeBend",
+        "ArcadeBend",
+        "ArcadeLongStraight",
+        "ArcadeBend",
+        "ArcadeBend",
+    ];
+
+    /// <summary>Waits for the file work that the editor has queued.</summary>
+    public EditorSession Saved(Task save)
+    {
+        Await(save);
+        return this;
+    }
 }

@@ -17,6 +17,7 @@ public sealed partial class TrackEditorUI : Component
 {
     private TrackEditor _trackEditor = null!;
     private bool _isTrackComplete;
+    private bool _hasTrack;
     private TrackEditor.EditMode _currentMode;
     private Action<WorldPieceConfig?, bool> _onWorldPieceSelected = delegate { };
     private WorldPieceType _lastTrackPieceTypeSelected = WorldPieceType.BasicTrack;
@@ -51,7 +52,10 @@ public sealed partial class TrackEditorUI : Component
         _trackInfo.Setup(trackEditor, _raceSetup, _renameMenu, _saveMenu);
         _picker.Setup(WorldPieceSelected, onTrackPiecePlaced);
         _modeSwitcher.Setup(WorldPieceTypeSelected);
-        _modeSwitcher.Show();
+
+        // The tabs and the picker wait for a track to show what it can be built from.
+        _modeSwitcher.Hide();
+        HideTrackPiecePicker();
         _view.Setup(trackEditor, Deselect, SelectTrackMode);
         _trackHandles.Setup(trackEditor);
         _decorationHandles.Setup(trackEditor);
@@ -190,10 +194,12 @@ public sealed partial class TrackEditorUI : Component
     {
         _currentMode = mode;
         var editing = mode != TrackEditor.EditMode.Testing;
-        foreach (var panel in new[] { _trackInfo.Node, _errorWindow.Node, _modeSwitcher.Node, _menu.Node, _view.Node })
+        foreach (var panel in new[] { _trackInfo.Node, _errorWindow.Node, _menu.Node, _view.Node })
             panel.SetActive(editing);
+        _modeSwitcher.Node.SetActive(editing && _hasTrack);
         _pickerSide.SetActive(
             editing
+                && _hasTrack
                 && (
                     mode == TrackEditor.EditMode.Decoration
                     || !_isTrackComplete
@@ -207,6 +213,8 @@ public sealed partial class TrackEditorUI : Component
         var config = _trackEditor.TrackTypeConfig;
         _picker.TrackLoaded(config, _trackEditor.WorldPiecesCatalogue);
         _modeSwitcher.TrackLoaded(_trackEditor.WorldPiecesCatalogue);
+        _hasTrack = true;
+        _modeSwitcher.Show();
         _isTrackComplete = _trackEditor.IsTrackComplete;
         WorldPieceTypeSelected(config.TrackCategories[0]);
     }

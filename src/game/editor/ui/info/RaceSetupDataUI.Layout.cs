@@ -102,8 +102,14 @@ public sealed partial class RaceSetupDataUI
             .Untouchable()
             .Node;
         _themeLocks[theme] = locked;
+        var label = new Panel(Theme.Glass, Theme.Pill) { BlocksInput = false }
+            .Align(Anchor.Bottom, 0f, -Theme.Step)
+            .Padding((Theme.Gap, Theme.Tight))
+            .LaidOut(UiLayout.Row(0f))
+            .Containing(Kit.Strong(new Term($"Theme {theme.Name}")))
+            .Untouchable();
         var toggle = Kit.Choice(
-                Kit.Strong(new Term($"Theme {theme.Name}")).Shadowed(),
+                Kit.Strong(),
                 group,
                 on =>
                 {
@@ -115,6 +121,7 @@ public sealed partial class RaceSetupDataUI
             .Named(theme.Name);
         picture.Node.SetParent(toggle.Node);
         picture.Node.SiblingIndex = 0;
+        label.Node.SetParent(toggle.Node);
         locked.SetParent(toggle.Node);
         _worldThemeToggles[theme] = toggle;
         return toggle;

@@ -10,7 +10,10 @@ public sealed partial class TrackInfoUI
     private Label _trackTypeText = null!;
 
     protected override IHasNode? Build() =>
-        Kit.Row(
+        new Panel(Theme.Glass, Theme.Pill) { Outline = Theme.Hairline }
+            .LaidOut(UiLayout.Row(Theme.Tight))
+            .Padding((Theme.Step, 0f))
+            .Containing(
                 Kit.Glowing(new Button(TrackNamePressed))
                     .Named("Track name")
                     .AtLeast(height: Theme.ControlHeight)
@@ -47,6 +50,5 @@ public sealed partial class TrackInfoUI
                             .Untouchable()
                     )
             )
-            .Gap(Theme.Step)
             .Named("Track info");
 }

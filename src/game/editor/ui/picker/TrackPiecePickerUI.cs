@@ -110,7 +110,10 @@ public sealed partial class TrackPiecePickerUI : Component
                 : MathX.Lerp(_currentPosition, _targetPosition, seconds * MovementSmoothing);
         }
         if (_buttons.Count == 0)
+        {
+            _zoomedArea.Rect.Alpha = 0f;
             return;
+        }
 
         LayOutButtons();
         if (!ColourPickerUpdateOnlyOnDragRelease && !IsHidden && !IsShowingOrHiding)
