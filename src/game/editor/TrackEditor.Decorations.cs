@@ -23,7 +23,7 @@ public sealed partial class TrackEditor
         _isLoadingDecorationPiece = true;
         try
         {
-            if (_currentTrackPiecePreview is not null)
+            if (worldPieceConfig is not null && _currentTrackPiecePreview is not null)
                 await SetCurrentTrackPiece(null, false);
             if (worldPieceConfig is null)
             {
@@ -248,8 +248,18 @@ public sealed partial class TrackEditor
         (_currentDecorationPiecePreview, _selectedWorldPieceEditorController) = (null, null);
     }
 
-    private Vector3 Snap(DecorationPiece piece, Vector3 world, out bool isFlat) =>
-        TrackLayout.GetWorldPositionForDecorationPiece(piece, TrackLayout.Node.ToLocalPoint(world), out isFlat);
+    // A point dragged toward the horizon is kept inside the build area, where there is ground to stand on.
+    private Vector3 Snap(DecorationPiece piece, Vector3 world, out bool isFlat)
+    {
+        var half = Boundary.Node.LocalScale / 2f;
+        var centre = Boundary.Node.Position;
+        var kept = new Vector3(
+            Math.Clamp(world.X, centre.X - half.X, centre.X + half.X),
+            world.Y,
+            Math.Clamp(world.Z, centre.Z - half.Z, centre.Z + half.Z)
+        );
+        return TrackLayout.GetWorldPositionForDecorationPiece(piece, TrackLayout.Node.ToLocalPoint(kept), out isFlat);
+    }
 
     private void DecorationPieceSpawned(DecorationPiece decoration)
     {

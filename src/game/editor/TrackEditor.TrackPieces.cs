@@ -13,7 +13,9 @@ public sealed partial class TrackEditor
             return;
 
         await Wait.Until(() => !_isLoadingTrackPiece);
-        if (_currentDecorationPiecePreview is not null)
+
+        // Only a track piece takes the place of a decoration: letting go of the track piece leaves it.
+        if (worldPieceConfig is not null && _currentDecorationPiecePreview is not null)
             await SetCurrentDecorationPiece(null);
         if (worldPieceConfig is not null)
             (_lastTrackPieceUsed, _wasLastTrackPieceReversed) = (worldPieceConfig, reversed);
@@ -79,10 +81,9 @@ public sealed partial class TrackEditor
         TrackLayout.AddTrackPiece(preview);
         controller.IsSelected = false;
         (_currentTrackPiecePreview, _selectedWorldPieceEditorController) = (null, null);
-        SpawnTrackPiecePreview(CurrentWorldPiece, _wasLastTrackPieceReversed).Forget();
+        PreviewAndFrame(CurrentWorldPiece, _wasLastTrackPieceReversed, glide: true, spawnAnew: true).Forget();
         TrackNoLongerVerified();
         RequiresSave();
-        LookAtWorldPiece(controller);
         AudioManager.Instance?.PlayOneShot(Sounds.PopUp);
     }
 
@@ -186,9 +187,13 @@ public sealed partial class TrackEditor
             DestroyCurrentTrackPiecePreview();
     }
 
-    private async Task PreviewAndFrame(WorldPieceConfig? piece, bool reversed, bool glide)
+    // The handles stand over the piece at hand, so the camera keeps it in view.
+    private async Task PreviewAndFrame(WorldPieceConfig? piece, bool reversed, bool glide, bool spawnAnew = false)
     {
-        await SetCurrentTrackPiece(piece, reversed);
+        if (spawnAnew)
+            await SpawnTrackPiecePreview(piece, reversed);
+        else
+            await SetCurrentTrackPiece(piece, reversed);
         if (glide)
             LookAtCurrentWorldPiece();
     }

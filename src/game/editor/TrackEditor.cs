@@ -199,7 +199,7 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
         if (worldPieceConfig is not null && WorldPiecesCatalogue.GetNumberOfRemainingUses(worldPieceConfig) > 0)
         {
             if (worldPieceConfig.IsTrack)
-                SetCurrentTrackPiece(worldPieceConfig, isRotated).Forget();
+                PreviewAndFrame(worldPieceConfig, isRotated, glide: CurrentEditMode == EditMode.Track).Forget();
             else
             {
                 SelectDecorationPiece(null);

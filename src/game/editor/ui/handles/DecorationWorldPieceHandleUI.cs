@@ -53,7 +53,7 @@ public sealed class DecorationWorldPieceHandleUI : Component
                     ),
                 Kit.IconButton(Icon.Named("RotateRight"), () => _trackEditor.RotateCurrentDecorationPieceRight())
                     .Named("Turn right"),
-                _placeButton = Kit.IconButton(Icons.Check, PlacePiece).Named("Place"),
+                _placeButton = Kit.IconButton(Icons.Check, PlacePiece).Named("Place decoration"),
                 _deleteButton = Kit.IconButton(Icon.Named("Delete"), () => _trackEditor.DeleteCurrentDecorationPiece())
                     .Named("Delete")
             )
