@@ -1,0 +1,39 @@
+using Vantor.Game.Track;
+
+namespace Vantor.Tests.Game.Editor;
+
+public sealed class EditingCycleTests
+{
+    [Fact]
+    public void Editing_and_trying_to_drive_twenty_times_over_leaves_the_scene_and_the_memory_as_they_were()
+    {
+        using var player = new EditorSession();
+        player.NewTrack(TrackType.Arcade).BuildLoop();
+        Cycle(player, 2);
+        var (nodes, memory) = (CountNodes(player), GC.GetTotalMemory(forceFullCollection: true));
+
+        Cycle(player, 20);
+
+        Assert.Equal(nodes, CountNodes(player));
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - memory, long.MinValue, 32L << 20);
+    }
+
+    private static void Cycle(EditorSession player, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            player.Editor.RemoveLastTrackPiece();
+            player.Settled().Place();
+            player.Until(() => player.Layout.CurrentTrackState == TrackState.Circuit, 5f, "the circuit again");
+            player.Await(player.Editor.TestTrack());
+            player.Click("OK");
+            player.Settled();
+        }
+    }
+
+    private static int CountNodes(EditorSession player)
+    {
+        player.Step(3);
+        return player.App.Scenes.Roots.Sum(root => root.Tree().Count());
+    }
+}
