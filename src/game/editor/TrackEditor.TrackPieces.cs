@@ -183,8 +183,12 @@ public sealed partial class TrackEditor
 
     private void TrackCompletionStateChanged(TrackState state)
     {
-        if (state != TrackState.Incomplete)
-            DestroyCurrentTrackPiecePreview();
+        if (state == TrackState.Incomplete)
+            return;
+
+        DestroyCurrentTrackPiecePreview();
+        if (!TrackLayout.IsLoading && CurrentEditMode == EditMode.Track)
+            LookAtWholeTrack();
     }
 
     // The handles stand over the piece at hand, so the camera keeps it in view.

@@ -30,6 +30,9 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
     private const float CameraGlideSeconds = 0.4f;
     private const float PanMargin = 305f;
 
+    // How much wider than the track the view is when it shows the whole of it.
+    private const float WholeTrackMargin = 1.3f;
+
     // How the camera looks down on a new track: steeply, and a little from the side.
     private static readonly Quaternion EditorView = Quaternion.Euler(52f, 25f, 0f);
 
@@ -254,12 +257,17 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
 
     public void LookAtWorldPiece(WorldPieceEditorController controller)
     {
-        if (_currentCameraLerp is not null)
-        {
-            _currentCameraLerp.Stop();
-            EnableCameraInput();
-        }
-        _currentCameraLerp = StartRoutine(GlideCamera(controller));
+        StartGlide(GetTargetPositonForCameraToLookAtSelectedPiece(controller));
+    }
+
+    /// <summary>Glides the camera back until the whole track is in view, as when it has just been closed.</summary>
+    public void LookAtWholeTrack()
+    {
+        var bounds = Bounds;
+        var across = MathF.Max(bounds.Size.X, bounds.Size.Z) * WholeTrackMargin;
+        var zoom = Math.Clamp(across, TouchCamera.MinZoom, TouchCamera.MaxZoom);
+        var centre = new Vector3(bounds.Center.X, TouchCamera.GroundHeight, bounds.Center.Z);
+        StartGlide(centre - MainCamera.Node.Forward * zoom);
     }
 
     /// <summary>Where the camera frames a piece, keeping its direction and, within the placement range, its zoom.</summary>
@@ -336,12 +344,22 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
         Boundary.OverrideAlpha = overrideAlpha;
     }
 
-    private IEnumerable<Wait> GlideCamera(WorldPieceEditorController controller)
+    // A glide that is cut short gives the camera back to the player before the next one begins.
+    private void StartGlide(Vector3 target)
+    {
+        if (_currentCameraLerp is not null)
+        {
+            _currentCameraLerp.Stop();
+            EnableCameraInput();
+        }
+        _currentCameraLerp = StartRoutine(GlideCamera(target));
+    }
+
+    private IEnumerable<Wait> GlideCamera(Vector3 target)
     {
         var wasOn = TouchCamera.Enabled;
         DisableCameraInput();
         var start = MainCamera.Node.Position;
-        var target = GetTargetPositonForCameraToLookAtSelectedPiece(controller);
         for (var t = 0f; t <= 1f; t += Time.Delta / CameraGlideSeconds)
         {
             MainCamera.Node.Position = start.LerpTo(target, SmoothStep(t));

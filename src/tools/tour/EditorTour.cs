@@ -30,6 +30,7 @@ public static class EditorTour
         driver.Wait(1.5f).Shot("editor-track");
 
         driver.Click("#Buildings").Wait(1.5f).Shot("editor-decoration-preview");
+        driver.Click("#Share").Wait(0.5f).Shot("editor-too-simple").Click("OK");
         driver.Click("#Save").Wait(0.5f).Shot("editor-save");
         driver.Type("tour oval").Click("#Confirm").Wait(1f);
         driver.Click("#Race settings").Wait(0.5f).Shot("editor-race-settings");
@@ -38,7 +39,13 @@ public static class EditorTour
         driver.Click("#Done").Wait(1.5f);
         driver.Click("#Open").Wait(1f).Shot("editor-open");
         driver.Click("#Close").Wait(0.5f);
-        driver.Click("#Test").Wait(2f).Shot("editor-test-drive");
+        driver.Click("#Test").Wait(2f).Shot("editor-test-drive").Click("OK").Wait(0.5f);
+        driver.Click("#New").Wait(0.5f).Click("#Motorsport").Wait(1f);
+        driver.Until(() => TrackEditor.Required.CurrentTrackPiecePreview is not null, 30f).Wait(1.5f);
+        driver.Shot("editor-motorsport");
+        driver.Click("#Open").Wait(1f);
+        driver.Click("tour oval").Click("#Delete").Wait(0.5f).Shot("editor-delete");
+        driver.Click("Cancel").Click("#Close").Wait(0.5f);
     }
 
     private static void PlaceTrackPiece(Driver driver, TrackEditor editor, string assetName)

@@ -9,6 +9,16 @@ public sealed class EditorModeSwitcherUI : Component
 {
     private static readonly Color Active = Color.Hex(0xDD1E22);
 
+    // The roads of either type come before what stands beside them.
+    private static readonly WorldPieceType[] TabOrder =
+    [
+        WorldPieceType.BasicTrack,
+        WorldPieceType.SpecialTrack,
+        WorldPieceType.MotorsportBasicTrack,
+        WorldPieceType.Buildings,
+        WorldPieceType.Vegetation,
+    ];
+
     private readonly Dictionary<WorldPieceType, (EditorModeSwitcherButton Button, Panel Plate)> _wptToModeSwitcher = [];
     private Action<WorldPieceType> _onModeChanged = delegate { };
 
@@ -44,11 +54,8 @@ public sealed class EditorModeSwitcherUI : Component
     protected override IHasNode? Build()
     {
         var column = Kit.Column().Gap(Theme.Step);
-        foreach (var type in Enum.GetValues<WorldPieceType>())
+        foreach (var type in TabOrder)
         {
-            if (type == WorldPieceType.None)
-                continue;
-
             var plate = new Panel(Active.WithAlpha(0f), Theme.Corner) { BlocksInput = false };
             var button = new EditorModeSwitcherButton(() => OnButtonPressed(type));
             Kit.Glowing(button)

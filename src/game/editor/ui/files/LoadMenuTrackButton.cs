@@ -1,5 +1,4 @@
 using Vantor.Engine.Graphics;
-using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
 
 namespace Vantor.Game.Editor.UI.Files;
@@ -14,7 +13,7 @@ public sealed class LoadMenuTrackButton : Component
     private Label _label = null!;
     private Panel _selectedOutline = null!;
     private Node _cloudIcon = null!;
-    private Image _trackTypeIcon = null!;
+    private TrackTypeDisplayUI _trackTypeDisplayUI = null!;
     private Action<TrackSaveEntry> _onButtonPressed = delegate { };
     private Texture? _texture;
 
@@ -29,17 +28,16 @@ public sealed class LoadMenuTrackButton : Component
         _trackImage.Sprite = _texture;
         _cloudIcon.SetActive(entry.IsInTheCloud);
         _selectedOutline.Node.SetActive(false);
+        _trackTypeDisplayUI.Node.SetActive(false);
         try
         {
-            _trackTypeIcon.Sprite = TrackSaveSystem.Load(entry) is { } save
-                ? TrackTypesConfig.Instance.GetConfig(save.TrackType).Icon
-                : Icons.Alert;
+            if (TrackSaveSystem.Load(entry) is { } save)
+                _trackTypeDisplayUI.Setup(save.TrackType);
         }
         catch (Exception error)
             when (error is System.Text.Json.JsonException or InvalidOperationException or IOException)
         {
             Log.Warning($"{entry.Name} cannot be read: {error.Message}");
-            _trackTypeIcon.Sprite = Icons.Alert;
         }
     }
 
@@ -62,8 +60,8 @@ public sealed class LoadMenuTrackButton : Component
                             }
                         ).Grow(),
                         Kit.Row(
-                            _trackTypeIcon = Kit.Picture(null, Theme.IconSize, Theme.Accent),
                             (_label = Kit.Strong().Lines(1)).Grow(),
+                            _trackTypeDisplayUI = new TrackTypeDisplayUI(),
                             _cloudIcon = Kit.Picture(Icon.Named("Cloud"), Theme.IconSize, Theme.Accent).Node
                         )
                     )

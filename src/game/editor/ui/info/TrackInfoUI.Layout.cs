@@ -6,8 +6,8 @@ public sealed partial class TrackInfoUI
     private Label _numberOfRacersText = null!;
     private Label _numberOfLapsText = null!;
     private Label _eventTypeText = null!;
-    private Image _trackTypeIcon = null!;
-    private Label _trackTypeText = null!;
+    private TrackTypeDisplayUI _trackTypeDisplayUI = null!;
+    private Label _themeText = null!;
 
     protected override IHasNode? Build() =>
         new Panel(Theme.Glass, Theme.Pill) { Outline = Theme.Hairline }
@@ -44,7 +44,7 @@ public sealed partial class TrackInfoUI
                     .Named("Location")
                     .AtLeast(height: Theme.ControlHeight)
                     .Containing(
-                        Kit.Row(_trackTypeIcon = Kit.Picture(null, Theme.IconSize), _trackTypeText = Kit.Strong())
+                        Kit.Row(_trackTypeDisplayUI = new TrackTypeDisplayUI(), _themeText = Kit.Strong())
                             .Gap(Theme.Step)
                             .Margin((Theme.Step, 0f))
                             .Untouchable()

@@ -59,8 +59,8 @@ public sealed partial class TrackInfoUI : Component
         _numberOfLapsText.Text = Terms.EditorLapsCount.ToString(setup.NumberOfLaps);
         _eventTypeText.Text = setup.EventType == EventType.Race ? Terms.EditorRace : Terms.EditorTimeTrial;
         _numberOfRacersText.Node.SetActive(setup.EventType == EventType.Race);
-        var type = _trackEditor.TrackTypeConfig;
-        (_trackTypeIcon.Sprite, _trackTypeIcon.Color, _trackTypeText.Text) = (type.Icon, type.UIColor, type.NameString);
+        _trackTypeDisplayUI.Setup(_trackEditor.TrackLayout.TrackType);
+        _themeText.Text = _trackEditor.WorldThemeMetaConfig is { } theme ? new Term($"Theme {theme.Name}") : "";
     }
 
     private void TrackLoaded(TrackSaveEntry entry)
