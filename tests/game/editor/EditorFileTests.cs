@@ -138,4 +138,17 @@ public sealed class EditorFileTests : IDisposable
         Assert.Equal(4, pieces.Length);
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(save)!, "*.tmp"));
     }
+
+    [Fact]
+    public void An_unreadable_save_still_has_its_place_in_the_list_of_tracks()
+    {
+        using var player = new EditorSession(dataDirectory: _data.Path);
+        player.NewTrack(TrackType.Arcade).Choose("ArcadeStraight").Place();
+        player.Saved(player.Editor.SaveAs("good"));
+        File.WriteAllText(Path.Combine(player.TracksFolder, "bad.dat"), "not a track");
+
+        player.Editor.TrackEditorUI.MenuBar.ShowLoadMenu();
+        player.Until(() => player.Editor.TrackEditorUI.LoadMenu.TrackButtons.Count == 2, 5f, "both tracks");
+        player.Sees("good").Sees("bad");
+    }
 }
