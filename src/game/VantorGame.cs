@@ -1,5 +1,6 @@
 using Vantor.Engine.Physics;
 using Vantor.Game.Editor.Startup;
+using Vantor.Game.Racing;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Game.Track;
@@ -22,12 +23,9 @@ public static class VantorGame
         app.Scenes.Persistent.AddChild(PersistentRoot());
     }
 
-    /// <summary>Loads the first scene.</summary>
-    public static void Start(App app)
-    {
-        if (app.Scenes.Names.Contains("Startup"))
-            _ = app.Scenes.Load("Startup");
-    }
+    /// <summary>Loads the first scene. Until there is a front end, that is a race.</summary>
+    public static void Start(App app) =>
+        _ = app.Scenes.Load(app.Scenes.Names.Contains("Startup") ? "Startup" : RaceScenes.Race);
 
     private static void AddContent(App app)
     {
@@ -41,6 +39,7 @@ public static class VantorGame
     {
         scenes.Define(MainScene.Name, MainScene.Build);
         scenes.Define(EditorScene.Name, EditorScene.Build);
+        RaceScenes.Define(scenes);
     }
 
     private static Node PersistentRoot() =>

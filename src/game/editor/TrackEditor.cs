@@ -239,6 +239,7 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
         Boundary.Node.LocalScale = new Vector3(limit, height, limit);
         Boundary.Node.LocalPosition = new Vector3(0f, height * 0.5f - 0.1f, 0f);
         TouchCamera.PanLimit = limit * 0.5f + PanMargin;
+        ChooseTestVehicle(trackType);
     }
 
     public void TrackTypeChanged(TrackType trackType)

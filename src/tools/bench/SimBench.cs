@@ -3,17 +3,20 @@ using System.Diagnostics;
 using System.Text.Json;
 using Vantor.Engine.Hosting;
 using Vantor.Game;
-using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Racing;
+using Vantor.Game.Track;
 using Vantor.Tools.Driving;
 
 namespace Vantor.Tools.Bench;
 
-/// <summary>Races six AI cars round every seeded track without a window: do they all get home, and at what cost?</summary>
+/// <summary>
+/// Six AI cars race round every seeded track without a window, through the race controller as a player's race runs,
+/// the player's car driven by its AI: do they all get home, and at what cost?
+/// </summary>
 public static class SimBench
 {
     private const int Cars = 6;
     private const int Laps = 3;
-    private const int LevelsBetweenCars = 3;
     private const float LongestRaceSeconds = 400f;
 
     public static Command Create()
@@ -33,7 +36,7 @@ public static class SimBench
         var frames = results.Sum(result => result.Frames);
         return new
         {
-            cars = Cars * results.Length,
+            cars = results.Sum(result => result.Cars),
             finished = results.Sum(result => result.Finished),
             respawns_per_lap = Math.Round(
                 (double)results.Sum(result => result.Respawns) / results.Sum(result => result.Laps),
@@ -46,37 +49,58 @@ public static class SimBench
 
     private static Result Run(HeadlessGame game, string track)
     {
-        var race = game.Await(LineUp(track));
-        race.Go();
+        var race = game.Await(
+            RaceStartup.Begin(
+                new SeededRace(track)
+                {
+                    EventType = EventType.Race,
+                    Racers = Cars,
+                    Laps = Laps,
+                }
+            ),
+            seconds: 300f
+        );
+        game.RunUntil(() => FreeRace.SkipToStart(race), seconds: 60f);
+        game.App.Console.Execute("autodrive");
+        var respawns = 0;
+        foreach (var car in race.Vehicles)
+            car.OnRespawnStarted += () => respawns++;
 
+        // Warm, so that what is measured is racing and not the first use of each path.
+        game.Step(60);
         var (frames, bytesBefore, watch) = (0, GC.GetAllocatedBytesForCurrentThread(), Stopwatch.StartNew());
-        for (; !race.IsOver && frames * game.FrameSeconds < LongestRaceSeconds; frames++)
+        for (; !race.Vehicles.TrueForAll(car => car.RaceState.HasFinished); frames++)
+        {
+            if (frames * game.FrameSeconds > LongestRaceSeconds)
+                break;
             game.Step();
+        }
 
         var result = new Result(
-            Finished: race.Cars.Count(car => car.RaceState.HasFinished),
-            race.Laps * Cars,
-            race.Respawns.Count,
+            race.Vehicles.Count,
+            Finished: race.Vehicles.Count(car => car.RaceState.HasFinished),
+            race.NumberOfLaps * race.Vehicles.Count,
+            respawns,
             frames,
             watch.Elapsed.TotalSeconds,
             GC.GetAllocatedBytesForCurrentThread() - bytesBefore
         );
-        var bestLap = race.Cars.Min(car => car.RaceState.BestLapTime);
+        var bestLap = race.Vehicles.Min(car => car.RaceState.BestLapTime);
         Console.WriteLine(
-            $"{track, -20} finished {result.Finished}  respawns {result.Respawns}  best lap {bestLap:F2} s"
+            $"{track, -20} finished {result.Finished}/{result.Cars}  respawns {result.Respawns}  best lap {bestLap:F2} s"
         );
+        race.ResetForRestart();
+        game.Step();
         return result;
     }
 
-    // The quickest start at the back, so that there is overtaking.
-    private static async Task<PracticeRace> LineUp(string track)
-    {
-        var race = await PracticeRace.On(track, Laps);
-        var models = PracticeRace.SuitableVehicles;
-        for (var slot = 0; slot < Cars; slot++)
-            await race.AddCar(models[slot * models.Count / Cars], level: slot * LevelsBetweenCars);
-        return race;
-    }
-
-    private sealed record Result(int Finished, int Laps, int Respawns, int Frames, double Seconds, long Bytes);
+    private sealed record Result(
+        int Cars,
+        int Finished,
+        int Laps,
+        int Respawns,
+        int Frames,
+        double Seconds,
+        long Bytes
+    );
 }

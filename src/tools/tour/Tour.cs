@@ -15,6 +15,7 @@ public static class Tour
         ("system", SystemSheet.Walk),
         ("island", IslandShowcase.Walk),
         ("driving", DrivingTour.Walk),
+        ("race", RaceTour.Walk),
         ("pieces", PieceSheets.Walk),
         ("tracks", SeededTrackTour.Walk),
         ("editor", EditorTour.Walk),

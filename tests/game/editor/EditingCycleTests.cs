@@ -1,3 +1,5 @@
+using Vantor.Game.Editor;
+using Vantor.Game.Racing;
 using Vantor.Game.Track;
 
 namespace Vantor.Tests.Game.Editor;
@@ -5,7 +7,7 @@ namespace Vantor.Tests.Game.Editor;
 public sealed class EditingCycleTests
 {
     [Fact]
-    public void Editing_and_trying_to_drive_twenty_times_over_leaves_the_scene_and_the_memory_as_they_were()
+    public void Editing_and_test_driving_twenty_times_over_leaves_the_scene_and_the_memory_as_they_were()
     {
         using var player = new EditorSession();
         player.NewTrack(TrackType.Arcade).BuildLoop();
@@ -26,7 +28,10 @@ public sealed class EditingCycleTests
             player.Settled().Place();
             player.Until(() => player.Layout.CurrentTrackState == TrackState.Circuit, 5f, "the circuit again");
             player.Await(player.Editor.TestTrack());
-            player.Click("OK");
+            player.Until(() => RaceController.Required.PlayerVehicle is not null, 20f, "the test drive");
+            player.Wait(0.5f);
+            RaceController.Required.QuitRace();
+            player.Until(() => player.Editor.CurrentEditMode == TrackEditor.EditMode.Track, 5f, "editing again");
             player.Settled();
         }
     }

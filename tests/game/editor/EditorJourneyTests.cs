@@ -1,11 +1,13 @@
+using Vantor.Game.Editor;
 using Vantor.Game.Editor.UI.Picker;
+using Vantor.Game.Racing;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
 
 namespace Vantor.Tests.Game.Editor;
 
-/// <summary>A new player snaps a track together, decorates it, tries to drive it, names it and saves it, with the mouse.</summary>
+/// <summary>A new player snaps a track together, decorates it, drives it, names it and saves it, with the mouse.</summary>
 public sealed class EditorJourneyTests
 {
     [Theory]
@@ -47,7 +49,13 @@ public sealed class EditorJourneyTests
         player.Click("#Place decoration");
         Assert.Equal([tree], player.Layout.DecorationPieces);
 
-        player.Click("#Test").Sees("The test drive could not start").Click("OK");
+        player.Click("#Test").Until(() => RaceController.Required.PlayerVehicle is not null, 20f, "the test drive");
+        Assert.Equal(TrackEditor.EditMode.Testing, player.Editor.CurrentEditMode);
+        Assert.False(player.Shows("#Share"));
+        player.Wait(2f);
+        RaceController.Required.QuitRace();
+        player.Until(() => player.Editor.CurrentEditMode == TrackEditor.EditMode.Track, 5f, "editing again");
+        Assert.False(player.Editor.IsTrackVerified);
         player.Click("#Track name").Sees("Name your track").Type("First Try").Click("#Confirm");
         player.Until(() => player.Editor.CurrentTrackSaveEntry.Name == "first try", 5f, "the name");
         player.Sees("first try");

@@ -78,9 +78,13 @@ public sealed class VerificationTests : IDisposable
         Assert.Equal("loop", entry.Name);
     }
 
+    // As the race hands back a finished run; one that was left early changes nothing.
     private void Verify()
     {
-        _player.Editor.Verify(new VehicleRecording("Comet", 1, 0));
+        _player.Editor.OnTestComplete(false, new VehicleRecording("Comet", 1, 0));
+        Assert.False(_player.Editor.IsTrackVerified);
+        _player.Editor.OnTestComplete(true, new VehicleRecording("Comet", 1, 0));
+        _player.Settled();
         _player.Saved(_player.Editor.Save());
     }
 }

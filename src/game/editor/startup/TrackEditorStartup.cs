@@ -1,3 +1,4 @@
+using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
 
@@ -38,7 +39,7 @@ public sealed class TrackEditorStartup : Component
             if (scenes.Names.Contains(scene) && !scenes.IsLoaded(scene))
                 await scenes.LoadAdditive(scene);
         }
-        await WorldPieceConfigs.Load();
+        await Task.WhenAll(WorldPieceConfigs.Load(), VehicleConfigs.Load());
         await Wait.NextFrame;
         QualityManager.Instance?.ActivateInRaceQualityMode(alwaysUseHigh: false);
 

@@ -1,24 +1,64 @@
-using Vantor.Game.Core;
+using Vantor.Game.Services;
 using Vantor.Game.Track.Layout;
+using Vantor.Game.Track.Save;
 
 namespace Vantor.Game.Racing;
 
-/// <summary>Teaches the controls in a race, a step for each marker that the player passes.</summary>
-public sealed partial class InGameTutorial : SingletonBehaviour<InGameTutorial>
+/// <summary>
+/// Teaches the controls in a tutorial race: a message before the countdown, then a step for each marker that the
+/// player's car passes. In any other race it is switched off, and the countdown starts at once.
+/// </summary>
+public sealed class InGameTutorial : SingletonBehaviour<InGameTutorial>
 {
+    private readonly InGameTutorialStep[] _tutorialSteps =
+    [
+        new InGameTutorialStep0(Terms.TutorialWelcome),
+        new InGameTutorialStep1(),
+        new InGameTutorialStepDrifting(),
+    ];
+
     public int CurrentStep { get; private set; } = -1;
 
+    public IReadOnlyList<InGameTutorialStep> Steps => _tutorialSteps;
+
+    public void Setup(IRaceSetupConfig raceSetupConfig) => Node.SetActive(raceSetupConfig.IsTutorial);
+
+    /// <summary>Starts the next step, which runs the action once it has been dealt with.</summary>
     public void TriggerNextStep(Action? onStepComplete = null)
     {
-        if (Node.IsActive)
-            CurrentStep++;
-        onStepComplete?.Invoke();
+        if (!Node.IsActive)
+        {
+            onStepComplete?.Invoke();
+            return;
+        }
+
+        CurrentStep++;
+        AnalyticsSystem.SendEvent("ingame_tutorial_step_started", ("step", CurrentStep));
+
+        // A marker too many is a fault of the track, and the race goes on without it.
+        if (CurrentStep >= _tutorialSteps.Length)
+        {
+            Log.Error($"Invalid step: {CurrentStep}");
+            onStepComplete?.Invoke();
+            return;
+        }
+
+        _tutorialSteps[CurrentStep]
+            .StartStep(() =>
+            {
+                AnalyticsSystem.SendEvent("ingame_tutorial_step_finished", ("step", CurrentStep));
+                onStepComplete?.Invoke();
+            });
     }
 
     public void Reset()
     {
         foreach (var trigger in App.Current.Scenes.FindAll<TutorialTrigger>())
             trigger.Reset();
+        foreach (var step in _tutorialSteps)
+            step.Reset();
         CurrentStep = -1;
     }
+
+    protected override IHasNode Build() => new Node("Steps").Containing(_tutorialSteps);
 }

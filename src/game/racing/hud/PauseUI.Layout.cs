@@ -1,0 +1,26 @@
+namespace Vantor.Game.Racing.Hud;
+
+public sealed partial class PauseUI
+{
+    private Animator _animator = null!;
+    private TextButton _restartButton = null!;
+    private TextButton _exitButton = null!;
+
+    protected override IHasNode Build() =>
+        Kit.Screen(
+            CanvasOrder.PopUp,
+            Kit.PopUp(
+                out _animator,
+                Kit.Dialog(
+                    Terms.Paused,
+                    onClose: null,
+                    Kit.Text(Terms.PausedDetail).Colored(Theme.Muted),
+                    Kit.MainButton(Terms.Resume, CloseButton, RaceIcons.Resume).Named("Resume"),
+                    Kit.Row(
+                        (_restartButton = Kit.Button(Terms.Restart, RestartRace, RaceIcons.Restart)).Grow(),
+                        (_exitButton = Kit.Button(Terms.ReturnToMainMenu, ExitToGarage, RaceIcons.Exit)).Grow()
+                    )
+                )
+            )
+        );
+}

@@ -1,0 +1,154 @@
+using Vantor.Game.Racing.Recordings;
+using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Services;
+using Vantor.Game.Track;
+using Vantor.Game.Track.Layout;
+using Vantor.Game.Track.Save;
+using Vantor.Game.Track.Splines;
+
+namespace Vantor.Game.Racing;
+
+// Entering a race: from a built track to the countdown.
+public sealed partial class RaceController
+{
+    /// <summary>The one way into a race. The track must be built and its race spline loaded.</summary>
+    /// <param name="replayRecordings">Runs raced as ghosts only, with none of the player's.</param>
+    /// <param name="onRaceComplete">Told, when the player leaves, whether the player finished, and the run.</param>
+    /// <param name="opponentRecording">The rival of a time trial, raced as a ghost.</param>
+    /// <exception cref="InvalidOperationException">There is no track to race on.</exception>
+    public void EnterRaceMode(
+        IRaceSetupConfig raceSetupConfig,
+        RaceVehicle vehicle,
+        GameController.RaceMode raceMode,
+        VehicleRecording[]? replayRecordings,
+        VehicleConfig[]? aiVehicleConfigs,
+        RestartType restartType,
+        Action<bool, VehicleRecording?> onRaceComplete,
+        VehicleRecording? opponentRecording = null
+    )
+    {
+        _opponentRecording = opponentRecording;
+        (_replayRecordings, CurrentRaceMode, _raceSetupConfig) = (replayRecordings, raceMode, raceSetupConfig);
+        (_onRaceComplete, _aiVehicleConfigs) = (onRaceComplete, aiVehicleConfigs);
+        _raceRandomSeed = App.Current.Random.Next(int.MinValue, int.MaxValue);
+        _currentProfileVehicleData = vehicle;
+        AnalyticsSystem.SendEvent("race_started", ("mode", GetAnalyticsRaceMode()));
+        _inGameTutorial.Setup(raceSetupConfig);
+
+        // Checked before anything reads it, so that a scene started on its own fails plainly.
+        _trackController = TrackController.Instance is { IsRunning: true } track
+            ? track
+            : throw new InvalidOperationException("Don't run this scene to start the game, run a track scene");
+        _introSequences.MoveTo(Track.StartTrackPiece.Node);
+        if (Track.TrackTypeConfig.MiniMapEnabled)
+            _miniMap.Setup(Track.Spline);
+
+        TrackObject = Track.Node;
+        _arcadeVehicleCamera.Node.SetActive(false);
+        _motorsportVehicleCamera.Node.SetActive(false);
+        _randomRaceDifficulty = App.Current.Random.Range(-1f, 2f);
+        TrackLayout.Required.GetSpawnpoints(
+            raceSetupConfig,
+            opponentRecording,
+            out _spawnpoints,
+            out _humanPlayerSpawnPointIndex
+        );
+        if (restartType != RestartType.MidRace)
+            _introSequences.WarmUp(CurrentEventType);
+
+        ActivateTrack();
+        SetUpRace(restartType).Forget();
+    }
+
+    /// <summary>Ends the intro sequence early.</summary>
+    public void StopIntro() => _introSequences.Stop();
+
+    /// <summary>The analytics name of the kind of race: "event", "track" or "tutorial".</summary>
+    public string GetAnalyticsRaceMode() =>
+        _raceSetupConfig switch
+        {
+            FreeRaceConfig { IsTutorial: true } => "tutorial",
+            FreeRaceConfig => "track",
+            _ => "event",
+        };
+
+    private void ActivateTrack()
+    {
+        Track.Setup();
+        _trackIntroCamera.Setup(Track.TrackTypeConfig, Track.TrackBounds);
+        NumberOfLaps = Track.Spline.IsClosed ? _raceSetupConfig!.RaceSetupData.NumberOfLaps : 1;
+        TrackObject!.SetActive(true);
+        _offScreenIndicator.Hide();
+    }
+
+    private async Task SetUpRace(RestartType restartType)
+    {
+        await LoadVehicles();
+        GC.Collect();
+        LoadingScreen.Instance?.Hide();
+        StartRace(restartType);
+        RaceRankings = new RaceRankings(_vehicles);
+    }
+
+    private void StartRace(RestartType restartType)
+    {
+        AudioManager.Instance?.PlayMusic(AudioManager.MusicTrack.Race, crossFade: true);
+        VehicleCamera.Node.SetActive(true);
+        if (!_raceSetupConfig!.ShouldShowIntroSequence || restartType == RestartType.MidRace)
+        {
+            StartEveryEngine();
+            _inGameTutorial.TriggerNextStep(StartRaceCountdown);
+        }
+        else if (restartType == RestartType.EndOfRace)
+            PlayIntroSequence();
+        else
+            _introCameraUI.Show(_raceSetupConfig.IsTutorial, PlayIntroSequence);
+    }
+
+    private void PlayIntroSequence()
+    {
+        StartEveryEngine();
+        var isTimeTrial = CurrentEventType == EventType.TimeTrial;
+        if (isTimeTrial && !_raceSetupConfig!.IsTutorial)
+            ShowVersusCard();
+        _introSequences.Play(
+            CurrentEventType,
+            () =>
+            {
+                _introCameraUI.Hide();
+                if (isTimeTrial)
+                    _timeTrialPreRaceUI.Hide();
+                _inGameTutorial.TriggerNextStep(StartRaceCountdown);
+            }
+        );
+    }
+
+    // Each driver on the side of the grid that the car stands on.
+    private void ShowVersusCard()
+    {
+        var (player, ghost) = (PlayerVehicle, _ghostVehicle);
+        if (_humanPlayerSpawnPointIndex == 0)
+            _timeTrialPreRaceUI.Show(ghost, player);
+        else
+            _timeTrialPreRaceUI.Show(player, ghost);
+    }
+
+    private void StartEveryEngine()
+    {
+        foreach (var car in _vehicles)
+            car.StartVehicleAudio();
+    }
+
+    private void StartRaceCountdown()
+    {
+        var player = PlayerVehicle ?? throw new InvalidOperationException("The race has no player's car.");
+        _drivingUI.Setup(player, Track.TrackTypeConfig.MiniMapEnabled);
+        PushPauseAction();
+        State = RaceState.WaitingToStart;
+        TimeOfRaceStart = Time.Game + _config.CountdownSeconds + _raceSetupConfig!.RaceStartDelay;
+        _raceUI.Setup(player);
+        _countdownUI.Setup(TimeOfRaceStart, useRealTime: false);
+        _drivingUI.Show();
+        VehicleCamera.SetTarget(player);
+    }
+}

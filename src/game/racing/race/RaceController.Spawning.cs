@@ -1,0 +1,251 @@
+using Vantor.Game.Racing.AI;
+using Vantor.Game.Racing.Hud;
+using Vantor.Game.Racing.Recordings;
+using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Track;
+using Vantor.Game.Track.Layout;
+using Vantor.Game.Track.Save;
+
+namespace Vantor.Game.Racing;
+
+// Choosing the AI line-up and putting every car of the race on the grid.
+public sealed partial class RaceController
+{
+    // AI drivers are this many levels above the player's car.
+    private const int AILevelAdvantage = 4;
+
+    private Node? _vehicleRoot;
+    private Vehicle? _ghostVehicle;
+
+    // Not under the root of the other cars, so kept apart for unloading.
+    private readonly List<Vehicle> _ghosts = [];
+
+    /// <summary>
+    /// The AI line-up for a player's car: the front of the catalogue's cars that race on the same tracks, in a random
+    /// order. It may be shorter than asked for; the grid then repeats it.
+    /// </summary>
+    public static VehicleConfig[] PickAIVehiclesForRace(VehicleConfig playerVehicleConfig, int vehiclesRequired)
+    {
+        var picked = VehicleConfigs
+            .Instance.AllConfigListIncludingHiddenVehicles.Where(config =>
+                config.ValidTrackTypes.SequenceEqual(playerVehicleConfig.ValidTrackTypes)
+            )
+            .Take(Math.Max(vehiclesRequired, 0))
+            .ToArray();
+        App.Current.Random.Shuffle(picked);
+        return picked;
+    }
+
+    /// <summary>Destroys every car of the race.</summary>
+    public void UnloadVehicles()
+    {
+        if (_vehicleRoot is { IsDestroyed: false })
+            _vehicleRoot.Destroy();
+        _vehicleRoot = null;
+        _vehicles.Clear();
+        foreach (var ghost in _ghosts)
+            ghost.Node.Destroy();
+        _ghosts.Clear();
+        _ghostVehicle = null;
+        PlayerVehicle = null;
+    }
+
+    private async Task LoadVehicles()
+    {
+        _vehicles.Clear();
+        var setup = _raceSetupConfig!.RaceSetupData;
+        if (setup.EventType == EventType.Race && setup.NumberOfRacers > _spawnpoints.Length)
+            throw new InvalidOperationException(
+                $"Not enough spawn points on the track (need at least {setup.NumberOfRacers})"
+            );
+        if (setup.EventType == EventType.TimeTrial && _spawnpoints.Length == 0)
+            throw new InvalidOperationException("Not enough spawn points on the track (need at least 1)");
+
+        var names = PlayerNameConfig.Instance.GetRandomPlayerNames(setup.NumberOfRacers, _raceRandomSeed);
+        _vehicleRoot ??= Node.Parent!.AddChild(new Node("Vehicles"));
+        _aiAbilities = new AIAbilities(_spawnpoints.Length);
+
+        if (_replayRecordings is { Length: > 0 } recordings)
+        {
+            await LoadReplayGhosts(recordings);
+            return;
+        }
+
+        var loads = new List<Task>();
+        switch (setup.EventType)
+        {
+            case EventType.Race:
+                for (var index = 0; index < _spawnpoints.Length; index++)
+                    loads.Add(SpawnVehicle(index, index == _humanPlayerSpawnPointIndex, names));
+                break;
+            case EventType.TimeTrial:
+                loads.Add(SpawnVehicle(_humanPlayerSpawnPointIndex, isHuman: true, names));
+                if (_opponentRecording is { } opponent)
+                    loads.Add(SpawnGhostWithRecording(opponent, Terms.GhostName.ToString()));
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(setup.EventType), setup.EventType, "No such kind of race");
+        }
+        await Task.WhenAll(loads);
+        GiveEveryDriverTheField();
+    }
+
+    private void GiveEveryDriverTheField()
+    {
+        Vehicle[] field = [.. _vehicles.Where(car => !car.IsGhost)];
+        foreach (var car in _vehicles)
+            car.VehicleAI.Setup(field);
+    }
+
+    // Every recording races as a ghost, and the camera follows the quickest.
+    private async Task LoadReplayGhosts(VehicleRecording[] recordings)
+    {
+        await Task.WhenAll(
+            recordings.Select(
+                (recording, index) =>
+                    SpawnGhostWithRecording(
+                        recording,
+                        (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    )
+            )
+        );
+        PlayerVehicle = _vehicles.MinBy(car => car.Node.Get<VehicleGhost>()!.GoalTime);
+        if (PlayerVehicle is { } followed)
+            VehicleCamera.SetTarget(followed);
+        GiveEveryDriverTheField();
+    }
+
+    private async Task SpawnVehicle(int index, bool isHuman, IReadOnlyList<string> names)
+    {
+        var point = _spawnpoints[index];
+        var car = isHuman
+            ? await LoadPlayerVehicle(point)
+            : await LoadAIVehicle(
+                point,
+                names[index % names.Count],
+                _aiVehicleConfigs![index % _aiVehicleConfigs.Length]
+            );
+        if (IsDestroyed || _vehicleRoot is null)
+            return;
+
+        car.Node.SetParent(_vehicleRoot, keepWorldPose: true);
+        car.Node.Name = $"Vehicle {index}{(isHuman ? " (human)" : "")} {car.VehicleConfig.Identifier}";
+        _vehicles.Add(car);
+    }
+
+    private async Task<Vehicle> LoadPlayerVehicle(VehicleSpawnPoint point)
+    {
+        var config = _currentProfileVehicleData.Config;
+        var car = await SpawnVehicleBaseModel(point);
+        PlayerVehicle = car;
+        foreach (var camera in Track.VirtualCameras)
+            camera.LookAt = car.Node;
+
+        await car.Setup(
+            isHuman: true,
+            isGhost: false,
+            PlayerNameConfig.Instance.PlayerName,
+            playerId: "",
+            playerTrophies: 0,
+            _currentProfileVehicleData.Trophies,
+            Track.InGameWorldThemeConfig,
+            TrackLayout.Required.TrackType,
+            config,
+            playerRegion: "",
+            playerIcon: "",
+            _currentProfileVehicleData.Level,
+            NumberOfLaps
+        );
+        (car.VehicleAI.HumanControlsSpeed, car.VehicleAI.HumanControlsSteering) = (false, false);
+        car.VehicleAI.Enabled = false;
+        VehicleCamera.SetTarget(car);
+        return car;
+    }
+
+    private async Task<Vehicle> LoadAIVehicle(VehicleSpawnPoint point, string name, VehicleConfig config)
+    {
+        var car = await SpawnVehicleBaseModel(point);
+        await car.Setup(
+            isHuman: false,
+            isGhost: false,
+            name,
+            playerId: "",
+            playerTrophies: 0,
+            vehicleTrophies: 0,
+            Track.InGameWorldThemeConfig,
+            TrackLayout.Required.TrackType,
+            config,
+            playerRegion: "",
+            playerIcon: "",
+            _currentProfileVehicleData.Level + AILevelAdvantage,
+            NumberOfLaps
+        );
+        CreateNametag(name, car);
+        return car;
+    }
+
+    // A recording that cannot be placed is left out, and the race goes on without it.
+    private async Task SpawnGhostWithRecording(VehicleRecording recording, string name)
+    {
+        if (recording.Length == 0 || recording.SpawnPointIndex < 0 || recording.SpawnPointIndex >= _spawnpoints.Length)
+        {
+            Log.Warning($"A ghost of {recording.VehicleName} cannot race here and is left out");
+            return;
+        }
+
+        var config = FindVehicle(recording.VehicleName) ?? RandomVehicle();
+        var car = await SpawnVehicleBaseModel(_spawnpoints[recording.SpawnPointIndex]);
+        car.Node.Name = "Ghost Vehicle";
+        await car.Setup(
+            isHuman: false,
+            isGhost: true,
+            name,
+            playerId: "",
+            playerTrophies: 0,
+            vehicleTrophies: 0,
+            Track.InGameWorldThemeConfig,
+            TrackLayout.Required.TrackType,
+            config,
+            playerRegion: "",
+            playerIcon: "",
+            recording.VehicleLevel,
+            NumberOfLaps
+        );
+        if (IsDestroyed)
+            return;
+
+        car.Node.Add(new VehicleGhost()).Setup(recording);
+        _ghosts.Add(car);
+        _ghostVehicle = car;
+        CreateNametag(name, car);
+        _vehicles.Add(car);
+    }
+
+    private async Task<Vehicle> SpawnVehicleBaseModel(VehicleSpawnPoint point)
+    {
+        var car = await Track.TrackTypeConfig.HandlingTypeConfig.LoadInGameVehicleBaseModel(
+            point.Node.Position,
+            point.Node.Rotation
+        );
+        car.Node.SetActive(true);
+        return car;
+    }
+
+    private void CreateNametag(string name, Vehicle car)
+    {
+        var tag = car.Node.AddChild(new Nametag(Track.InGameWorldThemeConfig.LightsEnabled));
+        tag.Setup(this, name);
+    }
+
+    private static VehicleConfig? FindVehicle(string identifier) =>
+        Array.Find(
+            VehicleConfigs.Instance.AllConfigListIncludingHiddenVehicles,
+            config => config.Identifier == identifier
+        );
+
+    private static VehicleConfig RandomVehicle()
+    {
+        var all = VehicleConfigs.Instance.AllConfigListIncludingHiddenVehicles;
+        return all[App.Current.Random.Next(all.Length)];
+    }
+}

@@ -1,0 +1,21 @@
+using Vantor.Game.Racing.Hud;
+
+namespace Vantor.Game.Racing;
+
+/// <summary>The scenes of a race. "Race" starts one; "RaceMain" runs it; "RaceFinishedEnvironment" shows the results.</summary>
+public static class RaceScenes
+{
+    public const string Race = "Race";
+    public const string RaceMain = "RaceMain";
+    public const string RaceFinishedEnvironment = "RaceFinishedEnvironment";
+
+    public static void Define(SceneSet scenes)
+    {
+        scenes.Define(Race, () => new Node(Race).Containing(new RaceStartup()));
+        scenes.Define(RaceMain, () => new Node(RaceMain).Containing(new RaceController()));
+        scenes.Define(
+            RaceFinishedEnvironment,
+            () => new Node(RaceFinishedEnvironment).Containing(new RaceFinishedUI())
+        );
+    }
+}

@@ -1,0 +1,100 @@
+using Vantor.Game.Racing.Hud;
+using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Services;
+using Vantor.Game.Track;
+using Vantor.Game.Track.Layout;
+using Vantor.Game.Track.Save;
+using Vantor.Game.Track.Splines;
+
+namespace Vantor.Game.Racing;
+
+/// <summary>
+/// Starts a race when the scene "Race" is loaded: the one that the game controller holds, or else a free race on a
+/// seeded track, with no backend. It loads the race's scenes, builds the track and hands it to the race controller.
+/// </summary>
+public sealed class RaceStartup(SeededRace? race = null) : Component
+{
+    private const float RacePhysicsStep = 1f / 60f;
+
+    /// <summary>The car that a free race is driven in, unless another is asked for.</summary>
+    public const string TestVehicle = "vehicle_34";
+
+    /// <summary>The player's first race, which teaches the controls.</summary>
+    public const string TutorialTrack = "first-lap";
+
+    /// <summary>The race after that.</summary>
+    public const string FirstRaceTrack = "palm-loop";
+
+    /// <summary>Loads the race scenes, builds a seeded track, and enters the race.</summary>
+    public static async Task<RaceController> Begin(SeededRace race)
+    {
+        Time.PhysicsStep = RacePhysicsStep;
+        LoadingScreen.Instance?.Show(LoadingScreen.LoadingScreenType.Race, readyToLoad: null, showInstantly: true);
+        await Task.WhenAll(WorldPieceConfigs.Load(), VehicleConfigs.Load());
+        foreach (var scene in (string[])[MainScene.Name, RaceScenes.RaceMain, RaceScenes.RaceFinishedEnvironment])
+        {
+            if (!App.Current.Scenes.IsLoaded(scene))
+                await App.Current.Scenes.LoadAdditive(scene);
+        }
+        await Wait.Frames(2);
+
+        // A race that is still on is put away first: its results, its cars and its interface.
+        RaceFinishedUI.Instance?.Close();
+        if (
+            RaceController.Instance is { } running
+            && (running.Vehicles.Count > 0 || running.State != RaceController.RaceState.Initializing)
+        )
+        {
+            running.ResetForRestart();
+            await Wait.NextFrame;
+        }
+
+        var track = SeededTrack.Named(race.TrackId);
+        var setup = new FreeRaceConfig(race.SetupFor(track))
+        {
+            IsTutorial = track.IsTutorial,
+            ShouldCreatePlaySession = false,
+        };
+        var vehicle = race.VehicleFor(track.Metadata.TrackType);
+        LoadingScreen.Instance?.ReportProgress(0.4f, Terms.Loading);
+        var save = TrackSaveSystem.Load(App.Current.Content.Files.ReadText($"tracks/{track.Id}.dat"));
+
+        var layout = TrackLayout.Required;
+        await layout.Load(save, GameController.RaceMode.Normal, centerTrack: true);
+        layout.SetupSpawnpointsForRace(setup);
+        layout.PrepareForRace();
+        await layout.CombineMeshes(instantly: true);
+        LoadingScreen.Instance?.ReportProgress(0.65f);
+
+        var isReady = false;
+        TrackController.Required.LoadTrack(layout, () => isReady = true);
+        await Wait.Until(() => isReady);
+        LoadingScreen.Instance?.ReportProgress(1f);
+
+        var controller = RaceController.Required;
+        controller.TrackName = track.Name;
+        controller.EnterRaceMode(
+            setup,
+            vehicle,
+            GameController.RaceMode.Normal,
+            replayRecordings: null,
+            setup.RaceSetupData.EventType == EventType.Race
+                ? RaceController.PickAIVehiclesForRace(vehicle.Config, setup.RaceSetupData.NumberOfRacers - 1)
+                : null,
+            RaceController.RestartType.NotRestarting,
+            race.OnRaceComplete ?? ((_, _) => Again(track)),
+            race.Opponent
+        );
+        return controller;
+    }
+
+    protected override void OnStarted() => Begin(race ?? FirstRace()).Forget();
+
+    // The tutorial until the player has been through it, and then a race against the AI.
+    private static SeededRace FirstRace() =>
+        new(TutorialSteps.HasSeen(TutorialSteps.Intro) ? FirstRaceTrack : TutorialTrack);
+
+    // With no front end to go back to, leaving a race starts the next one: after the tutorial, a race.
+    private static void Again(SeededTrack finished) =>
+        Begin(new SeededRace(finished.IsTutorial ? FirstRaceTrack : finished.Id)).Forget();
+}

@@ -1,0 +1,19 @@
+using Vantor.Game.Racing.Hud;
+
+namespace Vantor.Game.Racing;
+
+public sealed partial class InGameTutorialStepDrifting
+{
+    private Animator _animator = null!;
+    private TutorialUIElementFocus _focus = null!;
+
+    protected override IHasNode Build()
+    {
+        var hint = TutorialHint.Build(RaceIcons.Brake, out var text).Align(Anchor.Bottom, y: -232f);
+        text.Text = Terms.HoldBrakeToDrift;
+        _focus = new TutorialUIElementFocus();
+        var overlay = Kit.Stack(_focus, hint).Untouchable();
+        _animator = Node.Add(new Animator().Flag(Animator.Visible, Theme.Slide, Motions.Fade(overlay), shows: overlay));
+        return Kit.Screen(CanvasOrder.Tutorial, overlay);
+    }
+}

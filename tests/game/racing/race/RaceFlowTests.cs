@@ -1,0 +1,213 @@
+using Vantor.Engine.Input;
+using Vantor.Game.Racing;
+using Vantor.Game.Racing.Hud;
+using Vantor.Game.Racing.Recordings;
+using Vantor.Game.Track;
+using Vantor.Tools.Driving;
+
+namespace Vantor.Tests.Game.Racing.Race;
+
+public sealed class RaceFlowTests
+{
+    [Theory]
+    [InlineData("first-lap")]
+    [InlineData("palm-loop")]
+    [InlineData("harbour-ring")]
+    public void A_beginner_on_the_arrow_keys_who_reacts_late_finishes_without_a_respawn(string track)
+    {
+        using var game = new RaceGame(new SeededRace(track) { Laps = 1 });
+        game.UntilRacing();
+        var car = game.Player;
+        var respawns = 0;
+        car.OnRespawnStarted += () => respawns++;
+        car.Node.Add(new ArrowKeyDriver(car));
+
+        game.RunUntil(() => game.Controller.State == RaceController.RaceState.Finished, seconds: 240f);
+
+        Assert.Equal(0, respawns);
+        Assert.True(car.RaceState.HasFinished);
+        var run = game.Controller.PlayerRecording!;
+        Assert.Contains(Enumerable.Range(0, run.Length), frame => MathF.Abs(run.GetFrame(frame).Steering) > 0.2f);
+        Assert.True(RaceFinishedUI.Required.IsShowing);
+        Assert.True(car.VehicleAI.Enabled);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
+    public void A_race_against_the_AI_fills_the_grid_puts_the_player_at_the_back_and_ranks_every_car()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 6 });
+        game.UntilRacing();
+        game.RunFor(8f);
+
+        var controller = game.Controller;
+        Assert.Equal(6, controller.NumberOfRacers);
+        Assert.Single(controller.Vehicles, car => car.IsHumanPlayer);
+        Assert.EndsWith("(human) " + game.Player.VehicleConfig.Identifier, game.Player.Node.Name);
+        Assert.StartsWith("Vehicle 5", game.Player.Node.Name);
+        Assert.Equal(
+            [1, 2, 3, 4, 5, 6],
+            controller.Vehicles.Select(car => controller.RaceRankings!.GetRank(car)).Order()
+        );
+        Assert.All(controller.Vehicles.Where(car => !car.IsHumanPlayer), car => Assert.True(car.Speed > 5f));
+    }
+
+    [Fact]
+    public void One_press_of_the_back_key_pauses_and_the_next_resumes_after_a_real_time_countdown()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        game.UntilRacing();
+        game.RunFor(1f);
+
+        game.Press(Key.Escape);
+        Assert.True(game.Controller.PauseUI.IsShowing);
+        Assert.Equal(0f, Time.Scale);
+        var raceTime = game.Player.RaceState.RaceTime;
+
+        game.Press(Key.Escape);
+        Assert.False(game.Controller.PauseUI.IsShowing);
+        Assert.Equal(0f, Time.Scale);
+        Assert.Equal("2", game.Controller.CountdownUI.Shown);
+
+        var resumedAt = Time.Real;
+        game.RunUntil(() => Time.Scale == 1f, seconds: 5f);
+        Assert.InRange(Time.Real - resumedAt, 1.9f, 2.1f);
+        Assert.Equal(raceTime, game.Player.RaceState.RaceTime, 0.05f);
+    }
+
+    [Fact]
+    public void Pausing_in_the_countdown_resumes_at_once()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        game.RunUntil(() => game.Controller.State == RaceController.RaceState.WaitingToStart || Skip(game), 60f);
+
+        game.Press(Key.Escape);
+        Assert.Equal(0f, Time.Scale);
+        game.Press(Key.Escape);
+
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(game.Controller.PauseUI.IsShowing);
+    }
+
+    [Fact]
+    public void The_countdown_shows_4_for_half_a_second_then_3_2_1_and_go()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        game.RunUntil(() => game.Controller.State == RaceController.RaceState.WaitingToStart || Skip(game), 60f);
+        var start = game.Controller.TimeOfRaceStart;
+        var shown = new List<string>();
+        game.RunUntil(
+            () =>
+            {
+                if (shown.Count == 0 || shown[^1] != game.Controller.CountdownUI.Shown)
+                    shown.Add(game.Controller.CountdownUI.Shown);
+                return Time.Game > start + 1.2f;
+            },
+            10f
+        );
+
+        Assert.Equal(["4", "3", "2", "1", "GO!", ""], shown);
+    }
+
+    [Fact]
+    public void Keys_held_when_the_window_loses_focus_are_let_go()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        game.UntilRacing();
+        game.App.Input.Post(new KeyEvent(Key.Up, true));
+        game.RunFor(3f);
+        var speed = game.Player.Speed;
+
+        game.App.Input.Post(new FocusEvent(false));
+        game.RunFor(3f);
+
+        Assert.True(speed > 15f);
+        Assert.True(game.Player.Speed < speed - 5f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_P_key_freezes_the_race_only_for_a_developer(bool isDeveloper)
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 }, isDeveloper);
+        game.UntilRacing();
+
+        game.Press(Key.P);
+
+        Assert.Equal(isDeveloper ? 0f : 1f, Time.Scale);
+    }
+
+    [Fact]
+    public void A_ghost_duel_races_the_recording_and_a_recording_that_cannot_be_placed_is_left_out()
+    {
+        var lap = Recorded("palm-loop");
+        using var game = new RaceGame(
+            new SeededRace("palm-loop")
+            {
+                EventType = EventType.TimeTrial,
+                Laps = 1,
+                Opponent = lap,
+            }
+        );
+        game.UntilRacing();
+        game.RunFor(5f);
+
+        var ghost = Assert.Single(game.Controller.Vehicles, car => car.IsGhost);
+        Assert.True(ghost.Speed > 5f);
+        Assert.Null(ghost.Node.GetInParents<RaceController>());
+
+        game.Controller.QuitRace();
+        game.Step();
+        Assert.True(ghost.IsDestroyed);
+
+        using var broken = new RaceGame(
+            new SeededRace("palm-loop")
+            {
+                EventType = EventType.TimeTrial,
+                Opponent = new VehicleRecording("vehicle_34", 1, spawnPointIndex: 7),
+            }
+        );
+        broken.UntilRacing();
+        Assert.DoesNotContain(broken.Controller.Vehicles, car => car.IsGhost);
+    }
+
+    [Fact]
+    public void A_restart_mid_race_puts_the_same_line_up_back_on_the_grid_with_no_intro()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 4 });
+        game.UntilRacing();
+        string[] lineUp = [.. game.Controller.Vehicles.Select(car => car.PlayerName).Order()];
+        game.RunFor(3f);
+
+        game.Press(Key.Escape);
+        game.Controller.PauseUI.RestartRace();
+        game.RunUntil(() => game.Controller.State == RaceController.RaceState.WaitingToStart, 30f);
+
+        Assert.False(game.Controller.IntroCameraUI.IsShowing);
+        Assert.Equal(lineUp, game.Controller.Vehicles.Select(car => car.PlayerName).Order());
+        Assert.Equal(0f, game.Player.RaceState.ProgressionDistance);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    private static bool Skip(RaceGame game)
+    {
+        if (game.Controller.IntroCameraUI.IsShowing)
+            game.Controller.IntroCameraUI.Hide();
+        if (game.Controller.IntroSequences.IsPlaying)
+            game.Controller.StopIntro();
+        return false;
+    }
+
+    // A lap driven by the AI in the player's car, as the race records it.
+    private static VehicleRecording Recorded(string track)
+    {
+        using var game = new RaceGame(new SeededRace(track) { EventType = EventType.TimeTrial, Laps = 1 });
+        game.UntilRacing();
+        game.App.Console.Execute("autodrive");
+        game.RunUntil(() => game.Player.RaceState.HasFinished, seconds: 200f);
+        game.RunFor(1f);
+        var recording = game.Controller.PlayerRecording!;
+        return new VehicleRecording(recording.ToByteArray());
+    }
+}

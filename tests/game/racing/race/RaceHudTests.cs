@@ -1,0 +1,90 @@
+using Vantor.Engine.Hosting;
+using Vantor.Engine.UI;
+using Vantor.Game;
+using Vantor.Game.Core.UI;
+using Vantor.Game.Racing;
+using Vantor.Game.Racing.Controls;
+using Vantor.Game.Racing.Hud;
+
+namespace Vantor.Tests.Game.Racing.Race;
+
+public sealed class RaceHudTests
+{
+    [Theory]
+    [InlineData(float.NaN, 12f, -1)]
+    [InlineData(12f, float.NaN, 1)]
+    [InlineData(float.PositiveInfinity, 300f, 1)]
+    [InlineData(80f, float.PositiveInfinity, -1)]
+    [InlineData(80f, 90f, -1)]
+    [InlineData(90f, 90f, 0)]
+    public void Cars_rank_by_projected_time_with_no_progress_first_at_the_start_and_last_once_the_clock_runs(
+        float a,
+        float b,
+        int order
+    ) => Assert.Equal(order, Math.Sign(RaceRankings.Compare(a, b)));
+
+    [Theory]
+    [InlineData(65.25f, "1:05.250")]
+    [InlineData(0.5f, "0:00.500")]
+    [InlineData(600f, "10:00.000")]
+    public void Race_times_read_in_minutes_seconds_and_milliseconds(float seconds, string text)
+    {
+        using var game = new HeadlessGame();
+        var readout = new Readout(Theme.TextFont);
+        RaceUI.ShowTime(readout, seconds);
+        Assert.Equal(text, readout.PlainText);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 30f, false)]
+    [InlineData(0.6f, 0.4f, 10f, false)]
+    [InlineData(0.97f, 0.5f, 30f, true)]
+    [InlineData(0.5f, 0.5f, -5f, true)]
+    public void The_player_marker_sits_over_a_car_in_view_and_at_the_edge_of_the_circle_for_one_out_of_it(
+        float x,
+        float y,
+        float depth,
+        bool arrow
+    )
+    {
+        using var game = new HeadlessGame();
+        VantorGame.Install(game.App);
+        var indicator = game.Add(new OffScreenVehicleIndicatorUI());
+        indicator.Show();
+
+        indicator.Place(new Vector2(x, y), depth);
+
+        Assert.Equal(arrow, indicator.IsArrowShown);
+        if (depth < 0f)
+            Assert.Equal(new Vector2(0.5f, 0.95f), indicator.MarkerPosition);
+        else if (arrow)
+            Assert.Equal(new Vector2(0.95f, 0.5f), indicator.MarkerPosition);
+        else
+            Assert.Equal(new Vector2(x, y), indicator.MarkerPosition);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0.25f, 2.65f)]
+    [InlineData(0f, 1f, 0.25f, 15.9f)]
+    [InlineData(-1f, 0.5f, 0.25f, 15.9f)]
+    public void Steering_buttons_ramp_in_and_let_go_six_times_faster(
+        float target,
+        float from,
+        float sensitivity,
+        float ratePerSecond
+    )
+    {
+        var after = ManualSteeringDrivingInputUI.Smooth(from, target, sensitivity, seconds: 0.01f);
+        Assert.Equal(ratePerSecond * 0.01f, MathF.Abs(after - from), 0.001f);
+    }
+
+    [Fact]
+    public void Tilt_saturates_at_the_end_of_its_range_which_narrows_with_sensitivity()
+    {
+        var tilt = new AccelerometerDrivingInputUI("Tilt", Curve.Linear(0f, 0f, 1f, 1f));
+
+        Assert.Equal(1f, tilt.SteeringFor(66f, 0.4f), 0.001f);
+        Assert.Equal(-1f, tilt.SteeringFor(-120f, 0.4f), 0.001f);
+        Assert.Equal(0.5f, tilt.SteeringFor(33f, 0.4f), 0.001f);
+    }
+}
