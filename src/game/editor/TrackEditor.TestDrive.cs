@@ -15,6 +15,8 @@ public sealed partial class TrackEditor
     private const float RacePhysicsStep = 1f / 60f;
     private const string LastEditorVehicleUsedKey = "Brisvale/LastEditorVehicleUsed-";
 
+    private (Vector3 Position, Quaternion Rotation)? _cameraBeforeTest;
+
     public event Action<VehicleConfig?> OnTestVehicleChanged = delegate { };
 
     /// <summary>The car that test drives are driven in, for the open track's type.</summary>
@@ -53,6 +55,7 @@ public sealed partial class TrackEditor
             return;
 
         SaveIfRequired();
+        _cameraBeforeTest = (MainCamera.Node.Position, MainCamera.Node.Rotation);
         SetCurrentEditMode(EditMode.Testing);
         TrackEditorUI.PreparingTrack.Show();
         try
@@ -124,6 +127,11 @@ public sealed partial class TrackEditor
             controller.UnloadTrack();
         EnableCameraInput();
         Node.SetActive(true);
+
+        // The race's cameras have gone; the editor's view comes back as it was.
+        if (_cameraBeforeTest is { } view)
+            MainCamera.Node.SetPose(view.Position, view.Rotation);
+        _cameraBeforeTest = null;
         SetCurrentEditMode(EditMode.Track);
         TrackLayout.SetupSpawnpointsForRace(new TrackEditorTestRaceConfig(TrackRaceSetupData));
     }

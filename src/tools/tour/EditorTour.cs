@@ -1,4 +1,5 @@
 using Vantor.Game.Editor;
+using Vantor.Game.Racing;
 using Vantor.Game.Track.Layout;
 using Vantor.Tools.Scripts;
 
@@ -39,7 +40,10 @@ public static class EditorTour
         driver.Click("#Done").Wait(1.5f);
         driver.Click("#Open").Wait(1f).Shot("editor-open");
         driver.Click("#Close").Wait(0.5f);
-        driver.Click("#Test").Wait(2f).Shot("editor-test-drive").Click("OK").Wait(0.5f);
+        driver.Click("#Test").Until(() => RaceController.Instance?.PlayerVehicle is not null, 60f, "the test drive");
+        driver.Wait(4f).Shot("editor-test-drive");
+        RaceController.Required.QuitRace();
+        driver.Wait(1f).Shot("editor-after-test-drive");
         driver.Click("#New").Wait(0.5f).Click("#Motorsport").Wait(1f);
         driver.Until(() => TrackEditor.Required.CurrentTrackPiecePreview is not null, 30f).Wait(1.5f);
         driver.Shot("editor-motorsport");
