@@ -151,4 +151,41 @@ public sealed class EditorFileTests : IDisposable
         player.Until(() => player.Editor.TrackEditorUI.LoadMenu.TrackButtons.Count == 2, 5f, "both tracks");
         player.Sees("good").Sees("bad");
     }
+
+    [Fact]
+    public void Renaming_onto_another_track_asks_first_and_onto_its_own_name_changes_nothing()
+    {
+        using var player = new EditorSession(dataDirectory: _data.Path);
+        player.NewTrack(TrackType.Arcade).Choose("ArcadeStraight").Place();
+        player.Saved(player.Editor.SaveAs("old"));
+        player.Place();
+        player.Saved(player.Editor.SaveAs("open"));
+
+        Rename(player, "open", "Open");
+        Assert.False(player.Editor.TrackEditorUI.RenameMenu.IsShowing);
+        Rename(player, "open", "Old");
+        player.Sees("Replace the other track?").Click("Replace");
+        player.Until(() => TrackSaveSystem.GetTrackList().Count == 1, 5f, "one track left");
+
+        var left = TrackSaveSystem.GetTrackList()[0];
+        Assert.Equal("old", left.Name);
+        Assert.Equal(2, TrackSaveSystem.Load(left)!.TrackPieces.Length);
+        Assert.Equal("old", player.LastTrackOpened);
+        Assert.Equal("old", player.Editor.CurrentTrackSaveEntry.Name);
+    }
+
+    private static void Rename(EditorSession player, string from, string to)
+    {
+        var load = player.Editor.TrackEditorUI.LoadMenu;
+        player.Editor.TrackEditorUI.MenuBar.ShowLoadMenu();
+        player.Until(() => load.TrackButtons.Any(button => button.TrackSaveEntry.Name == from), 5f, from);
+        load.OnTrackSelected(load.TrackButtons.First(button => button.TrackSaveEntry.Name == from).TrackSaveEntry);
+        player.Click("#Rename").Sees("Rename track");
+        foreach (var _ in from)
+            player.Key(Vantor.Engine.Input.Key.Backspace);
+        player.Type(to).Click("#Confirm");
+        player.Wait(0.5f);
+        if (!player.Shows("Replace the other track?"))
+            load.CloseButton();
+    }
 }

@@ -7,6 +7,9 @@ namespace Vantor.Game.Editor.UI.Files;
 /// </summary>
 public abstract partial class NamePromptUI : Component
 {
+    // Over the list of tracks, from which a rename is asked for.
+    private const int NameCanvasOrder = CanvasOrder.PopUp + 10;
+
     private Animator _animator = null!;
     private Label _title = null!;
     private TextButton _confirm = null!;
@@ -83,7 +86,7 @@ public abstract partial class NamePromptUI : Component
 
     protected override IHasNode? Build() =>
         Kit.Screen(
-            CanvasOrder.PopUp,
+            NameCanvasOrder,
             Kit.PopUp(
                 out _animator,
                 Kit.Dialog(
