@@ -78,7 +78,7 @@ public sealed class EditorJourneyTests
         if (steps != 0)
         {
             var middle = player.Screen.Find("#Piece").MaxBy(piece => piece.Rect.OnCanvas.Width)!.Rect.OnCanvas.Center;
-            player.Drag(middle, middle - new Vector2(0f, steps * 96f), rest: 0.1f);
+            player.Drag(middle, middle - new Vector2(0f, steps * 124f), rest: 0.1f);
         }
         player.Until(
             () => player.Editor.CurrentTrackPiecePreview?.Config == config && player.Editor.CanPlaceCurrentPiece,

@@ -3,7 +3,7 @@ namespace Vantor.Game.Editor.UI.Picker;
 public sealed partial class TrackPiecePickerUI
 {
     private const float ButtonSize = 112f;
-    private const float ButtonSpacing = 96f;
+    private const float ButtonSpacing = 124f;
     private const float HiddenShift = 260f;
     private const float Width = 200f;
 

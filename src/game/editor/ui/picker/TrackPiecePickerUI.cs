@@ -13,8 +13,8 @@ public sealed partial class TrackPiecePickerUI : Component
     private const float MovementSmoothing = 3f;
     private const float ShowAnimationSpeed = 6f;
 
-    // Positions a canvas unit of drag moves the carousel by.
-    private const float MovementSpeed = 1f / 96f;
+    // Positions a canvas unit of drag moves the carousel by: the pieces follow the finger.
+    private const float MovementSpeed = 1f / ButtonSpacing;
 
     private readonly List<WorldPieceConfig> _trackPieceConfigs = [];
     private readonly List<TrackPieceButton> _buttons = [];
@@ -163,7 +163,7 @@ public sealed partial class TrackPiecePickerUI : Component
             var side = d >= 0f ? 1f : -1f;
             rect.Shift = new Vector2(
                 shown * Carousel.Curve(t, 0f, 60f) + (1f - shown) * HiddenShift,
-                shown * side * Carousel.Curve(t, 0f, ButtonSpacing * Carousel.Reach)
+                shown * side * ButtonSpacing * t
             );
             var scale = Carousel.Curve(t, 1f, 0.5f);
             rect.Scale = new Vector2(scale);
