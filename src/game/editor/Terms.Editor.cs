@@ -35,4 +35,8 @@ public static partial class Terms
     public static readonly Term EditorTrackNameHint = new("Editor Track Name Hint");
     public static readonly Term EditorUnsaved = new("Editor Unsaved");
     public static readonly Term EditorVerified = new("Editor Verified");
+    public static readonly Term EditorTutorialTitle = new("Editor Tutorial Title");
+    public static readonly Term EditorTutorialPick = new("Editor Tutorial Pick");
+    public static readonly Term EditorTutorialPlace = new("Editor Tutorial Place");
+    public static readonly Term EditorTutorialDrive = new("Editor Tutorial Drive");
 }

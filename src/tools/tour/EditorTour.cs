@@ -23,6 +23,7 @@ public static class EditorTour
         driver.Until(() => TrackEditor.Instance is { IsStarted: true }, 60f, "the editor").Wait(1f);
         driver.Shot("editor-new-track");
         driver.Click("#Arcade").Until(() => TrackEditor.Required.CurrentTrackPiecePreview is not null, 30f).Wait(1.5f);
+        driver.Shot("editor-tutorial").Click("#Continue").Wait(0.5f);
         driver.Shot("editor-first-piece");
 
         var editor = TrackEditor.Required;

@@ -27,8 +27,9 @@ public sealed class EditorJourneyTests
         TrackState state
     )
     {
-        using var player = new EditorSession();
+        using var player = new EditorSession(firstVisit: true);
         player.Click($"#{type}");
+        player.Sees("Build your own track").Click("#Continue").NoLongerSees("Build your own track");
         player.Until(() => player.Editor.CurrentTrackPiecePreview is not null, 10f, "the first preview");
         foreach (var piece in road)
             PickAndPlace(player, piece);

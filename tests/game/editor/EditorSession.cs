@@ -11,10 +11,13 @@ namespace Vantor.Tests.Game.Editor;
 public sealed class EditorSession : Player
 {
     /// <param name="dataDirectory">A folder that outlives the game, for what a second visit finds.</param>
-    public EditorSession(float frameSeconds = 1f / 60f, string? dataDirectory = null)
+    /// <param name="firstVisit">Shows the first visit's hints, which other tests have seen already.</param>
+    public EditorSession(float frameSeconds = 1f / 60f, string? dataDirectory = null, bool firstVisit = false)
         : base(dataDirectory is null ? null : new HeadlessHost(dataDirectory))
     {
         Game.FrameSeconds = frameSeconds;
+        if (!firstVisit)
+            Vantor.Game.Racing.TutorialSteps.MarkSeen(Vantor.Game.Editor.UI.EditorTutorialUI.Step);
         Console("editor");
         Until(
             () => TrackEditor.Instance is { IsStarted: true } && !TrackEditor.Required.IsBusySpawning,

@@ -23,6 +23,7 @@ public sealed partial class TrackEditorUI
     private DecorationWorldPieceHandleUI _decorationHandles = null!;
     private DecorationWorldPieceSelectionUI _view = null!;
     private EditorPreparingTrackUI _preparing = null!;
+    private EditorTutorialUI _tutorial = null!;
 
     protected override IHasNode? Build() =>
         new Node("Editor HUD").Containing(
@@ -45,6 +46,7 @@ public sealed partial class TrackEditorUI
             _renameMenu = new RenameUI(),
             _loadMenu = new LoadMenuUI(),
             _raceSetup = new RaceSetupDataUI(),
-            _preparing = new EditorPreparingTrackUI()
+            _preparing = new EditorPreparingTrackUI(),
+            _tutorial = new EditorTutorialUI()
         );
 }

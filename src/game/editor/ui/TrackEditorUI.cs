@@ -3,6 +3,7 @@ using Vantor.Game.Editor.UI.Handles;
 using Vantor.Game.Editor.UI.Info;
 using Vantor.Game.Editor.UI.Menu;
 using Vantor.Game.Editor.UI.Picker;
+using Vantor.Game.Racing;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
@@ -37,6 +38,7 @@ public sealed partial class TrackEditorUI : Component
     public DecorationWorldPieceHandleUI DecorationHandles => _decorationHandles;
     public DecorationWorldPieceSelectionUI View => _view;
     public EditorPreparingTrackUI PreparingTrack => _preparing;
+    public EditorTutorialUI Tutorial => _tutorial;
     public WorldPieceConfig? CurrentWorldPiece => _currentWorldPiece;
 
     public void Setup(
@@ -213,6 +215,8 @@ public sealed partial class TrackEditorUI : Component
         var config = _trackEditor.TrackTypeConfig;
         _picker.TrackLoaded(config, _trackEditor.WorldPiecesCatalogue);
         _modeSwitcher.TrackLoaded(_trackEditor.WorldPiecesCatalogue);
+        if (!_hasTrack && !TutorialSteps.HasSeen(EditorTutorialUI.Step))
+            _tutorial.Show();
         _hasTrack = true;
         _modeSwitcher.Show();
         _isTrackComplete = _trackEditor.IsTrackComplete;
