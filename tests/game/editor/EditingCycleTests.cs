@@ -4,6 +4,11 @@ using Vantor.Game.Track;
 
 namespace Vantor.Tests.Game.Editor;
 
+// The memory of the whole process is measured, so nothing else may run meanwhile.
+[CollectionDefinition(nameof(EditingCycleTests), DisableParallelization = true)]
+public sealed class EditingCycleCollection;
+
+[Collection(nameof(EditingCycleTests))]
 public sealed class EditingCycleTests
 {
     [Fact]
