@@ -87,4 +87,31 @@ public sealed class VerificationTests : IDisposable
         _player.Settled();
         _player.Saved(_player.Editor.Save());
     }
+
+    [Fact]
+    public void A_test_drive_to_the_finish_verifies_the_track_and_its_save_keeps_the_run()
+    {
+        _player.Await(_player.Editor.TestTrack());
+        _player.Until(
+            () => Vantor.Game.Racing.RaceController.Required.PlayerVehicle is not null,
+            20f,
+            "the test drive"
+        );
+        _player.Console("autodrive");
+        _player.Until(
+            () => Vantor.Game.Racing.RaceController.Required.PlayerVehicle?.RaceState.HasFinished == true,
+            120f,
+            "the finish"
+        );
+        Vantor.Game.Racing.RaceController.Required.QuitRace();
+        _player.Until(
+            () => _player.Editor.CurrentEditMode == Vantor.Game.Editor.TrackEditor.EditMode.Track,
+            5f,
+            "editing"
+        );
+
+        Assert.True(_player.Editor.IsTrackVerified);
+        _player.Saved(_player.Editor.Save());
+        Assert.True(File.Exists(RecordingFile));
+    }
 }
