@@ -226,9 +226,22 @@ public sealed partial class TrackEditor
         }
     }
 
-    /// <summary>What the editor's camera sees, for the save's preview.</summary>
-    public Texture CaptureTrackPreviewTexture() =>
-        App.Current.Host.Renderer.Capture(MainCamera, PreviewWidth, PreviewHeight);
+    /// <summary>What the editor's camera sees, for the save's preview: the track, without the piece at hand.</summary>
+    public Texture CaptureTrackPreviewTexture()
+    {
+        var previews = (_currentTrackPiecePreview?.Node, _currentDecorationPiecePreview?.Node);
+        previews.Item1?.SetActive(false);
+        previews.Item2?.SetActive(false);
+        try
+        {
+            return App.Current.Host.Renderer.Capture(MainCamera, PreviewWidth, PreviewHeight);
+        }
+        finally
+        {
+            previews.Item1?.SetActive(true);
+            previews.Item2?.SetActive(true);
+        }
+    }
 
     public TrackSave GenerateSave()
     {
