@@ -1,6 +1,8 @@
 using Vantor.Engine.Cameras;
 using Vantor.Game.Editor.Placement;
 using Vantor.Game.Editor.UI;
+using Vantor.Game.Editor.Upload;
+using Vantor.Game.Track.World;
 
 namespace Vantor.Game.Editor.Startup;
 
@@ -18,10 +20,17 @@ public static class EditorScene
             TrackEditorUI = new TrackEditorUI(),
             TouchCamera = touchCamera,
             Boundary = boundary,
+            FrontendStartLineCamerasArcade = new FrontendStartLineCameras(),
+            FrontendStartLineCamerasMotorsport = new FrontendStartLineCameras(),
         };
         return new Node(Name).Containing(
             new Node("Build area").With(boundary),
             new Node("Camera input").With(touchCamera),
+            new Node("Pictures").Containing(
+                new TrackEditorImageCapture(),
+                editor.FrontendStartLineCamerasArcade,
+                editor.FrontendStartLineCamerasMotorsport
+            ),
             editor.Node.Named("Track editor").Containing(editor.TrackEditorUI.Inactive()),
             new TrackEditorStartup { TrackEditor = editor }
         );
