@@ -23,6 +23,7 @@ public static class Tour
         ("remote", RemoteTour.Walk),
         ("cars", CarSheets.Walk),
         ("results", ResultsTour.Walk),
+        ("editor", EditorTour.Walk),
     ];
 
     public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)
