@@ -28,7 +28,7 @@ public sealed class AccountSetupDateOfBirthStep : AccountSetupStep
     {
         var done = new Promise();
         var ageGate = _config?.AgeGate ?? 0;
-        if (_datePicker.SelectedDate.AddYears(ageGate) > App.Current.Host.Utc.GetLocalNow())
+        if (!IsOldEnough(_datePicker.SelectedDate, ageGate, App.Current.Host.Utc.GetLocalNow().DateTime))
         {
             MessageBoxUI.Required.Show(AgeGateFailure, null, ageGate);
             done.Reject();
@@ -39,6 +39,10 @@ public sealed class AccountSetupDateOfBirthStep : AccountSetupStep
         }
         return done;
     }
+
+    /// <summary>Old enough on the birthday itself; a gate of 0 or less lets everyone through.</summary>
+    public static bool IsOldEnough(DateTime birthday, int ageGate, DateTime now) =>
+        ageGate <= 0 || birthday.Date.AddYears(ageGate) <= now;
 
     protected override IEnumerable<IHasNode?> Content() => [_datePicker.Grow()];
 }
