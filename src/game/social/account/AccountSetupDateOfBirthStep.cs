@@ -7,8 +7,6 @@ namespace Vantor.Game.Social;
 /// <summary>Asks for the date of birth, and lets through only players at least as old as the backend's age gate.</summary>
 public sealed class AccountSetupDateOfBirthStep : AccountSetupStep
 {
-    public const string AgeGateFailure = "Age Gate Failure";
-
     private readonly DatePicker _datePicker = new();
     private Profile.AccountSetupConfig? _config;
 
@@ -30,7 +28,7 @@ public sealed class AccountSetupDateOfBirthStep : AccountSetupStep
         var ageGate = _config?.AgeGate ?? 0;
         if (!IsOldEnough(_datePicker.SelectedDate, ageGate, App.Current.Host.Utc.GetLocalNow().DateTime))
         {
-            MessageBoxUI.Required.Show(AgeGateFailure, null, ageGate);
+            MessageBoxUI.Required.Show(MessageBoxes.AgeGateFailure, null, ageGate);
             done.Reject();
         }
         else

@@ -9,8 +9,6 @@ public sealed class AccountSetupNameEntryStep : AccountSetupStep
 {
     public const int MinimumLength = 2;
     public const int MaximumLength = 10;
-    public const string NameTooShort = "Player Name Too Short";
-    public const string InvalidName = "Invalid Player Name";
 
     // Room for more than the rule allows, so that a long name meets the rule's words instead of being cut short.
     private const int FieldLength = 2 * MaximumLength;
@@ -32,7 +30,7 @@ public sealed class AccountSetupNameEntryStep : AccountSetupStep
         var name = PlayerName;
         if (name.Length < MinimumLength || name.Length > MaximumLength)
         {
-            MessageBoxUI.Required.Show(NameTooShort, null, MinimumLength, MaximumLength);
+            MessageBoxUI.Required.Show(MessageBoxes.PlayerNameTooShort, null, MinimumLength, MaximumLength);
             done.Reject();
             return done;
         }
@@ -48,7 +46,7 @@ public sealed class AccountSetupNameEntryStep : AccountSetupStep
                 }
                 AnalyticsSystem.SendEvent("player_name_offensive");
                 done.Reject();
-                MessageBoxUI.Required.Show(InvalidName);
+                MessageBoxUI.Required.Show(MessageBoxes.InvalidPlayerName);
             });
         return done;
     }
