@@ -14,6 +14,7 @@ public static class Tour
         ("themes", SceneryShowcase.Walk),
         ("system", SystemSheet.Walk),
         ("startup", StartupTour.Walk),
+        ("account", AccountTour.Walk),
         ("garage", GarageTour.Walk),
         ("island", IslandShowcase.Walk),
         ("driving", DrivingTour.Walk),

@@ -16,6 +16,7 @@ public sealed partial class PauseUI
                     onClose: null,
                     Kit.Text(Terms.PausedDetail).Colored(Theme.Muted),
                     Kit.MainButton(Terms.Resume, CloseButton, RaceIcons.Resume).Named("Resume"),
+                    Kit.Button(Terms.SettingsTitle, OpenSettings, Icons.Settings).Named("Settings"),
                     Kit.Row(
                         (_restartButton = Kit.Button(Terms.Restart, RestartRace, RaceIcons.Restart)).Grow(),
                         (_exitButton = Kit.Button(Terms.ReturnToMainMenu, ExitToGarage, RaceIcons.Exit)).Grow()

@@ -38,6 +38,9 @@ public sealed partial class PauseUI : SingletonBehaviour<PauseUI>
         After(Wait.Seconds(HideDelay), HideIfStillClosed);
     }
 
+    /// <summary>The settings stand over the menu, and the back key closes them first.</summary>
+    public void OpenSettings() => Social.SettingsUI.ShowOver(Node, null, Social.SettingsUI.ControlsTab);
+
     public void ExitToGarage()
     {
         if (_isHidden)

@@ -1,3 +1,5 @@
+using Vantor.Game.Core.UI;
+
 namespace Vantor.Game.Social;
 
 /// <summary>A player's icon, wherever a player is shown. Set up for the local player it follows their changes.</summary>
@@ -6,6 +8,20 @@ public sealed class PlayerProfileIconUI(Image image) : Component
     private Services.Profile? _followed;
 
     public Image Image => image;
+
+    /// <summary>An icon in a rounded frame of its own, for places that have no frame to put it in.</summary>
+    public static PlayerProfileIconUI Framed(float size)
+    {
+        var picture = new Image(null).Align(Anchor.Fill);
+        var icon = new PlayerProfileIconUI(picture);
+        new Panel(Theme.Raised, Theme.Corner) { Outline = Theme.Hairline }
+            .Size(size)
+            .Masking(Theme.Corner)
+            .Containing(picture)
+            .With(icon);
+        return icon;
+    }
+
     public bool IsLocalPlayer { get; private set; }
     public string IconId { get; private set; } = "";
 
@@ -28,7 +44,8 @@ public sealed class PlayerProfileIconUI(Image image) : Component
     private void Show(string iconId)
     {
         IconId = iconId;
-        image.Sprite = PlayerIconArt.Of(iconId);
+        // The drawn face stands in until the icon package has come, and in scenes without a backend.
+        image.Sprite = Services.BackendServices.Instance?.PlayerIcons?.GetIcon(iconId) ?? PlayerIconArt.Of(iconId);
     }
 
     private void Unfollow()
