@@ -44,6 +44,7 @@ public static class VantorGame
         scenes.Define(MainScene.Name, MainScene.Build);
         scenes.Define(GarageScene.Name, GarageScene.Build);
         scenes.Define(EditorScene.Name, EditorScene.Build);
+        scenes.Define(Frontend.FrontendScene.Name, Frontend.FrontendScene.Build);
         RaceScenes.Define(scenes);
     }
 

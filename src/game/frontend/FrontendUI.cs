@@ -1,10 +1,29 @@
+using Vantor.Engine.Devices;
+using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
+using Vantor.Game.Racing;
+using Vantor.Game.Rewards;
+using Vantor.Game.Services;
 using Vantor.Game.Social;
 
 namespace Vantor.Game.Frontend;
 
-/// <summary>The root of the front end's interface, which the menu's screens and the award effects find each other through.</summary>
-public sealed class FrontendUI : SingletonBehaviour<FrontendUI>
+/// <summary>
+/// The root of the front end's interface: it owns the tabs and their rail, sets them up once the player is signed in
+/// (with the account set-up on a first run), and then runs the queue of start-up pop-ups.
+/// </summary>
+public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
 {
+    public const string ShowTrigger = "Show";
+
+    private const string RateAppStep = "rate_app";
+    private const string RemoteControlStep = "remote_control";
+    private const int WinsBeforeRating = 3;
+    private const float RemoteControlTooltipDelay = 0.6f;
+
+    private readonly Dictionary<Tab, IFrontendTab> _tabs = [];
+    private Tab _currentTab = Tab.Garage;
+
     public enum Tab
     {
         Garage,
@@ -15,6 +34,159 @@ public sealed class FrontendUI : SingletonBehaviour<FrontendUI>
         TrackEditor,
     }
 
+    public Tab CurrentTab => _currentTab;
+    public RaceTabUI RaceTabUI => _raceTabUI;
+    public bool IsSettingUp { get; private set; }
+
     /// <summary>The coin counter on screen, which registers itself; prizes of coins fly to it.</summary>
     public CurrencyProfileUIElement? CurrentCurrencyProfileUIElement { get; set; }
+
+    private static Profile Profile => BackendServices.Required.Profile;
+
+    public async Task Setup()
+    {
+        IsSettingUp = true;
+        RegisterConsoleCommands();
+        _frontendTabBarUI.Setup(this);
+        _raceTabUI.Setup();
+        AudioManager.Instance?.PlayMusic(AudioManager.MusicTrack.Menu, crossFade: true);
+        GoToTab(Tab.Race, instantly: true);
+
+        if (Profile.PopupMessagesToShow.Contains(Version3WelcomeUI.PopupMessage))
+            await Version3WelcomeUI.Required.Show();
+
+        if (Profile.HasCompletedInitialSetup)
+        {
+            _animator.SetTrigger(ShowTrigger);
+            ShowNextPopup();
+        }
+        else
+        {
+            OpenAccountSetup(OnSetupComplete);
+        }
+        IsSettingUp = false;
+    }
+
+    /// <summary>Shows the first start-up pop-up that applies, if any. Those that come back here show the next.</summary>
+    public void ShowNextPopup()
+    {
+        if (
+            Profile.Constants.RemoteControlAvailable
+            && !Profile.HasSeenTutorialStep(RemoteControlStep)
+            && HasTab(Tab.RemoteControl)
+        )
+            ShowRemoteControlTooltip().Forget();
+        else if (Profile.Stats.Wins >= WinsBeforeRating && !Profile.HasSeenTutorialStep(RateAppStep))
+            AskForRating();
+    }
+
+    public void GoToTab(Tab tab, bool instantly)
+    {
+        SetCurrentTab(tab);
+        _frontendTabBarUI.SetCurrentTab(tab);
+        if (instantly)
+            _frontendTabBarUI.SetCurrentTabInstantly(tab);
+    }
+
+    public void SetCurrentTab(Tab tab)
+    {
+        if (tab == _currentTab)
+            return;
+
+        if (_tabs.TryGetValue(_currentTab, out var leaving))
+            leaving.Hide();
+        _currentTab = tab;
+        if (_tabs.TryGetValue(tab, out var coming))
+            coming.Show();
+    }
+
+    public bool HasTab(Tab tab) => _tabs.ContainsKey(tab);
+
+    /// <summary>Opens a published track in the track hub, for a link or a short id typed by the player.</summary>
+    public void ShowTrack(string trackId, bool instantly)
+    {
+        if (!_tabs.TryGetValue(Tab.TrackCreator, out var tab) || tab is not ITrackHub hub)
+            return;
+        GoToTab(Tab.TrackCreator, instantly);
+        hub.ShowTrack(trackId);
+    }
+
+    public void ShowTrack(TrackData trackData, bool instantly)
+    {
+        if (!_tabs.TryGetValue(Tab.TrackCreator, out var tab) || tab is not ITrackHub hub)
+            return;
+        GoToTab(Tab.TrackCreator, instantly);
+        hub.ShowTrack(trackData);
+    }
+
+    /// <summary>Where a tab's button is, for prizes that fly from it.</summary>
+    public Vector2 GetTabPosition(Tab tab) => _frontendTabBarUI.GetButtonPosition(tab);
+
+    public void HideTabs() => _frontendTabBarUI.Hide();
+
+    public void ShowTabs() => _frontendTabBarUI.Show();
+
+    public void Hide() => Node.SetActive(false);
+
+    public void Show() => Node.SetActive(true);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _animator.KeepsState = true;
+        RegisterConsoleCommands();
+    }
+
+    private void OnSetupComplete()
+    {
+        AnalyticsSystem.SendEvent("tutorial_profile_finished");
+        BackendServices.Required.Events.Load(force: false);
+        _raceTabUI.ProfileButton.UpdateButton();
+        _animator.SetTrigger(ShowTrigger);
+        ShowNextPopup();
+    }
+
+    private async Task ShowRemoteControlTooltip()
+    {
+        await Wait.Seconds(RemoteControlTooltipDelay);
+        ToolTipUI.Required.Show(
+            Tooltips.RemoteControl,
+            _frontendTabBarUI.GetButton(Tab.RemoteControl),
+            new Vector2(0.3f, 0f),
+            mandatoryButton: false,
+            onDismissed: null
+        );
+        Profile.SetTutorialStepSeen(RemoteControlStep);
+    }
+
+    private static void AskForRating()
+    {
+        Profile.SetTutorialStepSeen(RateAppStep);
+        AnalyticsSystem.SendEvent("rate_app_shown");
+        MessageBoxUI.Required.Show(
+            MessageBoxes.RateGame,
+            () =>
+            {
+                Links.Open(TerritoryConfigs.Instance.CurrentConfig.AndroidAppStoreUrl);
+                AnalyticsSystem.SendEvent("rate_app_accepted");
+            },
+            () => AnalyticsSystem.SendEvent("rate_app_declined")
+        );
+    }
+
+    private void RegisterConsoleCommands()
+    {
+        var console = App.Current.Console;
+        console.Register(
+            "FakeAwardCurrency",
+            (int quantity) =>
+                ItemAwardHelper.AwardItemVisually(
+                    new AwardedItem(AwardedItem.ItemType.currency, quantity),
+                    UiSystem.Current.Size / 2f,
+                    AwardedItemSource.None
+                ),
+            this
+        );
+        console.Register("ShowAccountSetup", () => OpenAccountSetup(_raceTabUI.ProfileButton.UpdateButton), this);
+    }
 }

@@ -10,4 +10,13 @@ public static partial class Terms
     public static readonly Term TabRemoteControl = new("Tab Remote Control");
     public static readonly Term TabSocial = new("Tab Social");
     public static readonly Term TabEditor = new("Tab Editor");
+    public static readonly Term LoadingTrack = new("Race Tab Loading Track");
+    public static readonly Term NoEvent = new("Race Tab No Event");
+    public static readonly Term TimeLeft = new("Race Tab Time Left");
+    public static readonly Term RaceMode = new("Race Tab Mode Race");
+    public static readonly Term TimeTrialMode = new("Race Tab Mode Time Trial");
+    public static readonly Term Racers = new("Race Tab Racers");
+    public static readonly Term Laps = new("Race Tab Laps");
+    public static readonly Term OneLap = new("Race Tab One Lap");
+    public static readonly Term RaceButton = new("Race Tab Race");
 }

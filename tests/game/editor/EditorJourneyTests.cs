@@ -78,6 +78,7 @@ public sealed class EditorJourneyTests
             - MathF.Round(picker.CurrentPosition);
         if (steps != 0)
         {
+            player.Until(() => player.Screen.Find("#Piece").Any(), 5f, "the carousel's pieces");
             var middle = player.Screen.Find("#Piece").MaxBy(piece => piece.Rect.OnCanvas.Width)!.Rect.OnCanvas.Center;
             player.Drag(middle, middle - new Vector2(0f, steps * 124f), rest: 0.1f);
         }

@@ -6,7 +6,7 @@ namespace Vantor.Game.Remote;
 /// The remote-control tab: a small stack of screens, from bringing Bluetooth up to driving a car. While more than one
 /// screen is on the stack, back leads down it and the front end's tab bar should be hidden.
 /// </summary>
-public sealed partial class RemoteControlTabUI : SingletonBehaviour<RemoteControlTabUI>
+public sealed partial class RemoteControlTabUI : SingletonBehaviour<RemoteControlTabUI>, Frontend.IFrontendTab
 {
     private const string BackDescription = "Toy Tab Show Screen ";
 

@@ -13,7 +13,6 @@ public sealed class ProfileButton : Component
 
     private static readonly DooberParticles Trophies = new("Trophies", Icons.Trophy) { ParticlesPerUnit = 0.5f };
 
-    private readonly Image _icon = new(null);
     private readonly Label _levelText = Kit.Caption().Colored(Theme.Text).Centered();
     private readonly Panel _levelBadge = new(Theme.Accent, Theme.Pill) { Outline = Theme.Text.WithAlpha(0.6f) };
     private readonly PlayerProfileIconUI _playerProfileIconUI;
@@ -29,7 +28,7 @@ public sealed class ProfileButton : Component
 
     public ProfileButton() =>
         (_playerProfileIconUI, _levelIconUI) = (
-            new PlayerProfileIconUI(_icon),
+            PlayerProfileIconUI.Framed(Theme.ControlHeight),
             new PlayerLevelIconUI(_levelText, _levelBadge)
         );
 
@@ -105,8 +104,9 @@ public sealed class ProfileButton : Component
             )
             .Gap(Theme.Tight)
             .Width(180f);
-        return (_hasTrophyRewardsBackground = new Panel(Theme.Glass, Theme.Corner)).Containing(
-            Kit.Row(_playerProfileIconUI, details).Gap(Theme.Step).Padding((Theme.Step, Theme.Step)),
+        return new Panel(Theme.Glass, Theme.Corner).Containing(
+            (_hasTrophyRewardsBackground = new Panel(Theme.Gold.WithAlpha(0.3f), Theme.Corner)).Align(Anchor.Fill),
+            Kit.Row(_playerProfileIconUI.Node, details).Gap(Theme.Step).Padding((Theme.Step, Theme.Step)),
             _badgeUI
         );
     }
@@ -115,7 +115,7 @@ public sealed class ProfileButton : Component
     {
         var claimable = BackendServices.Required.TrophyRoad.HasClaimableItem();
         _badgeUI.SetValue(claimable ? 1 : 0, isNaggy: true);
-        _hasTrophyRewardsBackground.Color = claimable ? Theme.Gold.WithAlpha(0.35f) : Theme.Glass;
+        _hasTrophyRewardsBackground.Node.SetActive(claimable);
     }
 
     private void DrawTrophies(int count)

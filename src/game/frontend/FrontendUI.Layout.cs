@@ -1,0 +1,45 @@
+using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
+using Vantor.Game.Remote;
+using Vantor.Game.Social;
+
+namespace Vantor.Game.Frontend;
+
+public sealed partial class FrontendUI
+{
+    private static readonly (Tab Tab, Sprite Icon, Term Name)[] RailTabs =
+    [
+        (Tab.Race, Icons.Flag, Terms.TabRace),
+        (Tab.RemoteControl, Icon.Named("CarConnected"), Terms.TabRemoteControl),
+    ];
+
+    private readonly FrontendTabBarUI _frontendTabBarUI = new(RailTabs);
+    private readonly RaceTabUI _raceTabUI = new();
+    private readonly AccountSetupUI _accountSetupUI = new();
+    private Animator _animator = null!;
+
+    protected override IHasNode Build()
+    {
+        var rail = Kit.Screen(CanvasOrder.Screen + 1, _frontendTabBarUI);
+        _animator = new Animator().Trigger(
+            ShowTrigger,
+            Theme.Slide,
+            Motions.SlideFrom(_frontendTabBarUI, -FrontendTabBarUI.Width, 0f)
+        );
+        return new Node("Frontend UI")
+            .With(_animator)
+            .Containing(_raceTabUI, rail, new Version3WelcomeUI(), _accountSetupUI);
+    }
+
+    private void OpenAccountSetup(Action onComplete) => _accountSetupUI.Show(onComplete);
+
+    protected override void OnStarted()
+    {
+        _tabs[Tab.Race] = _raceTabUI;
+        if (RemoteControlTabUI.Instance is { } remote)
+        {
+            _tabs[Tab.RemoteControl] = remote;
+            remote.TabBarWanted += wanted => (wanted ? (Action)ShowTabs : HideTabs)();
+        }
+    }
+}

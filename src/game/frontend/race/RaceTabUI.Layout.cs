@@ -1,0 +1,41 @@
+using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
+using Vantor.Game.Garage;
+using Vantor.Game.Social;
+
+namespace Vantor.Game.Frontend;
+
+public sealed partial class RaceTabUI
+{
+    private const float RaceButtonWidth = 360f;
+    private const float RaceButtonHeight = 72f;
+
+    private readonly CurrencyProfileUIElement _currencyProfileUIElement = new();
+    private readonly ProfileButton _profileButton = new();
+    private readonly RaceTabLoadingTrackOverlay _loadingOverlay = new();
+    private readonly RaceTabEventButton _eventCard = new();
+    private readonly VehicleFuelDisplay _vehicleFuelDisplay = new();
+    private Label _vehicleName = null!;
+    private TextButton _raceButton = null!;
+
+    // The 3D scene fills the window; the player and coins run along the top, the car bottom left, the event and the
+    // race bottom right, and the middle is left to the track.
+    protected override IHasNode Build()
+    {
+        var inset = FrontendTabBarUI.Width + Theme.Edge;
+        _raceButton = Kit.MainButton(Terms.RaceButton, StartRace, Icons.Flag);
+        _raceButton.Node.Size(RaceButtonWidth, RaceButtonHeight).Named("Race");
+        return Kit.Screen(
+            CanvasOrder.Screen,
+            Kit.Shadow(Anchor.TopEdge, 140f),
+            Kit.Shadow(Anchor.BottomEdge, 220f),
+            _profileButton.Node.Align(Anchor.TopLeft, inset, Theme.Edge),
+            _currencyProfileUIElement.Node.Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
+            Kit.Column(_vehicleName = Kit.Title(), _vehicleFuelDisplay)
+                .Gap(Theme.Step)
+                .Align(Anchor.BottomLeft, inset, -Theme.Edge),
+            Kit.Column(_eventCard, _raceButton).Gap(Theme.Gap).Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge),
+            _loadingOverlay
+        );
+    }
+}

@@ -1,0 +1,47 @@
+using Vantor.Game.Core;
+using Vantor.Game.Frontend;
+using Vantor.Game.Racing;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Frontend;
+
+public sealed class FrontendJourneyTests : IAsyncLifetime
+{
+    private TestBackend _server = null!;
+
+    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    [Fact]
+    public void A_set_up_player_finds_the_event_on_its_track_and_races_it()
+    {
+        using var gamer = Gamer.Start(_server).SignIn();
+        gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
+        var loading = gamer.App.Scenes.Load(FrontendScene.Name);
+        gamer.Until(() => loading.IsCompleted);
+        Assert.Null(loading.Exception);
+
+        var tab = () => FrontendUI.Instance?.RaceTabUI;
+        gamer.Until(() => tab()?.CurrentEvent is not null, 120f);
+        var race = tab()!.CurrentEvent!;
+        gamer.Player.Sees(race.Name).Sees("RACE");
+        DismissTooltip(gamer.Player);
+        Assert.Equal(FrontendUI.Tab.Race, FrontendUI.Required.CurrentTab);
+        Assert.True(FrontendEnvironmentController.Required.IsActive);
+
+        gamer.Player.Click("RACE");
+        gamer.Until(() => gamer.App.Scenes.IsLoaded(RaceScenes.Race), 60f);
+        Assert.Same(race, GameController.Required.RaceSetupConfig);
+        Assert.Contains("event_started", gamer.Player.Analytics);
+    }
+
+    /// <summary>The tip that points at the toy-car tab comes up once, and a click anywhere puts it away.</summary>
+    internal static void DismissTooltip(Player player)
+    {
+        player.Wait(1f);
+        if (Vantor.Game.Core.UI.ToolTipUI.Instance is { IsActive: true })
+            player.Click(new Vector2(640f, 360f)).Wait(0.5f);
+    }
+}
