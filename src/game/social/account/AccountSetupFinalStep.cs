@@ -10,6 +10,12 @@ public sealed class AccountSetupFinalStep : AccountSetupStep
 
     private readonly PlayerProfileIconUI _icon = new(IconSize);
     private Label _name = null!;
+    private const float FlagHeight = 24f;
+
+    private readonly Image _flag = new Image(null).Size(
+        FlagHeight * CountryFlags.Width / CountryFlags.Height,
+        FlagHeight
+    );
     private Label _region = null!;
 
     protected override Term Title => Terms.FinalTitle;
@@ -17,8 +23,9 @@ public sealed class AccountSetupFinalStep : AccountSetupStep
 
     public override bool ShouldButtonsBeHidden => true;
 
-    public void Summarise(string playerName, string? iconId, string regionName)
+    public void Summarise(string playerName, string? iconId, string? regionId, string regionName)
     {
+        _flag.Sprite = CountryFlags.GetFlagForRegion(regionId);
         _icon.Setup(iconId, isLocalPlayer: false);
         _name.Text = RichText.Literal(playerName);
         _region.Text = RichText.Literal(regionName);
@@ -29,7 +36,14 @@ public sealed class AccountSetupFinalStep : AccountSetupStep
     protected override IEnumerable<IHasNode?> Content() =>
         [
             Kit.Spacer(),
-            Kit.Row(_icon, Kit.Column(_name = Kit.Title(), _region = Kit.Strong().Colored(Theme.Muted)).Gap(Theme.Step))
+            Kit.Row(
+                    _icon,
+                    Kit.Column(
+                            _name = Kit.Title(),
+                            Kit.Row(_flag, _region = Kit.Strong().Colored(Theme.Muted)).Gap(Theme.Step)
+                        )
+                        .Gap(Theme.Step)
+                )
                 .Gap(Theme.Edge)
                 .Justify(0.5f),
             Kit.Spacer(),
