@@ -2,7 +2,6 @@ using Vantor.Engine.Input;
 using Vantor.Game.Racing;
 using Vantor.Game.Social;
 using Vantor.Tests.Game.Racing.Race;
-using Vantor.Tools.Driving;
 using Vantor.Tools.Scripts;
 
 namespace Vantor.Tests.Game.Social;
