@@ -1,4 +1,5 @@
 using Vantor.Engine.Physics;
+using Vantor.Game.Editor.Startup;
 using Vantor.Game.Garage;
 using Vantor.Game.Racing;
 using Vantor.Game.Racing.Vehicles;
@@ -19,6 +20,7 @@ public static class VantorGame
         Icons.AddInlineSprites(app.Get<UiSystem>());
         AddContent(app);
         DefineScenes(app.Scenes);
+        app.Console.Register("editor", EditorScene.Open);
         app.Scenes.Persistent.AddChild(PersistentRoot());
         Remote.RemoteControlTab.RegisterConsoleCommand(app);
     }
@@ -41,6 +43,7 @@ public static class VantorGame
         scenes.Define(StartupController.SceneName, StartupScene.Build);
         scenes.Define(MainScene.Name, MainScene.Build);
         scenes.Define(GarageScene.Name, GarageScene.Build);
+        scenes.Define(EditorScene.Name, EditorScene.Build);
         RaceScenes.Define(scenes);
     }
 

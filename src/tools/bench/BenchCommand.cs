@@ -6,5 +6,11 @@ namespace Vantor.Tools.Bench;
 public static class BenchCommand
 {
     public static Command Create() =>
-        new("bench", "Measure one part of the game") { ServerBench.Create(), TrackBench.Create(), SimBench.Create() };
+        new("bench", "Measure one part of the game")
+        {
+            ServerBench.Create(),
+            TrackBench.Create(),
+            SimBench.Create(),
+            FrameBench.Create(),
+        };
 }

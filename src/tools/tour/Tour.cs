@@ -18,10 +18,13 @@ public static class Tour
         ("garage", GarageTour.Walk),
         ("island", IslandShowcase.Walk),
         ("driving", DrivingTour.Walk),
+        ("race", RaceTour.Walk),
         ("pieces", PieceSheets.Walk),
         ("tracks", SeededTrackTour.Walk),
         ("remote", RemoteTour.Walk),
         ("cars", CarSheets.Walk),
+        ("results", ResultsTour.Walk),
+        ("editor", EditorTour.Walk),
     ];
 
     public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)

@@ -59,7 +59,7 @@ public sealed class ProfileBooksTests : IAsyncLifetime
         Assert.Equal(storedAfterUse, vehicle.StoredFuel);
         Assert.Equal(storedAfterUse, vehicle.Fuel);
         var wait = vehicle.NextFuelResetTime - _gamer.Player.Host.Clock.GetUtcNow().UtcDateTime;
-        Assert.Equal(intervalsToNextUnit * FuelInterval.TotalSeconds, wait.TotalSeconds, 0.1);
+        Assert.Equal(intervalsToNextUnit * FuelInterval.TotalSeconds, wait.TotalSeconds, 1.0); // the offset to the server clock carries a reply's latency
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class ProfileBooksTests : IAsyncLifetime
         Assert.Equal(5, Profile.GachaCurrencyWinnable);
         Assert.Equal(keys + 3, Profile.GachaCurrency);
         var sinceReset = Profile.CurrentTime - Profile.Data!.GachaCurrencyResetTime;
-        Assert.Equal(0.5 * KeyInterval.TotalSeconds, sinceReset.TotalSeconds, 0.1);
+        Assert.Equal(0.5 * KeyInterval.TotalSeconds, sinceReset.TotalSeconds, 1.0); // the offset to the server clock carries a reply's latency
         Assert.Throws<InvalidOperationException>(() => Profile.AddGachaCurrency(6, AwardedItemSource.Race));
         Assert.Equal(keys + 3, Profile.GachaCurrency);
         Profile.AddGachaCurrency(6, AwardedItemSource.Crate);

@@ -65,7 +65,9 @@ public sealed class SignInTests : IAsyncLifetime
 
         var attempts = gamer.Network.To("user/me").Select(request => request.At).ToList();
         var waits = attempts.Zip(attempts.Skip(1), (before, after) => (after - before).TotalSeconds).ToList();
-        Assert.Equal([2, 4, 8, 16, 16], waits.Select(wait => (int)Math.Round(wait)));
+        // Each gap is the wait plus the failed reply's round trip, which the game's clock lives through.
+        Assert.Equal(5, waits.Count);
+        Assert.All(waits.Zip([2, 4, 8, 16, 16]), pair => Assert.InRange(pair.First, pair.Second, pair.Second + 1.5));
         Assert.True(retried);
         Assert.False(gamer.Backend.IsRetrying);
         Assert.Equal(1f, gamer.Backend.CurrentDelayBetweenRetries);

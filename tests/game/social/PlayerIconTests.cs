@@ -49,7 +49,8 @@ public sealed class PlayerIconTests : IAsyncLifetime
         using var gamer = Gamer.Start(_server).SignIn();
         var profile = gamer.Profile;
         var icon = profile.UnlockedIcons.First(name => name != profile.IconId);
-        var shown = gamer.Player.Add(new PlayerProfileIconUI());
+        var shown = PlayerProfileIconUI.Framed(64f);
+        gamer.Player.Add(shown.Node);
         shown.Setup(profile.IconId, isLocalPlayer: true);
         var window = gamer.Player.Add(new PlayerIconSelectionUI());
         var closed = 0;

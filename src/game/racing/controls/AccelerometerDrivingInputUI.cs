@@ -11,8 +11,34 @@ public sealed class AccelerometerDrivingInputUI(string controlSchemeName, Curve 
     private const float NarrowestRange = 30f;
     private const float HalfLock = 0.5f;
 
-    private readonly InputButton _brakeButton = new(1f, InputButton.PressOption.WhenDown, Key.Down, Key.S, Key.Space);
-    private readonly InputButton _accelerateButton = new(1f, InputButton.PressOption.WhenDown, Key.Up, Key.W);
+    // Degrees a second by which the steering keys lean the car, as a wrist would.
+    private const float KeyTiltRate = 150f;
+
+    private float _keyTilt;
+
+    private readonly InputButton _brakeButton = new(
+        1f,
+        InputButton.PressOption.WhenDown,
+        Key.Down,
+        Key.S,
+        Key.Space,
+        Key.PadDown,
+        Key.PadWest
+    )
+    {
+        Trigger = Axis.LeftTrigger,
+    };
+    private readonly InputButton _accelerateButton = new(
+        1f,
+        InputButton.PressOption.WhenDown,
+        Key.Up,
+        Key.W,
+        Key.PadUp,
+        Key.PadSouth
+    )
+    {
+        Trigger = Axis.RightTrigger,
+    };
 
     public override InputButton BrakeButton => _brakeButton;
     public override InputButton? AccelerateButton => _accelerateButton;
@@ -28,15 +54,31 @@ public sealed class AccelerometerDrivingInputUI(string controlSchemeName, Curve 
         return inputCurve.Evaluate(MathF.Abs(angle) / range) * MathX.Sign(angle);
     }
 
+    // The stick's tilt when it is off centre; else the keys', eased in and out.
+    private float CurrentTilt()
+    {
+        var input = App.Current.Input;
+        var way =
+            (input.IsDown(Key.Right) || input.IsDown(Key.D) ? 1f : 0f)
+            - (input.IsDown(Key.Left) || input.IsDown(Key.A) ? 1f : 0f);
+        _keyTilt = MathX.MoveTowards(_keyTilt, way * WidestRange, KeyTiltRate * Time.Delta);
+        var stick = AccelerometerInput.CurrentInput;
+        return MathF.Abs(stick) > 1f ? stick : _keyTilt;
+    }
+
     protected override IHasNode Build() =>
-        Kit.Row(Plate(_brakeButton, RaceIcons.Brake, "↓ S"), Plate(_accelerateButton, RaceIcons.Accelerate, "↑ W"))
-            .Align(Anchor.BottomRight, x: -Theme.Edge, y: -Theme.Edge);
+        new Node("Tilt").Containing(
+            Kit.Chip(Kit.Picture(RaceIcons.Steering, Theme.IconSize, Theme.Accent), Kit.Caption("← → A D"))
+                .Align(Anchor.BottomLeft, x: Theme.Edge, y: -Theme.Edge),
+            Kit.Row(Plate(_brakeButton, RaceIcons.Brake, "↓ S"), Plate(_accelerateButton, RaceIcons.Accelerate, "↑ W"))
+                .Align(Anchor.BottomRight, x: -Theme.Edge, y: -Theme.Edge)
+        );
 
     protected override void Update()
     {
         if (Vehicle is not { } car)
             return;
-        var steering = SteeringFor(AccelerometerInput.CurrentInput, GameSettings.TiltSensitivity);
+        var steering = SteeringFor(CurrentTilt(), GameSettings.TiltSensitivity);
         car.SteerFromInput(steering);
         if (MathF.Abs(steering) > HalfLock)
             Steered();

@@ -25,10 +25,8 @@ public sealed partial class DrivingUI
             .. _drivingInputUIs,
             (_speedometer = new Speedometer()).Align(Anchor.Bottom, y: -Theme.Step),
             (_miniMapUI = new MiniMapUI()).Size(MiniMapSize).Align(Anchor.TopRight, x: -Theme.Edge, y: Theme.Edge),
-            (_controlsAndAssistsPreRaceUI = new ControlsAndAssistsPreRaceUI()).Align(
-                Anchor.Bottom,
-                y: -(Theme.Edge + 168f)
-            ),
+            // Under the race time, clear of the road.
+            (_controlsAndAssistsPreRaceUI = new ControlsAndAssistsPreRaceUI()).Align(Anchor.Top, y: 96f),
         ]);
         _animator = Node.Add(new Animator().Flag(Animator.Visible, Theme.Slide, Motions.Fade(content), shows: content));
         return Kit.Screen(CanvasOrder.Screen, content);

@@ -20,6 +20,9 @@ public sealed class InputButton(float direction, InputButton.PressOption option,
 
     public IReadOnlyList<Key> Keys => keys;
 
+    /// <summary>A gamepad trigger that presses it too, past half way.</summary>
+    public Axis? Trigger { get; init; }
+
     public bool Interactable { get; set; } = true;
 
     public override bool IsDown => _isUIButtonPressed || _isKeyboardButtonPressed;
@@ -48,6 +51,8 @@ public sealed class InputButton(float direction, InputButton.PressOption option,
         _isKeyboardButtonPressed = false;
         foreach (var key in keys)
             _isKeyboardButtonPressed |= input.IsDown(key);
+        if (Trigger is { } trigger)
+            _isKeyboardButtonPressed |= input.ValueOf(trigger) > 0.5f;
 
         if (_isKeyboardButtonPressed && !wasHeld && option == PressOption.OnDown)
             Invoke();

@@ -13,10 +13,37 @@ public sealed class ManualSteeringDrivingInputUI(string controlSchemeName) : Dri
     // Letting go or turning the other way is this much quicker than turning in.
     private const float ReturnFactor = 6f;
 
-    private readonly InputButton _leftButton = new(-1f, InputButton.PressOption.WhenDown, Key.Left, Key.A);
-    private readonly InputButton _rightButton = new(1f, InputButton.PressOption.WhenDown, Key.Right, Key.D);
-    private readonly InputButton _brakeButton = new(1f, InputButton.PressOption.WhenDown, Key.Down, Key.S, Key.Space);
-    private readonly InputButton _accelerateButton = new(1f, InputButton.PressOption.WhenDown, Key.Up, Key.W);
+    private readonly InputButton _leftButton = new(-1f, InputButton.PressOption.WhenDown, Key.Left, Key.A, Key.PadLeft);
+    private readonly InputButton _rightButton = new(
+        1f,
+        InputButton.PressOption.WhenDown,
+        Key.Right,
+        Key.D,
+        Key.PadRight
+    );
+    private readonly InputButton _brakeButton = new(
+        1f,
+        InputButton.PressOption.WhenDown,
+        Key.Down,
+        Key.S,
+        Key.Space,
+        Key.PadDown,
+        Key.PadWest
+    )
+    {
+        Trigger = Axis.LeftTrigger,
+    };
+    private readonly InputButton _accelerateButton = new(
+        1f,
+        InputButton.PressOption.WhenDown,
+        Key.Up,
+        Key.W,
+        Key.PadUp,
+        Key.PadSouth
+    )
+    {
+        Trigger = Axis.RightTrigger,
+    };
     private float _smoothedSteering;
     private float _targetSteering;
 

@@ -12,6 +12,9 @@ public sealed class SteeringWheelInput : InputControlBase, IDragHandler, IPressH
     // A share of full lock that counts as straight.
     private const float DeadZone = 0.07f;
 
+    // A gamepad stick's rest, which is seldom quite central.
+    private const float StickDeadZone = 0.1f;
+
     private Node? _visualWheel;
     private bool _wasKeyboardKeyUsed;
     private bool _isDown;
@@ -60,13 +63,16 @@ public sealed class SteeringWheelInput : InputControlBase, IDragHandler, IPressH
     protected override void Update()
     {
         var input = App.Current.Input;
-        var left = input.IsDown(Key.Left) || input.IsDown(Key.A);
-        var right = input.IsDown(Key.Right) || input.IsDown(Key.D);
+        var left = input.IsDown(Key.Left) || input.IsDown(Key.A) || input.IsDown(Key.PadLeft);
+        var right = input.IsDown(Key.Right) || input.IsDown(Key.D) || input.IsDown(Key.PadRight);
+        var stick = input.ValueOf(Axis.LeftStickX);
         if (left || right)
             Rotate(left ? MaxRotation : -MaxRotation);
+        else if (MathF.Abs(stick) > StickDeadZone)
+            Rotate(-stick * MaxRotation);
         else if (_wasKeyboardKeyUsed)
             Straighten();
-        _wasKeyboardKeyUsed = left || right;
+        _wasKeyboardKeyUsed = left || right || MathF.Abs(stick) > StickDeadZone;
         FadeIcon();
     }
 

@@ -59,6 +59,9 @@ public sealed partial class IntroCameraUI : Component
 
     protected override void Update()
     {
+        // The overlay's few seconds begin once the loading screen has gone.
+        if (LoadingScreen.Instance is { IsShowing: true })
+            _timeToHide = Time.Game + ShowSeconds;
         if (App.Current.Input.TakePress(Key.Enter))
             SkipIntro();
         if (Time.Game >= _timeToHideTapToHideMessage)

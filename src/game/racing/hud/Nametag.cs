@@ -11,7 +11,7 @@ public sealed class Nametag(bool isNight) : Component
 
     // Metres above the car's roof, and beyond which the tag is too small to read.
     private const float Height = 1.9f;
-    private const float Farthest = 140f;
+    private const float Farthest = 90f;
 
     private RaceController? _raceController;
     private Label _text = null!;
@@ -31,7 +31,7 @@ public sealed class Nametag(bool isNight) : Component
     protected override IHasNode Build()
     {
         var ink = isNight ? Theme.Gold : Theme.Text;
-        _tag = Kit.Chip(_text = Kit.Strong().Colored(ink).Lines(1))
+        _tag = Kit.Chip(_text = Kit.Caption().Colored(ink).Lines(1))
             .Align(Anchor.TopLeft)
             .Pivot(0.5f, 1f)
             .Untouchable()

@@ -34,16 +34,19 @@ public sealed partial class RaceFinishedUI
         return Kit.Screen(CanvasOrder.PopUp, results);
     }
 
-    private static Node Row(int place, Vehicle car, bool isPlayer)
+    private Node Row(int place, Vehicle car, bool isPlayer)
     {
         var ink = isPlayer ? Theme.Action : Theme.Text;
+        var time = Kit.Strong(TimeOf(car)).Colored(Theme.Muted);
+        if (!car.RaceState.HasFinished)
+            _times.Add((car, time));
         return new Panel(isPlayer ? Theme.Raised : Theme.Panel, Theme.Corner)
             .LaidOut(UiLayout.Row(Theme.Gap))
             .Padding((Theme.Gap, Theme.Step))
             .Containing(
                 Kit.Title(place.ToString(System.Globalization.CultureInfo.InvariantCulture)).Colored(ink).Width(40f),
                 Kit.Strong(car.PlayerName).Lines(1).Grow(),
-                Kit.Strong(TimeOf(car)).Colored(Theme.Muted)
+                time
             )
             .Node.Named($"Place {place}");
     }

@@ -1,6 +1,7 @@
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
+using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
 using Vantor.Game.Track.Splines;
@@ -30,6 +31,7 @@ public sealed partial class RaceController
         (_replayRecordings, CurrentRaceMode, _raceSetupConfig) = (replayRecordings, raceMode, raceSetupConfig);
         (_onRaceComplete, _aiVehicleConfigs) = (onRaceComplete, aiVehicleConfigs);
         _raceRandomSeed = App.Current.Random.Next(int.MinValue, int.MaxValue);
+        TimeOfRaceStart = float.MaxValue;
         _currentProfileVehicleData = vehicle;
         AnalyticsSystem.SendEvent("race_started", ("mode", GetAnalyticsRaceMode()));
         _inGameTutorial.Setup(raceSetupConfig);
@@ -107,14 +109,29 @@ public sealed partial class RaceController
     private void PlayIntroSequence()
     {
         StartEveryEngine();
+        var isTimeTrial = CurrentEventType == EventType.TimeTrial;
+        if (isTimeTrial && !_raceSetupConfig!.IsTutorial)
+            ShowVersusCard();
         _introSequences.Play(
             CurrentEventType,
             () =>
             {
                 _introCameraUI.Hide();
+                if (isTimeTrial)
+                    _timeTrialPreRaceUI.Hide();
                 _inGameTutorial.TriggerNextStep(StartRaceCountdown);
             }
         );
+    }
+
+    // Each driver on the side of the grid that the car stands on.
+    private void ShowVersusCard()
+    {
+        var (player, ghost) = (PlayerVehicle, _ghostVehicle);
+        if (_humanPlayerSpawnPointIndex == 0)
+            _timeTrialPreRaceUI.Show(ghost, player);
+        else
+            _timeTrialPreRaceUI.Show(player, ghost);
     }
 
     private void StartEveryEngine()

@@ -1,4 +1,5 @@
 using Vantor.Engine.Vehicles;
+using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Services;
 using Vantor.Game.Track;
@@ -20,6 +21,7 @@ public sealed partial class RaceController
         _trackIntroCamera.Stop();
         _inGameTutorial.Reset();
         State = RaceState.Initializing;
+        TimeOfRaceStart = float.MaxValue;
         HideRaceUI();
         TireMarksRenderer.Instance?.Clear();
         UnloadVehicles();
@@ -122,7 +124,10 @@ public sealed partial class RaceController
         _trackIntroCamera.Play(Camera?.Node.Position ?? Track.TrackBounds.Center);
         VehicleCamera.DisableCamera();
         if (_raceSetupConfig.IsTutorial)
+        {
             AnalyticsSystem.SendEvent("ingame_tutorial_complete");
+            TutorialSteps.MarkSeen(TutorialSteps.Intro);
+        }
 
         AudioManager.Instance?.PlayMusic(
             position == 1 ? AudioManager.MusicTrack.RaceWin : AudioManager.MusicTrack.RaceLose,
@@ -130,7 +135,7 @@ public sealed partial class RaceController
         );
         FinishingPosition = position;
         State = RaceState.Finished;
-        _raceFinishedUI.Show(_raceSetupConfig, _currentProfileVehicleData, RaceRankings!, position);
+        RaceFinishedUI.Required.Show(_raceSetupConfig, _currentProfileVehicleData, RaceRankings!, position);
         HandOverToAI();
     }
 
@@ -150,6 +155,7 @@ public sealed partial class RaceController
         _drivingUI.HideInstantly();
         _countdownUI.Node.SetActive(false);
         _offScreenIndicator.Hide();
+        _timeTrialPreRaceUI.Hide();
         _raceUI.Hide();
     }
 

@@ -22,6 +22,7 @@ public sealed partial class RaceController
     private readonly MiniMap _miniMap = new();
     private readonly OffScreenVehicleIndicatorUI _offScreenIndicator = new();
     private readonly InGameTutorial _inGameTutorial = new();
+    private readonly TimeTrialPreRaceUI _timeTrialPreRaceUI = new();
 
     public DrivingUI DrivingUI => _drivingUI;
     public RaceUI RaceUI => _raceUI;
@@ -29,8 +30,7 @@ public sealed partial class RaceController
     public PauseUI PauseUI => _pauseUI;
     public IntroCameraUI IntroCameraUI => _introCameraUI;
     public IntroSequences IntroSequences => _introSequences;
-
-    private static RaceFinishedUI _raceFinishedUI => RaceFinishedUI.Required;
+    public TimeTrialPreRaceUI TimeTrialPreRaceUI => _timeTrialPreRaceUI;
 
     protected override IHasNode Build() =>
         new Node("Race").Containing(
@@ -43,6 +43,7 @@ public sealed partial class RaceController
             _drivingUI,
             _countdownUI,
             _introCameraUI,
+            _timeTrialPreRaceUI,
             _offScreenIndicator,
             _pauseUI,
             _inGameTutorial,

@@ -158,6 +158,7 @@ public sealed partial class RaceController
         );
         (car.VehicleAI.HumanControlsSpeed, car.VehicleAI.HumanControlsSteering) = (false, false);
         car.VehicleAI.Enabled = false;
+        car.Node.AddChild(new HumanPlayerAccelerationIndicator(car));
         VehicleCamera.SetTarget(car);
         return car;
     }

@@ -15,7 +15,7 @@ public static class RaceScenes
         scenes.Define(RaceMain, () => new Node(RaceMain).Containing(new RaceController()));
         scenes.Define(
             RaceFinishedEnvironment,
-            () => new Node(RaceFinishedEnvironment).Containing(new RaceFinishedUI())
+            () => new Node(RaceFinishedEnvironment).Containing(Rewards.RaceFinishedStage.Build(), new RaceFinishedUI())
         );
     }
 }

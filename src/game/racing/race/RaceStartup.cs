@@ -1,4 +1,4 @@
-using Vantor.Game.Racing.Recordings;
+using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Game.Track;
@@ -9,8 +9,8 @@ using Vantor.Game.Track.Splines;
 namespace Vantor.Game.Racing;
 
 /// <summary>
-/// Starts a race when the scene "Race" is loaded: the one that the game controller holds, or else a free race on a
-/// seeded track, with no backend. It loads the race's scenes, builds the track and hands it to the race controller.
+/// Starts a race when the scene "Race" is loaded: a free race on a seeded track, with no backend. It loads the race's
+/// scenes, builds the track and hands it to the race controller.
 /// </summary>
 public sealed class RaceStartup(SeededRace? race = null) : Component
 {
@@ -37,6 +37,17 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
                 await App.Current.Scenes.LoadAdditive(scene);
         }
         await Wait.Frames(2);
+
+        // A race that is still on is put away first: its results, its cars and its interface.
+        RaceFinishedUI.Instance?.Close();
+        if (
+            RaceController.Instance is { } running
+            && (running.Vehicles.Count > 0 || running.State != RaceController.RaceState.Initializing)
+        )
+        {
+            running.ResetForRestart();
+            await Wait.NextFrame;
+        }
 
         var track = SeededTrack.Named(race.TrackId);
         var setup = new FreeRaceConfig(race.SetupFor(track))

@@ -28,6 +28,8 @@ public static partial class Terms
     public static readonly Term FinishedInPlace = new("Race Finished In Place");
     public static readonly Term StillRacing = new("Race Still Racing");
     public static readonly Term RaceAgain = new("Race Again");
+    public static readonly Term Versus = new("Race Versus");
+    public static readonly Term VehicleLevel = new("Race Vehicle Level");
 
     public static readonly Term TutorialTitle = new("Tutorial Title");
     public static readonly Term TutorialWelcome = new("Tutorial Welcome");

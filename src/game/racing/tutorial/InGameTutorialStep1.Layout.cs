@@ -9,7 +9,7 @@ public sealed partial class InGameTutorialStep1
 
     protected override IHasNode Build()
     {
-        var hint = TutorialHint.Build(RaceIcons.Steering, out _text).Align(Anchor.Bottom, y: -232f);
+        var hint = TutorialHint.Build(RaceIcons.Steering, out _text).Align(Anchor.Top, y: 104f);
         _animator = Node.Add(new Animator().Flag(Animator.Visible, Theme.Slide, Motions.Fade(hint), shows: hint));
         return Kit.Screen(CanvasOrder.Tutorial, hint);
     }

@@ -9,7 +9,7 @@ public sealed partial class InGameTutorialStepDrifting
 
     protected override IHasNode Build()
     {
-        var hint = TutorialHint.Build(RaceIcons.Brake, out var text).Align(Anchor.Bottom, y: -232f);
+        var hint = TutorialHint.Build(RaceIcons.Brake, out var text).Align(Anchor.Top, y: 104f);
         text.Text = Terms.HoldBrakeToDrift;
         _focus = new TutorialUIElementFocus();
         var overlay = Kit.Stack(_focus, hint).Untouchable();

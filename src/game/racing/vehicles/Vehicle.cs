@@ -36,6 +36,9 @@ public sealed partial class Vehicle(VehicleTuning tuning) : Component, ISteerabl
 
     public VehicleRaceState RaceState => _raceState ?? throw new InvalidOperationException($"{this} is not set up.");
 
+    /// <summary>It has been given its driver and its race, and can be raced.</summary>
+    public bool IsSetUp => _raceState is not null;
+
     public bool IsRacing { get; private set; }
 
     /// <summary>The AI drives. <see cref="AI.VehicleAI"/> sets this as it is switched on and off.</summary>

@@ -35,9 +35,13 @@ public static class ItemAwardHelper
         return awarded;
     }
 
+    // Before a profile has loaded there is nobody to credit: the backend has booked the prize all the same.
     private static void Award(AwardedItem item, AwardedItemSource source, Promise awarded)
     {
-        BackendServices.Required.Profile.AwardItemLocally(item, source);
+        if (BackendServices.Instance?.Profile is { IsLoaded: true } profile)
+            profile.AwardItemLocally(item, source);
+        else
+            Log.Warning($"No profile to credit {item} to");
         awarded.Resolve();
     }
 }

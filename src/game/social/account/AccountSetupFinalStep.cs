@@ -7,11 +7,10 @@ namespace Vantor.Game.Social;
 public sealed class AccountSetupFinalStep : AccountSetupStep
 {
     private const float IconSize = 112f;
-
-    private readonly PlayerProfileIconUI _icon = new(IconSize);
-    private Label _name = null!;
     private const float FlagHeight = 24f;
 
+    private readonly PlayerProfileIconUI _icon = PlayerProfileIconUI.Framed(IconSize);
+    private Label _name = null!;
     private readonly Image _flag = new Image(null).Size(
         FlagHeight * CountryFlags.Width / CountryFlags.Height,
         FlagHeight
@@ -26,7 +25,7 @@ public sealed class AccountSetupFinalStep : AccountSetupStep
     public void Summarise(string playerName, string? iconId, string? regionId, string regionName)
     {
         _flag.Sprite = CountryFlags.GetFlagForRegion(regionId);
-        _icon.Setup(iconId, isLocalPlayer: false);
+        _icon.Setup(iconId ?? "", isLocalPlayer: false);
         _name.Text = RichText.Literal(playerName);
         _region.Text = RichText.Literal(regionName);
     }

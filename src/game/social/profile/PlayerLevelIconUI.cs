@@ -1,20 +1,16 @@
-using System.Globalization;
-using Vantor.Game.Core.UI;
-using Vantor.Game.Services;
-
 namespace Vantor.Game.Social;
 
-/// <summary>A player's trophy level on a badge whose colour climbs with it.</summary>
-public sealed class PlayerLevelIconUI : Component
+/// <summary>The trophy-level badge: the level of a trophy count, on a colour that marks its band.</summary>
+public sealed class PlayerLevelIconUI(Label levelText, Panel backgroundImage) : Component
 {
-    private Label _levelText = null!;
-    private Panel _backgroundImage = null!;
+    public int Level { get; private set; }
 
+    /// <summary>Needs the signed-in profile, whose constants hold the level boundaries.</summary>
     public void Setup(int trophies)
     {
-        var level = BackendServices.Required.Profile.GetCurrentTrophyLevel(trophies);
-        _levelText.Text = level.ToString(CultureInfo.InvariantCulture);
-        _backgroundImage.Color = GetColorForLevel(level);
+        Level = Services.BackendServices.Required.Profile.GetCurrentTrophyLevel(trophies);
+        levelText.Text = Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        backgroundImage.Color = GetColorForLevel(Level);
     }
 
     public static Color GetColorForLevel(int level) =>
@@ -26,9 +22,4 @@ public sealed class PlayerLevelIconUI : Component
             <= 29 => Color.Hex(0x008443),
             _ => Color.Hex(0xDD1E22),
         };
-
-    protected override IHasNode Build() =>
-        (_backgroundImage = new Panel(GetColorForLevel(0), Theme.Pill) { Outline = Theme.Text.WithAlpha(0.6f) })
-            .Size(Theme.IconSize + Theme.Step)
-            .Containing(_levelText = Kit.Caption().Colored(Theme.Text).Centered().Align(Anchor.Fill));
 }

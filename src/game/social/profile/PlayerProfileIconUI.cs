@@ -1,49 +1,57 @@
 using Vantor.Game.Core.UI;
-using Vantor.Game.Services;
 
 namespace Vantor.Game.Social;
 
-/// <summary>A player's icon; for the player's own, it follows every change of icon.</summary>
-public sealed class PlayerProfileIconUI(float size = Theme.ControlHeight) : Component
+/// <summary>A player's icon, wherever a player is shown. Set up for the local player it follows their changes.</summary>
+public sealed class PlayerProfileIconUI(Image image) : Component
 {
-    private Image _image = null!;
-    private bool _isLocalPlayer;
-    private bool _isFollowing;
+    private Services.Profile? _followed;
 
-    public void Setup(string? iconId, bool isLocalPlayer)
+    public Image Image => image;
+
+    /// <summary>An icon in a rounded frame of its own, for places that have no frame to put it in.</summary>
+    public static PlayerProfileIconUI Framed(float size)
     {
-        _isLocalPlayer = isLocalPlayer;
-        Show(iconId);
-        if (isLocalPlayer && !_isFollowing && BackendServices.Instance is { } backend)
-        {
-            backend.Profile.OnPlayerIconChanged += Show;
-            _isFollowing = true;
-        }
-        else if (!isLocalPlayer)
-        {
-            StopFollowing();
-        }
-    }
-
-    protected override IHasNode Build() =>
+        var picture = new Image(null).Align(Anchor.Fill);
+        var icon = new PlayerProfileIconUI(picture);
         new Panel(Theme.Raised, Theme.Corner) { Outline = Theme.Hairline }
             .Size(size)
             .Masking(Theme.Corner)
-            .Containing(_image = new Image(null).Align(Anchor.Fill));
-
-    protected override void OnDestroyed() => StopFollowing();
-
-    private void Show(string? iconId)
-    {
-        if (!_isLocalPlayer && _isFollowing)
-            return;
-        _image.Sprite = BackendServices.Instance?.PlayerIcons.GetIcon(iconId);
+            .Containing(picture)
+            .With(icon);
+        return icon;
     }
 
-    private void StopFollowing()
+    public bool IsLocalPlayer { get; private set; }
+    public string IconId { get; private set; } = "";
+
+    public void Setup(string iconId, bool isLocalPlayer)
     {
-        if (_isFollowing && BackendServices.Instance is { } backend)
-            backend.Profile.OnPlayerIconChanged -= Show;
-        _isFollowing = false;
+        IsLocalPlayer = isLocalPlayer;
+        Show(iconId);
+        var profile = isLocalPlayer ? Services.BackendServices.Instance?.Profile : null;
+        if (profile == _followed)
+            return;
+
+        Unfollow();
+        if (profile is not null)
+            profile.OnPlayerIconChanged += Show;
+        _followed = profile;
+    }
+
+    protected override void OnDestroyed() => Unfollow();
+
+    private void Show(string iconId)
+    {
+        IconId = iconId;
+        // The drawn face stands in until the icon package has come, and in scenes without a backend.
+        image.Sprite = Services.BackendServices.Instance?.PlayerIcons?.GetIcon(iconId) ?? PlayerIconArt.Of(iconId);
+    }
+
+    private void Unfollow()
+    {
+        if (_followed is not null)
+            _followed.OnPlayerIconChanged -= Show;
+        _followed = null;
     }
 }

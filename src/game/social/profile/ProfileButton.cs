@@ -13,8 +13,11 @@ public sealed class ProfileButton : Component
 
     private static readonly DooberParticles Trophies = new("Trophies", Icons.Trophy) { ParticlesPerUnit = 0.5f };
 
-    private readonly PlayerProfileIconUI _playerProfileIconUI = new();
-    private readonly PlayerLevelIconUI _levelIconUI = new();
+    private readonly Image _icon = new(null);
+    private readonly Label _levelText = Kit.Caption().Colored(Theme.Text).Centered();
+    private readonly Panel _levelBadge = new(Theme.Accent, Theme.Pill) { Outline = Theme.Text.WithAlpha(0.6f) };
+    private readonly PlayerProfileIconUI _playerProfileIconUI;
+    private readonly PlayerLevelIconUI _levelIconUI;
     private readonly BadgeUI _badgeUI = new();
     private Label _playerNameText = null!;
     private Label _trophyCountText = null!;
@@ -23,6 +26,12 @@ public sealed class ProfileButton : Component
     private Panel _hasTrophyRewardsBackground = null!;
     private float _currentShowingTrophyCount;
     private int _lastApparentTrophyCount;
+
+    public ProfileButton() =>
+        (_playerProfileIconUI, _levelIconUI) = (
+            new PlayerProfileIconUI(_icon),
+            new PlayerLevelIconUI(_levelText, _levelBadge)
+        );
 
     private static Profile Profile => BackendServices.Required.Profile;
 
@@ -85,7 +94,13 @@ public sealed class ProfileButton : Component
             .Gap(Theme.Tight);
         var details = Kit.Column(
                 _playerNameText = Kit.Strong(),
-                Kit.Row(_levelIconUI, Kit.Column(trophies, _trophyProgressImage = Kit.ProgressBar()).Grow())
+                Kit.Row(
+                        _levelBadge
+                            .Size(Theme.IconSize + Theme.Step)
+                            .Containing(_levelText.Align(Anchor.Fill))
+                            .With(_levelIconUI),
+                        Kit.Column(trophies, _trophyProgressImage = Kit.ProgressBar()).Grow()
+                    )
                     .Gap(Theme.Step)
             )
             .Gap(Theme.Tight)

@@ -1,5 +1,7 @@
 using Vantor.Engine.Input;
+using Vantor.Game.Core;
 using Vantor.Game.Racing;
+using Vantor.Game.Racing.Controls;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Track;
@@ -26,6 +28,8 @@ public sealed class RaceFlowTests
 
         Assert.Equal(0, respawns);
         Assert.True(car.RaceState.HasFinished);
+        var run = game.Controller.PlayerRecording!;
+        Assert.Contains(Enumerable.Range(0, run.Length), frame => MathF.Abs(run.GetFrame(frame).Steering) > 0.2f);
         Assert.True(RaceFinishedUI.Required.IsShowing);
         Assert.True(car.VehicleAI.Enabled);
         Assert.Equal(1f, Time.Scale);
@@ -186,6 +190,67 @@ public sealed class RaceFlowTests
         Assert.Equal(lineUp, game.Controller.Vehicles.Select(car => car.PlayerName).Order());
         Assert.Equal(0f, game.Player.RaceState.ProgressionDistance);
         Assert.Equal(1f, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData("Buttons")]
+    [InlineData("Steering Wheel")]
+    [InlineData("Tilt")]
+    public void Every_control_scheme_drives_on_the_arrow_keys(string scheme)
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        GameSettings.CurrentControlScheme = ControlSchemeConfigs.Instance.GetControlSchemeConfig(scheme)!;
+        game.UntilRacing();
+        Assert.Equal(scheme, game.Controller.DrivingUI.CurrentPanel!.ControlScheme!.Name);
+
+        game.App.Input.Post(new KeyEvent(Key.Up, true));
+        game.RunFor(2f);
+        game.App.Input.Post(new KeyEvent(Key.Right, true));
+        game.RunFor(0.6f);
+
+        Assert.True(game.Player.Speed > 10f);
+        Assert.True(game.Player.SteerInput > 0.3f);
+    }
+
+    [Fact]
+    public void Leaving_from_the_pause_menu_reports_an_unfinished_race_with_the_run_so_far()
+    {
+        (bool Finished, VehicleRecording? Run)? told = null;
+        using var game = new RaceGame(
+            new SeededRace("palm-loop") { Racers = 3, OnRaceComplete = (finished, run) => told = (finished, run) }
+        );
+        game.UntilRacing();
+        game.App.Console.Execute("autodrive");
+        game.RunFor(4f);
+
+        game.Press(Key.Escape);
+        game.Controller.PauseUI.ExitToGarage();
+
+        Assert.NotNull(told);
+        Assert.False(told.Value.Finished);
+        Assert.InRange(told.Value.Run!.Length, 15, 40);
+        Assert.Equal(1f, Time.Scale);
+        Assert.Empty(game.Controller.Vehicles);
+        Assert.Equal(RaceController.RaceState.Initializing, game.Controller.State);
+    }
+
+    [Fact]
+    public void The_AI_pace_is_never_slower_than_a_brisk_share_of_the_players_top_speed_however_slow_the_player()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 6, Laps = 1 });
+        game.UntilRacing();
+        var brisk =
+            game.Controller.RaceLength
+            / (game.Player.MaxSpeed * game.Player.TrackTypeConfig.FractionOfVehicleMaxSpeedToUseForDefaultAiRaceTime);
+
+        Assert.Equal(brisk, game.Controller.GetTargetRaceTime(), 0.01f);
+        game.RunFor(10f);
+
+        Assert.Equal(0f, game.Player.RaceState.ProgressionDistance, 1f);
+        Assert.Equal(brisk, game.Controller.GetTargetRaceTime(), 0.01f);
+        var leader = game.Controller.RaceRankings!.RankedVehicles[0];
+        Assert.False(leader.IsHumanPlayer);
+        Assert.InRange(leader.RaceState.ProgressionDistance, 40f, 400f);
     }
 
     private static bool Skip(RaceGame game)

@@ -1,0 +1,103 @@
+using Vantor.Game.Editor.Catalogue;
+using Vantor.Game.Track.Layout;
+
+namespace Vantor.Game.Editor.UI.Picker;
+
+/// <summary>One piece in the picker: its picture either way round, how many are left, or a lock.</summary>
+public sealed class TrackPieceButton : Component
+{
+    private const float LockedAlpha = 0.5f;
+
+    private AddressedImage _image = null!;
+    private AddressedImage _rotatedImage = null!;
+    private Label _numberAvailableText = null!;
+    private Image _lockedIcon = null!;
+    private Action<WorldPieceConfig, bool> _onWorldPieceSelected = delegate { };
+    private int _previousQuantity = -1;
+    private bool _unlocked;
+    private float _alpha = 1f;
+
+    public WorldPieceConfig? CurrentWorldPiece { get; private set; }
+    public bool IsReversed { get; private set; }
+    public string CountText => _numberAvailableText.Node.IsActive ? _numberAvailableText.PlainText : "";
+
+    /// <summary>A button of the picker, or a tinted one of the magnified strip.</summary>
+    public static TrackPieceButton Create(float size, Color? tint = null)
+    {
+        var button = new TrackPieceButton();
+        var card = Kit.Card(
+            button.Tap,
+            button._image = new AddressedImage { Fit = ImageFit.Contain, Color = tint ?? Color.White },
+            button._rotatedImage = new AddressedImage { Fit = ImageFit.Contain, Color = tint ?? Color.White },
+            button._lockedIcon = Kit.Picture(Icons.Lock, Theme.IconSize)
+                .Align(Anchor.TopRight, -Theme.Step, Theme.Step),
+            button._numberAvailableText = Kit.Strong()
+                .Colored(Theme.Gold)
+                .Shadowed()
+                .Align(Anchor.BottomRight, -Theme.Step, -Theme.Tight)
+        );
+        foreach (var image in new[] { button._image, button._rotatedImage })
+            image.Margin(Theme.Step).Untouchable();
+        return card.Size(size).Named("Piece").With(button).Node.Get<TrackPieceButton>()!;
+    }
+
+    public void Setup(
+        WorldPieceConfig config,
+        bool unlocked,
+        int numberAvailable,
+        bool reversed,
+        Action<WorldPieceConfig, bool> onSelected
+    )
+    {
+        _onWorldPieceSelected = onSelected;
+        if (config != CurrentWorldPiece)
+        {
+            CurrentWorldPiece = config;
+            _image.LoadImage(config.PreviewSprite).Forget();
+            if (config.PreviewSpriteReversed.IsValid)
+                _rotatedImage.LoadImage(config.PreviewSpriteReversed).Forget();
+            _previousQuantity = -1;
+        }
+        _unlocked = unlocked;
+        _lockedIcon.Node.SetActive(!unlocked);
+        _numberAvailableText.Node.SetActive(unlocked);
+        SetAlpha(_alpha);
+        SetQuantityAvailable(numberAvailable);
+        IsReversed = !reversed;
+        SetReversedState(reversed);
+    }
+
+    public void SetReversedState(bool reversed)
+    {
+        if (reversed == IsReversed)
+            return;
+
+        IsReversed = reversed;
+        var showsReversed = reversed && CurrentWorldPiece?.PreviewSpriteReversed.IsValid == true;
+        _image.Node.SetActive(!showsReversed);
+        _rotatedImage.Node.SetActive(showsReversed);
+    }
+
+    public void SetQuantityAvailable(int quantity)
+    {
+        if (quantity == _previousQuantity)
+            return;
+
+        _previousQuantity = quantity;
+        var isShown = _unlocked && quantity != WorldPiecesCatalogue.Unlimited;
+        _numberAvailableText.Node.SetActive(isShown);
+        _numberAvailableText.Text = "x" + quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void SetAlpha(float alpha)
+    {
+        _alpha = alpha;
+        Node.Rect.Alpha = alpha * (_unlocked ? 1f : LockedAlpha);
+    }
+
+    private void Tap()
+    {
+        if (CurrentWorldPiece is { } piece)
+            _onWorldPieceSelected(piece, IsReversed);
+    }
+}

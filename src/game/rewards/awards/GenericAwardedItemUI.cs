@@ -1,0 +1,44 @@
+using Vantor.Game.Services;
+
+namespace Vantor.Game.Rewards;
+
+/// <summary>The default view of a prize: its picture and its quantity. It awards at once and calls back at once.</summary>
+/// <remarks>A prize with a second picture (the points of an upgrade) wears it as a badge, when the view has one.</remarks>
+public class GenericAwardedItemUI(Image prizeImage, Label? valueText, Image? secondaryImage = null) : AwardedItemUI
+{
+    private AwardIconRef? _imageRef;
+
+    public Image PrizeImage => prizeImage;
+
+    protected override void Setup(bool itemBeingAwarded, bool itemHasBeenAwarded)
+    {
+        valueText?.Text = AwardedItem.Quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (secondaryImage is not null)
+        {
+            secondaryImage.Sprite = AwardedItemConfig.Instance.GetSecondarySpriteForItem(AwardedItem);
+            secondaryImage.Node.SetActive(secondaryImage.Sprite is not null);
+        }
+        _imageRef?.Dispose();
+        prizeImage.Sprite = null;
+        var imageRef = _imageRef = AwardedItemConfig.Instance.GetIconTextureForItem(AwardedItem);
+        _ = imageRef.WhenLoaded(sprite => prizeImage.Sprite = sprite);
+    }
+
+    // The award effect starts at the picture; the view does not wait for it.
+    protected override void ReadyToAward()
+    {
+        AwardItem(PictureCentre());
+        Complete();
+    }
+
+    protected override void OnDestroyed() => _imageRef?.Dispose();
+
+    private Vector2 PictureCentre() => prizeImage.Node.Rect.OnCanvas.Center;
+}
+
+/// <summary>A player icon as a prize: the icon alone, without a quantity.</summary>
+public sealed class IconAwardedItemUI(Image prizeImage) : GenericAwardedItemUI(prizeImage, null);
+
+/// <summary>Loyalty-club points: the club's points picture and the number of points.</summary>
+public sealed class RaceClubPointsAwardedItemUI(Image prizeImage, Label valueText)
+    : GenericAwardedItemUI(prizeImage, valueText);

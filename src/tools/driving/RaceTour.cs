@@ -1,0 +1,132 @@
+using Vantor.Engine.Input;
+using Vantor.Game.Core.UI;
+using Vantor.Game.Racing;
+using Vantor.Game.Racing.Recordings;
+using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Track;
+using Vantor.Tools.Scripts;
+
+namespace Vantor.Tools.Driving;
+
+/// <summary>
+/// Pictures of real races with the HUD on: the tutorial, the intro over the grid, the countdown, a boost, a drift, a
+/// jump, a night race, a ghost duel, the pause menu and the results.
+/// </summary>
+public static class RaceTour
+{
+    public static void Walk(Driver driver)
+    {
+        Tutorial(driver);
+        RaceAgainstTheField(driver);
+        Night(driver);
+        GhostDuel(driver);
+    }
+
+    private static void Tutorial(Driver driver)
+    {
+        var race = Begin(driver, new SeededRace(RaceStartup.TutorialTrack));
+        driver.Until(() => InGameTutorialUI.Instance is { IsShowing: true }, 60f).Then(0.4f);
+        driver.Shot("race-tutorial-message.png").Key(Key.Enter);
+        driver.Until(() => race.State == RaceController.RaceState.WaitingToStart).Then(1.2f);
+        driver.Shot("race-countdown.png");
+
+        // A player who does not steer is shown how, in slow motion.
+        driver.Until(() => race.State == RaceController.RaceState.Racing).Hold(Key.Up);
+        var steering = race.Node.GetInTree<InGameTutorialStep1>().First();
+        driver.Until(() => steering.IsHintShown, 60f).Then(0.5f).Shot("race-tutorial-steering.png");
+        driver.Hold(Key.Up, false);
+    }
+
+    private static void RaceAgainstTheField(Driver driver)
+    {
+        var race = Begin(driver, new SeededRace("dune-hopper") { Racers = 6, Laps = 1 });
+        driver.Until(() => race.IntroCameraUI.IsShowing && LoadingScreen.Instance is not { IsShowing: true }, 60f);
+        driver.Then(1.5f).Shot("race-intro-orbit.png");
+        race.IntroCameraUI.Hide();
+        driver.Until(() => race.IntroSequences.IsPlaying).Then(1.2f).Shot("race-grid.png");
+        driver.Until(() => race.State == RaceController.RaceState.WaitingToStart).Then(2.6f).Shot("race-start.png");
+
+        driver.Until(() => race.State == RaceController.RaceState.Racing);
+        driver.Console("autodrive");
+        var car = race.PlayerVehicle!;
+        // The start boost, or a pad, and the ramp, in the track's own order.
+        var (boosted, jumped) = (false, false);
+        driver.Until(
+            () =>
+            {
+                if (!boosted && car.IsBoosting && car.RaceState.RaceTime > 0.6f)
+                {
+                    boosted = true;
+                    driver.Then(0.3f).Shot("race-boost.png");
+                }
+                if (!jumped && !car.IsGrounded && car.Body.Velocity.Y > 1f)
+                {
+                    jumped = true;
+                    driver.Then(0.25f).Shot("race-jump.png");
+                }
+                return boosted && jumped;
+            },
+            150f
+        );
+        Drift(driver, car);
+        driver.Key(Key.Escape).Step(20).Shot("race-pause.png").Key(Key.Escape);
+        driver.Until(() => race.State == RaceController.RaceState.Finished, 240f).Then(1.5f).Shot("race-results.png");
+    }
+
+    // On the next bend, as a player does it: turn in, then tap the brake.
+    private static void Drift(Driver driver, Vehicle car)
+    {
+        driver.Until(() => MathF.Abs(car.SteerInput) > 0.5f, 60f);
+        var way = car.SteerInput > 0f ? Key.Right : Key.Left;
+        car.VehicleAI.Enabled = false;
+        // Both pedals together accelerate, so the brake goes on alone.
+        driver.Hold(Key.Up).Hold(way).Then(0.1f).Hold(Key.Up, false).Hold(Key.Down);
+        driver.Until(() => car.IsDrifting, 5f).Then(0.4f).Shot("race-drift.png");
+        driver.Hold(Key.Down, false).Hold(way, false);
+        car.VehicleAI.Enabled = true;
+    }
+
+    private static void Night(Driver driver)
+    {
+        var race = Begin(driver, new SeededRace("midnight-grand-prix") { Racers = 6 });
+        driver.Until(() => FreeRace.SkipToStart(race), 60f);
+        driver.Console("autodrive");
+        driver.Then(7f).Shot("race-night.png");
+    }
+
+    private static void GhostDuel(Driver driver)
+    {
+        var timeTrial = new SeededRace("harbour-ring") { EventType = EventType.TimeTrial, Laps = 1 };
+        var race = Begin(driver, timeTrial);
+        driver.Until(() => FreeRace.SkipToStart(race), 60f);
+        driver.Console("autodrive");
+        driver.Until(() => race.PlayerVehicle!.RaceState.HasFinished, 200f).Then(1f);
+        var ghost = new VehicleRecording(race.PlayerRecording!.ToByteArray());
+        race.ResetForRestart();
+
+        race = Begin(driver, timeTrial with { Opponent = ghost });
+        driver.Until(
+            () =>
+            {
+                if (race.IntroCameraUI.IsShowing)
+                    race.IntroCameraUI.Hide();
+                return race.TimeTrialPreRaceUI.IsShowing && LoadingScreen.Instance is not { IsShowing: true };
+            },
+            60f
+        );
+        driver.Then(0.8f).Shot("race-ghost-versus.png");
+        driver.Until(() => FreeRace.SkipToStart(race), 60f);
+        driver.Hold(Key.Up).Then(1.2f).Hold(Key.Up, false).Console("autodrive");
+        driver.Then(3f).Shot("race-ghost-duel.png");
+    }
+
+    // Game seconds: a hurried tour runs many frames to each real one.
+    private static Driver Then(this Driver driver, float seconds)
+    {
+        var end = Time.Game + seconds;
+        return driver.Until(() => Time.Game >= end, float.PositiveInfinity);
+    }
+
+    private static RaceController Begin(Driver driver, SeededRace race) =>
+        driver.Await(RaceStartup.Begin(race), seconds: 300f);
+}

@@ -1,0 +1,90 @@
+using Vantor.Game.Editor;
+using Vantor.Game.Track;
+using Vantor.Game.Track.Layout;
+
+namespace Vantor.Tests.Game.Editor;
+
+public sealed class DecorationTests : IDisposable
+{
+    private readonly EditorSession _player = new();
+
+    public DecorationTests()
+    {
+        _player.NewTrack(TrackType.Arcade);
+        _player.Click("#Vegetation");
+        _player.Until(() => Editor.CurrentDecorationPiecePreview is not null, 10f, "a plant");
+        _player.Settled();
+    }
+
+    private TrackEditor Editor => _player.Editor;
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void A_second_choice_takes_the_place_of_the_first_and_a_track_tab_brings_back_a_track_preview()
+    {
+        var first = Editor.CurrentDecorationPiecePreview!;
+        var place = Editor.ControllerOf(first)!.ActualPosition;
+        var other = Editor
+            .WorldPiecesCatalogue.GetAvailablePieces(WorldPieceType.Vegetation)
+            .First(piece => piece != first.Config);
+
+        _player.Await(Editor.SetCurrentDecorationPiece(other));
+        var second = Editor.CurrentDecorationPiecePreview!;
+        Assert.NotSame(first, second);
+        Assert.True(first.IsDestroyed || first.Node.IsDoomed);
+        Assert.Equal(place, Editor.ControllerOf(second)!.ActualPosition);
+
+        _player.Click("#BasicTrack");
+        _player.Until(() => Editor.CurrentTrackPiecePreview is not null, 5f, "a track preview");
+        Assert.Null(Editor.CurrentDecorationPiecePreview);
+        Assert.Equal(TrackEditor.EditMode.Track, Editor.CurrentEditMode);
+    }
+
+    [Fact]
+    public void A_placed_decoration_is_counted_can_be_chosen_by_a_tap_and_deleted()
+    {
+        var plant = Editor.CurrentDecorationPiecePreview!;
+        var controller = Editor.ControllerOf(plant)!;
+        controller.MoveTo(new Vector3(-60f, 0f, 30f), testValidity: true);
+        _player.Settled();
+        Assert.True(Editor.CanPlaceCurrentPiece);
+        Editor.PlaceCurrentDecorationPiece();
+        _player.Settled();
+        Assert.Equal(1, Editor.WorldPiecesCatalogue.GetNumberOfPiecesUsed(plant.Config!));
+
+        var screen = Editor.MainCamera.WorldToScreen(controller.ActualPosition + Vector3.UnitY);
+        Editor.TrackEditorUI.View.Tap(new Vector2(screen.X, screen.Y));
+        Assert.Same(plant, Editor.SelectedDecorationPiece);
+
+        Editor.DeleteCurrentDecorationPiece();
+        Assert.Empty(_player.Layout.DecorationPieces);
+        Assert.Equal(0, Editor.WorldPiecesCatalogue.GetNumberOfPiecesUsed(plant.Config!));
+        Assert.Null(Editor.SelectedDecorationPiece);
+    }
+
+    [Fact]
+    public void A_decoration_dropped_on_another_goes_back_to_where_it_stood()
+    {
+        var plant = Editor.CurrentDecorationPiecePreview!;
+        var first = Editor.ControllerOf(plant)!;
+        first.MoveTo(new Vector3(-60f, 0f, 30f), testValidity: true);
+        _player.Settled();
+        Editor.PlaceCurrentDecorationPiece();
+        _player.Await(Editor.SetCurrentDecorationPiece(plant.Config));
+        var second = Editor.ControllerOf(Editor.CurrentDecorationPiecePreview!)!;
+        second.MoveTo(new Vector3(-60f, 0f, -30f), testValidity: true);
+        _player.Settled();
+        Editor.PlaceCurrentDecorationPiece();
+        _player.Settled();
+
+        Editor.SelectDecorationPiece((DecorationPiece)second.WorldPiece);
+        Editor.BeginDecorationPieceDrag();
+        Editor.DragCurrentlySelectedDecorationPieceTo(first.ActualPosition);
+        Editor.DropCurrentlySelectedDecorationPieceAt(first.ActualPosition);
+        _player.Settled().Settled();
+
+        Assert.True(Vector3.Distance(second.ActualPosition.WithY(0f), new Vector3(-60f, 0f, -30f)) < 1f);
+        Assert.Equal(Vantor.Game.Editor.Placement.PlacementState.Valid, second.PlacementState);
+    }
+}

@@ -1,0 +1,66 @@
+using Vantor.Engine.Devices;
+using Vantor.Engine.Input;
+using Vantor.Game.Racing;
+using Vantor.Tools.Driving;
+
+namespace Vantor.Tests.Game.Racing.Race;
+
+public sealed class TutorialTests
+{
+    [Fact]
+    public void Outside_the_tutorial_a_step_only_runs_what_follows_it()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        game.UntilRacing();
+        var ran = 0;
+
+        InGameTutorial.Required.TriggerNextStep(() => ran++);
+
+        Assert.Equal(1, ran);
+        Assert.DoesNotContain(
+            game.App.Get<LocalAnalytics>().DesignEvents,
+            sent => sent.Name.StartsWith("ingame_tutorial", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
+    public void A_marker_past_the_last_step_is_logged_and_the_race_goes_on()
+    {
+        using var game = new RaceGame(new SeededRace(RaceStartup.TutorialTrack));
+        game.UntilRacing();
+        var tutorial = InGameTutorial.Required;
+        while (tutorial.CurrentStep < tutorial.Steps.Count - 1)
+            tutorial.TriggerNextStep();
+        var ran = false;
+
+        tutorial.TriggerNextStep(() => ran = true);
+        game.RunFor(1f);
+
+        Assert.True(ran);
+        Assert.Contains(game.App.Log.History, entry => entry.Text == $"Invalid step: {tutorial.Steps.Count}");
+        Assert.Equal(RaceController.RaceState.Racing, game.Controller.State);
+    }
+
+    [Fact]
+    public void The_steering_hint_slows_time_for_a_player_who_has_not_steered_but_never_unfreezes_a_pause()
+    {
+        using var game = new RaceGame(new SeededRace(RaceStartup.TutorialTrack));
+        game.UntilRacing();
+        var hint = game.Controller.Node.GetInTree<InGameTutorialStep1>().Single();
+        game.App.Input.Post(new KeyEvent(Key.Up, true));
+        game.RunUntil(() => hint.IsHintShown, seconds: 60f);
+        game.RunFor(2f);
+        Assert.Equal(0.2f, Time.Scale, 0.001f);
+
+        Time.Scale = 0f;
+        game.Step(30);
+        Assert.Equal(0f, Time.Scale);
+
+        Time.Scale = 0.2f;
+        game.Press(Key.Right);
+        game.RunFor(0.5f);
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(hint.IsHintShown);
+        Assert.True(TutorialSteps.HasSeen(TutorialSteps.Steering));
+    }
+}

@@ -1,0 +1,90 @@
+using Vantor.Game.Rewards;
+using Vantor.Game.Services;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Rewards;
+
+public sealed class TrackRatingTests : IAsyncLifetime
+{
+    private TestBackend _server = null!;
+    private Gamer _gamer = null!;
+    private TrackRatingUI _step = null!;
+    private TrackData _track = null!;
+
+    public async Task InitializeAsync()
+    {
+        _server = await TestBackend.StartAsync();
+        var random = await _server.Stranger.GetAsync("tracks/random");
+        _track = BackendJson.Read<TrackData>(random.ToJsonString());
+        _gamer = Gamer.Start(_server).SignIn();
+        _step = _gamer.Player.Add(new TrackRatingUI());
+        _gamer.Player.Step();
+    }
+
+    public async Task DisposeAsync()
+    {
+        _gamer.Dispose();
+        await _server.DisposeAsync();
+    }
+
+    private Player Player => _gamer.Player;
+
+    [Fact]
+    public void The_favourite_button_waits_for_the_favourites_then_a_press_shows_and_sends_the_new_state_at_once()
+    {
+        _gamer.Network.Fail("tracks/favourites", times: 3);
+        Open();
+        Player.Sees("Favourite");
+        Assert.Throws<Vantor.Tools.Scripts.StepFailedException>(() => Player.Click("Favourite"));
+        Assert.Empty(_gamer.Network.To($"track/{_track.ID}/favourite"));
+
+        _gamer.Until(() => _gamer.Network.To("tracks/favourites").Count() == 4).Player.Wait(0.5f);
+        Player.Click("Favourite");
+        Assert.True(_step.IsTrackFavourite);
+        _gamer.Until(() => _gamer.Network.To($"track/{_track.ID}/favourite").Any()).Player.Wait(0.5f);
+
+        Open();
+        _gamer.Until(() => _gamer.Network.To("tracks/favourites").Count() == 5).Player.Wait(0.5f);
+        Assert.True(_step.IsTrackFavourite);
+    }
+
+    [Fact]
+    public void Two_quick_presses_leave_the_state_of_the_last_and_the_backend_agrees()
+    {
+        Open();
+        _gamer.Until(() => _gamer.Network.To("tracks/favourites").Any()).Player.Wait(0.5f);
+        _gamer.Network.Fail($"track/{_track.ID}/favourite", times: 1);
+
+        Player.Click("Favourite").Click("Favourite");
+        Assert.False(_step.IsTrackFavourite);
+        Player.Wait(20f);
+
+        Assert.Single(_gamer.Network.To($"track/{_track.ID}/favourite"));
+        Assert.Single(_gamer.Network.To($"track/{_track.ID}/unfavourite"));
+        Open();
+        _gamer.Until(() => _gamer.Network.To("tracks/favourites").Count() == 2).Player.Wait(0.5f);
+        Assert.False(_step.IsTrackFavourite);
+    }
+
+    [Fact]
+    public void A_like_is_sent_once_shows_the_new_count_and_stays_spent_when_the_step_comes_again()
+    {
+        Open();
+        Player.Click("Like").Sees("Liked").Sees("1");
+        Assert.Contains("track_liked", Player.Analytics);
+
+        Open();
+        Player.Sees("Liked");
+        Assert.Throws<Vantor.Tools.Scripts.StepFailedException>(() => Player.Click("Liked"));
+        Assert.Single(_gamer.Network.To($"track/{_track.ID}/rating"));
+    }
+
+    private void Open()
+    {
+        _gamer.App.MakeCurrent();
+        _step.Show();
+        _step.Show(_track);
+        Player.Wait(0.4f);
+    }
+}
