@@ -4,8 +4,8 @@ namespace Vantor.Game.Racing.Controls;
 public sealed class SettingsControlSchemeButton(ToggleGroup group) : Component
 {
     private const float PictureSize = 56f;
-    private const float PlateWidth = 260f;
-    private const float PlateHeight = 136f;
+    private const float PlateWidth = 460f;
+    private const float PlateHeight = 144f;
 
     private Toggle _toggle = null!;
     private Image _image = null!;

@@ -15,6 +15,8 @@ public sealed class AccountSetupNameEntryStep : AccountSetupStep
 
     private TextField _nameEntryField = null!;
 
+    protected override Sprite? Emblem => Icon.Named("CardAccountDetails");
+
     protected override Term Title => Terms.NameTitle;
     protected override Term Detail => Terms.NameDetail;
 

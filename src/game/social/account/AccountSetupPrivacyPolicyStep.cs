@@ -16,6 +16,8 @@ public sealed class AccountSetupPrivacyPolicyStep : AccountSetupStep
 
     public AccountSetupPrivacyPolicyStep() => CanProgress = false;
 
+    protected override Sprite? Emblem => Icon.Named("ShieldCheck");
+
     protected override Term Title => Terms.PrivacyTitle;
     protected override Term Detail => Terms.PrivacyDetail;
 

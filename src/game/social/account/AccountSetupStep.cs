@@ -14,6 +14,7 @@ public abstract class AccountSetupStep : Component
     public const string HideBackwards = "HideBackwards";
 
     private const float Travel = 160f;
+    private const float EmblemSize = 160f;
 
     private Animator _animator = null!;
 
@@ -53,13 +54,24 @@ public abstract class AccountSetupStep : Component
     /// <summary>What the page holds under its title and words.</summary>
     protected abstract IEnumerable<IHasNode?> Content();
 
+    /// <summary>A large picture for the room that a page of few controls leaves below them.</summary>
+    protected virtual Sprite? Emblem => null;
+
     protected abstract Term Title { get; }
 
     protected abstract Term Detail { get; }
 
     protected override IHasNode Build()
     {
-        var page = Kit.Column([Kit.Header(Kit.Title(Title)), Kit.Text(Detail).Colored(Theme.Muted), .. Content()])
+        var emblem = Emblem is { } sprite
+            ? Kit.Stack(Kit.Picture(sprite, EmblemSize, Theme.Muted.WithAlpha(0.18f)).Align(Anchor.Center)).Grow()
+            : null;
+        var page = Kit.Column([
+                Kit.Header(Kit.Title(Title)),
+                Kit.Text(Detail).Colored(Theme.Muted),
+                .. Content(),
+                emblem,
+            ])
             .Align(Anchor.Fill);
         var seconds = Theme.Slide;
         _animator = new Animator()

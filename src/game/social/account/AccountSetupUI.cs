@@ -144,6 +144,7 @@ public sealed partial class AccountSetupUI : Component
             _finalStep.Summarise(
                 _nameEntryStep.PlayerName,
                 _iconSelectionStep.SelectedIcon,
+                _regionSelectionStepStep.SelectedRegion?.Code,
                 _regionSelectionStepStep.SelectedRegion?.Name ?? ""
             );
         step.Show(backwards);

@@ -6,7 +6,7 @@ namespace Vantor.Game.Social;
 public sealed partial class SettingsUI
 {
     private const float WindowWidth = 980f;
-    private const float PageHeight = 400f;
+    private const float PageHeight = 340f;
     private const float LabelWidth = 200f;
     private const float StatusWidth = 120f;
     private const float LanguageWidth = 360f;
