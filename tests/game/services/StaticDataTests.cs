@@ -25,6 +25,7 @@ public sealed class StaticDataTests : IAsyncLifetime
     [Fact]
     public void Countries_come_sorted_once_from_the_backend_and_then_from_the_device()
     {
+        _gamer.App.MakeCurrent();
         var countries = _gamer.Await(StaticBackendData.GetCountries());
         var again = _gamer.Await(StaticBackendData.GetCountries());
 
@@ -40,6 +41,7 @@ public sealed class StaticDataTests : IAsyncLifetime
     [Fact]
     public void A_missing_english_list_is_asked_for_again_with_the_back_off()
     {
+        _gamer.App.MakeCurrent();
         _gamer.Network.Fail("static/countries/EN.json", times: 2, HttpStatusCode.NotFound);
 
         _gamer.Await(StaticBackendData.GetCountries());
@@ -52,6 +54,7 @@ public sealed class StaticDataTests : IAsyncLifetime
     [Fact]
     public void Regions_carry_the_country_in_their_codes_and_a_country_without_a_file_has_none()
     {
+        _gamer.App.MakeCurrent();
         var gb = _gamer.Await(StaticBackendData.GetCountries()).Single(country => country.Code == "GB");
         var regions = _gamer.Await(StaticBackendData.GetRegions(gb));
         Assert.NotEmpty(regions);

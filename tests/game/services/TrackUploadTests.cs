@@ -111,6 +111,7 @@ public sealed class TrackUploadTests : IAsyncLifetime
 
     private TrackUpload Start(TrackSaveEntry entry, out Func<string> outcome)
     {
+        _gamer.App.MakeCurrent();
         var events = "";
         var upload = new TrackUpload(
             entry,
