@@ -40,6 +40,7 @@ public sealed class DesktopHost : IHost, IDisposable
     public DeviceInfo Device { get; }
     public IClipboard Clipboard { get; } = new SdlClipboard();
     public IBrowser Browser { get; } = new SdlBrowser();
+    public IMailComposer Mail => field ??= new EmlMailComposer(Path.Combine(DataDirectory, "Cache", "mail"));
     public HttpMessageHandler Http { get; } = new SocketsHttpHandler { AllowAutoRedirect = false };
     public ICredentialStore Credentials { get; }
 

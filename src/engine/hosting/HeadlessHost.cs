@@ -26,6 +26,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     public IRenderer Renderer { get; init; } = new BlankRenderer();
     public IClipboard Clipboard { get; } = new MemoryClipboard();
     public RecordingBrowser Browser { get; } = new();
+    public RecordingMailComposer Mail { get; } = new();
     public HttpMessageHandler Http { get; init; } = new SocketsHttpHandler { AllowAutoRedirect = false };
 
     /// <summary>Owner-only files, unsealed: a test may look inside.</summary>
@@ -35,6 +36,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     TimeProvider IHost.Utc => Clock;
     IWindow IHost.Window => Window;
     IBrowser IHost.Browser => Browser;
+    IMailComposer IHost.Mail => Mail;
 
     public void Dispose()
     {

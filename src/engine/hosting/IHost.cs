@@ -24,6 +24,8 @@ public interface IHost
     /// <summary>Must not follow redirects by itself.</summary>
     HttpMessageHandler Http { get; }
 
+    IMailComposer Mail { get; }
+
     /// <summary>Where secrets are kept, never in the ordinary settings.</summary>
     ICredentialStore Credentials { get; }
 }

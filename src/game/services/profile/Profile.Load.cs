@@ -172,6 +172,10 @@ public sealed partial class Profile
         var data = _profileData!;
         _timeOffset = data.CurrentTime - DeviceNow();
         _cachedNextGachaResetTime = null;
+        if (ReadyToRequestPushNotificationPermission)
+            LocalNotificationManager.ScheduleFreeGachaNotification(
+                ServerTimeToLocalTime(data.LastDailyGachaTime).AddDays(1)
+            );
         foreach (var (name, count) in data.TrackPieces)
         {
             if (WorldPieceConfigs.Instance.GetTrackPieceConfig(name) is { } piece)

@@ -7,7 +7,7 @@ public sealed class NetworkIssuesUI : Component
 {
     private Node _networkIssuesIndicator = null!;
 
-    public void OnSendLog() { }
+    public void OnSendLog() => BackendServices.Instance?.EmailErrorLog();
 
     protected override Node Build()
     {
