@@ -7,18 +7,12 @@ using Vantor.Tests.Server.Support;
 namespace Vantor.Tests.Game.Services;
 
 /// <summary>What the backend client does with the machine: mail, notifications, built-in names, number formats.</summary>
-public sealed class DeviceServicesTests : IAsyncLifetime
+public sealed class DeviceServicesTests : ServerTest
 {
-    private TestBackend _server = null!;
-
-    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
-
     [Fact]
     public void The_log_goes_to_support_as_a_draft_with_both_files_and_without_the_token()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         gamer.Network.Fail("gacha", 3);
         gamer.Backend.Gacha.PerformGacha();
 
@@ -40,7 +34,7 @@ public sealed class DeviceServicesTests : IAsyncLifetime
     [Fact]
     public void The_free_crate_reminder_is_set_a_day_after_the_crate_and_replaces_the_last()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         var notifications = gamer.App.Get<LocalNotifications>();
         Assert.Empty(notifications.Pending);
 
@@ -73,7 +67,7 @@ public sealed class DeviceServicesTests : IAsyncLifetime
     public void A_driving_report_carries_the_players_own_decimal_comma_and_the_backend_takes_it()
     {
         var device = new DeviceInfo("Headless", "None", 8192, 1024, CultureInfo.GetCultureInfo("de-DE"));
-        using var gamer = Gamer.Start(_server, device).SignIn();
+        using var gamer = Gamer.Start(Server, device).SignIn();
 
         RemoteControlSessions.ReportSession("session-1", "Toy-7", "AA:BB:CC:DD:EE:FF", 12.5f);
         gamer.Until(() => gamer.Network.To("remote-control/session").Any() && !gamer.Backend.IsRetrying);

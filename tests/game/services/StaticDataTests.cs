@@ -5,29 +5,14 @@ using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Services;
 
-public sealed class StaticDataTests : IAsyncLifetime
+public sealed class StaticDataTests : SignedInTest
 {
-    private TestBackend _server = null!;
-    private Gamer _gamer = null!;
-
-    public async Task InitializeAsync()
-    {
-        _server = await TestBackend.StartAsync();
-        _gamer = Gamer.Start(_server).SignIn();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _gamer.Dispose();
-        await _server.DisposeAsync();
-    }
-
     [Fact]
     public void Countries_come_sorted_once_from_the_backend_and_then_from_the_device()
     {
-        _gamer.App.MakeCurrent();
-        var countries = _gamer.Await(StaticBackendData.GetCountries());
-        var again = _gamer.Await(StaticBackendData.GetCountries());
+        Gamer.App.MakeCurrent();
+        var countries = Gamer.Await(StaticBackendData.GetCountries());
+        var again = Gamer.Await(StaticBackendData.GetCountries());
 
         Assert.Contains(countries, country => country.Code == "GB");
         Assert.Equal(
@@ -35,18 +20,18 @@ public sealed class StaticDataTests : IAsyncLifetime
             countries.Select(country => country.Name)
         );
         Assert.Equal(countries.Length, again.Length);
-        Assert.Single(_gamer.Network.To("static/countries/EN.json"));
+        Assert.Single(Gamer.Network.To("static/countries/EN.json"));
     }
 
     [Fact]
     public void A_missing_english_list_is_asked_for_again_with_the_back_off()
     {
-        _gamer.App.MakeCurrent();
-        _gamer.Network.Fail("static/countries/EN.json", times: 2, HttpStatusCode.NotFound);
+        Gamer.App.MakeCurrent();
+        Gamer.Network.Fail("static/countries/EN.json", times: 2, HttpStatusCode.NotFound);
 
-        _gamer.Await(StaticBackendData.GetCountries());
+        Gamer.Await(StaticBackendData.GetCountries());
 
-        var sent = _gamer.Network.To("static/countries/EN.json").ToList();
+        var sent = Gamer.Network.To("static/countries/EN.json").ToList();
         Assert.Equal(3, sent.Count);
         Assert.Equal([2, 4], sent.Zip(sent.Skip(1), (a, b) => (int)Math.Round((b.At - a.At).TotalSeconds)));
     }
@@ -54,14 +39,14 @@ public sealed class StaticDataTests : IAsyncLifetime
     [Fact]
     public void Regions_carry_the_country_in_their_codes_and_a_country_without_a_file_has_none()
     {
-        _gamer.App.MakeCurrent();
-        var gb = _gamer.Await(StaticBackendData.GetCountries()).Single(country => country.Code == "GB");
-        var regions = _gamer.Await(StaticBackendData.GetRegions(gb));
+        Gamer.App.MakeCurrent();
+        var gb = Gamer.Await(StaticBackendData.GetCountries()).Single(country => country.Code == "GB");
+        var regions = Gamer.Await(StaticBackendData.GetRegions(gb));
         Assert.NotEmpty(regions);
         Assert.All(regions, region => Assert.StartsWith("GB_", region.Code));
 
         var nowhere = BackendJson.Read<StaticBackendData.Country>("""{"code":"ZZ","name":"Nowhere"}""");
-        Assert.Empty(_gamer.Await(StaticBackendData.GetRegions(nowhere)));
+        Assert.Empty(Gamer.Await(StaticBackendData.GetRegions(nowhere)));
     }
 
     [Theory]
@@ -73,11 +58,11 @@ public sealed class StaticDataTests : IAsyncLifetime
         string path
     )
     {
-        _gamer.Await(_gamer.Profile.SetPlayerInfo("Ada", "GB_SCT", _gamer.Profile.IconId, "en", null));
+        Gamer.Await(Gamer.Profile.SetPlayerInfo("Ada", "GB_SCT", Gamer.Profile.IconId, "en", null));
 
-        var rows = _gamer.Await(_gamer.Backend.TrophyLeaderboards.GetLeaderboard(type, 2));
+        var rows = Gamer.Await(Gamer.Backend.TrophyLeaderboards.GetLeaderboard(type, 2));
 
         Assert.NotNull(rows);
-        Assert.Single(_gamer.Network.Requests, request => request.Path == path);
+        Assert.Single(Gamer.Network.Requests, request => request.Path == path);
     }
 }

@@ -7,25 +7,15 @@ using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Services;
 
-public sealed class TrackUploadTests : IAsyncLifetime
+public sealed class TrackUploadTests : SignedInTest
 {
-    private TestBackend _server = null!;
-    private Gamer _gamer = null!;
     private TrackData _seeded = null!;
     private TrackSave _save = null!;
 
-    public async Task InitializeAsync()
+    protected override void AfterSignIn()
     {
-        _server = await TestBackend.StartAsync();
-        _gamer = Gamer.Start(_server).SignIn();
-        _seeded = _gamer.Await(_gamer.Backend.Tracks.GetRecentTracks())[0];
-        _save = _gamer.Player.Game.Await(_seeded.LoadTrackSave());
-    }
-
-    public async Task DisposeAsync()
-    {
-        _gamer.Dispose();
-        await _server.DisposeAsync();
+        _seeded = Gamer.Await(Gamer.Backend.Tracks.GetRecentTracks())[0];
+        _save = Gamer.Player.Game.Await(_seeded.LoadTrackSave());
     }
 
     [Fact]
@@ -36,9 +26,9 @@ public sealed class TrackUploadTests : IAsyncLifetime
         Assert.False(failed);
         Assert.NotNull(result);
         Assert.Equal(1f, upload.Progress);
-        Assert.Null(_gamer.Network.To("track").First(request => request.Path == "track").Form("track_id"));
-        Assert.Equal(5, _gamer.Network.Requests.Count(request => request.Method == "PUT"));
-        var published = _gamer.Await(_gamer.Backend.Tracks.GetTrack(result.ShortId));
+        Assert.Null(Gamer.Network.To("track").First(request => request.Path == "track").Form("track_id"));
+        Assert.Equal(5, Gamer.Network.Requests.Count(request => request.Method == "PUT"));
+        var published = Gamer.Await(Gamer.Backend.Tracks.GetTrack(result.ShortId));
         Assert.True(published.IsOwnTrack);
         Assert.Equal("my loop", published.Name);
 
@@ -46,31 +36,31 @@ public sealed class TrackUploadTests : IAsyncLifetime
         Assert.Equal(result, again);
         Assert.Equal(
             result.TrackId,
-            _gamer.Network.To("track").Last(request => request.Path == "track").Form("track_id")
+            Gamer.Network.To("track").Last(request => request.Path == "track").Form("track_id")
         );
     }
 
     [Fact]
     public void A_failed_picture_fails_the_run_once_after_every_transfer_is_over_and_nothing_is_confirmed()
     {
-        _gamer.Network.Fail("uploads/", times: 1, HttpStatusCode.Forbidden);
+        Gamer.Network.Fail("uploads/", times: 1, HttpStatusCode.Forbidden);
 
         var (result, failed, _) = Upload(new TrackSaveEntry("broken"));
 
         Assert.Null(result);
         Assert.True(failed);
-        Assert.Equal(5, _gamer.Network.Requests.Count(request => request.Method == "PUT"));
+        Assert.Equal(5, Gamer.Network.Requests.Count(request => request.Method == "PUT"));
         Assert.DoesNotContain(
-            _gamer.Network.Requests,
+            Gamer.Network.Requests,
             request => request.Path.StartsWith("track/", StringComparison.Ordinal)
         );
-        Assert.DoesNotContain(_gamer.Backend.NetworkDiagnosticsLog, "signature=");
+        Assert.DoesNotContain(Gamer.Backend.NetworkDiagnosticsLog, "signature=");
     }
 
     [Fact]
     public void Ids_that_no_file_name_could_carry_fail_the_upload_before_anything_is_sent()
     {
-        _gamer.Network.Fail(
+        Gamer.Network.Fail(
             "track",
             times: 1,
             HttpStatusCode.OK,
@@ -81,7 +71,7 @@ public sealed class TrackUploadTests : IAsyncLifetime
 
         Assert.Null(result);
         Assert.True(failed);
-        Assert.DoesNotContain(_gamer.Network.Requests, request => request.Method == "PUT");
+        Assert.DoesNotContain(Gamer.Network.Requests, request => request.Method == "PUT");
     }
 
     [Fact]
@@ -89,11 +79,11 @@ public sealed class TrackUploadTests : IAsyncLifetime
     {
         var upload = Start(new TrackSaveEntry("never"), out var outcome);
         upload.Cancel();
-        _gamer.Until(() => _gamer.Network.To("track").Any());
-        _gamer.Player.Game.RunFor(3f);
+        Gamer.Until(() => Gamer.Network.To("track").Any());
+        Gamer.Player.Game.RunFor(3f);
 
         Assert.Equal("", outcome());
-        Assert.DoesNotContain(_gamer.Network.Requests, request => request.Method == "PUT");
+        Assert.DoesNotContain(Gamer.Network.Requests, request => request.Method == "PUT");
         Assert.Equal(0f, upload.Progress);
     }
 
@@ -104,14 +94,14 @@ public sealed class TrackUploadTests : IAsyncLifetime
         var upload = Start(entry, out _);
         upload.OnUploadComplete += done => result = done;
         upload.OnUploadFailed += () => failed = true;
-        _gamer.Until(() => result is not null || failed);
-        _gamer.Player.Game.RunFor(1f);
+        Gamer.Until(() => result is not null || failed);
+        Gamer.Player.Game.RunFor(1f);
         return (result, failed, upload);
     }
 
     private TrackUpload Start(TrackSaveEntry entry, out Func<string> outcome)
     {
-        _gamer.App.MakeCurrent();
+        Gamer.App.MakeCurrent();
         var events = "";
         var upload = new TrackUpload(
             entry,
