@@ -40,9 +40,9 @@ public static class RegionNames
 
     public static string GetLocalisedCountryName(string countryCode)
     {
+        // A language without a list of its own reads the English one.
         var language = App.Current.Localiser.Language.Code.ToUpperInvariant();
         var lookup = App.Current.Get<CountryLookup>();
-        language = Array.IndexOf(LanguagesWithCountryNames, language) >= 0 ? language : FallbackLanguage;
         if (language != lookup.Language)
         {
             foreach (var country in CountriesIn(language) ?? CountriesIn(FallbackLanguage) ?? [])
