@@ -187,6 +187,15 @@ public sealed class ProfileBooksTests : SignedInTest
             item => item.AwardedItems.Any(prize => prize.GetStringValue("identifier") == "vehicle_9")
         );
         Assert.DoesNotContain(Gamer.App.Log.History, entry => entry.Text.Contains("77123456"));
+
+        var gift = Profile.InboxItems.First(item => !string.IsNullOrEmpty(item.ImageUrl));
+        var picture = Gamer.Await(gift.LoadImage()!);
+        Assert.True(picture.Width > 0 && Gamer.Await(gift.LoadImage()!).Width == picture.Width);
+        Assert.Single(
+            Gamer.Network.Requests,
+            request => gift.ImageUrl!.EndsWith(request.Path, StringComparison.Ordinal)
+        );
+        Assert.Null(gift.LoadBannerBackgroundImage());
     }
 
     private Client Client() => new(() => Server.Address) { Id = Profile.PlayerUserId, Token = Profile.PlayerToken };

@@ -163,4 +163,23 @@ public sealed class SignInTests : ServerTest
         Assert.EndsWith("&new_session=1", gamer.Network.To("user/me").Last().Path);
         Assert.Equal(3, gamer.Network.To("social/notifications").Count());
     }
+
+    [Fact]
+    public void An_identity_that_the_backend_has_lost_is_moved_to_a_new_account_which_the_next_start_keeps()
+    {
+        var first = Gamer.Start(Server).SignIn();
+        var lost = first.Profile.PlayerUserId;
+        first.App.Preferences.Set("Quenmoor/Local/PlayerUserId", "nobody0000");
+
+        var moved = first.Restart(Server).SignIn();
+        Assert.Equal(2, moved.Network.To("user/me").Count());
+        Assert.NotEqual("nobody0000", moved.Profile.PlayerUserId);
+        Assert.NotEqual(lost, moved.Profile.PlayerUserId);
+        Assert.Equal(Profile.State.Registered, moved.Profile.CurrentState);
+
+        var newAccount = moved.Profile.PlayerUserId;
+        using var again = moved.Restart(Server).SignIn();
+        Assert.Equal(newAccount, again.Profile.PlayerUserId);
+        Assert.Single(again.Network.To("user/me"));
+    }
 }

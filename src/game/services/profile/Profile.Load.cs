@@ -138,7 +138,7 @@ public sealed partial class Profile
             _profileData.Constants = received.Constants;
             if (received.Vehicles.Count != _profileData.Vehicles.Count)
                 _profileData.Vehicles = received.Vehicles;
-            App.Current.Preferences.Set(LastSplashScreenImageKey, received.Constants.LoadingScreenImageName);
+            App.Current.Preferences.Set(LoadingScreen.SplashKey, received.Constants.LoadingScreenImageName);
         }
 
         ShortUserId = response.ShortId;
