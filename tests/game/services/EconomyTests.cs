@@ -111,19 +111,29 @@ public sealed class EconomyTests : ServerTest
         var gamer = Gamer.Start(Server);
         Server.Give(Client(gamer), "trophies", 0);
         gamer.SignIn();
+        gamer.Await(gamer.Profile.SetPlayerInfo("Ada", "GB_SCT", gamer.Profile.IconId, "en", null));
         Server.Give(Client(gamer), "gacha_currency", 60);
         Server.Give(Client(gamer), "currency", 5000);
         Server.Give(Client(gamer), "trophies", 200);
         gamer = gamer.Restart(Server).SignIn();
 
+        var races = 0;
         for (var step = 0; step < 200; step++)
         {
             if (random.Next(4) == 0)
-                gamer.Network.Drop(random.Next(2) == 0 ? "gacha" : "user/", 1);
+                gamer.Network.Drop(
+                    random.Next(3) switch
+                    {
+                        0 => "gacha",
+                        1 => "user/",
+                        _ => "session/",
+                    },
+                    1
+                );
             if (random.Next(5) == 0)
                 gamer.Network.Fail("", 1);
             var profile = gamer.Profile;
-            switch (random.Next(8))
+            switch (random.Next(10))
             {
                 case 0 when profile.GachaCurrency >= profile.Constants.GachaCost:
                     PrizeScreen.Apply(
@@ -182,6 +192,9 @@ public sealed class EconomyTests : ServerTest
                     gamer.Until(() => !gamer.Backend.IsRetrying, 120f);
                     gamer = gamer.Restart(Server).SignIn(120f);
                     break;
+                case 7 or 8:
+                    races += Race(gamer, random) ? 1 : 0;
+                    break;
                 default:
                     Server.Wait(TimeSpan.FromHours(13));
                     gamer.Player.Host.Clock.Advance(TimeSpan.FromHours(13));
@@ -189,10 +202,45 @@ public sealed class EconomyTests : ServerTest
             }
         }
 
+        Assert.InRange(races, 10, 200);
         using var last = gamer;
         gamer.Network.Clear();
         gamer.Player.Game.RunFor(40f);
         AssertBooksAgree(gamer);
+    }
+
+    // What the race flow does with a play session: start, begin, perhaps a restart, and the prizes shown at the end.
+    private static bool Race(Gamer gamer, Random random)
+    {
+        var profile = gamer.Profile;
+        var events = gamer.Await(gamer.Backend.Events.Load(), 120f);
+        var playable = events.Where(candidate => candidate.IsPlayable && !candidate.IsTutorial).ToList();
+        if (playable.Count == 0)
+            return false;
+        var race = playable[random.Next(playable.Count)];
+        var vehicle = profile.Vehicles.FirstOrDefault(owned =>
+            owned.Fuel > 0 && owned.VehicleConfig is { } config && race.CanVehiclePlay(config)
+        );
+        if (vehicle is null)
+            return false;
+
+        var session = new PlaySession(race, null);
+        gamer.Player.Game.Await(session.StartSession(vehicle), 120f);
+        session.BeginSession();
+        var restarted = random.Next(3) == 0;
+        if (restarted)
+            session.RestartSession(isAtEndOfRace: false, raceTime: 5f);
+        var place = random.Next(1, race.RaceSetupData.NumberOfRacers + 1);
+        var seconds = 20f + (float)random.NextDouble() * 60f;
+        var recording = new Vantor.Game.Racing.Recordings.VehicleRecording(
+            FixtureContent.Recording(vehicle.Identifier, seconds, spawnPoint: (byte)random.Next(2))
+        );
+        var result = gamer.Await(session.CompleteSession(place, recording), 120f);
+        PrizeScreen.Apply(profile, result.PrizesToAward, AwardedItemSource.Race);
+        if (!restarted)
+            PrizeScreen.Apply(profile, result.SessionCompleteResponse.GoalPrizes, AwardedItemSource.RaceGoalPrize);
+        gamer.Await(result.GhostUploadedPromise, 120f);
+        return true;
     }
 
     private Client Client(Gamer gamer) =>
@@ -228,7 +276,9 @@ public sealed class EconomyTests : ServerTest
         [
             .. document["vehicles"]!
                 .AsArray()
-                .Select(vehicle => $"{vehicle!["identifier"]} {vehicle["level"]} {vehicle["upgrade_points"]}")
+                .Select(vehicle =>
+                    $"{vehicle!["identifier"]} {vehicle["level"]} {vehicle["upgrade_points"]} {vehicle["trophies"]}"
+                )
                 .Order(),
         ];
 }
