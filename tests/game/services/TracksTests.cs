@@ -113,6 +113,17 @@ public sealed class TracksTests : SignedInTest
         Assert.Equal(0, RemoteImageInMemoryCache.Count);
         Assert.Single(Gamer.Network.To(address));
 
+        const string missing = "pictures/no-such-picture.png";
+        var abandoned = new RemoteImageAssetRef($"{Server.Address}/{missing}");
+        Gamer.Until(() => Gamer.Backend.IsRetrying);
+        var pending = abandoned.Promise;
+        abandoned.Dispose();
+        Gamer.Player.Game.RunFor(20f);
+        Assert.True(pending.IsRejected);
+        Assert.Single(Gamer.Network.To(missing));
+        using var later = new RemoteImageAssetRef($"{Server.Address}/{missing}");
+        Gamer.Until(() => Gamer.Network.To(missing).Count() == 2);
+
         using var local = new RemoteImageAssetRef("file:///etc/passwd");
         Gamer.Player.Game.RunFor(2f);
         Assert.True(local.Promise.IsRejected);
