@@ -79,6 +79,16 @@ public sealed class Gamer : IDisposable
         Assert.False(promise.IsRejected, $"{promise.Error}");
     }
 
+    /// <summary>
+    /// Does something outside the game, such as another player's requests, off its thread, while the game plays on
+    /// no faster than it. Blocking instead would leave the game's own replies waiting for a frame that never came.
+    /// </summary>
+    public T Meanwhile<T>(Func<Task<T>> work)
+    {
+        App.MakeCurrent();
+        return Player.Game.Await(App.MainThread.Track(Task.Run(work)));
+    }
+
     public void Dispose() => Dispose(keepData: false);
 
     private void Dispose(bool keepData)
