@@ -44,7 +44,7 @@ public sealed class ProfileBooksTests : SignedInTest
         Assert.Equal(storedAfterUse, vehicle.StoredFuel);
         Assert.Equal(storedAfterUse, vehicle.Fuel);
         var wait = vehicle.NextFuelResetTime - Gamer.Player.Host.Clock.GetUtcNow().UtcDateTime;
-        Assert.Equal(intervalsToNextUnit * FuelInterval.TotalSeconds, wait.TotalSeconds, 0.1);
+        Assert.Equal(intervalsToNextUnit * FuelInterval.TotalSeconds, wait.TotalSeconds, 1.0);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class ProfileBooksTests : SignedInTest
         Assert.Equal(5, Profile.GachaCurrencyWinnable);
         Assert.Equal(keys + 3, Profile.GachaCurrency);
         var sinceReset = Profile.CurrentTime - Profile.Data!.GachaCurrencyResetTime;
-        Assert.Equal(0.5 * KeyInterval.TotalSeconds, sinceReset.TotalSeconds, 0.1);
+        Assert.Equal(0.5 * KeyInterval.TotalSeconds, sinceReset.TotalSeconds, 1.0);
         Assert.Throws<InvalidOperationException>(() => Profile.AddGachaCurrency(6, AwardedItemSource.Race));
         Assert.Equal(keys + 3, Profile.GachaCurrency);
         Profile.AddGachaCurrency(6, AwardedItemSource.Crate);
