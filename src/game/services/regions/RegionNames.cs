@@ -12,23 +12,6 @@ public static class RegionNames
     private const string RegionsFolder = "RegionData/regions";
     private const string FallbackLanguage = "EN";
 
-    private static readonly string[] LanguagesWithCountryNames =
-    [
-        "EN",
-        "ES-CL",
-        "ES",
-        "FR",
-        "NL",
-        "DE",
-        "BG",
-        "CS",
-        "HU",
-        "RU",
-        "SK",
-        "UK",
-        "PL",
-    ];
-
     public sealed class LocalisedCountry
     {
         [JsonPropertyName("code")]
