@@ -63,4 +63,19 @@ public sealed class BackendClientTests : SignedInTest
         Assert.Contains(log, line => line.Contains(" Success requesting ") && line.Contains("response size: "));
         Assert.Contains(log, line => line == "Player ID: " + Gamer.Profile.ShortUserId);
     }
+
+    [Theory]
+    [InlineData("GB", "EN", "https://vantor.example/legal/gb/terms")]
+    [InlineData("gb", "fr", "https://vantor.example/legal/terms")]
+    [InlineData("FR", "fr", "https://vantor.example/legal/terms")]
+    public void Legal_pages_are_chosen_by_country_then_language_then_anywhere(
+        string country,
+        string language,
+        string terms
+    )
+    {
+        _ = Gamer.App;
+        Assert.Equal(terms, URLConfigs.Instance.GetConfig(country, language)?.TermsOfServiceURL);
+        Assert.Throws<InvalidOperationException>(() => URLConfigs.Instance.CurrentConfig);
+    }
 }
