@@ -99,6 +99,31 @@ public sealed class PlaySessionTests : SignedInTest
     }
 
     [Fact]
+    public void A_race_again_on_the_same_session_says_that_its_prizes_were_given_and_how_often_it_restarted()
+    {
+        var race = EventOf(EventType.Race);
+        var vehicle = Profile.Vehicles.First(owned => owned.VehicleConfig is { } config && race.CanVehiclePlay(config));
+        var session = new PlaySession(race, null);
+        Gamer.Player.Game.Await(session.StartSession(vehicle));
+        session.BeginSession();
+        session.RestartSession(isAtEndOfRace: false, raceTime: 3.5f);
+
+        Gamer.Await(session.CompleteSession(2, Recording(vehicle.Identifier, 40f)));
+        session.RestartSession(isAtEndOfRace: true, raceTime: 40f);
+        Gamer.Await(session.CompleteSession(1, Recording(vehicle.Identifier, 38f)));
+
+        var completions = Gamer.Network.To("session/complete/").ToList();
+        Assert.Equal(["false", "true"], completions.Select(sent => sent.Form("prizes_already_awarded")));
+        Assert.Equal(["1", "1"], completions.Select(sent => sent.Form("number_of_mid_race_restarts")));
+        Assert.Equal(
+            ["false", "true"],
+            Gamer.Network.To("session/restart/").Select(sent => sent.Form("is_at_end_of_race"))
+        );
+        Assert.Equal("3.5", Gamer.Network.To("session/restart/").First().Form("race_time"));
+        Assert.True(session.IsFriendly && session.HasAlreadyAwardedPrizes);
+    }
+
+    [Fact]
     public void Restarts_take_their_cost_from_what_is_left_to_win_down_to_nothing()
     {
         var session = new PlaySession(EventOf(EventType.Race), null)
