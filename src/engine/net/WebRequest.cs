@@ -94,11 +94,11 @@ public sealed class WebRequest
 
         IsSent = true;
         var done = new Promise();
-        _abort = new CancellationTokenSource(TimeSpan.FromSeconds(Timeout > 0f ? Timeout : 30f));
+        var abort = _abort = new CancellationTokenSource(TimeSpan.FromSeconds(Timeout > 0f ? Timeout : 30f));
         var client = App.Current.Get<WebClient>().Client;
         var message = Message();
-        var exchange = App.Current.MainThread.Track(Task.Run(() => ExchangeAsync(client, message, _abort.Token)));
-        _ = FinishAsync(exchange, done);
+        var exchange = App.Current.MainThread.Track(Task.Run(() => ExchangeAsync(client, message, abort.Token)));
+        _ = FinishAsync(exchange, abort, done);
         return done;
     }
 
@@ -164,15 +164,16 @@ public sealed class WebRequest
     }
 
     // Resumes on the main thread, because the game's context is current where Send was called.
-    private async Task FinishAsync(Task<Outcome> exchange, Promise done)
+    private async Task FinishAsync(Task<Outcome> exchange, CancellationTokenSource abort, Promise done)
     {
         var outcome = await exchange;
+        _abort = null;
+        abort.Dispose();
         if (_isAborted)
             return;
 
         (StatusCode, Bytes, Error, IsNetworkError) = outcome;
         IsDone = true;
-        _abort?.Dispose();
         done.Resolve();
     }
 

@@ -37,6 +37,7 @@ public sealed partial class BackendServices
         DailyPrize = new DailyPrize(this);
         PlayerIcons = new PlayerIcons(this);
         Social = new Social(this);
+        TrophyLeaderboards = new TrophyLeaderboards(this);
         TrophyRoad = new TrophyRoad(this);
     }
 

@@ -33,6 +33,7 @@ public sealed partial class BackendServices : SingletonBehaviour<BackendServices
     public PlayerIcons PlayerIcons { get; private set; } = null!;
     public Leaderboards Leaderboards { get; private set; } = null!;
     public Social Social { get; private set; } = null!;
+    public TrophyLeaderboards TrophyLeaderboards { get; private set; } = null!;
 
     /// <summary>Shared by every retry loop in the game; the network-issues indicator shows while it is set.</summary>
     public bool IsRetrying { get; set; }

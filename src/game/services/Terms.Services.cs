@@ -6,6 +6,9 @@ public static partial class Terms
         Enum.GetValues<Services.AwardedItem.ItemType>()
             .ToDictionary(type => type, type => new Term($"Award Type {type}"));
 
+    public static readonly Term FreeCrateReadyTitle = new("Free Crate Ready Title");
+    public static readonly Term FreeCrateReadyBody = new("Free Crate Ready Body");
+
     /// <summary>The name of a kind of award, such as "Crate".</summary>
     public static Term AwardTypeName(Services.AwardedItem.ItemType type) => AwardTypeNames[type];
 }

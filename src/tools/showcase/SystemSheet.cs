@@ -28,6 +28,10 @@ public static class SystemSheet
         driver.Wait(0.5f).Shot("message-box");
         MessageBoxUI.Required.Show(MessageBoxes.ARServiceInstall);
         driver.Wait(0.5f).Shot("message-box-question").Click("Not now");
+        MessageBoxUI.Required.Show(MessageBoxes.UpgradeRequired);
+        driver.Wait(0.5f).Shot("message-box-upgrade").Click("Update");
+        MessageBoxUI.Required.Show(MessageBoxes.AccountBanned, null, "QX7RTP");
+        driver.Wait(0.5f).Shot("message-box-banned").Click("Quit");
 
         BackButtonUI.Required.PushBackButtonAction(nameof(SystemSheet), () => { });
         BackendServices.Required.IsRetrying = true;

@@ -6,7 +6,7 @@ using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Services;
 
-public sealed class EconomyTests : IAsyncLifetime
+public sealed class EconomyTests : ServerTest
 {
     private static readonly string[] Codes =
     [
@@ -17,18 +17,12 @@ public sealed class EconomyTests : IAsyncLifetime
         "1234567890128",
     ];
 
-    private TestBackend _server = null!;
-
-    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
-
     [Fact]
     public void A_crate_that_fails_five_times_and_loses_its_reply_once_is_one_crate_under_one_request_id()
     {
-        var first = Gamer.Start(_server).SignIn();
-        _server.Give(Client(first), "gacha_currency", 10);
-        using var gamer = first.Restart(_server).SignIn();
+        var first = Gamer.Start(Server).SignIn();
+        Server.Give(Client(first), "gacha_currency", 10);
+        using var gamer = first.Restart(Server).SignIn();
         var keys = gamer.Profile.GachaCurrency;
         gamer.Network.Fail("gacha?", times: 5);
         gamer.Network.Drop("gacha?", times: 1);
@@ -50,7 +44,7 @@ public sealed class EconomyTests : IAsyncLifetime
     [Fact]
     public void The_prize_table_is_asked_for_once_and_a_claim_moves_the_day_on()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         var table = gamer.Await(gamer.Backend.DailyPrize.GetPrizeList());
         Assert.Equal(DailyPrize.CycleDays, table.Length);
         Assert.Same(table, gamer.Await(gamer.Backend.DailyPrize.GetPrizeList()));
@@ -72,7 +66,7 @@ public sealed class EconomyTests : IAsyncLifetime
     [Fact]
     public void A_typed_code_reports_its_result_and_a_used_one_is_said_to_be()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         var scans = gamer.Backend.Barcodes;
 
         var first = gamer.Await(scans.ScanBarcode(Barcodes.Ean13, Barcodes.CodeSource.Entered, Codes[0]));
@@ -92,11 +86,11 @@ public sealed class EconomyTests : IAsyncLifetime
     [Fact]
     public void The_trophy_road_comes_from_the_cache_after_the_first_run_and_a_claim_puts_lower_rewards_out_of_reach()
     {
-        var gamer = Gamer.Start(_server).SignIn();
+        var gamer = Gamer.Start(Server).SignIn();
         var road = gamer.Await(gamer.Backend.TrophyRoad.GetTrophyRoad());
         Assert.Same(gamer.Backend.TrophyRoad.GetTrophyRoad(), gamer.Backend.TrophyRoad.GetTrophyRoad());
-        _server.Give(Client(gamer), "trophies", road[1].Trophies);
-        gamer = gamer.Restart(_server).SignIn();
+        Server.Give(Client(gamer), "trophies", road[1].Trophies);
+        gamer = gamer.Restart(Server).SignIn();
         using var _ = gamer;
 
         gamer.Await(gamer.Backend.TrophyRoad.GetTrophyRoad());
@@ -114,22 +108,32 @@ public sealed class EconomyTests : IAsyncLifetime
     public void The_books_agree_after_a_long_random_run_with_replies_lost_and_requests_repeated()
     {
         var random = new Random(7);
-        var gamer = Gamer.Start(_server);
-        _server.Give(Client(gamer), "trophies", 0);
+        var gamer = Gamer.Start(Server);
+        Server.Give(Client(gamer), "trophies", 0);
         gamer.SignIn();
-        _server.Give(Client(gamer), "gacha_currency", 60);
-        _server.Give(Client(gamer), "currency", 5000);
-        _server.Give(Client(gamer), "trophies", 200);
-        gamer = gamer.Restart(_server).SignIn();
+        gamer.Await(gamer.Profile.SetPlayerInfo("Ada", "GB_SCT", gamer.Profile.IconId, "en", null));
+        Server.Give(Client(gamer), "gacha_currency", 60);
+        Server.Give(Client(gamer), "currency", 5000);
+        Server.Give(Client(gamer), "trophies", 200);
+        gamer = gamer.Restart(Server).SignIn();
 
+        var races = 0;
         for (var step = 0; step < 200; step++)
         {
             if (random.Next(4) == 0)
-                gamer.Network.Drop(random.Next(2) == 0 ? "gacha" : "user/", 1);
+                gamer.Network.Drop(
+                    random.Next(3) switch
+                    {
+                        0 => "gacha",
+                        1 => "user/",
+                        _ => "session/",
+                    },
+                    1
+                );
             if (random.Next(5) == 0)
                 gamer.Network.Fail("", 1);
             var profile = gamer.Profile;
-            switch (random.Next(8))
+            switch (random.Next(10))
             {
                 case 0 when profile.GachaCurrency >= profile.Constants.GachaCost:
                     PrizeScreen.Apply(
@@ -186,29 +190,67 @@ public sealed class EconomyTests : IAsyncLifetime
                     break;
                 case 6:
                     gamer.Until(() => !gamer.Backend.IsRetrying, 120f);
-                    gamer = gamer.Restart(_server).SignIn(120f);
+                    gamer = gamer.Restart(Server).SignIn(120f);
+                    break;
+                case 7 or 8:
+                    races += Race(gamer, random) ? 1 : 0;
                     break;
                 default:
-                    _server.Wait(TimeSpan.FromHours(13));
+                    Server.Wait(TimeSpan.FromHours(13));
                     gamer.Player.Host.Clock.Advance(TimeSpan.FromHours(13));
                     break;
             }
         }
 
+        Assert.InRange(races, 10, 200);
         using var last = gamer;
         gamer.Network.Clear();
         gamer.Player.Game.RunFor(40f);
         AssertBooksAgree(gamer);
     }
 
+    // What the race flow does with a play session: start, begin, perhaps a restart, and the prizes shown at the end.
+    private static bool Race(Gamer gamer, Random random)
+    {
+        var profile = gamer.Profile;
+        var events = gamer.Await(gamer.Backend.Events.Load(), 120f);
+        var playable = events.Where(candidate => candidate.IsPlayable && !candidate.IsTutorial).ToList();
+        if (playable.Count == 0)
+            return false;
+        var race = playable[random.Next(playable.Count)];
+        var vehicle = profile.Vehicles.FirstOrDefault(owned =>
+            owned.Fuel > 0 && owned.VehicleConfig is { } config && race.CanVehiclePlay(config)
+        );
+        if (vehicle is null)
+            return false;
+
+        var session = new PlaySession(race, null);
+        gamer.Player.Game.Await(session.StartSession(vehicle), 120f);
+        session.BeginSession();
+        var restarted = random.Next(3) == 0;
+        if (restarted)
+            session.RestartSession(isAtEndOfRace: false, raceTime: 5f);
+        var place = random.Next(1, race.RaceSetupData.NumberOfRacers + 1);
+        var seconds = 20f + (float)random.NextDouble() * 60f;
+        var recording = new Vantor.Game.Racing.Recordings.VehicleRecording(
+            FixtureContent.Recording(vehicle.Identifier, seconds, spawnPoint: (byte)random.Next(2))
+        );
+        var result = gamer.Await(session.CompleteSession(place, recording), 120f);
+        PrizeScreen.Apply(profile, result.PrizesToAward, AwardedItemSource.Race);
+        if (!restarted)
+            PrizeScreen.Apply(profile, result.SessionCompleteResponse.GoalPrizes, AwardedItemSource.RaceGoalPrize);
+        gamer.Await(result.GhostUploadedPromise, 120f);
+        return true;
+    }
+
     private Client Client(Gamer gamer) =>
-        new(() => _server.Address) { Id = gamer.Profile.PlayerUserId, Token = gamer.Profile.PlayerToken };
+        new(() => Server.Address) { Id = gamer.Profile.PlayerUserId, Token = gamer.Profile.PlayerToken };
 
     // What a fresh sign-in returns, against the game's own copy.
     private void AssertBooksAgree(Gamer gamer)
     {
         var local = JsonNode.Parse(BackendJson.Write(gamer.Profile.Data))!;
-        var fresh = gamer.Restart(_server).SignIn();
+        var fresh = gamer.Restart(Server).SignIn();
         var remote = JsonNode.Parse(BackendJson.Write(fresh.Profile.Data))!;
         fresh.Dispose();
         string[] fields =
@@ -234,7 +276,9 @@ public sealed class EconomyTests : IAsyncLifetime
         [
             .. document["vehicles"]!
                 .AsArray()
-                .Select(vehicle => $"{vehicle!["identifier"]} {vehicle["level"]} {vehicle["upgrade_points"]}")
+                .Select(vehicle =>
+                    $"{vehicle!["identifier"]} {vehicle["level"]} {vehicle["upgrade_points"]} {vehicle["trophies"]}"
+                )
                 .Order(),
         ];
 }

@@ -4,25 +4,14 @@ using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Services;
 
-public sealed class EventsTests : IAsyncLifetime
+public sealed class EventsTests : SignedInTest
 {
-    private TestBackend _server = null!;
-    private Gamer _gamer = null!;
+    private Events Events => Gamer.Backend.Events;
 
-    private Events Events => _gamer.Backend.Events;
-
-    public async Task InitializeAsync()
+    protected override void AfterSignIn()
     {
-        _server = await TestBackend.StartAsync();
-        var first = Gamer.Start(_server).SignIn();
-        first.Await(first.Profile.SetPlayerInfo("Ada", "GB_SCT", first.Profile.IconId, "en", null));
-        _gamer = first.Restart(_server).SignIn();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _gamer.Dispose();
-        await _server.DisposeAsync();
+        Gamer.Await(Gamer.Profile.SetPlayerInfo("Ada", "GB_SCT", Gamer.Profile.IconId, "en", null));
+        Gamer = Gamer.Restart(Server).SignIn();
     }
 
     [Fact]
@@ -30,23 +19,23 @@ public sealed class EventsTests : IAsyncLifetime
     {
         var first = Events.Load();
         Assert.Same(first, Events.Load());
-        _gamer.Player.Host.Clock.Advance(TimeSpan.FromMinutes(9.9));
+        Gamer.Player.Host.Clock.Advance(TimeSpan.FromMinutes(9.9));
         Assert.Same(first, Events.Load());
-        Assert.Single(_gamer.Network.To("events/"));
+        Assert.Single(Gamer.Network.To("events/"));
 
-        _gamer.Player.Host.Clock.Advance(TimeSpan.FromMinutes(0.2));
+        Gamer.Player.Host.Clock.Advance(TimeSpan.FromMinutes(0.2));
         var fresh = Events.Load();
         Assert.NotSame(first, fresh);
         Assert.Same(fresh, Events.Load(force: true));
-        _gamer.Await(fresh);
-        _gamer.Await(Events.Load(force: true));
-        Assert.Equal(3, _gamer.Network.To("events/").Count());
+        Gamer.Await(fresh);
+        Gamer.Await(Events.Load(force: true));
+        Assert.Equal(3, Gamer.Network.To("events/").Count());
     }
 
     [Fact]
     public void Every_event_is_a_race_set_up_and_the_first_slot_always_has_one_to_play()
     {
-        var events = _gamer.Await(Events.Load());
+        var events = Gamer.Await(Events.Load());
 
         var chosen = Events.GetPlayableEventInSlot(events, "1", false, false, false, false);
         Assert.NotNull(chosen);
@@ -63,19 +52,19 @@ public sealed class EventsTests : IAsyncLifetime
                     candidate.RankPrizes!.Select(prize => prize.Rank)
                 )
         );
-        var again = _gamer.Await(Events.GetEvent(chosen.Id));
+        var again = Gamer.Await(Events.GetEvent(chosen.Id));
         Assert.Equal(chosen.Name, again.Name);
-        Assert.Same(chosen, _gamer.Await(Events.GetActiveEvent(chosen.Id)));
+        Assert.Same(chosen, Gamer.Await(Events.GetActiveEvent(chosen.Id)));
     }
 
     [Fact]
     public void The_tutorial_event_leaves_every_slot_once_the_introduction_is_seen()
     {
-        var events = _gamer.Await(Events.Load());
+        var events = Gamer.Await(Events.Load());
         var tutorial = events.First(candidate => candidate.IsTutorial && candidate.HasStarted);
         Assert.True(tutorial.IsPlayable);
 
-        _gamer.Profile.SetTutorialStepSeen("intro");
+        Gamer.Profile.SetTutorialStepSeen("intro");
 
         Assert.False(tutorial.IsPlayable);
         Assert.NotSame(tutorial, Events.GetPlayableEventInSlot(events, tutorial.Slot, true, true, true, true));

@@ -6,30 +6,19 @@ using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Services;
 
-public sealed class PlaySessionTests : IAsyncLifetime
+public sealed class PlaySessionTests : SignedInTest
 {
-    private TestBackend _server = null!;
-    private Gamer _gamer = null!;
+    private Profile Profile => Gamer.Profile;
 
-    private Profile Profile => _gamer.Profile;
-
-    public async Task InitializeAsync()
+    protected override void AfterSignIn()
     {
-        _server = await TestBackend.StartAsync();
-        var first = Gamer.Start(_server).SignIn();
-        first.Await(first.Profile.SetPlayerInfo("Ada", "GB_SCT", first.Profile.IconId, "en", null));
-        _server.Give(
-            new Client(() => _server.Address) { Id = first.Profile.PlayerUserId, Token = first.Profile.PlayerToken },
+        Gamer.Await(Gamer.Profile.SetPlayerInfo("Ada", "GB_SCT", Gamer.Profile.IconId, "en", null));
+        Server.Give(
+            new Client(() => Server.Address) { Id = Gamer.Profile.PlayerUserId, Token = Gamer.Profile.PlayerToken },
             "trophies",
             20
         );
-        _gamer = first.Restart(_server).SignIn();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _gamer.Dispose();
-        await _server.DisposeAsync();
+        Gamer = Gamer.Restart(Server).SignIn();
     }
 
     [Fact]
@@ -40,28 +29,28 @@ public sealed class PlaySessionTests : IAsyncLifetime
         var fuel = vehicle.Fuel;
         var session = new PlaySession(race, null);
 
-        _gamer.Player.Game.Await(session.StartSession(vehicle));
+        Gamer.Player.Game.Await(session.StartSession(vehicle));
         session.BeginSession();
         Assert.Equal(fuel - 1, vehicle.Fuel);
-        _gamer.Until(() => session.TrophiesAwardedOrDeductedAtRaceStart != 0);
+        Gamer.Until(() => session.TrophiesAwardedOrDeductedAtRaceStart != 0);
         var stake = session.TrophiesAwardedOrDeductedAtRaceStart;
         Assert.True(stake < 0);
         Assert.Equal(20 + stake, Profile.Trophies);
 
-        var result = _gamer.Await(session.CompleteSession(1, Recording(vehicle.Identifier, 30f)));
+        var result = Gamer.Await(session.CompleteSession(1, Recording(vehicle.Identifier, 30f)));
         var shown = result
             .SessionCompleteResponse.Prizes.Where(prize => prize.Type == AwardedItem.ItemType.trophies)
             .Sum(prize => prize.Quantity);
         PrizeScreen.Apply(Profile, result.PrizesToAward, AwardedItemSource.Race);
-        _gamer.Await(result.GhostUploadedPromise);
+        Gamer.Await(result.GhostUploadedPromise);
 
         Assert.Equal(20 + shown, Profile.Trophies);
         var trophies = Profile.Trophies;
         var coins = Profile.Currency;
         var keys = Profile.GachaCurrency;
         var carTrophies = vehicle.Trophies;
-        using var fresh = _gamer.Restart(_server).SignIn();
-        _gamer = fresh;
+        using var fresh = Gamer.Restart(Server).SignIn();
+        Gamer = fresh;
         Assert.Equal((trophies, coins, keys), (Profile.Trophies, Profile.Currency, Profile.GachaCurrency));
         Assert.Equal(carTrophies, Profile.GetVehicle(vehicle.Identifier)!.Trophies);
         Assert.Equal(fuel - 1, Profile.GetVehicle(vehicle.Identifier)!.Fuel);
@@ -76,39 +65,62 @@ public sealed class PlaySessionTests : IAsyncLifetime
         );
         var session = new PlaySession(trial, null);
 
-        var opponent = _gamer.Player.Game.Await(session.StartSession(vehicle));
+        var opponent = Gamer.Player.Game.Await(session.StartSession(vehicle));
         if (opponent is not null)
         {
             Assert.NotNull(opponent.Recording);
-            Assert.Single(_gamer.Network.Requests, request => request.Path.EndsWith(".dat"));
+            Assert.Single(Gamer.Network.Requests, request => request.Path.EndsWith(".dat"));
         }
         session.BeginSession();
-        var result = _gamer.Await(session.CompleteSession(0, Recording(vehicle.Identifier, 1f)));
+        var result = Gamer.Await(session.CompleteSession(0, Recording(vehicle.Identifier, 1f)));
         Assert.True(result.SessionCompleteResponse.IsNewRecord);
-        _gamer.Await(result.GhostUploadedPromise);
+        Gamer.Await(result.GhostUploadedPromise);
 
-        var upload = Assert.Single(_gamer.Network.Requests, request => request.Method == "PUT");
-        Assert.DoesNotContain(_gamer.App.Log.History, entry => entry.Text.Contains("signature="));
-        Assert.DoesNotContain("signature=", _gamer.Backend.NetworkDiagnosticsLog);
+        var upload = Assert.Single(Gamer.Network.Requests, request => request.Method == "PUT");
+        Assert.DoesNotContain(Gamer.App.Log.History, entry => entry.Text.Contains("signature="));
+        Assert.DoesNotContain("signature=", Gamer.Backend.NetworkDiagnosticsLog);
         Assert.Contains("signature=", upload.Path);
-        var confirmed = _gamer.Network.To("session/ghost-uploaded/").Single();
+        var confirmed = Gamer.Network.To("session/ghost-uploaded/").Single();
         Assert.Null(confirmed.RequestId);
         Assert.Equal("false", confirmed.Form("is_friendly"));
 
         var groups = trial.ValidVehicleRestrictionGroups;
-        var board = _gamer.Await(
-            _gamer.Backend.Leaderboards.GetTopLeaderboardWithPlayer(trial.LeaderboardName, groups)
-        );
+        var board = Gamer.Await(Gamer.Backend.Leaderboards.GetTopLeaderboardWithPlayer(trial.LeaderboardName, groups));
         Assert.Same(
             board,
-            _gamer.Await(_gamer.Backend.Leaderboards.GetTopLeaderboardWithPlayer(trial.LeaderboardName, groups))
+            Gamer.Await(Gamer.Backend.Leaderboards.GetTopLeaderboardWithPlayer(trial.LeaderboardName, groups))
         );
         var own = board
             .VehicleGroupLeaderboards.Select(group => group.LocalPlayerEntry)
             .Single(entry => entry is not null)!;
         Assert.Equal((1, true, 1f), (own.Position, own.IsLocalPlayer, own.Time));
         Assert.Equal(1, board.GetLowestRank());
-        Assert.Single(_gamer.Network.To("leaderboard/"));
+        Assert.Single(Gamer.Network.To("leaderboard/"));
+    }
+
+    [Fact]
+    public void A_race_again_on_the_same_session_says_that_its_prizes_were_given_and_how_often_it_restarted()
+    {
+        var race = EventOf(EventType.Race);
+        var vehicle = Profile.Vehicles.First(owned => owned.VehicleConfig is { } config && race.CanVehiclePlay(config));
+        var session = new PlaySession(race, null);
+        Gamer.Player.Game.Await(session.StartSession(vehicle));
+        session.BeginSession();
+        session.RestartSession(isAtEndOfRace: false, raceTime: 3.5f);
+
+        Gamer.Await(session.CompleteSession(2, Recording(vehicle.Identifier, 40f)));
+        session.RestartSession(isAtEndOfRace: true, raceTime: 40f);
+        Gamer.Await(session.CompleteSession(1, Recording(vehicle.Identifier, 38f)));
+
+        var completions = Gamer.Network.To("session/complete/").ToList();
+        Assert.Equal(["false", "true"], completions.Select(sent => sent.Form("prizes_already_awarded")));
+        Assert.Equal(["1", "1"], completions.Select(sent => sent.Form("number_of_mid_race_restarts")));
+        Assert.Equal(
+            ["false", "true"],
+            Gamer.Network.To("session/restart/").Select(sent => sent.Form("is_at_end_of_race"))
+        );
+        Assert.Equal("3.5", Gamer.Network.To("session/restart/").First().Form("race_time"));
+        Assert.True(session.IsFriendly && session.HasAlreadyAwardedPrizes);
     }
 
     [Fact]
@@ -141,7 +153,7 @@ public sealed class PlaySessionTests : IAsyncLifetime
 
     private Events.EventData EventOf(EventType type)
     {
-        var events = _gamer.Await(_gamer.Backend.Events.Load());
+        var events = Gamer.Await(Gamer.Backend.Events.Load());
         return events.First(candidate =>
             candidate.RaceSetupData.EventType == type
             && candidate.IsPlayable

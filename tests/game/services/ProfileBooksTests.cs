@@ -8,29 +8,14 @@ using Vantor.Tests.Server.Support;
 namespace Vantor.Tests.Game.Services;
 
 /// <summary>The game's copy of the books, with the backend's own rules and numbers.</summary>
-public sealed class ProfileBooksTests : IAsyncLifetime
+public sealed class ProfileBooksTests : SignedInTest
 {
     // The test backend's clock, and the rules of content/server/economy.json.
     private static readonly DateTime ServerNow = new(2030, 3, 5, 1, 0, 0, DateTimeKind.Utc);
     private static readonly TimeSpan FuelInterval = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan KeyInterval = TimeSpan.FromMinutes(10);
 
-    private TestBackend _server = null!;
-    private Gamer _gamer = null!;
-
-    private Profile Profile => _gamer.Profile;
-
-    public async Task InitializeAsync()
-    {
-        _server = await TestBackend.StartAsync();
-        _gamer = Gamer.Start(_server).SignIn();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _gamer.Dispose();
-        await _server.DisposeAsync();
-    }
+    private Profile Profile => Gamer.Profile;
 
     [Theory]
     [InlineData(3, 2.5, 5, 4, 0.5)]
@@ -58,8 +43,8 @@ public sealed class ProfileBooksTests : IAsyncLifetime
 
         Assert.Equal(storedAfterUse, vehicle.StoredFuel);
         Assert.Equal(storedAfterUse, vehicle.Fuel);
-        var wait = vehicle.NextFuelResetTime - _gamer.Player.Host.Clock.GetUtcNow().UtcDateTime;
-        Assert.Equal(intervalsToNextUnit * FuelInterval.TotalSeconds, wait.TotalSeconds, 1.0); // the offset to the server clock carries a reply's latency
+        var wait = vehicle.NextFuelResetTime - Gamer.Player.Host.Clock.GetUtcNow().UtcDateTime;
+        Assert.Equal(intervalsToNextUnit * FuelInterval.TotalSeconds, wait.TotalSeconds, 1.0);
     }
 
     [Fact]
@@ -75,7 +60,7 @@ public sealed class ProfileBooksTests : IAsyncLifetime
         Assert.Equal(5, Profile.GachaCurrencyWinnable);
         Assert.Equal(keys + 3, Profile.GachaCurrency);
         var sinceReset = Profile.CurrentTime - Profile.Data!.GachaCurrencyResetTime;
-        Assert.Equal(0.5 * KeyInterval.TotalSeconds, sinceReset.TotalSeconds, 1.0); // the offset to the server clock carries a reply's latency
+        Assert.Equal(0.5 * KeyInterval.TotalSeconds, sinceReset.TotalSeconds, 1.0);
         Assert.Throws<InvalidOperationException>(() => Profile.AddGachaCurrency(6, AwardedItemSource.Race));
         Assert.Equal(keys + 3, Profile.GachaCurrency);
         Profile.AddGachaCurrency(6, AwardedItemSource.Crate);
@@ -99,7 +84,7 @@ public sealed class ProfileBooksTests : IAsyncLifetime
     [Fact]
     public void Balances_stop_at_nothing_and_the_analytics_report_what_was_asked()
     {
-        _server.Give(Client(), "currency", 20);
+        Server.Give(Client(), "currency", 20);
         ReloadWhole();
         var reported = new List<int>();
         Profile.OnCurrencyChanged += reported.Add;
@@ -111,7 +96,7 @@ public sealed class ProfileBooksTests : IAsyncLifetime
         Assert.Equal(0, Profile.Trophies);
         Assert.Contains(
             new ResourceEvent(ResourceFlow.Source, "currency", -30, "Race", "Race"),
-            _gamer.App.Get<LocalAnalytics>().ResourceEvents
+            Gamer.App.Get<LocalAnalytics>().ResourceEvents
         );
         Assert.Throws<InvalidOperationException>(() =>
             Profile.AwardItemLocally(new AwardedItem(AwardedItem.ItemType.crate, 1), AwardedItemSource.Crate)
@@ -134,8 +119,8 @@ public sealed class ProfileBooksTests : IAsyncLifetime
         Assert.Equal(coins + 500, Profile.Currency);
         Assert.Same(vehicle, Profile.Vehicles[0]);
 
-        var scan = _gamer.Backend.Barcodes.ScanBarcode(Barcodes.Ean13, Barcodes.CodeSource.Entered, "2000000000015");
-        Assert.Equal(Barcodes.BarcodeScanResultAction.AwardPrize, _gamer.Await(scan).Action);
+        var scan = Gamer.Backend.Barcodes.ScanBarcode(Barcodes.Ean13, Barcodes.CodeSource.Entered, "2000000000015");
+        Assert.Equal(Barcodes.BarcodeScanResultAction.AwardPrize, Gamer.Await(scan).Action);
         Reload();
         Assert.Equal(coins + 500, Profile.Currency);
         Assert.NotSame(vehicle, Profile.Vehicles[0]);
@@ -145,16 +130,16 @@ public sealed class ProfileBooksTests : IAsyncLifetime
     [Fact]
     public void An_upgrade_pays_from_the_first_entries_at_once_and_tells_the_backend_the_new_level()
     {
-        _server.Give(Client(), "currency", 1000);
+        Server.Give(Client(), "currency", 1000);
         SetBooks("$.vehicles[0].upgrade_points", 15);
         ReloadWhole();
         var vehicle = Profile.Vehicles[0];
 
         var upgraded = Profile.UpgradeVehicle(vehicle);
         Assert.Equal((2, 5, 900), (vehicle.Level, vehicle.UpgradePoints, Profile.Currency));
-        _gamer.Await(upgraded);
+        Gamer.Await(upgraded);
 
-        var sent = _gamer.Network.To("user/vehicle/upgrade").Single();
+        var sent = Gamer.Network.To("user/vehicle/upgrade").Single();
         Assert.Equal(("2", vehicle.Identifier), (sent.Form("level"), sent.Form("vehicle_identifier")));
         Assert.NotNull(sent.RequestId);
         ReloadWhole();
@@ -164,12 +149,12 @@ public sealed class ProfileBooksTests : IAsyncLifetime
     [Fact]
     public void Selecting_the_selected_vehicle_again_sends_nothing()
     {
-        var before = _gamer.Network.To("user/set-selected-vehicle").Count();
+        var before = Gamer.Network.To("user/set-selected-vehicle").Count();
 
         Profile.SetSelectedVehicle(Profile.SelectedVehicle!);
-        _gamer.Player.Game.RunFor(1f);
+        Gamer.Player.Game.RunFor(1f);
 
-        Assert.Equal(before, _gamer.Network.To("user/set-selected-vehicle").Count());
+        Assert.Equal(before, Gamer.Network.To("user/set-selected-vehicle").Count());
     }
 
     [Fact]
@@ -179,18 +164,18 @@ public sealed class ProfileBooksTests : IAsyncLifetime
 
         var set = Profile.SetPlayerInfo("Zed", "GB_SCT", Profile.IconId, "en", "12");
         Assert.Equal("Zed", Profile.PlayerName);
-        _gamer.Until(() => !set.IsPending);
+        Gamer.Until(() => !set.IsPending);
 
         Assert.IsType<Profile.InvalidMembershipNumberException>(set.Error);
         Assert.Equal((name, "", ""), (Profile.PlayerName, Profile.RegionId, Profile.LoyaltyNumber));
-        Assert.Single(_gamer.Network.To("user/set-info"));
+        Assert.Single(Gamer.Network.To("user/set-info"));
     }
 
     [Fact]
     public void Joining_the_club_gives_its_group_and_an_inbox_gift_and_keeps_the_number_out_of_the_logs()
     {
         var set = Profile.SetPlayerInfo("Zed", "GB_SCT", Profile.IconId, "en", "77123456");
-        _gamer.Await(set);
+        Gamer.Await(set);
 
         Assert.Equal(
             ("Zed", "GB_SCT", "77123456", "club"),
@@ -201,10 +186,19 @@ public sealed class ProfileBooksTests : IAsyncLifetime
             Profile.InboxItems,
             item => item.AwardedItems.Any(prize => prize.GetStringValue("identifier") == "vehicle_9")
         );
-        Assert.DoesNotContain(_gamer.App.Log.History, entry => entry.Text.Contains("77123456"));
+        Assert.DoesNotContain(Gamer.App.Log.History, entry => entry.Text.Contains("77123456"));
+
+        var gift = Profile.InboxItems.First(item => !string.IsNullOrEmpty(item.ImageUrl));
+        var picture = Gamer.Await(gift.LoadImage()!);
+        Assert.True(picture.Width > 0 && Gamer.Await(gift.LoadImage()!).Width == picture.Width);
+        Assert.Single(
+            Gamer.Network.Requests,
+            request => gift.ImageUrl!.EndsWith(request.Path, StringComparison.Ordinal)
+        );
+        Assert.Null(gift.LoadBannerBackgroundImage());
     }
 
-    private Client Client() => new(() => _server.Address) { Id = Profile.PlayerUserId, Token = Profile.PlayerToken };
+    private Client Client() => new(() => Server.Address) { Id = Profile.PlayerUserId, Token = Profile.PlayerToken };
 
     private void SetBooks(params object[] pathsAndValues)
     {
@@ -215,7 +209,7 @@ public sealed class ProfileBooksTests : IAsyncLifetime
         var values = new Dictionary<string, object>();
         for (var i = 0; i < pathsAndValues.Length; i++)
             values[$"p{i}"] = i % 2 == 0 ? pathsAndValues[i] : JsonSerializer.Serialize(pathsAndValues[i]);
-        _server.Sql(
+        Server.Sql(
             $"UPDATE players SET profileJson = json_set(profileJson, {setters}) WHERE id = @id",
             new Dapper.DynamicParameters(values.Append(new("id", Profile.PlayerUserId)))
         );
@@ -227,14 +221,14 @@ public sealed class ProfileBooksTests : IAsyncLifetime
     private void Reload()
     {
         var loaded = false;
-        _gamer.Backend.Login(() => loaded = true, isNewSession: false);
-        _gamer.Until(() => loaded);
+        Gamer.Backend.Login(() => loaded = true, isNewSession: false);
+        Gamer.Until(() => loaded);
     }
 
     // A new run takes the whole document again.
     private void ReloadWhole()
     {
-        var folder = _gamer;
-        _gamer = folder.Restart(_server).SignIn();
+        var folder = Gamer;
+        Gamer = folder.Restart(Server).SignIn();
     }
 }

@@ -5,18 +5,12 @@ using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Services;
 
-public sealed class SignInTests : IAsyncLifetime
+public sealed class SignInTests : ServerTest
 {
-    private TestBackend _server = null!;
-
-    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
-
     [Fact]
     public void A_first_start_registers_and_a_second_signs_in_as_the_same_player_without_the_token_in_view()
     {
-        var first = Gamer.Start(_server).SignIn();
+        var first = Gamer.Start(Server).SignIn();
         var userId = first.Profile.PlayerUserId;
         var token = first.Profile.PlayerToken;
         Assert.Equal(Profile.State.Registered, first.Profile.CurrentState);
@@ -28,7 +22,7 @@ public sealed class SignInTests : IAsyncLifetime
             .Append(first.Backend.NetworkDiagnosticsLog)
             .ToList();
 
-        using var second = first.Restart(_server).SignIn();
+        using var second = first.Restart(Server).SignIn();
 
         Assert.Equal(userId, second.Profile.PlayerUserId);
         Assert.Empty(second.Network.To("user?version="));
@@ -48,7 +42,7 @@ public sealed class SignInTests : IAsyncLifetime
     [Fact]
     public void Five_failures_wait_two_four_eight_sixteen_and_sixteen_seconds_with_the_indicator_on()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         gamer.Network.Fail("user/me", times: 5);
         var retried = false;
 
@@ -76,9 +70,9 @@ public sealed class SignInTests : IAsyncLifetime
     [Fact]
     public async Task A_moved_account_signs_in_as_the_new_one_and_is_kept_for_the_next_start()
     {
-        var stranger = _server.Stranger;
+        var stranger = Server.Stranger;
         await stranger.RegisterAsync();
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         gamer.Network.Fail(
             "user/me",
             times: 1,
@@ -96,14 +90,14 @@ public sealed class SignInTests : IAsyncLifetime
             BackendServices.GenerateAuthenticationHeaderValue(stranger.Id!, stranger.Token!),
             gamer.Network.To("user/me").Last().Authorization
         );
-        using var again = gamer.Restart(_server).SignIn();
+        using var again = gamer.Restart(Server).SignIn();
         Assert.Equal(stranger.Id, again.Profile.PlayerUserId);
     }
 
     [Fact]
     public void A_banned_player_is_told_with_his_short_id_and_nothing_that_waits_for_the_sign_in_runs()
     {
-        using var gamer = Gamer.Start(_server);
+        using var gamer = Gamer.Start(Server);
         var ran = false;
         gamer.Backend.WaitForLoginToComplete(() => ran = true);
         gamer.Network.Fail("user/me", 1, HttpStatusCode.Forbidden, """{"short_id":"QX7RTP"}""");
@@ -120,7 +114,7 @@ public sealed class SignInTests : IAsyncLifetime
     [Fact]
     public void A_game_too_old_for_the_backend_asks_for_an_update_and_never_finishes_signing_in()
     {
-        using var gamer = Gamer.Start(_server);
+        using var gamer = Gamer.Start(Server);
         var ran = false;
         gamer.Backend.WaitForLoginToComplete(() => ran = true);
         gamer.Network.Fail("user?version=", 1, HttpStatusCode.UpgradeRequired);
@@ -137,7 +131,7 @@ public sealed class SignInTests : IAsyncLifetime
     [Fact]
     public void Sign_in_waits_for_prizes_notifications_and_icons_and_for_events_only_once_there_is_a_region()
     {
-        var gamer = Gamer.Start(_server);
+        var gamer = Gamer.Start(Server);
         gamer.Network.Fail("social/notifications", times: 3);
         gamer.SignIn(seconds: 120f);
 
@@ -150,7 +144,7 @@ public sealed class SignInTests : IAsyncLifetime
         Assert.Null(gamer.Backend.PlayerIcons.GetIcon("no such icon"));
         gamer.Await(gamer.Profile.SetPlayerInfo("Ada", "GB_SCT", gamer.Profile.IconId, "en", null));
 
-        using var again = gamer.Restart(_server).SignIn();
+        using var again = gamer.Restart(Server).SignIn();
         Assert.Single(again.Network.To("events/GB_SCT"));
         Assert.True(again.Backend.Events.IsLoaded);
         Assert.DoesNotContain(again.Network.Requests, request => request.Path.EndsWith("/Android/playericons"));
@@ -160,7 +154,7 @@ public sealed class SignInTests : IAsyncLifetime
     [Fact]
     public void The_profile_is_reloaded_every_five_minutes_of_game_time_as_a_new_session_only_after_a_long_absence()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         gamer.Player.Game.RunFor(301f);
         gamer.Until(() => gamer.Network.To("user/me").Any());
         Assert.DoesNotContain("new_session", gamer.Network.To("user/me").Single().Path);
@@ -170,5 +164,24 @@ public sealed class SignInTests : IAsyncLifetime
         gamer.Until(() => gamer.Network.To("user/me").Count() == 2);
         Assert.EndsWith("&new_session=1", gamer.Network.To("user/me").Last().Path);
         Assert.Equal(3, gamer.Network.To("social/notifications").Count());
+    }
+
+    [Fact]
+    public void An_identity_that_the_backend_has_lost_is_moved_to_a_new_account_which_the_next_start_keeps()
+    {
+        var first = Gamer.Start(Server).SignIn();
+        var lost = first.Profile.PlayerUserId;
+        first.App.Preferences.Set("Quenmoor/Local/PlayerUserId", "nobody0000");
+
+        var moved = first.Restart(Server).SignIn();
+        Assert.Equal(2, moved.Network.To("user/me").Count());
+        Assert.NotEqual("nobody0000", moved.Profile.PlayerUserId);
+        Assert.NotEqual(lost, moved.Profile.PlayerUserId);
+        Assert.Equal(Profile.State.Registered, moved.Profile.CurrentState);
+
+        var newAccount = moved.Profile.PlayerUserId;
+        using var again = moved.Restart(Server).SignIn();
+        Assert.Equal(newAccount, again.Profile.PlayerUserId);
+        Assert.Single(again.Network.To("user/me"));
     }
 }

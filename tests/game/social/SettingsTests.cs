@@ -71,7 +71,10 @@ public sealed class SettingsTests : IDisposable
         _player.Wait(0.5f).Click("Terms of Service").Click("Privacy Policy").Click("Contact Support");
 
         var site = SupportConfig.Instance.SiteRoot;
-        Assert.Equal([new Uri(site + "/terms"), new Uri(site + "/privacy")], _player.Host.Browser.Opened.Take(2));
+        Assert.Equal(
+            [new Uri(site + "/legal/terms"), new Uri(site + "/legal/privacy")],
+            _player.Host.Browser.Opened.Take(2)
+        );
         var draft = Assert.Single(_player.Host.Mail.Drafts);
         Assert.Equal(
             (SupportConfig.Instance.SupportEmailAddress, SettingsUI.SupportSubject),

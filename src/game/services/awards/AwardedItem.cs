@@ -90,9 +90,12 @@ public sealed class AwardedItem
         return "";
     }
 
-    public int? GetIntValue(string key) =>
-        ItemData is not null
-        && ItemData.TryGetValue(key, out var value)
+    public int? GetIntValue(string key) => GetIntValue(ItemData, key);
+
+    /// <summary>Null when the key is absent or holds no whole number.</summary>
+    public static int? GetIntValue(IReadOnlyDictionary<string, JsonElement>? itemData, string key) =>
+        itemData is not null
+        && itemData.TryGetValue(key, out var value)
         && value.ValueKind == JsonValueKind.Number
         && value.TryGetInt32(out var number)
             ? number

@@ -11,8 +11,14 @@ public sealed class TerritoryConfigs : ScriptableObjectSingleton<TerritoryConfig
     [JsonInclude, JsonPropertyName("_territoryConfigs")]
     private List<TerritoryConfig> _territoryConfigs = [];
 
+    [JsonInclude, JsonPropertyName("_supportEmailAddress")]
+    private string _supportEmailAddress = "";
+
     private TerritoryConfig? _currentConfig;
     private string? _currentTerritoryName;
+
+    /// <summary>Where the players' problem reports go.</summary>
+    public string SupportEmailAddress => _supportEmailAddress;
 
     /// <summary>The current territory's name, exactly as the build names it.</summary>
     public string CurrentTerritoryName => _currentTerritoryName ??= _currentTerritoryConfigFile;

@@ -11,6 +11,7 @@ public sealed class RemoteImageAsset(string url)
 {
     private Promise<Texture>? _textureLoadPromise;
     private Routine? _imageLoadRoutine;
+    private WebRequest? _download;
 
     public string Url => url;
     public int ReferenceCount { get; private set; }
@@ -93,16 +94,20 @@ public sealed class RemoteImageAsset(string url)
         _textureLoadPromise = null;
         _imageLoadRoutine?.Stop();
         _imageLoadRoutine = null;
+        _download?.Abort();
+        _download = null;
     }
 
     private void Download(Promise<byte[]> bytes, Promise watched)
     {
         var backend = BackendServices.Required;
+        _download = new WebRequest("GET", url) { Timeout = 20f };
         _imageLoadRoutine = backend.MakeUnauthenticatedRequest(
-            new WebRequest("GET", url) { Timeout = 20f },
+            _download,
             reply =>
             {
                 _imageLoadRoutine = null;
+                _download = null;
                 if (!watched.IsPending)
                     return;
                 if (reply.IsSuccess)

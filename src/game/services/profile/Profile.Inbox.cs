@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Vantor.Engine.Graphics;
 
 namespace Vantor.Game.Services;
 
@@ -109,6 +110,11 @@ public sealed partial class Profile
         [JsonIgnore]
         public string ButtonText => LocalizationUtils.GetLocalizedStringFromDictionary(LocalisedButtonText);
 
+        /// <summary>Null when the item has no picture.</summary>
+        public Promise<Texture>? LoadImage() => LoadPicture(ImageUrl);
+
+        public Promise<Texture>? LoadBannerBackgroundImage() => LoadPicture(BannerBackgroundImageUrl);
+
         [JsonIgnore]
         public Color TextColor =>
             AwardedItem.TryParseHtmlColor(TextColorText ?? "", out var color) ? color : Color.White;
@@ -116,6 +122,47 @@ public sealed partial class Profile
         [JsonIgnore]
         public Color BackgroundColor =>
             AwardedItem.TryParseHtmlColor(BackgroundColorText ?? "", out var color) ? color : new Color(0f, 0f, 0f, 0f);
+    }
+
+    // From the device when it has the picture; else fetched, kept, and tried again until it comes.
+    private static Promise<Texture>? LoadPicture(string? url)
+    {
+        if (string.IsNullOrEmpty(url))
+            return null;
+        var done = new Promise<Texture>();
+        if (BackendDataCache.GetCachedData(url) is { } cached && Texture.Decode(cached) is { } kept)
+        {
+            Log.Info("Loaded inbox image from cache");
+            done.Resolve(kept);
+            return done;
+        }
+        if (!Engine.Devices.Links.IsWebAddress(url, out _))
+        {
+            Log.Warning($"Not fetching the inbox picture at {url}: only web addresses are");
+            done.Reject();
+            return done;
+        }
+        FetchPicture(url, done);
+        return done;
+    }
+
+    private static void FetchPicture(string url, Promise<Texture> done)
+    {
+        var backend = BackendServices.Required;
+        backend.MakeUnauthenticatedRequest(
+            Engine.Net.WebRequest.Get(url),
+            reply =>
+            {
+                if (reply.IsSuccess && Texture.Decode(reply.Bytes) is { } picture)
+                {
+                    BackendDataCache.StoreDataInCache(url, reply.Bytes);
+                    done.Resolve(picture);
+                    return;
+                }
+                Log.Error($"Error loading inbox image from url {url}: {reply.StatusCode}, retrying...\n{reply.Text}");
+                backend.RetryServiceRequest(() => FetchPicture(url, done));
+            }
+        );
     }
 
     /// <summary>A physical prize: claimed by e-mail or shown as a code, until it expires.</summary>

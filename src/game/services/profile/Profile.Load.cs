@@ -138,7 +138,7 @@ public sealed partial class Profile
             _profileData.Constants = received.Constants;
             if (received.Vehicles.Count != _profileData.Vehicles.Count)
                 _profileData.Vehicles = received.Vehicles;
-            App.Current.Preferences.Set(LastSplashScreenImageKey, received.Constants.LoadingScreenImageName);
+            App.Current.Preferences.Set(LoadingScreen.SplashKey, received.Constants.LoadingScreenImageName);
         }
 
         ShortUserId = response.ShortId;
@@ -172,6 +172,10 @@ public sealed partial class Profile
         var data = _profileData!;
         _timeOffset = data.CurrentTime - DeviceNow();
         _cachedNextGachaResetTime = null;
+        if (ReadyToRequestPushNotificationPermission)
+            LocalNotificationManager.ScheduleFreeGachaNotification(
+                ServerTimeToLocalTime(data.LastDailyGachaTime).AddDays(1)
+            );
         foreach (var (name, count) in data.TrackPieces)
         {
             if (WorldPieceConfigs.Instance.GetTrackPieceConfig(name) is { } piece)

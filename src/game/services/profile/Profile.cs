@@ -11,7 +11,6 @@ public sealed partial class Profile : IPlayerProfile
 {
     private const string PlayerTokenKey = "Quenmoor/{0}/PlayerToken";
     private const string PlayerUserIdKey = "Quenmoor/{0}/PlayerUserId";
-    private const string LastSplashScreenImageKey = "Brisvale/LastSplashScreenImage";
 
     private readonly BackendServices _backend;
     private readonly HashSet<string> _following = [];

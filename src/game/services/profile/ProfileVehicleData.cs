@@ -30,8 +30,8 @@ public sealed class ProfileVehicleData
     public ProfileVehicleData(IReadOnlyDictionary<string, JsonElement>? itemData)
     {
         Identifier = AwardedItem.GetStringValue(itemData, "identifier") ?? "";
-        _level = NumberOf(itemData, "level") ?? 1;
-        _upgradePoints = NumberOf(itemData, "upgradePoints") ?? 0;
+        _level = AwardedItem.GetIntValue(itemData, "level") ?? 1;
+        _upgradePoints = AwardedItem.GetIntValue(itemData, "upgradePoints") ?? 0;
         FuelResetTime = Profile.ServerNow();
     }
 
@@ -130,12 +130,4 @@ public sealed class ProfileVehicleData
         var remainder = TimeSpan.FromMilliseconds(Math.Floor((elapsed - Ticks() * Interval).TotalMilliseconds));
         return Profile.DeviceNow() - remainder;
     }
-
-    private static int? NumberOf(IReadOnlyDictionary<string, JsonElement>? itemData, string key) =>
-        itemData is not null
-        && itemData.TryGetValue(key, out var value)
-        && value.ValueKind == JsonValueKind.Number
-        && value.TryGetInt32(out var number)
-            ? number
-            : null;
 }

@@ -50,35 +50,9 @@ public sealed partial class Social(BackendServices backend) : ServiceRequests(ba
 
     public void InvalidateNotificationCache() => _lastNotificationRequestTime = DateTime.MinValue;
 
-    public Promise FollowUser(string userId)
-    {
-        var request = Request(
-            () => Get("social/follow/" + Escaped(userId)),
-            "Error when following user: ",
-            reply =>
-            {
-                Log.Info("Following user:\n" + reply.Text);
-                return true;
-            }
-        );
-        Profile.NoteFollowing(userId, isFollowing: true, request);
-        return request;
-    }
+    public Promise FollowUser(string userId) => Follow(userId, isFollowing: true);
 
-    public Promise UnfollowUser(string userId)
-    {
-        var request = Request(
-            () => Get("social/unfollow/" + Escaped(userId)),
-            "Error when unfollowing user: ",
-            reply =>
-            {
-                Log.Info("Unfollowing user:\n" + reply.Text);
-                return true;
-            }
-        );
-        Profile.NoteFollowing(userId, isFollowing: false, request);
-        return request;
-    }
+    public Promise UnfollowUser(string userId) => Follow(userId, isFollowing: false);
 
     /// <summary>Marks every unread notification read and promises its prize, keyed by the notification's id.</summary>
     public Promise<Dictionary<string, AwardedItem>> MarkNotificationsAsReadAndGetRewards()
@@ -118,6 +92,22 @@ public sealed partial class Social(BackendServices backend) : ServiceRequests(ba
 
     /// <summary>One path segment, whatever the id holds.</summary>
     internal static string Escaped(string id) => Uri.EscapeDataString(id);
+
+    private Promise Follow(string userId, bool isFollowing)
+    {
+        var (verb, text) = isFollowing ? ("follow", "following") : ("unfollow", "unfollowing");
+        var request = Request(
+            () => Get($"social/{verb}/" + Escaped(userId)),
+            $"Error when {text} user: ",
+            reply =>
+            {
+                Log.Info($"{char.ToUpperInvariant(text[0])}{text[1..]} user:\n" + reply.Text);
+                return true;
+            }
+        );
+        Profile.NoteFollowing(userId, isFollowing, request);
+        return request;
+    }
 
     private Promise<AggregatedSocialFeedResult> Feed(string which) =>
         Request(

@@ -14,6 +14,10 @@ public sealed class FaultyNetwork(ManualClock clock)
 {
     private readonly ConcurrentQueue<Sent> _sent = new();
     private readonly List<Fault> _faults = [];
+    private int _authenticatedInFlight;
+
+    /// <summary>The most signed requests that were ever out at once.</summary>
+    public int MostAuthenticatedAtOnce { get; private set; }
 
     public IReadOnlyList<Sent> Requests => [.. _sent];
 
@@ -55,6 +59,28 @@ public sealed class FaultyNetwork(ManualClock clock)
             )
         );
 
+        var isSigned = request.Headers.Authorization is not null;
+        if (isSigned)
+            lock (_faults)
+                MostAuthenticatedAtOnce = Math.Max(MostAuthenticatedAtOnce, ++_authenticatedInFlight);
+        try
+        {
+            return await Answer(request, path, cancellation);
+        }
+        finally
+        {
+            if (isSigned)
+                lock (_faults)
+                    _authenticatedInFlight--;
+        }
+    }
+
+    private async Task<HttpResponseMessage> Answer(
+        HttpRequestMessage request,
+        string path,
+        CancellationToken cancellation
+    )
+    {
         var fault = Take(path);
         if (fault is { ReachesBackend: false })
             return fault.Status == 0

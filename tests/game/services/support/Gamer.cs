@@ -1,3 +1,4 @@
+using Vantor.Engine.Devices;
 using Vantor.Engine.Hosting;
 using Vantor.Game.Core;
 using Vantor.Game.Racing.Vehicles;
@@ -10,11 +11,20 @@ namespace Vantor.Tests.Game.Services.Support;
 /// <summary>A game on a network that can be made to fail, pointed at a real backend. Its data folder outlives it.</summary>
 public sealed class Gamer : IDisposable
 {
-    private Gamer(TestBackend backend, string dataDirectory)
+    private Gamer(TestBackend backend, string dataDirectory, DeviceInfo? device = null)
     {
         var clock = new ManualClock();
         Network = new FaultyNetwork(clock);
-        Player = new Player(new HeadlessHost(dataDirectory) { Http = Network, Clock = clock });
+        Player = new Player(
+            device is null
+                ? new HeadlessHost(dataDirectory) { Http = Network, Clock = clock }
+                : new HeadlessHost(dataDirectory)
+                {
+                    Http = Network,
+                    Clock = clock,
+                    Device = device,
+                }
+        );
         BuildConfig.Config = new BuildConfig.BuildConfigData
         {
             BackendEndpoint = BuildConfig.BackendEndpoint.Local,
@@ -32,8 +42,8 @@ public sealed class Gamer : IDisposable
     public string DataDirectory => Player.Host.DataDirectory;
 
     /// <summary>A first start on a fresh device.</summary>
-    public static Gamer Start(TestBackend backend) =>
-        new(backend, Directory.CreateTempSubdirectory("vantor-gamer-").FullName);
+    public static Gamer Start(TestBackend backend, DeviceInfo? device = null) =>
+        new(backend, Directory.CreateTempSubdirectory("vantor-gamer-").FullName, device);
 
     /// <summary>The same device started again.</summary>
     public Gamer Restart(TestBackend backend)
@@ -67,6 +77,16 @@ public sealed class Gamer : IDisposable
     {
         Until(() => !promise.IsPending, seconds);
         Assert.False(promise.IsRejected, $"{promise.Error}");
+    }
+
+    /// <summary>
+    /// Does something outside the game, such as another player's requests, off its thread, while the game plays on
+    /// no faster than it. Blocking instead would leave the game's own replies waiting for a frame that never came.
+    /// </summary>
+    public T Meanwhile<T>(Func<Task<T>> work)
+    {
+        App.MakeCurrent();
+        return Player.Game.Await(App.MainThread.Track(Task.Run(work)));
     }
 
     public void Dispose() => Dispose(keepData: false);

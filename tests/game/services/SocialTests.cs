@@ -1,0 +1,74 @@
+using Vantor.Game.Services;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Services;
+
+public sealed class SocialTests : SignedInTest
+{
+    private Vantor.Game.Services.Social Social => Gamer.Backend.Social;
+
+    [Fact]
+    public void A_like_and_a_follow_arrive_as_notifications_whose_prize_is_collected_once()
+    {
+        var me = new Client(() => Server.Address)
+        {
+            Id = Gamer.Profile.PlayerUserId,
+            Token = Gamer.Profile.PlayerToken,
+        };
+        var fan = Gamer.Meanwhile(async () =>
+        {
+            var draft = await me.DraftAsync("loop");
+            await me.UploadAsync(draft);
+            await me.ConfirmAsync(draft);
+            var fan = await Server.JoinAsync("Bea");
+            await fan.PostAsync($"track/{draft.Text("track_id")}/rating", new { rating = true });
+            await fan.GetAsync($"social/follow/{me.Id}");
+            return fan;
+        });
+
+        Gamer.Await(Social.LoadNotifications(force: true));
+        var notifications = Social.Notifications!;
+        Assert.True(notifications.Unread >= 2);
+        var like = notifications.Results.Single(activity => activity.Verb == "like");
+        Assert.Equal("Bea", like.Activities[0].Actor.Name);
+        Assert.IsType<Vantor.Game.Services.Social.TrackSocialFeedObject>(like.Activities[0].Object);
+        Assert.Contains(notifications.Results, activity => activity.Verb == "follow");
+
+        var coins = Gamer.Profile.Currency;
+        var rewards = Gamer.Await(Social.MarkNotificationsAsReadAndGetRewards());
+        PrizeScreen.Apply(Gamer.Profile, rewards.Values, AwardedItemSource.Notification);
+        Assert.Equal(like.Id, Assert.Single(rewards).Key);
+        Assert.Equal(0, notifications.Unread);
+        Assert.All(notifications.Results, activity => Assert.True(activity.IsRead));
+        Assert.Empty(Gamer.Await(Social.MarkNotificationsAsReadAndGetRewards()));
+        Assert.Single(Gamer.Network.To("social/notifications/read-and-get-rewards"));
+
+        var earned = Gamer.Profile.Currency;
+        Assert.True(earned > coins);
+        Gamer = Gamer.Restart(Server).SignIn();
+        Assert.Equal(earned, Gamer.Profile.Currency);
+    }
+
+    [Fact]
+    public void Notifications_are_kept_five_minutes_unless_forced_or_dropped()
+    {
+        var before = Gamer.Network.To("social/notifications").Count();
+        Gamer.Await(Social.LoadNotifications());
+        Assert.Equal(before, Gamer.Network.To("social/notifications").Count());
+        Gamer.Await(Social.LoadNotifications(force: true));
+        Social.InvalidateNotificationCache();
+        Gamer.Await(Social.LoadNotifications());
+        Assert.Equal(before + 2, Gamer.Network.To("social/notifications").Count());
+
+        var friend = Gamer.Meanwhile(() => Server.JoinAsync("Cy"));
+        Gamer.Await(Social.FollowUser(friend.Id!));
+        Assert.True(Gamer.Profile.IsFollowing(friend.Id!));
+        var profile = Gamer.Await(Gamer.Profile.GetOtherPlayerProfile(friend.Id!));
+        Assert.Equal("Cy", profile.Name);
+        Assert.Null(profile.GetVehicle("no such vehicle"));
+        Gamer.Await(Social.UnfollowUser(friend.Id!));
+        Assert.False(Gamer.Profile.IsFollowing(friend.Id!));
+        Assert.NotNull(Gamer.Await(Social.GetMyFeed()));
+    }
+}
