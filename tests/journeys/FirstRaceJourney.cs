@@ -8,12 +8,13 @@ using Vantor.Tools.Driving;
 
 namespace Vantor.Tests.Journeys;
 
-/// <summary>The main road of a new player: from the first start, through the set-up and the race tab, into a race.</summary>
+/// <summary>The main road of a new player: from the first start, through the set-up and the race tab, into a race and back.</summary>
 public sealed class FirstRaceJourney : IAsyncLifetime
 {
     private TestBackend _server = null!;
 
-    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
+    // The world that ships with the game, so that its tracks can be raced.
+    public async Task InitializeAsync() => _server = await TestBackend.StartAsync(FixtureContent.Shipped);
 
     public async Task DisposeAsync() => await _server.DisposeAsync();
 
@@ -50,5 +51,17 @@ public sealed class FirstRaceJourney : IAsyncLifetime
         Assert.Equal(0, respawns);
         Assert.Contains("tutorial_finished_time", player.Analytics.Select(name => name.Split(':')[0]));
         Assert.Contains("event_started", player.Analytics);
+        Assert.Single(gamer.Network.To("session/begin"));
+
+        player.Click("Continue");
+        player.Until(() => gamer.Network.To("session/complete").Any(), 30f, "the session's completion");
+        player.Until(
+            () =>
+                player.App.Scenes.IsLoaded(FrontendScene.Name)
+                && FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null,
+            120f,
+            "the race tab again"
+        );
+        player.Sees("RACE");
     }
 }

@@ -1,4 +1,5 @@
 using Vantor.Game.Racing.Hud;
+using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Game.Track;
@@ -28,6 +29,67 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
     /// <summary>Loads the race scenes, builds a seeded track, and enters the race.</summary>
     public static async Task<RaceController> Begin(SeededRace race)
     {
+        await PrepareScenes();
+        var track = SeededTrack.Named(race.TrackId);
+        var setup = new FreeRaceConfig(race.SetupFor(track))
+        {
+            IsTutorial = track.IsTutorial,
+            ShouldCreatePlaySession = false,
+        };
+        var vehicle = race.VehicleFor(track.Metadata.TrackType);
+        LoadingScreen.Instance?.ReportProgress(0.4f, Terms.Loading);
+        var save = TrackSaveSystem.Load(App.Current.Content.Files.ReadText($"tracks/{track.Id}.dat"));
+        await BuildTrack(save, setup);
+
+        var controller = RaceController.Required;
+        controller.TrackName = track.Name;
+        Enter(controller, setup, vehicle, race.Opponent, race.OnRaceComplete ?? ((_, _) => Again(track)));
+        return controller;
+    }
+
+    /// <summary>
+    /// The race that the game controller carries in from the menu: its play session is started and begun with the
+    /// backend, the track is fetched and built, and leaving the race goes back to the menu.
+    /// </summary>
+    public static async Task<RaceController> BeginHandedOver(GameController handOver)
+    {
+        var setup = handOver.RaceSetupConfig!;
+        var owned = handOver.CurrentProfileVehicleData!;
+        await PrepareScenes();
+
+        PlaySession? session = null;
+        PlaySession.PlaySessionOpponent? opponent = null;
+        if (setup.ShouldCreatePlaySession)
+        {
+            session = new PlaySession(setup, handOver.FriendlyRaceOpponentUserId);
+            opponent = await session.StartSession(owned);
+            session.BeginSession();
+        }
+        LoadingScreen.Instance?.ReportProgress(0.4f, Terms.Loading);
+        var track = setup.RaceSetupData.TrackData ?? throw new InvalidOperationException("The race has no track.");
+        var save = await track.LoadTrackSave();
+        await BuildTrack(save, setup);
+
+        var controller = RaceController.Required;
+        controller.TrackName = track.Name;
+        var config = owned.VehicleConfig ?? throw new InvalidOperationException($"There is no car {owned.Identifier}.");
+        Enter(
+            controller,
+            setup,
+            new RaceVehicle(config, owned.Level, owned.Trophies),
+            opponent?.Recording,
+            (finished, recording) =>
+            {
+                if (finished && session is not null && recording is not null)
+                    session.CompleteSession(controller.FinishingPosition, recording);
+                GameController.Required.ReturnToFrontend();
+            }
+        );
+        return controller;
+    }
+
+    private static async Task PrepareScenes()
+    {
         Time.PhysicsStep = RacePhysicsStep;
         LoadingScreen.Instance?.Show(LoadingScreen.LoadingScreenType.Race, readyToLoad: null, showInstantly: true);
         await Task.WhenAll(WorldPieceConfigs.Load(), VehicleConfigs.Load());
@@ -48,17 +110,10 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
             running.ResetForRestart();
             await Wait.NextFrame;
         }
+    }
 
-        var track = SeededTrack.Named(race.TrackId);
-        var setup = new FreeRaceConfig(race.SetupFor(track))
-        {
-            IsTutorial = track.IsTutorial,
-            ShouldCreatePlaySession = false,
-        };
-        var vehicle = race.VehicleFor(track.Metadata.TrackType);
-        LoadingScreen.Instance?.ReportProgress(0.4f, Terms.Loading);
-        var save = TrackSaveSystem.Load(App.Current.Content.Files.ReadText($"tracks/{track.Id}.dat"));
-
+    private static async Task BuildTrack(TrackSave save, IRaceSetupConfig setup)
+    {
         var layout = TrackLayout.Required;
         await layout.Load(save, GameController.RaceMode.Normal, centerTrack: true);
         layout.SetupSpawnpointsForRace(setup);
@@ -70,9 +125,15 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         TrackController.Required.LoadTrack(layout, () => isReady = true);
         await Wait.Until(() => isReady);
         LoadingScreen.Instance?.ReportProgress(1f);
+    }
 
-        var controller = RaceController.Required;
-        controller.TrackName = track.Name;
+    private static void Enter(
+        RaceController controller,
+        IRaceSetupConfig setup,
+        RaceVehicle vehicle,
+        VehicleRecording? opponent,
+        Action<bool, VehicleRecording?> onRaceComplete
+    ) =>
         controller.EnterRaceMode(
             setup,
             vehicle,
@@ -82,13 +143,20 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
                 ? RaceController.PickAIVehiclesForRace(vehicle.Config, setup.RaceSetupData.NumberOfRacers - 1)
                 : null,
             RaceController.RestartType.NotRestarting,
-            race.OnRaceComplete ?? ((_, _) => Again(track)),
-            race.Opponent
+            onRaceComplete,
+            opponent
         );
-        return controller;
-    }
 
-    protected override void OnStarted() => Begin(race ?? FirstRace()).Forget();
+    protected override void OnStarted()
+    {
+        if (
+            race is null
+            && GameController.Instance is { RaceSetupConfig: not null, CurrentProfileVehicleData: not null } handOver
+        )
+            BeginHandedOver(handOver).Forget();
+        else
+            Begin(race ?? FirstRace()).Forget();
+    }
 
     // The tutorial until the player has been through it, and then a race against the AI.
     private static SeededRace FirstRace() =>
