@@ -65,6 +65,7 @@ public sealed class FrontendStartup : Component
 
     private void LoginComplete()
     {
+        Remote.RemoteControlBackend.Current = new Remote.BackendRemoteControl(BackendServices.Required);
         ProfileUI.Required.Setup(BackendServices.Required.Profile);
         FrontendUI.Required.Setup().Forget();
         LoadingScreen.Required.Hide();
