@@ -39,7 +39,12 @@ public sealed partial class FrontendUI
         if (RemoteControlTabUI.Instance is { } remote)
         {
             _tabs[Tab.RemoteControl] = remote;
-            remote.TabBarWanted += wanted => (wanted ? (Action)ShowTabs : HideTabs)();
+            remote.ContentInset = FrontendTabBarUI.Width;
+            remote.TabBarWanted += wanted =>
+            {
+                (wanted ? (Action)ShowTabs : HideTabs)();
+                remote.ContentInset = wanted ? FrontendTabBarUI.Width : 0f;
+            };
         }
     }
 }

@@ -24,7 +24,10 @@ public sealed class FrontendTabBarButton(FrontendUI.Tab tab, Sprite icon, Term n
     {
         var (ink, caption) = isHighlighted ? (Theme.Ink, Theme.Ink) : (Theme.Muted, Theme.Muted);
         Button = new Button(OnPressed);
-        _content = Kit.Column(Kit.Picture(icon, Theme.IconSize + Theme.Step, ink), Kit.Caption(name).Colored(caption))
+        _content = Kit.Column(
+                Kit.Picture(icon, Theme.IconSize + Theme.Step, ink),
+                Kit.Caption(name).Colored(caption).Centered()
+            )
             .Gap(Theme.Tight)
             .Justify(0.5f);
         var node = new Node(tab.ToString()).Height(Height).Containing(_content);
