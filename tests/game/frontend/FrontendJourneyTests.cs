@@ -6,18 +6,12 @@ using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Frontend;
 
-public sealed class FrontendJourneyTests : IAsyncLifetime
+public sealed class FrontendJourneyTests : ServerTest
 {
-    private TestBackend _server = null!;
-
-    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
-
     [Fact]
     public void A_set_up_player_finds_the_event_on_its_track_and_races_it()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
         var loading = gamer.App.Scenes.Load(FrontendScene.Name);
         gamer.Until(() => loading.IsCompleted);

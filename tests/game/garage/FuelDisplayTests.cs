@@ -6,18 +6,12 @@ using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Garage;
 
-public sealed class FuelDisplayTests : IAsyncLifetime
+public sealed class FuelDisplayTests : ServerTest
 {
-    private TestBackend _server = null!;
-
-    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
-
     [Fact]
     public void A_full_tank_hides_the_countdown_and_an_empty_one_warns_except_in_a_friendly_race()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         var car = gamer.Profile.SelectedVehicle!;
         var display = new VehicleFuelDisplay();
         gamer.Player.Add(Kit.Screen(CanvasOrder.Screen, display));
@@ -41,7 +35,7 @@ public sealed class FuelDisplayTests : IAsyncLifetime
     [Fact]
     public void The_badge_counts_nothing_until_the_profile_is_in_and_then_keeps_counting()
     {
-        using var gamer = Gamer.Start(_server);
+        using var gamer = Gamer.Start(Server);
         var (active, inactive) = (new BadgeUI(), new BadgeUI());
         gamer.Player.Add(new Node().Containing(active, inactive).With(new UpgradeableVehiclesBadge(active, inactive)));
         gamer.Player.Wait(1f);

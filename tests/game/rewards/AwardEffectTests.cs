@@ -8,18 +8,12 @@ using static Vantor.Game.Services.AwardedItem;
 
 namespace Vantor.Tests.Game.Rewards;
 
-public sealed class AwardEffectTests : IAsyncLifetime
+public sealed class AwardEffectTests : ServerTest
 {
-    private TestBackend _server = null!;
-
-    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
-
     [Fact]
     public void Coins_reach_the_profile_when_the_first_lands_on_the_counter_and_the_count_then_rises()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         gamer.Player.Add(new Node().Containing(new FrontendUI(), new DooberController(), new ProfileUI()));
         ProfileUI.Required.Setup(gamer.Profile);
         ProfileUI.Required.Show();
@@ -43,7 +37,7 @@ public sealed class AwardEffectTests : IAsyncLifetime
     [Fact]
     public void What_cannot_be_given_is_refused_and_club_points_change_nothing_here()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         var before = (gamer.Profile.Currency, gamer.Profile.GachaCurrency);
 
         Assert.Equal(

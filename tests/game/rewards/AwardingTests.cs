@@ -5,18 +5,12 @@ using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Rewards;
 
-public sealed class AwardingTests : IAsyncLifetime
+public sealed class AwardingTests : ServerTest
 {
-    private TestBackend _server = null!;
-
-    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
-
     [Fact]
     public void A_prize_is_credited_once_when_awarded_and_a_duplicate_is_not_credited_at_all()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         var coins = gamer.Profile.Currency;
         var calls = new List<string>();
 

@@ -6,18 +6,12 @@ using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Social;
 
-public sealed class AccountSetupTests : IAsyncLifetime
+public sealed class AccountSetupTests : ServerTest
 {
-    private TestBackend _server = null!;
-
-    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
-
     [Fact]
     public void A_new_player_walks_the_wizard_and_ends_with_a_name_an_icon_a_region_and_its_events()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         var (player, profile) = (gamer.Player, gamer.Profile);
         var wizard = player.Add(new AccountSetupUI());
         var completions = 0;
@@ -62,7 +56,7 @@ public sealed class AccountSetupTests : IAsyncLifetime
         Assert.True(gamer.Backend.Events.IsLoaded);
         Assert.NotEmpty(gamer.Backend.Events.Current);
 
-        using var again = gamer.Restart(_server).SignIn();
+        using var again = gamer.Restart(Server).SignIn();
         Assert.Equal(
             ("Zoe", icon, region.Code),
             (again.Profile.PlayerName, again.Profile.IconId, again.Profile.RegionId)
@@ -79,7 +73,7 @@ public sealed class AccountSetupTests : IAsyncLifetime
         bool asksForAge
     )
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         var player = gamer.Player;
         var wizard = player.Add(new AccountSetupUI());
         wizard.Show(null);
@@ -118,7 +112,7 @@ public sealed class AccountSetupTests : IAsyncLifetime
     [InlineData("wanker", "Choose another name")]
     public void A_name_is_checked_for_its_length_here_and_for_its_words_by_the_backend(string name, string? refusal)
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         var step = gamer.Player.Add(new AccountSetupNameEntryStep());
         step.Field.Value = name;
 

@@ -6,18 +6,12 @@ using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Social;
 
-public sealed class PlayerIconTests : IAsyncLifetime
+public sealed class PlayerIconTests : ServerTest
 {
-    private TestBackend _server = null!;
-
-    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
-
     [Fact]
     public void The_grid_shows_the_owned_icons_first_and_a_locked_one_can_be_neither_picked_nor_shown_as_current()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         var (names, owned) = (gamer.Backend.PlayerIcons.IconNames, gamer.Profile.UnlockedIcons);
         var locked = names.First(name => !owned.Contains(name));
         var list = new PlayerIconSelectionList();
@@ -46,7 +40,7 @@ public sealed class PlayerIconTests : IAsyncLifetime
     [Fact]
     public void Picking_an_icon_closes_the_window_and_the_player_s_icon_follows_at_once_and_after_a_restart()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         var profile = gamer.Profile;
         var icon = profile.UnlockedIcons.First(name => name != profile.IconId);
         var shown = PlayerProfileIconUI.Framed(64f);
@@ -63,7 +57,7 @@ public sealed class PlayerIconTests : IAsyncLifetime
         Assert.Contains(gamer.Player.Analytics, sent => sent.StartsWith("player_icon_selected"));
         gamer.Player.Wait(2f);
 
-        using var again = gamer.Restart(_server).SignIn();
+        using var again = gamer.Restart(Server).SignIn();
         Assert.Equal(icon, again.Profile.IconId);
     }
 }

@@ -16,29 +16,8 @@ public sealed class AccelerometerDrivingInputUI(string controlSchemeName, Curve 
 
     private float _keyTilt;
 
-    private readonly InputButton _brakeButton = new(
-        1f,
-        InputButton.PressOption.WhenDown,
-        Key.Down,
-        Key.S,
-        Key.Space,
-        Key.PadDown,
-        Key.PadWest
-    )
-    {
-        Trigger = Axis.LeftTrigger,
-    };
-    private readonly InputButton _accelerateButton = new(
-        1f,
-        InputButton.PressOption.WhenDown,
-        Key.Up,
-        Key.W,
-        Key.PadUp,
-        Key.PadSouth
-    )
-    {
-        Trigger = Axis.RightTrigger,
-    };
+    private readonly InputButton _brakeButton = BrakePedal();
+    private readonly InputButton _accelerateButton = AcceleratorPedal();
 
     public override InputButton BrakeButton => _brakeButton;
     public override InputButton? AccelerateButton => _accelerateButton;

@@ -1,3 +1,4 @@
+using Vantor.Engine.Input;
 using Vantor.Game.Racing.Vehicles;
 
 namespace Vantor.Game.Racing.Controls;
@@ -26,6 +27,20 @@ public abstract class DrivingInputUI(string controlSchemeName) : Component
         (_vehicle, _knowsHowToSteer) = (vehicle, TutorialSteps.HasSeen(TutorialSteps.Steering));
 
     public abstract void OverrideIconVisibility(bool forceVisible);
+
+    /// <summary>The brake as every scheme has it: ↓, S or Space, a gamepad's pad or its left trigger.</summary>
+    protected static InputButton BrakePedal() =>
+        new(1f, InputButton.PressOption.WhenDown, Key.Down, Key.S, Key.Space, Key.PadDown, Key.PadWest)
+        {
+            Trigger = Axis.LeftTrigger,
+        };
+
+    /// <summary>The accelerator as every scheme has it: ↑ or W, a gamepad's pad or its right trigger.</summary>
+    protected static InputButton AcceleratorPedal() =>
+        new(1f, InputButton.PressOption.WhenDown, Key.Up, Key.W, Key.PadUp, Key.PadSouth)
+        {
+            Trigger = Axis.RightTrigger,
+        };
 
     /// <summary>The first time the player steers, the steering hint is no longer needed.</summary>
     protected void Steered()

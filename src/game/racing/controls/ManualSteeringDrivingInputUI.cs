@@ -21,29 +21,8 @@ public sealed class ManualSteeringDrivingInputUI(string controlSchemeName) : Dri
         Key.D,
         Key.PadRight
     );
-    private readonly InputButton _brakeButton = new(
-        1f,
-        InputButton.PressOption.WhenDown,
-        Key.Down,
-        Key.S,
-        Key.Space,
-        Key.PadDown,
-        Key.PadWest
-    )
-    {
-        Trigger = Axis.LeftTrigger,
-    };
-    private readonly InputButton _accelerateButton = new(
-        1f,
-        InputButton.PressOption.WhenDown,
-        Key.Up,
-        Key.W,
-        Key.PadUp,
-        Key.PadSouth
-    )
-    {
-        Trigger = Axis.RightTrigger,
-    };
+    private readonly InputButton _brakeButton = BrakePedal();
+    private readonly InputButton _accelerateButton = AcceleratorPedal();
     private float _smoothedSteering;
     private float _targetSteering;
 

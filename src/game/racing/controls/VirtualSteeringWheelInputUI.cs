@@ -9,29 +9,8 @@ public sealed class VirtualSteeringWheelInputUI(string controlSchemeName) : Driv
     private const float HalfLock = 0.5f;
 
     private readonly SteeringWheelInput _steeringWheel = new();
-    private readonly InputButton _brakeButton = new(
-        1f,
-        InputButton.PressOption.WhenDown,
-        Key.Down,
-        Key.S,
-        Key.Space,
-        Key.PadDown,
-        Key.PadWest
-    )
-    {
-        Trigger = Axis.LeftTrigger,
-    };
-    private readonly InputButton _accelerateButton = new(
-        1f,
-        InputButton.PressOption.WhenDown,
-        Key.Up,
-        Key.W,
-        Key.PadUp,
-        Key.PadSouth
-    )
-    {
-        Trigger = Axis.RightTrigger,
-    };
+    private readonly InputButton _brakeButton = BrakePedal();
+    private readonly InputButton _accelerateButton = AcceleratorPedal();
 
     public override InputButton BrakeButton => _brakeButton;
     public override InputButton? AccelerateButton => _accelerateButton;

@@ -8,18 +8,12 @@ using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Core.Startup;
 
-public sealed class GameControllerTests : IAsyncLifetime
+public sealed class GameControllerTests : ServerTest
 {
-    private TestBackend _server = null!;
-
-    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
-
     [Fact]
     public void An_empty_tank_is_told_before_an_ended_event_and_the_chosen_opponent_is_forgotten_either_way()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         var frontend = gamer.Player.Add(new FrontendController());
         var ended = new Ended();
         frontend.SetFriendlyRaceOpponent(ended, Opponent());
@@ -37,7 +31,7 @@ public sealed class GameControllerTests : IAsyncLifetime
     [Fact]
     public void A_ready_race_is_handed_over_behind_the_loading_screen_and_named_for_analytics()
     {
-        using var gamer = Gamer.Start(_server).SignIn();
+        using var gamer = Gamer.Start(Server).SignIn();
         var tutorial = new FreeRaceConfig(new RaceSetupData(new TrackData())) { IsTutorial = true };
         var car = gamer.Profile.SelectedVehicle!;
 

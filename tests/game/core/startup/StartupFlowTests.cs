@@ -9,18 +9,12 @@ using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Core.Startup;
 
-public sealed class StartupFlowTests : IAsyncLifetime
+public sealed class StartupFlowTests : ServerTest
 {
-    private TestBackend _server = null!;
-
-    public async Task InitializeAsync() => _server = await TestBackend.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
-
     [Fact]
     public void A_first_start_asks_for_the_language_and_the_camera_then_signs_in_and_opens_the_front_end()
     {
-        using var gamer = Start(Gamer.Start(_server));
+        using var gamer = Start(Gamer.Start(Server));
         var player = gamer.Player;
 
         player.Sees("Choose your language").Wait(0.5f).Click("Continue");
@@ -38,12 +32,12 @@ public sealed class StartupFlowTests : IAsyncLifetime
     [Fact]
     public void Once_the_camera_is_allowed_a_later_start_asks_nothing_and_finds_the_room()
     {
-        var first = Start(Gamer.Start(_server));
+        var first = Start(Gamer.Start(Server));
         first.Player.Sees("Choose your language").Wait(0.5f).Click("Continue");
         first.Player.Sees("Cars in your room").Click("Allow camera");
         first.Until(() => first.App.Scenes.IsLoaded(StartupController.NextScene));
 
-        using var second = Start(first.Restart(_server));
+        using var second = Start(first.Restart(Server));
         second.Until(() => second.App.Scenes.IsLoaded(StartupController.NextScene));
 
         Assert.DoesNotContain("first_run", second.Player.Analytics);
@@ -54,7 +48,7 @@ public sealed class StartupFlowTests : IAsyncLifetime
     [Fact]
     public void Both_ways_of_sending_the_log_attach_the_network_log_to_a_mail_to_support()
     {
-        using var gamer = Start(Gamer.Start(_server));
+        using var gamer = Start(Gamer.Start(Server));
         gamer.Player.Sees("Choose your language");
 
         BackendServices.Required.EmailErrorLog();
