@@ -81,11 +81,34 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
             (finished, recording) =>
             {
                 if (finished && session is not null && recording is not null)
-                    session.CompleteSession(controller.FinishingPosition, recording);
+                    session.CompleteSession(controller.FinishingPosition, recording).Then(AwardPrizes);
                 GameController.Required.ReturnToFrontend();
             }
         );
         return controller;
+    }
+
+    // The race's prizes go into the player's copy of the profile at once; the menu then lets its coins, keys and
+    // trophies fly to their counters, which hold them back until then.
+    private static void AwardPrizes(PlaySession.SessionCompleteData result)
+    {
+        var (profile, controller) = (BackendServices.Required.Profile, GameController.Required);
+        foreach (var prize in result.PrizesToAward)
+        {
+            profile.AwardItemLocally(prize, AwardedItemSource.Race);
+            switch (prize.Type)
+            {
+                case AwardedItem.ItemType.currency:
+                    controller.CurrencyToShowAwardedOnReturnToFrontend += prize.Quantity;
+                    break;
+                case AwardedItem.ItemType.gacha_currency:
+                    controller.GachaCurrencyToShowAwardedOnReturnToFrontend += prize.Quantity;
+                    break;
+                case AwardedItem.ItemType.trophies when prize.Quantity > 0:
+                    controller.TrophiesToShowAwardedOnReturnToFrontend += prize.Quantity;
+                    break;
+            }
+        }
     }
 
     private static async Task PrepareScenes()
