@@ -46,9 +46,10 @@ public sealed partial class TrackEditor
         };
 
     /// <summary>Saves and goes back to the front end; without one, the editor stays open.</summary>
+    /// <summary>Back to the menu, behind its loading screen.</summary>
     public void LeaveEditor()
     {
         if (App.Current.Scenes.Names.Contains(FrontendSceneName))
-            App.Current.Scenes.Load(FrontendSceneName).Forget();
+            GameController.Required.ReturnToFrontend();
     }
 }

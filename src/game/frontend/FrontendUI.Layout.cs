@@ -11,11 +11,13 @@ public sealed partial class FrontendUI
     [
         (Tab.Race, Icons.Flag, Terms.TabRace),
         (Tab.RemoteControl, Icon.Named("CarConnected"), Terms.TabRemoteControl),
+        (Tab.TrackEditor, Icon.Named("Hammer"), Terms.TabEditor),
     ];
 
     private readonly FrontendTabBarUI _frontendTabBarUI = new(RailTabs);
     private readonly RaceTabUI _raceTabUI = new();
     private readonly AccountSetupUI _accountSetupUI = new();
+    private readonly TrackEditorTabUI _trackEditorTabUI = new();
     private Animator _animator = null!;
 
     protected override IHasNode Build()
@@ -28,7 +30,7 @@ public sealed partial class FrontendUI
         );
         return new Node("Frontend UI")
             .With(_animator)
-            .Containing(_raceTabUI, rail, new Version3WelcomeUI(), _accountSetupUI);
+            .Containing(_raceTabUI, _trackEditorTabUI, rail, new Version3WelcomeUI(), _accountSetupUI);
     }
 
     private void OpenAccountSetup(Action onComplete) => _accountSetupUI.Show(onComplete);
@@ -36,6 +38,7 @@ public sealed partial class FrontendUI
     protected override void OnStarted()
     {
         _tabs[Tab.Race] = _raceTabUI;
+        _tabs[Tab.TrackEditor] = _trackEditorTabUI;
         if (RemoteControlTabUI.Instance is { } remote)
         {
             _tabs[Tab.RemoteControl] = remote;

@@ -19,4 +19,9 @@ public static partial class Terms
     public static readonly Term Laps = new("Race Tab Laps");
     public static readonly Term OneLap = new("Race Tab One Lap");
     public static readonly Term RaceButton = new("Race Tab Race");
+    public static readonly Term EditorTabTitle = new("Editor Tab Title");
+    public static readonly Term EditorTabDetail = new("Editor Tab Detail");
+    public static readonly Term OpenEditor = new("Editor Tab Open");
+    public static readonly Term NoPublishedTracks = new("Editor Tab No Tracks");
+    public static readonly Term TrackPlays = new("Editor Tab Plays");
 }
