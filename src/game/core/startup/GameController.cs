@@ -62,7 +62,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
             () =>
             {
                 Log.Info($"Loading track {raceSetupConfig.RaceSetupData.TrackData?.ShortID}");
-                _ = App.Current.Scenes.Load(RaceScenes.Race);
+                App.Current.Scenes.Load(RaceScenes.Race).Forget();
             },
             showInstantly: false
         );
@@ -73,7 +73,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
     {
         LoadingScreen.Required.Show(
             LoadingScreen.LoadingScreenType.ReturnToFrontend,
-            () => _ = App.Current.Scenes.Load(FrontendScene),
+            () => App.Current.Scenes.Load(FrontendScene).Forget(),
             showInstantly: false
         );
         RaceSetupConfig = null;
@@ -166,6 +166,6 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
             0.3f,
             0.8f
         );
-        _ = App.Current.Scenes.Load(EditorScene);
+        App.Current.Scenes.Load(EditorScene).Forget();
     }
 }
