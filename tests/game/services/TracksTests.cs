@@ -1,3 +1,4 @@
+using Vantor.Game.Rewards;
 using Vantor.Game.Services;
 using Vantor.Tests.Game.Services.Support;
 using Vantor.Tests.Server.Support;
@@ -25,6 +26,22 @@ public sealed class TracksTests : SignedInTest
         Assert.Equal(3, Gamer.Network.To(saveAddress).Count());
         Assert.Equal(save.TrackType, again.TrackType);
         Assert.Equal(track.TrackMetadata.TrackType, save.TrackType);
+    }
+
+    [Fact]
+    public void A_request_whose_promise_the_caller_settles_is_not_sent_again()
+    {
+        var track = Gamer.Await(Tracks.GetRecentTracks())[0];
+        var address = $"track/{track.ID}/rating";
+        Gamer.Network.Fail(address, times: 5);
+
+        var rating = new TrackRatings(Gamer.Backend).RateTrack(track, like: true);
+        Gamer.Until(() => Gamer.Backend.IsRetrying);
+        rating.Reject();
+        Gamer.Player.Game.RunFor(20f);
+
+        Assert.True(rating.IsRejected);
+        Assert.Single(Gamer.Network.To(address));
     }
 
     [Theory]

@@ -6,10 +6,9 @@ namespace Vantor.Game.Rewards;
 
 /// <summary>
 /// What the rating step asks the backend about a published track: whether the player has it among their favourites,
-/// a like, and a change of favourite. Each request is sent again until the backend accepts it, unless its promise
-/// has been settled by the caller meanwhile: then it is neither resolved nor sent again.
+/// a like, and a change of favourite.
 /// </summary>
-public sealed class TrackRatings(BackendServices backend)
+public sealed class TrackRatings(BackendServices backend) : ServiceRequests(backend)
 {
     public Promise<bool> IsTrackFavourited(TrackData track) =>
         Request(
@@ -39,38 +38,6 @@ public sealed class TrackRatings(BackendServices backend)
     }
 
     private static string Flag(bool value) => value ? "true" : "false";
-
-    private static WebRequest Get(string path) => WebRequest.Get(BackendServices.GetURL(path));
-
-    private static WebRequest Post(string path, WebForm form) => WebRequest.Post(BackendServices.GetURL(path), form);
-
-    private Promise<T> Request<T>(Func<WebRequest> build, string errorPrefix, Func<WebRequest, T> onSuccess)
-    {
-        var done = new Promise<T>();
-        Send(build, errorPrefix, onSuccess, done);
-        return done;
-    }
-
-    private void Send<T>(Func<WebRequest> build, string errorPrefix, Func<WebRequest, T> onSuccess, Promise<T> done)
-    {
-        if (!done.IsPending)
-            return;
-        backend.MakeAuthenticatedRequest(
-            build(),
-            reply =>
-            {
-                if (!done.IsPending)
-                    return;
-                if (reply.IsSuccess)
-                {
-                    done.Resolve(onSuccess(reply));
-                    return;
-                }
-                Log.Error($"{errorPrefix}{reply.StatusCode}, retrying...\n{reply.Text}");
-                backend.RetryServiceRequest(() => Send(build, errorPrefix, onSuccess, done));
-            }
-        );
-    }
 
     private sealed class RatingResult
     {

@@ -12,7 +12,10 @@ public abstract class ServiceRequests(BackendServices backend)
 
     protected Profile Profile => backend.Profile;
 
-    /// <summary>An authenticated request, sent again, as built, until it succeeds; its promise stays pending meanwhile.</summary>
+    /// <summary>
+    /// An authenticated request, sent again, as built, until it succeeds; its promise stays pending meanwhile. A
+    /// promise that the caller settles first ends the retrying: the request is neither resolved nor sent again.
+    /// </summary>
     protected Promise<T> Request<T>(Func<WebRequest> build, string errorPrefix, Func<WebRequest, T> onSuccess)
     {
         var done = new Promise<T>();
@@ -24,7 +27,10 @@ public abstract class ServiceRequests(BackendServices backend)
 
     protected static WebRequest Post(string path, WebForm form) => WebRequest.Post(BackendServices.GetURL(path), form);
 
-    private void Send<T>(Func<WebRequest> build, string errorPrefix, Func<WebRequest, T> onSuccess, Promise<T> done) =>
+    private void Send<T>(Func<WebRequest> build, string errorPrefix, Func<WebRequest, T> onSuccess, Promise<T> done)
+    {
+        if (!done.IsPending)
+            return;
         backend.MakeAuthenticatedRequest(
             build(),
             reply =>
@@ -40,4 +46,5 @@ public abstract class ServiceRequests(BackendServices backend)
                 backend.RetryServiceRequest(() => Send(build, errorPrefix, onSuccess, done));
             }
         );
+    }
 }
