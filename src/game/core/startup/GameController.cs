@@ -62,7 +62,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
             () =>
             {
                 Log.Info($"Loading track {raceSetupConfig.RaceSetupData.TrackData?.ShortID}");
-                App.Current.Scenes.Load(RaceScenes.Race).Forget();
+                LoadScene(RaceScenes.Race).Forget();
             },
             showInstantly: false
         );
@@ -73,7 +73,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
     {
         LoadingScreen.Required.Show(
             LoadingScreen.LoadingScreenType.ReturnToFrontend,
-            () => App.Current.Scenes.Load(FrontendScene).Forget(),
+            () => LoadScene(FrontendScene).Forget(),
             showInstantly: false
         );
         RaceSetupConfig = null;
@@ -166,6 +166,24 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
             0.3f,
             0.8f
         );
-        App.Current.Scenes.Load(EditorScene).Forget();
+        await LoadScene(EditorScene);
+    }
+
+    /// <summary>
+    /// Replaces the loaded scenes. A scene that cannot be built would leave the player under the loading screen in an
+    /// empty world, so the menu is loaded in its place and the player told; a menu that cannot be built is reported.
+    /// </summary>
+    private static async Task LoadScene(string name)
+    {
+        try
+        {
+            await App.Current.Scenes.Load(name);
+        }
+        catch (Exception error) when (name != FrontendScene)
+        {
+            Log.Error($"The scene {name} could not be built, so the menu is loaded instead: {error}");
+            await App.Current.Scenes.Load(FrontendScene);
+            MessageBoxUI.Required.Show(MessageBoxes.SceneNotLoaded);
+        }
     }
 }

@@ -1,5 +1,7 @@
+using Vantor.Engine.Scenes;
 using Vantor.Game.Core;
 using Vantor.Game.Frontend;
+using Vantor.Game.Racing;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Game.Track.Save;
@@ -41,6 +43,28 @@ public sealed class GameControllerTests : ServerTest
         Assert.Same(tutorial, GameController.Required.RaceSetupConfig);
         Assert.Same(car, GameController.Required.CurrentProfileVehicleData);
         Assert.True(Vantor.Game.Core.UI.LoadingScreen.Required.IsShowing);
+    }
+
+    [Fact]
+    public void A_race_scene_that_cannot_be_built_takes_the_player_back_to_the_menu_and_says_so()
+    {
+        using var gamer = Gamer.Start(Server).SignIn();
+        var scenes = gamer.Player.App.Scenes;
+        scenes.Define(RaceScenes.Race, () => throw new InvalidOperationException("a template that cannot be built"));
+        scenes.Define(FrontendScene.Name, () => new Node(FrontendScene.Name));
+        var tutorial = new FreeRaceConfig(new RaceSetupData(new TrackData())) { IsTutorial = true };
+
+        Assert.True(
+            GameController.Required.StartRace(
+                tutorial,
+                null,
+                gamer.Profile.SelectedVehicle!,
+                GameController.RaceMode.Normal
+            )
+        );
+
+        gamer.Player.Until(() => scenes.IsLoaded(FrontendScene.Name), 30f, "the menu in place of the race");
+        gamer.Player.Sees("That did not open");
     }
 
     private static LeaderboardEntry Opponent() =>

@@ -9,4 +9,6 @@ public static partial class MessageBoxes
     public const string OutOfFuel = "Out of fuel";
 
     public const string EventExpired = "Event Expired";
+
+    public const string SceneNotLoaded = "Scene Not Loaded";
 }
