@@ -21,7 +21,8 @@ public sealed class HeadlessHost : IHost, IDisposable
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
     public bool IsDeveloper { get; init; } = true;
     public ManualClock Clock { get; init; } = new();
-    public DeviceInfo Device { get; init; } = new("Headless", "None", 8192, 1024, CultureInfo.GetCultureInfo("en-GB"));
+    public DeviceInfo Device { get; init; } =
+        new("Headless", "None", 8192, 1024, CultureInfo.GetCultureInfo("en-GB"), IsTestLab: true);
     public HeadlessWindow Window { get; } = new();
     public IRenderer Renderer { get; init; } = new BlankRenderer();
     public IClipboard Clipboard { get; } = new MemoryClipboard();

@@ -49,6 +49,28 @@ public sealed class DeviceServicesTests : ServerTest
         Assert.Equal("Your free crate is ready", reminder.Title);
     }
 
+    [Fact]
+    public void The_push_token_reaches_the_backend_once_a_run_unlogged_and_the_region_is_subscribed_to()
+    {
+        var gamer = Gamer.Start(Server).SignIn();
+        gamer.Until(() => gamer.Network.To("user/set-push-token").Any());
+        var token = Assert.Single(gamer.Network.To("user/set-push-token")).Form("push_token")!;
+        Assert.Equal(64, token.Length);
+        var push = gamer.App.Get<PushNotifications>();
+        Assert.Empty(push.Topics);
+        Assert.True(push.HasMessageHandler);
+        gamer.Await(gamer.Profile.SetPlayerInfo("Zed", "GB_SCT", gamer.Profile.IconId, "en", ""));
+        gamer.Backend.Login(null, isNewSession: false);
+        gamer.Player.Game.RunFor(2f);
+        Assert.Single(gamer.Network.To("user/set-push-token"));
+        Assert.DoesNotContain(gamer.App.Log.History, entry => entry.Text.Contains(token));
+
+        using var again = gamer.Restart(Server).SignIn();
+        again.Until(() => again.Network.To("user/set-push-token").Any());
+        Assert.Equal(token, Assert.Single(again.Network.To("user/set-push-token")).Form("push_token"));
+        Assert.Equal(["GB_SCT", "GB"], again.App.Get<PushNotifications>().Topics);
+    }
+
     [Theory]
     [InlineData("GB_SCT", "Scotland, United Kingdom")]
     [InlineData("GB", "")]

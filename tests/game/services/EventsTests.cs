@@ -1,3 +1,4 @@
+using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Tests.Game.Services.Support;
 using Vantor.Tests.Server.Support;
@@ -68,6 +69,32 @@ public sealed class EventsTests : SignedInTest
 
         Assert.False(tutorial.IsPlayable);
         Assert.NotSame(tutorial, Events.GetPlayableEventInSlot(events, tutorial.Slot, true, true, true, true));
+    }
+
+    [Theory]
+    [InlineData("Motorsport", "vehicle_12", true, "Vantor Motorsport Collection")]
+    [InlineData("2", "vehicle_12", true, "Vantor Motorsport Collection")]
+    [InlineData("Motorsport", "vehicle_34", false, "Vantor Motorsport Collection")]
+    [InlineData("Quenmoor", "vehicle_34", true, "Quenmoor")]
+    [InlineData("quenmoor", "vehicle_34", false, "quenmoor")]
+    [InlineData("7", "vehicle_34", false, "7")]
+    public void A_category_requirement_takes_the_vehicles_of_its_category_on_its_track_type(
+        string category,
+        string vehicle,
+        bool matches,
+        string shown
+    )
+    {
+        Gamer.App.MakeCurrent();
+        var requirement = BackendJson.Read<Events.EventVehicleRequirement>(
+            $$"""{ "type": 2, "category": "{{category}}" }"""
+        );
+        var config = VehicleConfigs.Instance.GetVehicleConfig(vehicle)!;
+        requirement.TrackType = config.ValidTrackTypes[0];
+
+        Assert.Equal(matches, requirement.DoesVehicleMatchRequirement(config));
+        Assert.Equal(shown, requirement.ToString());
+        Assert.Equal(matches, requirement.ValidVehicleRestrictionGroups.Length > 0);
     }
 
     [Fact]

@@ -15,6 +15,20 @@ public sealed class SignInTests : ServerTest
         var token = first.Profile.PlayerToken;
         Assert.Equal(Profile.State.Registered, first.Profile.CurrentState);
         Assert.Single(first.Network.To("user?version="));
+        var registration = System.Text.Json.JsonDocument.Parse(first.Network.To("user?version=").Single().Body);
+        Assert.Equal(
+            [
+                "platform",
+                "deviceModel",
+                "graphicsMemorySize",
+                "systemMemorySize",
+                "operatingSystem",
+                "systemLanguage",
+                "version",
+                "testLab",
+            ],
+            registration.RootElement.GetProperty("systemInfo").EnumerateObject().Select(field => field.Name)
+        );
         Assert.NotEmpty(first.Profile.Vehicles);
         Assert.Equal(first.Profile.Vehicles[0], first.Profile.SelectedVehicle);
         var firstLog = first

@@ -210,6 +210,21 @@ public sealed partial class Events
                 ? Array.Find(AllVehicles, vehicle => vehicle.Identifier == VehicleIdentifier)
                 : throw new InvalidOperationException("VehicleRequirement isn't set to Vehicle");
 
+        /// <summary>The category named, or <c>None</c> when the text names none.</summary>
+        /// <exception cref="InvalidOperationException">The requirement is of another type.</exception>
+        [JsonIgnore]
+        public VehicleConfig.VehicleCategory RequiredVehicleCategory =>
+            Type == RequirementType.VehicleCategory
+                ? ParsedCategory
+                : throw new InvalidOperationException("VehicleRequirement isn't set to VehicleCategory");
+
+        // Case-sensitive, and a number names the category of that value.
+        private VehicleConfig.VehicleCategory ParsedCategory =>
+            Enum.TryParse<VehicleConfig.VehicleCategory>(Category, ignoreCase: false, out var category)
+            && Enum.IsDefined(category)
+                ? category
+                : VehicleConfig.VehicleCategory.None;
+
         /// <exception cref="InvalidOperationException">The requirement is of another type.</exception>
         [JsonIgnore]
         public string RequiredVehicleModel =>
@@ -244,7 +259,9 @@ public sealed partial class Events
                 RequirementType.Any => true,
                 RequirementType.Vehicle => vehicle.Identifier == VehicleIdentifier,
                 RequirementType.VehicleModel => GroupOf(vehicle) == Model,
-                // The catalogue keeps no categories yet, so a category names none of its vehicles.
+                RequirementType.VehicleCategory => ParsedCategory is var category
+                    && category != VehicleConfig.VehicleCategory.None
+                    && vehicle.Category == category,
                 _ => false,
             };
 
@@ -260,7 +277,10 @@ public sealed partial class Events
             {
                 RequirementType.Any => "",
                 RequirementType.Vehicle => RequiredVehicle?.ToString() ?? VehicleIdentifier,
-                RequirementType.VehicleCategory => Category,
+                // A category that the catalogue does not know is shown as it was sent.
+                RequirementType.VehicleCategory => ParsedCategory == VehicleConfig.VehicleCategory.None
+                    ? Category
+                    : VehicleConfigs.GetVehicleCategoryName(ParsedCategory),
                 RequirementType.VehicleModel => Model,
                 _ => throw new ArgumentOutOfRangeException(nameof(Type), Type, "Unknown requirement"),
             };

@@ -173,9 +173,11 @@ public sealed partial class Profile
         _timeOffset = data.CurrentTime - DeviceNow();
         _cachedNextGachaResetTime = null;
         if (ReadyToRequestPushNotificationPermission)
-            LocalNotificationManager.ScheduleFreeGachaNotification(
-                ServerTimeToLocalTime(data.LastDailyGachaTime).AddDays(1)
-            );
+        {
+            var notifications = LocalNotificationManager.Instance;
+            notifications.Initialize();
+            notifications.ScheduleFreeGachaNotification(ServerTimeToLocalTime(data.LastDailyGachaTime).AddDays(1));
+        }
         foreach (var (name, count) in data.TrackPieces)
         {
             if (WorldPieceConfigs.Instance.GetTrackPieceConfig(name) is { } piece)
@@ -199,7 +201,7 @@ public sealed partial class Profile
     private Dictionary<string, string> SystemInfo()
     {
         var device = App.Current.Host.Device;
-        return new()
+        var info = new Dictionary<string, string>
         {
             ["platform"] = "android",
             ["deviceModel"] = device.Model,
@@ -209,6 +211,9 @@ public sealed partial class Profile
             ["systemLanguage"] = (device.Culture.IsNeutralCulture ? device.Culture : device.Culture.Parent).EnglishName,
             ["version"] = VersionNumberConfig.VersionNumber,
         };
+        if (IsTestLab)
+            info[TestLabKey] = "true";
+        return info;
     }
 
     // The loyalty number is the player's own business, and stays out of the log.

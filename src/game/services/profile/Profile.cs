@@ -111,6 +111,11 @@ public sealed partial class Profile : IPlayerProfile
     /// <summary>The phone asks at once; elsewhere once the player has finished a couple of races, never mid-race.</summary>
     public bool ReadyToRequestPushNotificationPermission => true;
 
+    /// <summary>An automated test machine; the registration says so, so that the backend can tell its accounts apart.</summary>
+    public static bool IsTestLab => App.Current.Host.Device.IsTestLab;
+
+    private const string TestLabKey = "testLab";
+
     public ProfileVehicleData? GetVehicle(string identifier)
     {
         if (_profileData is null)
