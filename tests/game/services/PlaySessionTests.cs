@@ -96,6 +96,11 @@ public sealed class PlaySessionTests : SignedInTest
         Assert.Equal((1, true, 1f), (own.Position, own.IsLocalPlayer, own.Time));
         Assert.Equal(1, board.GetLowestRank());
         Assert.Single(Gamer.Network.To("leaderboard/"));
+
+        // Without a ghost id the address names the player's best run on the board, which is now this one.
+        var best = Gamer.Await(GhostRequest.RequestGhost(trial.LeaderboardName, Profile.PlayerUserId, -1));
+        Assert.Equal((vehicle.Identifier, 1f), (best.VehicleName, best.RaceFinishTime));
+        Assert.Single(Gamer.Network.Requests, request => request.Path.EndsWith($"/{Profile.PlayerUserId}.dat"));
     }
 
     [Fact]

@@ -51,6 +51,44 @@ public sealed class SocialTests : SignedInTest
     }
 
     [Fact]
+    public void The_club_and_the_region_each_have_a_feed_and_a_trophy_board_of_their_own_players()
+    {
+        Gamer.Await(Gamer.Profile.SetPlayerInfo("Zed", "GB_SCT", Gamer.Profile.IconId, "en", "77123456"));
+        Gamer.Meanwhile(async () =>
+        {
+            var member = await Server.JoinAsync("Bea", "GB_SCT");
+            await member.PostAsync("user/set-info", new { loyalty_membership_number = "77246810" });
+            await member.PublishAsync("club-loop");
+            var outsider = await Server.JoinAsync("Cy", "US_CA");
+            await outsider.PublishAsync("far-loop");
+            return member;
+        });
+        var champion = Gamer.Meanwhile(() => Server.JoinAsync("Dee", "FR_IDF"));
+        Server.Sql("UPDATE players SET trophies = 1000000 WHERE id = @Id", new { champion.Id });
+
+        var club = Gamer.Await(Social.GetGroupFeed());
+        var region = Gamer.Await(Social.GetRegionFeed());
+        var everyone = Gamer.Await(
+            Gamer.Backend.TrophyLeaderboards.GetLeaderboard(TrophyLeaderboards.LeaderboardType.Global, 0)
+        );
+        var members = Gamer.Await(
+            Gamer.Backend.TrophyLeaderboards.GetLeaderboard(TrophyLeaderboards.LeaderboardType.Group, 0)
+        );
+
+        Assert.Contains("Bea", Actors(club));
+        Assert.DoesNotContain("Cy", Actors(club));
+        Assert.Contains("Bea", Actors(region));
+        Assert.DoesNotContain("Cy", Actors(region));
+        Assert.Equal("Dee", everyone[0].Name);
+        Assert.Contains("Bea", members.Select(row => row.Name));
+        Assert.Contains("Zed", members.Select(row => row.Name));
+        Assert.DoesNotContain("Cy", members.Select(row => row.Name));
+    }
+
+    private static IEnumerable<string> Actors(Vantor.Game.Services.Social.AggregatedSocialFeedResult feed) =>
+        feed.Results.SelectMany(aggregate => aggregate.Activities).Select(activity => activity.Actor.Name).Distinct();
+
+    [Fact]
     public void Notifications_are_kept_five_minutes_unless_forced_or_dropped()
     {
         var before = Gamer.Network.To("social/notifications").Count();

@@ -97,6 +97,31 @@ public sealed class TracksTests : SignedInTest
     }
 
     [Fact]
+    public void The_lists_by_rating_by_plays_and_by_creator_hold_published_tracks_and_a_random_one_is_among_them()
+    {
+        var me = new Client(() => Server.Address)
+        {
+            Id = Gamer.Profile.PlayerUserId,
+            Token = Gamer.Profile.PlayerToken,
+        };
+        var mine = Gamer.Meanwhile(() => me.PublishAsync("hairpin"));
+        Gamer.Meanwhile(() => me.DraftAsync("unfinished"));
+
+        var rated = Gamer.Await(Tracks.GetTopRatedTracks());
+        var played = Gamer.Await(Tracks.GetTopPlayedTracks());
+        var own = Gamer.Await(Tracks.GetMyTracks());
+        var random = Gamer.Await(Tracks.GetRandomTrack());
+
+        Assert.Equal(["hairpin"], own.Select(track => track.Name));
+        Assert.True(own[0].IsOwnTrack);
+        Assert.Equal(mine.Text("short_id"), own[0].ShortID);
+        Assert.Contains(rated, track => track.ShortID == own[0].ShortID);
+        Assert.Equal(rated.Select(track => track.ID).Order(), played.Select(track => track.ID).Order());
+        Assert.DoesNotContain(rated.Concat(played), track => track.Name == "unfinished");
+        Assert.Contains(rated, track => track.ID == random.ID);
+    }
+
+    [Fact]
     public void Searches_join_their_filters_as_the_filter_screen_names_them()
     {
         Assert.Equal(
