@@ -37,6 +37,8 @@ public static class FrontendScene
                     .Containing(playerNode, opponentNode, orbit, framing0, framing1),
                 new FrontendUI(),
                 new ProfileUI(),
+                new GachaPopupUI(),
+                new WebPopupUI(),
                 new DooberController(),
                 RemoteControlTab.Build()
             );

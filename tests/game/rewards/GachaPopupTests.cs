@@ -1,0 +1,79 @@
+using Vantor.Engine.Input;
+using Vantor.Game.Frontend;
+using Vantor.Game.Rewards;
+using Vantor.Game.Services;
+using Vantor.Game.Social;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Rewards;
+
+public sealed class GachaPopupTests : ServerTest
+{
+    [Fact]
+    public void A_crates_key_cost_is_credited_unseen_and_its_prizes_come_one_a_click_then_a_summary()
+    {
+        using var gamer = OnTheMenu();
+        gamer.Profile.AddGachaCurrency(5, AwardedItemSource.Race);
+        var keys = gamer.Profile.GachaCurrency;
+        var coins = gamer.Profile.Currency;
+        var done = false;
+
+        GachaPopupUI.Required.Show(
+            [
+                Prizes.Of("gacha_currency", -3),
+                Prizes.Of("currency", 100),
+                Prizes.Of("currency", 50),
+                Prizes.Of("trophies", 5),
+            ],
+            AwardedItemSource.Crate,
+            showCrate: false,
+            () => done = true
+        );
+
+        Assert.Equal(keys - 3, gamer.Profile.GachaCurrency);
+        Assert.False(FrontendUI.Required.Node.IsActive);
+        var player = gamer.Player;
+        player.Sees("2 more prizes to come").Wait(3f);
+        Assert.Equal(coins + 100, gamer.Profile.Currency);
+        player.Key(Key.Enter).Sees("1 more prize to come").Wait(3f);
+        player.Key(Key.Enter).Sees("0 more prize to come").Wait(3f);
+        Assert.False(player.Shows("#Continue"));
+        player.Key(Key.Enter).Sees("#Continue").Wait(0.5f);
+        Assert.Equal(3, gamer.Player.App.Scenes.FindAll<GachaAwardSummaryItem>().Count(item => item.Node.IsActive));
+        Assert.Equal(coins + 150, gamer.Profile.Currency);
+
+        player.Click("#Continue");
+        Assert.True(done);
+        Assert.True(FrontendUI.Required.Node.IsActive);
+        Assert.False(GachaPopupUI.Required.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_duplicate_is_shown_then_replaced_by_what_was_given_instead_and_one_prize_needs_no_summary()
+    {
+        using var gamer = OnTheMenu();
+        var coins = gamer.Profile.Currency;
+        var duplicate = System.Text.Json.JsonSerializer.Deserialize<AwardedItem>(
+            """{"type":"vehicle","quantity":1,"wasDuplicate":true,"item":{"identifier":"vehicle_34"},"duplicateAward":{"type":"currency","quantity":200}}"""
+        )!;
+
+        GachaPopupUI.Required.Show([duplicate], AwardedItemSource.Crate, showCrate: false, () => { });
+
+        gamer.Player.Sees("Vehicle").Wait(0.5f).Sees("Already yours, so instead").Wait(3f);
+        Assert.Equal(coins + 200, gamer.Profile.Currency);
+        Assert.Single(gamer.Profile.Vehicles, owned => owned.Identifier == "vehicle_34");
+        gamer.Player.Sees("#Continue");
+        Assert.False(gamer.Player.Shows("more prize"));
+    }
+
+    private Gamer OnTheMenu()
+    {
+        var gamer = Gamer.Start(Server).SignIn();
+        gamer.Player.Add(
+            new Node().Containing(new FrontendUI(), new DooberController(), new ProfileUI(), new GachaPopupUI())
+        );
+        ProfileUI.Required.Setup(gamer.Profile);
+        return gamer;
+    }
+}
