@@ -39,6 +39,7 @@ public static class FrontendScene
                 new ProfileUI(),
                 new GachaPopupUI(),
                 new WebPopupUI(),
+                new DailyPrizeUI(),
                 new DooberController(),
                 RemoteControlTab.Build()
             );

@@ -39,8 +39,19 @@ public static class RectBuilding
 
         public T LaidOut(UiLayout layout) => Set(item, rect => rect.Layout = layout);
 
-        /// <summary>Changes the gap of a row or column.</summary>
-        public T Gap(float gap) => Set(item, rect => rect.Layout = (LineLayout)rect.Layout with { Gap = gap });
+        /// <summary>Changes the gap of a row, a column or a grid.</summary>
+        /// <exception cref="InvalidOperationException">The layout has no gap.</exception>
+        public T Gap(float gap) =>
+            Set(
+                item,
+                rect =>
+                    rect.Layout = rect.Layout switch
+                    {
+                        LineLayout line => line with { Gap = gap },
+                        GridLayout grid => grid with { Gap = gap },
+                        var other => throw new InvalidOperationException($"A {other.GetType().Name} has no gap."),
+                    }
+            );
 
         /// <summary>Where a row's or column's children gather: 0 at the start, 1 at the end.</summary>
         public T Justify(float justify) =>

@@ -1,0 +1,56 @@
+using Vantor.Engine.UI;
+using Vantor.Game.Frontend;
+using Vantor.Game.Rewards;
+using Vantor.Game.Services;
+using Vantor.Game.Social;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Rewards;
+
+public sealed class DailyPrizeTests : ServerTest
+{
+    [Fact]
+    public void Todays_prize_is_collected_once_the_day_moves_on_and_tomorrow_it_cannot_be_collected_yet()
+    {
+        using var gamer = OnTheMenu();
+        var closed = 0;
+        var day = gamer.Profile.LastDailyPrizeDay;
+
+        DailyPrizeUI.Required.Show(() => closed++);
+        gamer.Player.Sees("TODAY").Sees($"Day {day + 2}").Sees("Day 28");
+        Assert.Equal(28, gamer.App.Scenes.FindAll<DailyPrizeItem>().Count());
+        gamer.Player.Wait(0.5f).Shot(Path.Combine(Path.GetTempPath(), "daily-prize.png"));
+        gamer.Player.Click("#Collect");
+
+        gamer.Until(() => closed == 1, 20f);
+        Assert.Equal(day + 1, gamer.Profile.LastDailyPrizeDay);
+        Assert.False(gamer.Profile.IsDailyPrizeAvailable);
+        Assert.Single(gamer.Network.To("daily-prize?"));
+        Assert.Contains("daily_prize_claimed", gamer.Player.Analytics);
+
+        DailyPrizeUI.Required.Show(() => closed++);
+        gamer.Player.Sees($"Day {day + 1}").Sees("TODAY");
+        Assert.False(gamer.App.Scenes.FindAll<Button>().Single(button => button.Node.Name == "Collect").Interactable);
+        Assert.Equal(
+            1,
+            gamer.App.Scenes.FindAll<DailyPrizeItem>().Count(item => item.Node.IsActive && item.Node.Rect.Alpha < 1f)
+        );
+    }
+
+    private Gamer OnTheMenu()
+    {
+        var gamer = Gamer.Start(Server).SignIn();
+        gamer.Player.Add(
+            new Node().Containing(
+                new FrontendUI(),
+                new DooberController(),
+                new ProfileUI(),
+                new GachaPopupUI(),
+                new DailyPrizeUI()
+            )
+        );
+        ProfileUI.Required.Setup(gamer.Profile);
+        return gamer;
+    }
+}
