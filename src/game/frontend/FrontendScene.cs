@@ -40,6 +40,7 @@ public static class FrontendScene
                 new GachaPopupUI(),
                 new WebPopupUI(),
                 new DailyPrizeUI(),
+                new InboxUI(),
                 new DooberController(),
                 RemoteControlTab.Build()
             );

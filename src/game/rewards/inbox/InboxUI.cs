@@ -1,0 +1,90 @@
+using Vantor.Game.Services;
+
+namespace Vantor.Game.Rewards;
+
+/// <summary>
+/// The front end's inbox: messages from the backend, leaderboard prizes and the free daily crate, each tab with its
+/// badge. Messages with prizes are collected through the prize pop-up; a collected message leaves the list at once.
+/// </summary>
+public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
+{
+    public enum Tab
+    {
+        Messages,
+        Notifications,
+        Prizes,
+    }
+
+    private const float BadgeSeconds = 1f;
+
+    private Tab _currentTab;
+    private Action? _onClose;
+    private float _nextBadgeUpdate;
+
+    public Tab CurrentTab => _currentTab;
+
+    public void Show(Action? onClose)
+    {
+        _onClose = onClose;
+        Node.SetActive(true);
+        _animator.SetBool(Animator.Visible, true);
+        AnalyticsSystem.SendEvent("inbox_opened");
+        ActivateTab(Tab.Messages);
+    }
+
+    public void ActivateTab(Tab tab)
+    {
+        _messagesTab.Node.SetActive(tab == Tab.Messages);
+        _messagesTabButton.SetIsActive(tab == Tab.Messages);
+        if (tab == Tab.Messages)
+            _messagesTab.OnShow(this);
+        _currentTab = tab;
+    }
+
+    public void CloseButton()
+    {
+        _animator.SetBool(Animator.Visible, false);
+        var onClose = _onClose;
+        _onClose = null;
+        onClose?.Invoke();
+    }
+
+    /// <summary>Shows or hides the whole inbox at once, as while a free crate is opened over it.</summary>
+    public void SetInboxVisibility(bool visible) => _screen.SetActive(visible);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Node.SetActive(false);
+    }
+
+    protected override void OnEnabled()
+    {
+        if (BackendServices.Instance is { } backend)
+            backend.Profile.OnProfileUpdated += OnProfileUpdated;
+        _nextBadgeUpdate = 0f;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (BackendServices.Instance is { } backend)
+            backend.Profile.OnProfileUpdated -= OnProfileUpdated;
+    }
+
+    protected override void Update()
+    {
+        if (Time.Game < _nextBadgeUpdate || BackendServices.Instance is not { } backend)
+            return;
+        _nextBadgeUpdate = Time.Game + BadgeSeconds;
+        var (count, unseen) = (0, false);
+        foreach (var item in backend.Profile.MessageInboxItems)
+            (count, unseen) = (count + 1, unseen || !item.Seen);
+        _messagesBadge.SetValue(count, unseen);
+    }
+
+    private void OnProfileUpdated()
+    {
+        if (_currentTab == Tab.Messages)
+            _messagesTab.OnShow(this);
+    }
+}

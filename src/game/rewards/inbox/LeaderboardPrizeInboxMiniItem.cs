@@ -1,0 +1,80 @@
+using Vantor.Game.Services;
+
+namespace Vantor.Game.Rewards;
+
+/// <summary>A prize for a place on an event's leaderboard, with the track's picture.</summary>
+public sealed class LeaderboardPrizeInboxMiniItem : InboxMiniItem
+{
+    private Label _titleText = null!;
+    private Image _trackImage = null!;
+    private RemoteImageAssetRef? _imageRef;
+
+    public void ButtonPressed()
+    {
+        var prizes = BackendServices.Required.Profile.AcceptItemInInbox(InboxItemData);
+        GachaPopupUI.Required.Show(prizes, AwardedItemSource.LeaderboardPrize, showCrate: false, RemoveItem);
+    }
+
+    protected override Promise Setup(Profile.ProfileInboxItem item)
+    {
+        var ready = new Promise();
+        if (item.EventId is not { Length: > 0 } eventId)
+        {
+            // Without its event the prize can still be collected; it just cannot say where it was won.
+            _titleText.Text = Terms.InboxLeaderboardPrize;
+            ready.Resolve();
+            return ready;
+        }
+        BackendServices
+            .Required.Events.GetEvent(eventId)
+            .Then(eventData =>
+            {
+                if (Node.IsDestroyed)
+                {
+                    ready.Resolve();
+                    return;
+                }
+                _titleText.Text = RichText.Literal(
+                    string.Format(
+                        Terms.InboxLeaderboardPrizeTitle.ToString(),
+                        item.Position,
+                        eventData.Season,
+                        eventData.Name,
+                        TimeUtils.SecondsToMinutesSecondsMillisecondsString(item.RaceTime)
+                    )
+                );
+                if (eventData.RaceSetupData.TrackData is not { } track)
+                {
+                    ready.Resolve();
+                    return;
+                }
+                _imageRef = track.LoadTrackImageTexture();
+                var picture = _imageRef.Promise;
+                picture.Then(
+                    () =>
+                    {
+                        if (!Node.IsDestroyed)
+                            _trackImage.Sprite = picture.Value;
+                        ready.Resolve();
+                    },
+                    _ => ready.Resolve()
+                );
+            });
+        return ready;
+    }
+
+    protected override void OnDestroyed() => _imageRef?.Dispose();
+
+    protected override IHasNode BuildContent() =>
+        Kit.Row(
+                (_trackImage = new Image { Fit = ImageFit.Cover, Radius = Theme.Corner }).Size(
+                    PictureSize * 16f / 9f,
+                    PictureSize
+                ),
+                (_titleText = Kit.Text().Lines(3)).Grow(),
+                Kit.MainButton(Terms.InboxCollect, ButtonPressed, Icon.Named("Gift"))
+                    .Named("Collect")
+                    .Height(Theme.ControlHeight)
+            )
+            .Gap(Theme.Gap);
+}

@@ -1,0 +1,64 @@
+using Vantor.Game.Frontend;
+using Vantor.Game.Rewards;
+using Vantor.Game.Services;
+using Vantor.Game.Social;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Rewards;
+
+public sealed class InboxScreenTests : ServerTest
+{
+    [Fact]
+    public void A_gift_is_collected_through_the_prize_pop_up_and_leaves_the_list_and_the_messages_are_marked_seen()
+    {
+        using var gamer = OnTheMenu();
+        gamer.Await(gamer.Profile.SetPlayerInfo("Zed", "GB_SCT", gamer.Profile.IconId, "en", "77123456"));
+        var closed = false;
+
+        InboxUI.Required.Show(() => closed = true);
+        gamer.Player.Sees("Your club car").Sees("#Collect").Wait(1.5f);
+        gamer.Player.Shot(Path.Combine(Path.GetTempPath(), "inbox.png"));
+        Assert.Single(gamer.Network.To("user/mark-inbox-items-as-seen"));
+        Assert.All(gamer.Profile.MessageInboxItems, item => Assert.True(item.Seen));
+
+        var before = gamer.App.Scenes.FindAll<InboxMiniItem>().Count();
+        gamer.Player.Click("#Collect").Wait(4f).Click("#Continue");
+
+        Assert.NotNull(gamer.Profile.GetVehicle("vehicle_9"));
+        gamer.Player.Wait(0.2f);
+        Assert.Equal(before - 1, gamer.App.Scenes.FindAll<InboxMiniItem>().Count());
+        gamer.Player.NoLongerSees("Your club car");
+        gamer.Player.Click("#Close");
+        Assert.True(closed);
+    }
+
+    [Fact]
+    public void An_inbox_with_nothing_listed_says_so()
+    {
+        using var gamer = OnTheMenu();
+        foreach (var item in gamer.Profile.MessageInboxItems.ToList())
+            gamer.Await(gamer.Profile.AcceptItemInInbox(item));
+
+        InboxUI.Required.Show(null);
+
+        gamer.Player.Sees("No messages yet");
+        Assert.Empty(gamer.App.Scenes.FindAll<InboxMiniItem>());
+    }
+
+    private Gamer OnTheMenu()
+    {
+        var gamer = Gamer.Start(Server).SignIn();
+        gamer.Player.Add(
+            new Node().Containing(
+                new FrontendUI(),
+                new DooberController(),
+                new ProfileUI(),
+                new GachaPopupUI(),
+                new InboxUI()
+            )
+        );
+        ProfileUI.Required.Setup(gamer.Profile);
+        return gamer;
+    }
+}
