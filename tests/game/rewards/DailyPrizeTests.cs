@@ -13,7 +13,7 @@ public sealed class DailyPrizeTests : ServerTest
     [Fact]
     public void Todays_prize_is_collected_once_the_day_moves_on_and_tomorrow_it_cannot_be_collected_yet()
     {
-        using var gamer = OnTheMenu();
+        using var gamer = Menu.OnTheMenu(Server, new DailyPrizeUI());
         var closed = 0;
         var day = gamer.Profile.LastDailyPrizeDay;
 
@@ -36,21 +36,5 @@ public sealed class DailyPrizeTests : ServerTest
             1,
             gamer.App.Scenes.FindAll<DailyPrizeItem>().Count(item => item.Node.IsActive && item.Node.Rect.Alpha < 1f)
         );
-    }
-
-    private Gamer OnTheMenu()
-    {
-        var gamer = Gamer.Start(Server).SignIn();
-        gamer.Player.Add(
-            new Node().Containing(
-                new FrontendUI(),
-                new DooberController(),
-                new ProfileUI(),
-                new GachaPopupUI(),
-                new DailyPrizeUI()
-            )
-        );
-        ProfileUI.Required.Setup(gamer.Profile);
-        return gamer;
     }
 }

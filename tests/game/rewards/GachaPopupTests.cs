@@ -13,7 +13,7 @@ public sealed class GachaPopupTests : ServerTest
     [Fact]
     public void A_crates_key_cost_is_credited_unseen_and_its_prizes_come_one_a_click_then_a_summary()
     {
-        using var gamer = OnTheMenu();
+        using var gamer = Menu.OnTheMenu(Server);
         gamer.Profile.AddGachaCurrency(5, AwardedItemSource.Race);
         var keys = gamer.Profile.GachaCurrency;
         var coins = gamer.Profile.Currency;
@@ -52,7 +52,7 @@ public sealed class GachaPopupTests : ServerTest
     [Fact]
     public void A_duplicate_is_shown_then_replaced_by_what_was_given_instead_and_one_prize_needs_no_summary()
     {
-        using var gamer = OnTheMenu();
+        using var gamer = Menu.OnTheMenu(Server);
         var coins = gamer.Profile.Currency;
         var duplicate = System.Text.Json.JsonSerializer.Deserialize<AwardedItem>(
             """{"type":"vehicle","quantity":1,"wasDuplicate":true,"item":{"identifier":"vehicle_34"},"duplicateAward":{"type":"currency","quantity":200}}"""
@@ -65,15 +65,5 @@ public sealed class GachaPopupTests : ServerTest
         Assert.Single(gamer.Profile.Vehicles, owned => owned.Identifier == "vehicle_34");
         gamer.Player.Sees("#Continue");
         Assert.False(gamer.Player.Shows("more prize"));
-    }
-
-    private Gamer OnTheMenu()
-    {
-        var gamer = Gamer.Start(Server).SignIn();
-        gamer.Player.Add(
-            new Node().Containing(new FrontendUI(), new DooberController(), new ProfileUI(), new GachaPopupUI())
-        );
-        ProfileUI.Required.Setup(gamer.Profile);
-        return gamer;
     }
 }

@@ -12,7 +12,7 @@ public sealed class InboxScreenTests : ServerTest
     [Fact]
     public void A_gift_is_collected_through_the_prize_pop_up_and_leaves_the_list_and_the_messages_are_marked_seen()
     {
-        using var gamer = OnTheMenu();
+        using var gamer = Menu.OnTheMenu(Server, new InboxUI());
         gamer.Await(gamer.Profile.SetPlayerInfo("Zed", "GB_SCT", gamer.Profile.IconId, "en", "77123456"));
         var closed = false;
 
@@ -36,7 +36,7 @@ public sealed class InboxScreenTests : ServerTest
     [Fact]
     public void An_inbox_with_nothing_listed_says_so()
     {
-        using var gamer = OnTheMenu();
+        using var gamer = Menu.OnTheMenu(Server, new InboxUI());
         foreach (var item in gamer.Profile.MessageInboxItems.ToList())
             gamer.Await(gamer.Profile.AcceptItemInInbox(item));
 
@@ -44,21 +44,5 @@ public sealed class InboxScreenTests : ServerTest
 
         gamer.Player.Sees("No messages yet");
         Assert.Empty(gamer.App.Scenes.FindAll<InboxMiniItem>());
-    }
-
-    private Gamer OnTheMenu()
-    {
-        var gamer = Gamer.Start(Server).SignIn();
-        gamer.Player.Add(
-            new Node().Containing(
-                new FrontendUI(),
-                new DooberController(),
-                new ProfileUI(),
-                new GachaPopupUI(),
-                new InboxUI()
-            )
-        );
-        ProfileUI.Required.Setup(gamer.Profile);
-        return gamer;
     }
 }
