@@ -1,10 +1,13 @@
+using Vantor.Engine.Graphics;
 using Vantor.Engine.Input;
 using Vantor.Game.Core;
 using Vantor.Game.Racing;
 using Vantor.Game.Racing.Controls;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
+using Vantor.Game.Social;
 using Vantor.Game.Track;
+using Vantor.Game.Track.World;
 using Vantor.Tools.Driving;
 
 namespace Vantor.Tests.Game.Racing.Race;
@@ -222,10 +225,15 @@ public sealed class RaceFlowTests
         game.UntilRacing();
         game.App.Console.Execute("autodrive");
         game.RunFor(4f);
+        var sea = WaterQuality.Required.Node.Require<MeshRenderer>();
+        Assert.Equal(Shading.SimpleWater, sea.Material.Shading);
+        ProfileUI.Required.Show();
 
         game.Press(Key.Escape);
         game.Controller.PauseUI.ExitToGarage();
 
+        Assert.Equal(Shading.Water, sea.Material.Shading);
+        Assert.False(ProfileUI.Required.IsShowing);
         Assert.NotNull(told);
         Assert.False(told.Value.Finished);
         Assert.InRange(told.Value.Run!.Length, 15, 40);
