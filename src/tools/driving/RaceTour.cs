@@ -1,7 +1,7 @@
 using Vantor.Engine.Input;
+using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Racing;
-using Vantor.Game.Racing.Cameras;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Track;
@@ -44,9 +44,9 @@ public static class RaceTour
         var race = Begin(driver, new SeededRace("dune-hopper") { Racers = 6, Laps = 1 });
         driver.Until(() => race.IntroCameraUI.IsShowing && LoadingScreen.Instance is not { IsShowing: true }, 60f);
         driver.Then(1.5f).Shot("race-intro-orbit.png");
-        SeaInBothForms(driver);
         race.IntroCameraUI.Hide();
         driver.Until(() => race.IntroSequences.IsPlaying).Then(1.2f).Shot("race-grid.png");
+        SeaInBothForms(driver);
         driver.Until(() => race.State == RaceController.RaceState.WaitingToStart).Then(2.6f).Shot("race-start.png");
 
         driver.Until(() => race.State == RaceController.RaceState.Racing);
@@ -128,17 +128,24 @@ public static class RaceTour
         race.TimeTrialUI.Hide();
     }
 
-    // The sea that a fast machine races over, and the one that a slow machine does, from one spot of the orbit.
+    // The sea that a fast machine races over, and the one that a slow machine does, from one spot over the grid.
     private static void SeaInBothForms(Driver driver)
     {
         if (WaterQuality.Instance is not { } sea)
             return;
-        TrackIntroCamera.Required.Pause();
+
+        // A fast machine's score keeps the sea as it is, so the tour stands in for a slow one meanwhile.
+        var quality = QualityManager.Required;
+        var (hadScore, score) = (quality.HasRunBenchmark, quality.BenchmarkScore);
+        quality.SetBenchmarkScore(QualityManager.NormalScore);
         sea.ToggleLowQualityWater(false);
-        driver.Step(2).Shot("race-sea-fine.png");
+        driver.Step().Shot("race-sea-fine.png");
         sea.ToggleLowQualityWater(true);
-        driver.Step(2).Shot("race-sea-simple.png");
-        TrackIntroCamera.Required.Play();
+        driver.Step().Shot("race-sea-simple.png");
+        if (hadScore)
+            quality.SetBenchmarkScore(score);
+        else
+            quality.ResetBenchmark();
     }
 
     // Game seconds: a hurried tour runs many frames to each real one.

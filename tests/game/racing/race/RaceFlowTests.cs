@@ -9,6 +9,7 @@ using Vantor.Game.Social;
 using Vantor.Game.Track;
 using Vantor.Game.Track.World;
 using Vantor.Tools.Driving;
+using Vantor.Tools.Scripts;
 
 namespace Vantor.Tests.Game.Racing.Race;
 
@@ -240,6 +241,19 @@ public sealed class RaceFlowTests
         Assert.Equal(1f, Time.Scale);
         Assert.Empty(game.Controller.Vehicles);
         Assert.Equal(RaceController.RaceState.Initializing, game.Controller.State);
+    }
+
+    [Fact]
+    public void A_scripts_beginner_drives_the_players_car_through_the_arrow_keys_and_not_through_the_AI()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        game.UntilRacing();
+
+        new ScriptPlayer(new Driver(game), TextWriter.Null).Play(["arrowkeys", "wait 8"]);
+
+        Assert.True(game.App.Input.IsDown(Key.Up));
+        Assert.False(game.Player.VehicleAI.Enabled);
+        Assert.True(game.Player.RaceState.ProgressionDistance > 100f);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public abstract class VehicleAudio(VehicleAudioTuning tuning) : Component, IVehi
 
     private Voice? _engineSound;
     private Voice? _screech;
+    private bool _isSetUp;
     private bool _isStopped;
     private float _stopAt = float.PositiveInfinity;
     private float _skidRatio;
@@ -35,18 +36,14 @@ public abstract class VehicleAudio(VehicleAudioTuning tuning) : Component, IVehi
     /// <summary>The mixer group that all of its sounds go to; none keeps each sound on its own bus.</summary>
     public Bus? OutputGroup { get; set; }
 
-    public bool IsPlaying => _engineSound is { IsPlaying: true };
-
-    /// <summary>How hard the player's tyres are heard to slide, 0 to 1.</summary>
-    public float SkidRatio => _skidRatio;
-
     public abstract float NormalizedRPM { get; }
 
     public void Setup(bool isHuman)
     {
-        if (_isStopped || Engine is not null)
+        if (_isSetUp || _isStopped)
             return;
 
+        _isSetUp = true;
         Car = Node.Require<Vehicle>();
         IsHuman = isHuman;
         _engineSound = Play(isHuman ? Asset.HumanVehicleSoundEvent : Asset.AIVehicleSoundEvent);
@@ -104,7 +101,7 @@ public abstract class VehicleAudio(VehicleAudioTuning tuning) : Component, IVehi
     protected override void OnDestroyed()
     {
         Stop();
-        if (Car is null)
+        if (!_isSetUp)
             return;
         Car.Controller.Impact -= OnImpact;
         Car.OnBoost -= OnBoost;
