@@ -78,11 +78,11 @@ public sealed class MotorsportVehicleAudio(VehicleAudioTuning tuning) : VehicleA
     // A car with no driven wheel is taken to be at rest.
     private float DrivenWheelsRpm()
     {
-        var (sum, count) = (0f, 0);
-        foreach (var wheel in Car.Controller.Wheels)
+        var (sum, count, wheels) = (0f, 0, Car.Controller.Wheels);
+        for (var i = 0; i < wheels.Count; i++)
         {
-            if (wheel.IsDriven)
-                (sum, count) = (sum + wheel.AngularVelocity, count + 1);
+            if (wheels[i].IsDriven)
+                (sum, count) = (sum + wheels[i].AngularVelocity, count + 1);
         }
         return count == 0 ? 0f : sum / count * RadiansPerSecondToRpm;
     }

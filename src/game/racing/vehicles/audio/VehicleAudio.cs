@@ -123,9 +123,10 @@ public abstract class VehicleAudio(VehicleAudioTuning tuning) : Component, IVehi
         var sliding = 0f;
         if (HearsTyres)
         {
-            foreach (var wheel in Car.Controller.Wheels)
+            var wheels = Car.Controller.Wheels;
+            for (var i = 0; i < wheels.Count; i++)
             {
-                if (wheel.GroundMaterial is null or { SurfaceType: 0 })
+                if (wheels[i] is { GroundMaterial: null or { SurfaceType: 0 } } wheel)
                     sliding +=
                         MathX.InverseLerp(tuning.DriftMinSlip, tuning.DriftMaxSlip, wheel.CombinedTireSlip)
                         * SkidPerWheel;
