@@ -42,7 +42,11 @@ public sealed class FirstRaceJourney : IAsyncLifetime
 
         player.Sees("Click or press Enter to continue", seconds: 120f).Key(Key.Enter);
         player.Sees("POS").Sees("GO!", seconds: 10f);
-        var car = RaceController.Required.PlayerVehicle!;
+        var race = RaceController.Required;
+        var strip = Vantor.Game.Social.ProfileUI.Required;
+        Assert.True(strip.Node.IsWithin(race.Node));
+        Assert.Equal(gamer.Profile.Currency, strip.CurrencyUIElement.CurrentValue);
+        var car = race.PlayerVehicle!;
         var respawns = 0;
         car.OnRespawnStarted += () => respawns++;
         player.Add(new ArrowKeyDriver(car));

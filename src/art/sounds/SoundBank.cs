@@ -11,6 +11,9 @@ public static class Buses
     public const string CarAudio = "bus:/Car Audio";
     public const string CarEngine = "bus:/Car Engine";
     public const string AICarEngine = "bus:/AI Car Engine";
+
+    /// <summary>The group that every sound of a rival's car is mixed into, its engine included.</summary>
+    public const string AICars = "bus:/AI Cars";
     public const string Reverb = "bus:/Reverb";
 }
 

@@ -48,6 +48,9 @@ public sealed class Mixer : FrameSystem
 
     public Bus GetBus(string path) => _buses[path];
 
+    /// <summary>None until someone has added it.</summary>
+    public Bus? FindBus(string path) => _buses.GetValueOrDefault(path);
+
     /// <summary>Makes a bank's sounds playable by their paths.</summary>
     public void Load(IEnumerable<KeyValuePair<string, Sound>> bank)
     {
@@ -58,10 +61,11 @@ public sealed class Mixer : FrameSystem
     public bool Has(string path) => _sounds.ContainsKey(path);
 
     /// <summary>Starts a sound at the end of this frame, so that its parameters can still be set. At a node, it moves with it.</summary>
-    public Voice Play(string path, Node? at = null)
+    /// <param name="through">The group to mix it into in place of its sound's own bus: all the sounds of one rival, say.</param>
+    public Voice Play(string path, Node? at = null, Bus? through = null)
     {
         var sound = _sounds.GetValueOrDefault(path) ?? throw new KeyNotFoundException($"There is no sound '{path}'.");
-        _started.Add(new Voice(path, sound, _buses[sound.Bus], at));
+        _started.Add(new Voice(path, sound, through ?? _buses[sound.Bus], at));
         return _started[^1];
     }
 

@@ -129,6 +129,7 @@ public sealed class PracticeRace : Component
         {
             car.VehicleAI.Setup([.. _cars.Where(other => !other.IsGhost)]);
             car.ControlsEnabled = car.IsHumanPlayer;
+            car.StartVehicleAudio();
             car.StartRacing();
         }
     }

@@ -1,9 +1,11 @@
 using Vantor.Engine.Input;
+using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Racing;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Track;
+using Vantor.Game.Track.World;
 using Vantor.Tools.Scripts;
 
 namespace Vantor.Tools.Driving;
@@ -44,6 +46,7 @@ public static class RaceTour
         driver.Then(1.5f).Shot("race-intro-orbit.png");
         race.IntroCameraUI.Hide();
         driver.Until(() => race.IntroSequences.IsPlaying).Then(1.2f).Shot("race-grid.png");
+        SeaInBothForms(driver);
         driver.Until(() => race.State == RaceController.RaceState.WaitingToStart).Then(2.6f).Shot("race-start.png");
 
         driver.Until(() => race.State == RaceController.RaceState.Racing);
@@ -118,6 +121,31 @@ public static class RaceTour
         driver.Until(() => FreeRace.SkipToStart(race), 60f);
         driver.Hold(Key.Up).Then(1.2f).Hold(Key.Up, false).Console("autodrive");
         driver.Then(3f).Shot("race-ghost-duel.png");
+
+        // No race of the game's shows the time trial's own clock yet, so it is set up by hand here.
+        race.TimeTrialUI.Setup(race.PlayerVehicle!);
+        driver.Then(0.5f).Shot("race-time-trial-clock.png");
+        race.TimeTrialUI.Hide();
+    }
+
+    // The sea that a fast machine races over, and the one that a slow machine does, from one spot over the grid.
+    private static void SeaInBothForms(Driver driver)
+    {
+        if (WaterQuality.Instance is not { } sea)
+            return;
+
+        // A fast machine's score keeps the sea as it is, so the tour stands in for a slow one meanwhile.
+        var quality = QualityManager.Required;
+        var (hadScore, score) = (quality.HasRunBenchmark, quality.BenchmarkScore);
+        quality.SetBenchmarkScore(QualityManager.NormalScore);
+        sea.ToggleLowQualityWater(false);
+        driver.Step().Shot("race-sea-fine.png");
+        sea.ToggleLowQualityWater(true);
+        driver.Step().Shot("race-sea-simple.png");
+        if (hadScore)
+            quality.SetBenchmarkScore(score);
+        else
+            quality.ResetBenchmark();
     }
 
     // Game seconds: a hurried tour runs many frames to each real one.

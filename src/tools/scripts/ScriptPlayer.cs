@@ -1,5 +1,7 @@
 using System.Globalization;
 using Vantor.Engine.Input;
+using Vantor.Game.Racing;
+using Vantor.Tools.Driving;
 
 namespace Vantor.Tools.Scripts;
 
@@ -56,6 +58,9 @@ public sealed class ScriptPlayer(Driver driver, TextWriter output)
                 break;
             case ["autodrive"]:
                 driver.Console("autodrive");
+                break;
+            case ["arrowkeys"]:
+                driver.Add(new ArrowKeyDriver(RaceController.Required.PlayerVehicle!));
                 break;
             case ["console", _, ..]:
                 output.WriteLine(driver.Console(rest));

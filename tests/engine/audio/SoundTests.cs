@@ -100,6 +100,25 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_played_through_a_group_follows_that_group_and_not_its_own_bus()
+    {
+        var group = Mixer.Current.AddBus("bus:/Test Group");
+        var routed = Mixer.Current.Play("Engine/V8/AI", through: group);
+        Mixer.Current.Play("Engine/Four/AI");
+        Assert.Equal(group, routed.Bus);
+        var both = Peak(Listen(0.3f));
+
+        Mixer.Current.GetBus(Buses.AICarEngine).IsMuted = true;
+        Listen(0.05f);
+        Assert.InRange(Peak(Listen(0.2f)), 0.2f * both, both);
+
+        // What is left is the reverb's dying tail.
+        group.IsMuted = true;
+        Listen(0.05f);
+        Assert.InRange(Peak(Listen(0.2f)), 0f, 1e-6f);
+    }
+
+    [Fact]
     public void The_switches_report_their_muting_and_survive_a_restart()
     {
         using var folder = new TemporaryFolder();

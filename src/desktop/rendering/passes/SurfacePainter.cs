@@ -61,7 +61,8 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
         var shading = material.Shading switch
         {
             Shading.Unlit => ShaderFeatures.Unlit,
-            Shading.Water => ShaderFeatures.Water | shadowed | fine,
+            // The sea's two forms differ at every quality: the simple one is what a slow machine races over.
+            Shading.Water => ShaderFeatures.Water | ShaderFeatures.Fine | shadowed,
             Shading.SimpleWater => ShaderFeatures.Water,
             Shading.ShadowCatcher => ShaderFeatures.ShadowCatcher | shadowed,
             _ => shadowed

@@ -130,8 +130,16 @@ vec3 shade(vec3 albedo, vec3 view, float distance, inout float opacity) {
 #if defined(WATER)
     vec3 ray = reflect(-view, normal);
     ray.y = abs(ray.y) + 0.06;
-    float mirror = 0.03 + 0.5 * grazing(normal, view);
-    float glint = 0.02 * highlight(saturate(dot(normal, normalize(view + towardSun))), 0.002);
+    float alignment = saturate(dot(normal, normalize(view + towardSun)));
+#ifdef FINE
+    // The fine sea mirrors the sky deeply and breaks the sun into a path of sparks on its waves.
+    float mirror = 0.04 + 0.62 * grazing(normal, view);
+    float glint = 0.05 * highlight(alignment, 0.0006);
+#else
+    // The plain one is satin: a softer mirror and one broad sheen where the sun is.
+    float mirror = 0.03 + 0.38 * grazing(normal, view);
+    float glint = 0.03 * highlight(alignment, 0.012);
+#endif
     opacity = saturate(opacity * (1.0 + mirror));
     return mix(albedo * (light + glow), surroundings(ray, 0.6), mirror) + sun * glint + lampGlint;
 #elif defined(GLOSSY)

@@ -105,6 +105,7 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
             _mixer.AddBus(Buses.CarAudio),
             _mixer.AddBus(Buses.CarEngine),
             _mixer.AddBus(Buses.AICarEngine),
+            _mixer.AddBus(Buses.AICars),
             _mixer.ReverbBus,
         ];
         ApplySoundSettings();

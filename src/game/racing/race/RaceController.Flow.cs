@@ -2,8 +2,10 @@ using Vantor.Engine.Vehicles;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Services;
+using Vantor.Game.Social;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Save;
+using Vantor.Game.Track.World;
 
 namespace Vantor.Game.Racing;
 
@@ -43,8 +45,10 @@ public sealed partial class RaceController
     {
         _trackIntroCamera.Stop();
         _inGameTutorial.Reset();
+        WaterQuality.Instance?.ToggleLowQualityWater(false);
         State = RaceState.Initializing;
         HideRaceUI();
+        ProfileUI.Instance?.Hide();
         var hasFinished = PlayerVehicle?.RaceState.HasFinished ?? false;
         UnloadVehicles();
         _currentActiveVirtualTrackCamera?.Enabled = false;
@@ -117,6 +121,7 @@ public sealed partial class RaceController
     private void RaceComplete(int position)
     {
         HideRaceUI();
+        _inGameTutorial.EndOfRace();
         AnalyticsSystem.SendEvent("race_finished", [("mode", GetAnalyticsRaceMode())], position);
         if (_raceSetupConfig!.IsTutorial)
             AnalyticsSystem.SendEvent("tutorial_finished_time", PlayerVehicle!.RaceState.RaceTime);

@@ -2,6 +2,7 @@ using Vantor.Game.Racing.Cameras;
 using Vantor.Game.Racing.Controls;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Social;
 
 namespace Vantor.Game.Racing;
 
@@ -23,6 +24,8 @@ public sealed partial class RaceController
     private readonly OffScreenVehicleIndicatorUI _offScreenIndicator = new();
     private readonly InGameTutorial _inGameTutorial = new();
     private readonly TimeTrialPreRaceUI _timeTrialPreRaceUI = new();
+    private readonly TimeTrialUI _timeTrialUI = new();
+    private readonly ProfileUI _profileUI = new();
 
     public DrivingUI DrivingUI => _drivingUI;
     public RaceUI RaceUI => _raceUI;
@@ -31,6 +34,7 @@ public sealed partial class RaceController
     public IntroCameraUI IntroCameraUI => _introCameraUI;
     public IntroSequences IntroSequences => _introSequences;
     public TimeTrialPreRaceUI TimeTrialPreRaceUI => _timeTrialPreRaceUI;
+    public TimeTrialUI TimeTrialUI => _timeTrialUI;
 
     protected override IHasNode Build() =>
         new Node("Race").Containing(
@@ -40,12 +44,14 @@ public sealed partial class RaceController
             _introSequences,
             _miniMap,
             _raceUI,
+            _timeTrialUI,
             _drivingUI,
             _countdownUI,
             _introCameraUI,
             _timeTrialPreRaceUI,
             _offScreenIndicator,
             _pauseUI,
+            _profileUI,
             _inGameTutorial,
             new InGameTutorialUI()
         );

@@ -1,3 +1,5 @@
+using Vantor.Art.Sounds;
+using Vantor.Engine.Audio;
 using Vantor.Game.Racing.AI;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
@@ -13,6 +15,9 @@ public sealed partial class RaceController
 {
     // AI drivers are this many levels above the player's car.
     private const int AILevelAdvantage = 4;
+
+    // Every sound of the rivals' cars is mixed here; none when the game has no audio manager.
+    private static Bus? AIVehicleMixerGroup => Mixer.Current.FindBus(Buses.AICars);
 
     private Node? _vehicleRoot;
     private Vehicle? _ghostVehicle;
@@ -182,6 +187,8 @@ public sealed partial class RaceController
             NumberOfLaps
         );
         CreateNametag(name, car);
+        if (car.Audio is VehicleAudio audio)
+            audio.OutputGroup = AIVehicleMixerGroup;
         return car;
     }
 

@@ -7,9 +7,12 @@ using Vantor.Game.Racing.Controls;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Services;
+using Vantor.Game.Social;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Save;
 using Vantor.Game.Track.Splines;
+using Vantor.Game.Track.World;
 
 namespace Vantor.Game.Racing;
 
@@ -115,7 +118,12 @@ public sealed partial class RaceController : SingletonBehaviour<RaceController>
         _ = RaceSurfaces.AddTo(Node);
     }
 
-    protected override void OnStarted() => _drivingUI.HideInstantly();
+    protected override void OnStarted()
+    {
+        BackendServices.Instance?.WaitForLoginToComplete(SetUpProfileStrip);
+        _drivingUI.HideInstantly();
+        App.Current.Host.Window.TargetFrameRate = 60;
+    }
 
     protected override void Update()
     {
@@ -142,6 +150,8 @@ public sealed partial class RaceController : SingletonBehaviour<RaceController>
         }
     }
 
+    private static void SetUpProfileStrip() => ProfileUI.Instance?.Setup(BackendServices.Required.Profile);
+
     // A developer's freeze frame. A player's keyboard does nothing here.
     private static void ToggleTimeScaleOnDeveloperKey()
     {
@@ -167,6 +177,7 @@ public sealed partial class RaceController : SingletonBehaviour<RaceController>
         foreach (var car in _vehicles)
             car.StartRacing();
         PlayerVehicle?.ControlsEnabled = true;
+        WaterQuality.Instance?.ToggleLowQualityWater(true);
         AudioManager.Instance?.PlayOneShot(RaceSounds.Go);
         if (PlayerVehicle is { } player)
             _vehicleRecording = new VehicleRecording(player, player.VehicleLevel, _humanPlayerSpawnPointIndex);

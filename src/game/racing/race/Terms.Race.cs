@@ -7,6 +7,7 @@ public static partial class Terms
     public static readonly Term RaceLap = new("Race Lap");
     public static readonly Term KilometresAnHour = new("Race Kmh");
     public static readonly Term Go = new("Race Go");
+    public static readonly Term TimeTrialTime = new("Race Time Trial Time");
     public static readonly Term SteeringAssist = new("Race Steering Assist");
     public static readonly Term BrakingAssist = new("Race Braking Assist");
 

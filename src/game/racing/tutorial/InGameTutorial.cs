@@ -17,6 +17,9 @@ public sealed class InGameTutorial : SingletonBehaviour<InGameTutorial>
         new InGameTutorialStepDrifting(),
     ];
 
+    // Set at the finish, so that the markers that the car passes afterwards, with the AI driving, teach nothing.
+    private bool _isOver;
+
     public int CurrentStep { get; private set; } = -1;
 
     public IReadOnlyList<InGameTutorialStep> Steps => _tutorialSteps;
@@ -26,7 +29,7 @@ public sealed class InGameTutorial : SingletonBehaviour<InGameTutorial>
     /// <summary>Starts the next step, which runs the action once it has been dealt with.</summary>
     public void TriggerNextStep(Action? onStepComplete = null)
     {
-        if (!Node.IsActive)
+        if (!Node.IsActive || _isOver)
         {
             onStepComplete?.Invoke();
             return;
@@ -51,8 +54,17 @@ public sealed class InGameTutorial : SingletonBehaviour<InGameTutorial>
             });
     }
 
+    /// <summary>The player has crossed the line: any hint still up is put away, and time runs at its own pace again.</summary>
+    public void EndOfRace()
+    {
+        foreach (var step in _tutorialSteps)
+            step.Reset();
+        _isOver = true;
+    }
+
     public void Reset()
     {
+        _isOver = false;
         foreach (var trigger in App.Current.Scenes.FindAll<TutorialTrigger>())
             trigger.Reset();
         foreach (var step in _tutorialSteps)

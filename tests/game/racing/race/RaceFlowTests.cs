@@ -1,11 +1,15 @@
+using Vantor.Engine.Graphics;
 using Vantor.Engine.Input;
 using Vantor.Game.Core;
 using Vantor.Game.Racing;
 using Vantor.Game.Racing.Controls;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
+using Vantor.Game.Social;
 using Vantor.Game.Track;
+using Vantor.Game.Track.World;
 using Vantor.Tools.Driving;
+using Vantor.Tools.Scripts;
 
 namespace Vantor.Tests.Game.Racing.Race;
 
@@ -222,16 +226,34 @@ public sealed class RaceFlowTests
         game.UntilRacing();
         game.App.Console.Execute("autodrive");
         game.RunFor(4f);
+        var sea = WaterQuality.Required.Node.Require<MeshRenderer>();
+        Assert.Equal(Shading.SimpleWater, sea.Material.Shading);
+        ProfileUI.Required.Show();
 
         game.Press(Key.Escape);
         game.Controller.PauseUI.ExitToGarage();
 
+        Assert.Equal(Shading.Water, sea.Material.Shading);
+        Assert.False(ProfileUI.Required.IsShowing);
         Assert.NotNull(told);
         Assert.False(told.Value.Finished);
         Assert.InRange(told.Value.Run!.Length, 15, 40);
         Assert.Equal(1f, Time.Scale);
         Assert.Empty(game.Controller.Vehicles);
         Assert.Equal(RaceController.RaceState.Initializing, game.Controller.State);
+    }
+
+    [Fact]
+    public void A_scripts_beginner_drives_the_players_car_through_the_arrow_keys_and_not_through_the_AI()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        game.UntilRacing();
+
+        new ScriptPlayer(new Driver(game), TextWriter.Null).Play(["arrowkeys", "wait 8"]);
+
+        Assert.True(game.App.Input.IsDown(Key.Up));
+        Assert.False(game.Player.VehicleAI.Enabled);
+        Assert.True(game.Player.RaceState.ProgressionDistance > 100f);
     }
 
     [Fact]

@@ -5,6 +5,9 @@ using Vantor.Game.Core.UI;
 using Vantor.Game.Racing;
 using Vantor.Game.Racing.Controls;
 using Vantor.Game.Racing.Hud;
+using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Track;
+using Vantor.Tools.Driving;
 
 namespace Vantor.Tests.Game.Racing.Race;
 
@@ -86,5 +89,45 @@ public sealed class RaceHudTests
         Assert.Equal(1f, tilt.SteeringFor(66f, 0.4f), 0.001f);
         Assert.Equal(-1f, tilt.SteeringFor(-120f, 0.4f), 0.001f);
         Assert.Equal(0.5f, tilt.SteeringFor(33f, 0.4f), 0.001f);
+    }
+
+    [Fact]
+    public void A_time_trial_clock_stays_hidden_until_set_up_then_runs_with_the_players_race_time()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { EventType = EventType.TimeTrial, Laps = 1 });
+        var clock = game.Controller.TimeTrialUI;
+        game.UntilRacing();
+        Assert.False(clock.IsShowing);
+
+        clock.Setup(game.Player);
+        game.RunFor(2.5f);
+        var readout = new Readout(Theme.TextFont);
+        RaceUI.ShowTime(readout, game.Player.RaceState.RaceTime);
+
+        Assert.True(clock.IsShowing);
+        Assert.StartsWith("0:02.", clock.Shown);
+        Assert.Equal(readout.PlainText, clock.Shown);
+        clock.Hide();
+        Assert.False(clock.IsShowing);
+    }
+
+    [Fact]
+    public void The_marker_over_the_players_car_belongs_to_the_room_view_and_shows_only_while_the_cars_race()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        game.UntilRacing();
+        Assert.Empty(game.Player.Node.GetInTree<HumanPlayerWorldSpaceIndicator>());
+
+        var marker = game.Player.Node.AddChild(HumanIndicator.Build());
+        game.Step(2);
+        var distance = Vector3.Distance(marker.Node.Position, game.Controller.Camera!.Node.Position);
+        Assert.True(marker.Enabled);
+        Assert.Equal(HumanPlayerWorldSpaceIndicator.ScaleAt(distance), marker.Node.LocalScale.X, 0.001f);
+        Assert.InRange(marker.Node.LocalScale.X, 0.5f, 0.6f);
+        Assert.Equal(1f, HumanPlayerWorldSpaceIndicator.ScaleAt(400f));
+
+        game.App.Console.Execute("complete_race 1");
+        game.Step(2);
+        Assert.False(marker.Enabled);
     }
 }

@@ -63,4 +63,21 @@ public sealed class TutorialTests
         Assert.False(hint.IsHintShown);
         Assert.True(TutorialSteps.HasSeen(TutorialSteps.Steering));
     }
+
+    [Fact]
+    public void A_tutorial_that_the_AI_drives_to_the_finish_leaves_no_hint_up_and_time_at_its_own_pace()
+    {
+        using var game = new RaceGame(new SeededRace(RaceStartup.TutorialTrack));
+        game.UntilRacing();
+        var hint = game.Controller.Node.GetInTree<InGameTutorialStep1>().Single();
+        game.App.Console.Execute("autodrive");
+        game.RunUntil(() => hint.IsHintShown, seconds: 60f);
+
+        game.RunUntil(() => game.Controller.State == RaceController.RaceState.Finished, seconds: 300f);
+        game.RunFor(3f);
+
+        Assert.False(hint.IsHintShown);
+        Assert.False(hint.Node.IsActive);
+        Assert.Equal(1f, Time.Scale);
+    }
 }

@@ -1,4 +1,5 @@
 using Vantor.Engine.Graphics;
+using Vantor.Game.Racing.Hud;
 
 namespace Vantor.Game.Racing.Vehicles;
 
@@ -11,5 +12,6 @@ public static class HumanIndicator
             CastsShadow = false,
         }
             .Named(nameof(HumanIndicator))
+            .With(new HumanPlayerWorldSpaceIndicator())
             .At(Vector3.Up * 4f, Quaternion.Euler(180f, 0f, 0f));
 }

@@ -17,6 +17,7 @@ public sealed record BaseVehicle
     public required VehicleTuning Tuning { get; init; }
     public VehicleAITuning Driver { get; init; } = new();
     public AISteeringConfig Steering { get; init; } = new();
+    public VehicleAudioTuning Sound { get; init; } = new();
 
     public static ContentSource Source(ContentFiles files)
     {
@@ -49,6 +50,7 @@ public sealed record BaseVehicle
             ),
             new VehicleEngine(),
             new VehicleAI(Driver, Steering),
+            Sound.Build(),
             new BoostEffects()
         );
         car.Node.Layer = Layers.Vehicle;
