@@ -38,7 +38,8 @@ public static class FrontendScene
                 new FrontendUI(),
                 new ProfileUI(),
                 new DooberController(),
-                RemoteControlTab.Build()
+                RemoteControlTab.Build(),
+                SocialWindows.Build()
             );
     }
 

@@ -1,0 +1,19 @@
+using Vantor.Game.Frontend;
+using Vantor.Game.Social;
+
+namespace Vantor.Tests.Game.Social;
+
+public sealed class LeaderboardPopupTests : FrontendTest
+{
+    [Fact]
+    public void A_tracks_leaderboard_lists_the_groups_that_can_race_it()
+    {
+        var track = Gamer.Await(Gamer.Backend.Tracks.GetRecentTracks())[0];
+        TrackCreatorTrackInfoUI.Required.Show(track);
+        Player.Click("#Leaderboard");
+        var popup = LeaderboardPopupUI.Required;
+        Gamer.Until(() => popup.IsShowingGroupList || popup.IsShowingGroup, 30f);
+
+        Assert.NotEmpty(popup.GroupList.Buttons);
+    }
+}

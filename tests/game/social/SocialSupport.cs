@@ -1,0 +1,20 @@
+using Vantor.Game.Frontend;
+using Vantor.Tests.Game.Services.Support;
+
+namespace Vantor.Tests.Game.Social;
+
+/// <summary>A signed-in player, set up, in the front end with its tooltips put away.</summary>
+public abstract class FrontendTest : SignedInTest
+{
+    protected Player Player => Gamer.Player;
+
+    protected override void AfterSignIn()
+    {
+        Gamer.Await(Gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", Gamer.Profile.IconId, "en", null));
+        var loading = Gamer.App.Scenes.Load(FrontendScene.Name);
+        Gamer.Until(() => loading.IsCompleted);
+        Assert.Null(loading.Exception);
+        Gamer.Until(() => FrontendUI.Instance is { IsSettingUp: false });
+        Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
+    }
+}
