@@ -11,10 +11,12 @@ public abstract class FrontendTest : SignedInTest
     protected override void AfterSignIn()
     {
         Gamer.Await(Gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", Gamer.Profile.IconId, "en", null));
+        // The tip that points at the toy-car tab would stand over the windows under test.
+        Gamer.Profile.SetTutorialStepSeen("remote_control");
         var loading = Gamer.App.Scenes.Load(FrontendScene.Name);
         Gamer.Until(() => loading.IsCompleted);
         Assert.Null(loading.Exception);
         Gamer.Until(() => FrontendUI.Instance is { IsSettingUp: false });
-        Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
+        Player.Wait(0.5f);
     }
 }
