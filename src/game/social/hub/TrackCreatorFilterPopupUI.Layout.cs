@@ -5,8 +5,10 @@ namespace Vantor.Game.Social;
 
 public sealed partial class TrackCreatorFilterPopupUI
 {
-    private const float WindowWidth = 760f;
-    private const float ListHeight = 420f;
+    private const float WindowWidth = 940f;
+    private const float ListHeight = 336f;
+    private const float SectionWidth = 420f;
+    private const float SectionHeight = 96f;
 
     private readonly List<BaseQueryToggle> _baseQueryToggles = [];
     private readonly List<FilterToggle> _filterToggles = [];
@@ -17,7 +19,11 @@ public sealed partial class TrackCreatorFilterPopupUI
     {
         var filters = TrackHubFilters.Instance;
         var sorts = new ToggleGroup();
-        var sections = Kit.Column(Section(Terms.FilterSortBy, filters.Sorts.Select(SortChoice)));
+        var sections = Kit.Grid(
+            SectionWidth,
+            SectionHeight,
+            Section(Terms.FilterSortBy, filters.Sorts.Select(SortChoice))
+        );
         foreach (var filter in filters.Filters)
             sections.AddChild(FilterSection(filter));
         _baseQueryToggles[0].Toggle.SetWithoutNotify(true);
@@ -25,7 +31,7 @@ public sealed partial class TrackCreatorFilterPopupUI
         var window = Kit.Dialog(
                 Terms.FilterTitle,
                 CloseButton,
-                (_scroll = Kit.Scroll(sections.Gap(Theme.Edge))).Height(ListHeight),
+                (_scroll = Kit.Scroll(sections)).Height(ListHeight),
                 Kit.Row(
                         Kit.Button(Terms.FilterReset, ResetToDefault, Icon.Named("Restore")).Named("ResetFilters"),
                         Kit.Spacer(),

@@ -42,7 +42,7 @@ public sealed class ProfileVehicleList : Component
         var card = Kit.Panel(
                 picture.Height(PictureHeight),
                 Kit.Strong(config.Name),
-                Kit.Caption(Terms.VehicleLevel.ToString(level))
+                Kit.Caption(Terms.LevelShort.ToString(level))
             )
             .Padding(Theme.Step)
             .Size(CardWidth, CardHeight);
