@@ -59,6 +59,6 @@ public static class SocialTour
         driver.Click("#FindPlayerButton").Wait(0.5f).Shot("friends-find-player");
         driver.Click("#PlayerIdInput").Type("NOSUCH").Key(Key.Enter).Wait(2f).Shot("friends-find-player-not-found");
         driver.Click("#Close").Wait(0.5f);
-        driver.Click("#TrophyRow").Wait(2f).Shot("friends-own-profile");
+        driver.Click("Trophy boards").Wait(1.5f).Click("#TrophyRow").Wait(2f).Shot("friends-profile");
     }
 }

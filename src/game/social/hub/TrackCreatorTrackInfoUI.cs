@@ -241,6 +241,15 @@ public sealed partial class TrackCreatorTrackInfoUI : SingletonBehaviour<TrackCr
 
     private void LoadData(TrackData track)
     {
+        _currentGetTrackPromise = null;
+        _retryFindingArea.SetActive(false);
+        _trackInfoArea.SetActive(true);
+        _loadingSpinner.StopSpinning();
+        // A window opened in a race or in the editor offers no race.
+        _raceButton.Node.SetActive(RaceController.Instance is null);
+        _trackData = track;
+        _raceSetupConfig = new FreeRaceConfig(new RaceSetupData(track));
+
         _favouriteButton.Interactable = false;
         UpdateFavouriteButton();
         Tracks
@@ -253,14 +262,6 @@ public sealed partial class TrackCreatorTrackInfoUI : SingletonBehaviour<TrackCr
                 _favouriteButton.Interactable = true;
                 UpdateFavouriteButton();
             });
-
-        _currentGetTrackPromise = null;
-        _retryFindingArea.SetActive(false);
-        _trackInfoArea.SetActive(true);
-        _loadingSpinner.StopSpinning();
-        _raceButton.Node.SetActive(RaceController.Instance is null);
-        _trackData = track;
-        _raceSetupConfig = new FreeRaceConfig(new RaceSetupData(track));
 
         _trackImage.Show(track.LoadTrackImageTexture);
         _reportButton.Node.SetActive(true);
