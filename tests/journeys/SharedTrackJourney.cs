@@ -16,7 +16,12 @@ public sealed class SharedTrackJourney : FrontendTest
         var track = Gamer.Meanwhile(() => maker.PublishAsync("Sunset Loop"));
         var shortId = track.Text("short_id");
 
-        Player.Click("#TrackCreator").Wait(1f).Click("#FindById").Click("#TrackIdInput").Type(shortId.ToLowerInvariant());
+        Player
+            .Click("#TrackCreator")
+            .Wait(1f)
+            .Click("#FindById")
+            .Click("#TrackIdInput")
+            .Type(shortId.ToLowerInvariant());
         Player.Click("#FindTrack").Sees("Sunset Loop", 20f).Sees("Marta Maker");
         Assert.Equal(shortId, TrackCreatorTrackInfoUI.Required.TrackData?.ShortID);
         Player.Click("#Close").Wait(0.5f);
@@ -29,7 +34,10 @@ public sealed class SharedTrackJourney : FrontendTest
         Player.Click("#TrackCreator").Sees("#Follow", 20f).Click("#Follow").Sees("Unfollow");
         Gamer.Until(() => Gamer.Network.To("social/follow/").Any());
         var makerProfile = Gamer.Meanwhile(() => maker.SignInAsync());
-        Assert.Contains(Gamer.Profile.PlayerUserId, makerProfile.At("followers").AsArray().Select(id => id!.GetValue<string>()));
+        Assert.Contains(
+            Gamer.Profile.PlayerUserId,
+            makerProfile.At("followers").AsArray().Select(id => id!.GetValue<string>())
+        );
 
         Gamer.Meanwhile(() => maker.GetAsync("social/follow/" + Gamer.Profile.PlayerUserId));
         Gamer.Backend.Social.InvalidateNotificationCache();

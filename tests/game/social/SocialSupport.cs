@@ -6,7 +6,14 @@ namespace Vantor.Tests.Game.Social;
 /// <summary>A signed-in player, set up, in the front end with its tooltips put away.</summary>
 public abstract class FrontendTest : SignedInTest
 {
-    protected Player Player => Gamer.Player;
+    protected Player Player => OnThisThread(() => Gamer.Player);
+
+    /// <summary>A test's body may run on another thread than its set-up; the game is made its current one.</summary>
+    protected T OnThisThread<T>(Func<T> get)
+    {
+        Gamer.App.MakeCurrent();
+        return get();
+    }
 
     protected override void AfterSignIn()
     {
