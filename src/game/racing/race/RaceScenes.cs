@@ -12,6 +12,7 @@ public static class RaceScenes
     public static void Define(SceneSet scenes)
     {
         scenes.Define(Race, () => new Node(Race).Containing(new RaceStartup()));
+        scenes.Define(RaceReplayStartup.SceneName, RaceReplayStartup.BuildScene);
         scenes.Define(
             RaceMain,
             () =>
