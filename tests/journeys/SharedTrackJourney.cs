@@ -31,7 +31,7 @@ public sealed class SharedTrackJourney : FrontendTest
         var favourites = Gamer.Await(Gamer.Backend.Tracks.GetFavourites());
         Assert.Contains(favourites, favourite => favourite.ShortID == shortId);
 
-        Player.Click("#TrackCreator").Sees("#Follow", 20f).Click("#Follow").Sees("Unfollow");
+        Player.Click("#CreatorCard").Sees("#Follow", 20f).Click("#Follow").Sees("Unfollow");
         Gamer.Until(() => Gamer.Network.To("social/follow/").Any());
         var makerProfile = Gamer.Meanwhile(() => maker.SignInAsync());
         Assert.Contains(

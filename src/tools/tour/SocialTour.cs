@@ -43,7 +43,7 @@ public static class SocialTour
         driver.Click("#Leaderboard").Step().Shot("leaderboard-loading").Wait(2f).Shot("leaderboard-groups");
         driver.Click("#VehicleGroup").Wait(2f).Shot("leaderboard-group-empty");
         driver.Key(Key.Escape).Wait(0.5f).Key(Key.Escape).Wait(0.5f);
-        driver.Click("#TrackCreator").Step().Shot("player-info-loading").Wait(2f).Shot("player-info");
+        driver.Click("#CreatorCard").Step().Shot("player-info-loading").Wait(2f).Shot("player-info");
         driver.Click("Cars").Wait(1f).Shot("player-info-cars").Click("Stats").Wait(0.5f).Shot("player-info-stats");
         driver.Key(Key.Escape).Wait(0.5f).Key(Key.Escape).Wait(0.5f);
     }

@@ -16,4 +16,15 @@ public sealed class LeaderboardPopupTests : FrontendTest
 
         Assert.NotEmpty(popup.GroupList.Buttons);
     }
+
+    [Fact]
+    public void The_race_tab_opens_its_events_leaderboard()
+    {
+        Gamer.Until(() => Vantor.Game.Frontend.FrontendUI.Required.RaceTabUI.CurrentEvent is not null, 60f);
+        Player.Click("#EventLeaderboard");
+        var popup = LeaderboardPopupUI.Required;
+        Gamer.Until(() => popup.IsShowingGroupList || popup.IsShowingGroup, 30f);
+
+        Assert.True(popup.IsOpen);
+    }
 }

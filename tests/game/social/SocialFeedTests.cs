@@ -30,7 +30,7 @@ public sealed class SocialFeedTests : FrontendTest
             Activity("like", "a", "Ann", "2026-01-03T00:00:00Z")
         );
 
-        var actors = NotificationItemType.GetDeduplicatedActorList(activity.Activities);
+        var actors = OnThisThread(() => NotificationItemType.GetDeduplicatedActorList(activity.Activities));
 
         Assert.Equal(["Ann", "Bea"], actors.Select(actor => actor.Name));
     }

@@ -42,5 +42,5 @@ public sealed class TrackCreatorCard(Action onPressed) : Component
                     .Gap(Theme.Gap)
                     .Padding((Theme.Gap, Theme.Step))
             )
-            .Named("TrackCreator");
+            .Named("CreatorCard");
 }
