@@ -6,14 +6,13 @@ using static Vantor.Game.Services.Social;
 namespace Vantor.Game.Social;
 
 /// <summary>What other racers did: those the player follows, the player's club, or the player's region.</summary>
-public sealed class SocialFeedPage : Component
+public sealed class SocialFeedPage : TabbedPage<SocialFeedPage.Tab>
 {
     private readonly SocialFeedPanel _socialFeedPanel = new();
     private TabButton _followingTabButton = null!;
     private TabButton _groupTabButton = null!;
     private TabButton _regionTabButton = null!;
     private Label _pageSubtitle = null!;
-    private bool _hasBeenShownBefore;
 
     public enum Tab
     {
@@ -22,28 +21,23 @@ public sealed class SocialFeedPage : Component
         Region,
     }
 
-    public Tab CurrentTab { get; private set; } = Tab.Following;
     public SocialFeedPanel Panel => _socialFeedPanel;
     public bool ShowsGroupTab => _groupTabButton.Node.IsActiveSelf;
     public string Subtitle => _pageSubtitle.PlainText;
 
-    private TabButton[] SocialTabButtons => [_followingTabButton, _groupTabButton, _regionTabButton];
     private static Profile Profile => BackendServices.Required.Profile;
 
     public void OnShow()
     {
-        if (_hasBeenShownBefore)
+        if (HasBeenShownBefore)
             return;
-        _hasBeenShownBefore = true;
+        HasBeenShownBefore = true;
         ShowTab(Tab.Following);
         _groupTabButton.Node.SetActive(Profile.GroupId.Length > 0);
     }
 
-    public void ShowTab(Tab tab)
+    protected override void OnTabShown(Tab tab)
     {
-        SocialTabButtons[(int)CurrentTab].SetIsActive(false);
-        CurrentTab = tab;
-        SocialTabButtons[(int)tab].SetIsActive(true);
         _socialFeedPanel.ShowFeed(GetFeed(tab), GetTabNoContentErrorText(tab));
         _pageSubtitle.Text = GetTabName(tab);
     }
@@ -75,17 +69,9 @@ public sealed class SocialFeedPage : Component
             _ => throw new ArgumentOutOfRangeException(nameof(tab)),
         };
 
-    protected override void OnCreated()
+    protected override IHasNode Build()
     {
-        foreach (var tab in Enum.GetValues<Tab>())
-            SocialTabButtons[(int)tab].Setup(() => ShowTab(tab));
-        App.Current.Localiser.LanguageChanged += OnLanguageChanged;
-    }
-
-    protected override void OnDestroyed() => App.Current.Localiser.LanguageChanged -= OnLanguageChanged;
-
-    protected override IHasNode Build() =>
-        Kit.Column(
+        var page = Kit.Column(
                 Kit.Row(
                         Kit.Column(Kit.Strong(Terms.FeedTitle), _pageSubtitle = Kit.Caption()).Gap(0f).Grow(),
                         _followingTabButton = Kit.Tab(Terms.FeedTabFollowing, Icon.Named("AccountHeart")),
@@ -96,12 +82,9 @@ public sealed class SocialFeedPage : Component
                 _socialFeedPanel.Node.Grow()
             )
             .Gap(Theme.Gap);
+        SetTabButtons(_followingTabButton, _groupTabButton, _regionTabButton);
+        return page;
+    }
 
     private static string RegionName => RegionNames.GetLocalisedRegionNameWithCountry(Profile.RegionId);
-
-    private void OnLanguageChanged()
-    {
-        if (_hasBeenShownBefore)
-            ShowTab(CurrentTab);
-    }
 }

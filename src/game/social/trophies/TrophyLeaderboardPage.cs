@@ -6,7 +6,7 @@ using static Vantor.Game.Services.TrophyLeaderboards;
 namespace Vantor.Game.Social;
 
 /// <summary>Racers ranked by trophies: those the player follows, the player's club, country, or everyone.</summary>
-public sealed class TrophyLeaderboardPage : Component
+public sealed class TrophyLeaderboardPage : TabbedPage<TrophyLeaderboardPage.Tab>
 {
     private readonly TrophyLeaderboardPanel _trophyLeaderboardPanel = new();
     private TabButton _followingTabButton = null!;
@@ -14,7 +14,6 @@ public sealed class TrophyLeaderboardPage : Component
     private TabButton _regionTabButton = null!;
     private TabButton _globalTabButton = null!;
     private Label _pageSubtitle = null!;
-    private bool _hasBeenShownBefore;
 
     public enum Tab
     {
@@ -24,29 +23,23 @@ public sealed class TrophyLeaderboardPage : Component
         Global,
     }
 
-    public Tab CurrentTab { get; private set; } = Tab.Following;
     public TrophyLeaderboardPanel Panel => _trophyLeaderboardPanel;
     public bool ShowsGroupTab => _groupTabButton.Node.IsActiveSelf;
 
-    private TabButton[] SocialTabButtons => [_followingTabButton, _groupTabButton, _regionTabButton, _globalTabButton];
-
     public void OnShow()
     {
-        if (_hasBeenShownBefore)
+        if (HasBeenShownBefore)
         {
             ShowTab(CurrentTab);
             return;
         }
-        _hasBeenShownBefore = true;
+        HasBeenShownBefore = true;
         ShowTab(Tab.Following);
         _groupTabButton.Node.SetActive(BackendServices.Required.Profile.GroupId.Length > 0);
     }
 
-    public void ShowTab(Tab tab)
+    protected override void OnTabShown(Tab tab)
     {
-        SocialTabButtons[(int)CurrentTab].SetIsActive(false);
-        CurrentTab = tab;
-        SocialTabButtons[(int)tab].SetIsActive(true);
         _trophyLeaderboardPanel.ShowLeaderboard(GetLeaderboardType(tab));
         _pageSubtitle.Text = GetTabName(tab);
     }
@@ -73,17 +66,9 @@ public sealed class TrophyLeaderboardPage : Component
             _ => throw new ArgumentOutOfRangeException(nameof(tab)),
         };
 
-    protected override void OnCreated()
+    protected override IHasNode Build()
     {
-        foreach (var tab in Enum.GetValues<Tab>())
-            SocialTabButtons[(int)tab].Setup(() => ShowTab(tab));
-        App.Current.Localiser.LanguageChanged += OnLanguageChanged;
-    }
-
-    protected override void OnDestroyed() => App.Current.Localiser.LanguageChanged -= OnLanguageChanged;
-
-    protected override IHasNode Build() =>
-        Kit.Column(
+        var page = Kit.Column(
                 Kit.Row(
                         Kit.Column(Kit.Strong(Terms.TrophiesTitle), _pageSubtitle = Kit.Caption()).Gap(0f).Grow(),
                         _followingTabButton = Kit.Tab(Terms.TrophiesTabFollowing, Icon.Named("AccountHeart")),
@@ -95,10 +80,7 @@ public sealed class TrophyLeaderboardPage : Component
                 _trophyLeaderboardPanel.Node.Grow()
             )
             .Gap(Theme.Gap);
-
-    private void OnLanguageChanged()
-    {
-        if (_hasBeenShownBefore)
-            ShowTab(CurrentTab);
+        SetTabButtons(_followingTabButton, _groupTabButton, _regionTabButton, _globalTabButton);
+        return page;
     }
 }
