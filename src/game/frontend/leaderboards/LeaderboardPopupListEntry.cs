@@ -46,7 +46,7 @@ public sealed class LeaderboardPopupListEntry : Component
         _friendlyRaceButton.SetActive(allowFriendlyRaces && RaceController.Instance is null);
         _trophiesText.Text = "<sprite name=\"Trophy\">" + entry.Trophies.ToString(CultureInfo.InvariantCulture);
         _playerIdText.Color = entry.IsLocalPlayer ? Theme.Accent : Theme.Text;
-        _background.Color = entry.IsLocalPlayer ? Theme.Accent.WithAlpha(0.14f) : Theme.Panel;
+        _background.Color = entry.IsLocalPlayer ? Theme.Accent.WithAlpha(0.14f) : Color.Clear;
         _playerFlag.Sprite = CountryFlags.GetFlagForRegion(entry.RegionId);
         _vehicleLevelText.Text = Terms.LevelShort.ToString(entry.VehicleLevel);
         return entry.Vehicle is { } vehicle

@@ -32,9 +32,10 @@ public sealed class RaceSetupSummaryUI : Component
         Node.SetActive(false);
         _eventData = raceSetupConfig as Events.EventData;
         var track = raceSetupConfig.RaceSetupData.TrackData;
+        // A picture that cannot come does not hold the leaderboard back.
         var arrived = new TaskCompletionSource();
-        _trackImage.Arrived -= OnArrived;
-        _trackImage.Arrived += OnArrived;
+        _trackImage.Settled -= OnSettled;
+        _trackImage.Settled += OnSettled;
         _trackImage.Show(track is null ? null : track.LoadTrackImageTexture);
 
         var eventType = raceSetupConfig.RaceSetupData.EventType;
@@ -53,11 +54,15 @@ public sealed class RaceSetupSummaryUI : Component
         RefreshTimeLeft();
 
         Node.SetActive(true);
-        if (track is not null && !_trackImage.HasPicture)
+        if (track is not null && !_trackImage.HasPicture && !_trackImage.HasSettled)
             await arrived.Task;
         return setup == _setups;
 
-        void OnArrived() => arrived.TrySetResult();
+        void OnSettled()
+        {
+            _trackImage.Settled -= OnSettled;
+            arrived.TrySetResult();
+        }
     }
 
     protected override void OnEnabled() => StartRoutine(Refresh());

@@ -99,13 +99,13 @@ public sealed class NotificationItem : Component
             if (slot == ImageType.Secondary)
                 return Promise.Resolved(true);
             var arrived = new Promise<bool>();
-            void OnArrived()
+            void OnSettled()
             {
-                _itemImage.Arrived -= OnArrived;
+                _itemImage.Settled -= OnSettled;
                 if (arrived.IsPending)
                     arrived.Resolve(true);
             }
-            _itemImage.Arrived += OnArrived;
+            _itemImage.Settled += OnSettled;
             _itemImage.Show(source);
             return arrived;
         }

@@ -15,10 +15,13 @@ public sealed class RemotePicture : Component
     private Func<RemoteImageAssetRef?>? _source;
     private RemoteImageAssetRef? _reference;
 
-    /// <summary>Raised when a picture has been put on show.</summary>
-    public event Action? Arrived;
+    /// <summary>Raised when the picture asked for has been put on show, or has failed to come.</summary>
+    public event Action? Settled;
 
     public bool HasPicture => _image.Sprite is not null;
+
+    /// <summary>The picture asked for last has come, or will not.</summary>
+    public bool HasSettled { get; private set; } = true;
 
     /// <summary>Shows the picture that <paramref name="source"/> opens, or an empty frame for null.</summary>
     public void Show(Func<RemoteImageAssetRef?>? source)
@@ -26,6 +29,7 @@ public sealed class RemotePicture : Component
         Release();
         _source = source;
         _image.Sprite = null;
+        HasSettled = source is null;
         if (source is null)
             _spinner.StopSpinning();
         else
@@ -41,6 +45,7 @@ public sealed class RemotePicture : Component
         _source = null;
         _spinner.StopSpinning();
         _image.Sprite = sprite;
+        HasSettled = true;
     }
 
     protected override void OnEnabled() => Load();
@@ -62,14 +67,19 @@ public sealed class RemotePicture : Component
         if (reference is null)
         {
             _spinner.StopSpinning();
+            HasSettled = true;
+            Settled?.Invoke();
             return;
         }
         reference.Promise.Then(
             texture => Put(reference, texture),
             _ =>
             {
-                if (reference == _reference)
-                    _spinner.StopSpinning();
+                if (reference != _reference)
+                    return;
+                _spinner.StopSpinning();
+                HasSettled = true;
+                Settled?.Invoke();
             }
         );
     }
@@ -80,7 +90,8 @@ public sealed class RemotePicture : Component
             return;
         _image.Sprite = texture;
         _spinner.StopSpinning();
-        Arrived?.Invoke();
+        HasSettled = true;
+        Settled?.Invoke();
     }
 
     private void Release()
