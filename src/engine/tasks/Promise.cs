@@ -231,6 +231,10 @@ public sealed class Promise<T> : Promise
 
     public Promise Then(Action<T> onResolved) => Then(() => onResolved(Value));
 
+    /// <summary>Takes either outcome. The promise returned resolves once the handler has run.</summary>
+    public Promise Then(Action<T> onResolved, Action<Exception> onRejected) =>
+        Then(() => onResolved(Value), onRejected);
+
     /// <summary>A promise of something made from this one's value.</summary>
     public Promise<TResult> Map<TResult>(Func<T, TResult> convert) =>
         Chain(new Promise<TResult>(), next => next.Resolve(convert(Value)));

@@ -42,7 +42,8 @@ public static class FrontendScene
                 new DailyPrizeUI(),
                 new InboxUI(),
                 new DooberController(),
-                RemoteControlTab.Build()
+                RemoteControlTab.Build(),
+                SocialWindows.Build()
             );
     }
 

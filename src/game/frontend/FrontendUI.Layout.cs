@@ -10,6 +10,8 @@ public sealed partial class FrontendUI
     private static readonly (Tab Tab, Sprite Icon, Term Name)[] RailTabs =
     [
         (Tab.Race, Icons.Flag, Terms.TabRace),
+        (Tab.TrackCreator, Icon.Named("MapMarkerPath"), Terms.TabTracks),
+        (Tab.Social, Icon.Named("AccountGroup"), Terms.TabSocial),
         (Tab.RemoteControl, Icon.Named("CarConnected"), Terms.TabRemoteControl),
         (Tab.TrackEditor, Icon.Named("Hammer"), Terms.TabEditor),
     ];
@@ -18,6 +20,8 @@ public sealed partial class FrontendUI
     private readonly RaceTabUI _raceTabUI = new();
     private readonly AccountSetupUI _accountSetupUI = new();
     private readonly TrackEditorTabUI _trackEditorTabUI = new();
+    private readonly TrackCreatorTabUI _trackCreatorTabUI = new();
+    private readonly SocialTabUI _socialTabUI = new();
     private Animator _animator = null!;
 
     protected override IHasNode Build()
@@ -30,7 +34,15 @@ public sealed partial class FrontendUI
         );
         return new Node("Frontend UI")
             .With(_animator)
-            .Containing(_raceTabUI, _trackEditorTabUI, rail, new Version3WelcomeUI(), _accountSetupUI);
+            .Containing(
+                _raceTabUI,
+                _trackCreatorTabUI,
+                _socialTabUI,
+                _trackEditorTabUI,
+                rail,
+                new Version3WelcomeUI(),
+                _accountSetupUI
+            );
     }
 
     private void OpenAccountSetup(Action onComplete) => _accountSetupUI.Show(onComplete);
@@ -39,6 +51,8 @@ public sealed partial class FrontendUI
     {
         _tabs[Tab.Race] = _raceTabUI;
         _tabs[Tab.TrackEditor] = _trackEditorTabUI;
+        _tabs[Tab.TrackCreator] = _trackCreatorTabUI;
+        _tabs[Tab.Social] = _socialTabUI;
         if (RemoteControlTabUI.Instance is { } remote)
         {
             _tabs[Tab.RemoteControl] = remote;

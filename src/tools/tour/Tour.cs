@@ -25,6 +25,7 @@ public static class Tour
         ("cars", CarSheets.Walk),
         ("results", ResultsTour.Walk),
         ("editor", EditorTour.Walk),
+        ("social", SocialTour.Walk),
     ];
 
     public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)

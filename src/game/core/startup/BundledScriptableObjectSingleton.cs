@@ -8,6 +8,8 @@ public abstract class BundledScriptableObjectSingleton<T>
         App.Current.Get<Slot>()._instance
         ?? throw new InvalidOperationException($"Bundled Config not initialized: {typeof(T).Name}");
 
+    public static bool IsLoaded => App.Current.Get<Slot>()._instance is not null;
+
     public static string GetAssetKey() => ConfigAssets.Prefix + typeof(T).Name;
 
     // The handle is never disposed of: configuration lives for the whole run.

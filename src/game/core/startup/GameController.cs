@@ -122,6 +122,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
         var console = App.Current.Console;
         console.Register(nameof(DeleteSave), DeleteSave, this);
         console.Register(nameof(ClearCache), ClearCache, this);
+        RaceReplayStartup.RegisterConsoleCommands(this);
         console.RegisterValue(
             "AwardedCurrency",
             () => CurrencyToShowAwardedOnReturnToFrontend,

@@ -32,7 +32,8 @@ public static class EditorScene
                 editor.FrontendStartLineCamerasMotorsport
             ),
             editor.Node.Named("Track editor").Containing(editor.TrackEditorUI.Inactive()),
-            new TrackEditorStartup { TrackEditor = editor }
+            new TrackEditorStartup { TrackEditor = editor },
+            Social.SocialWindows.Build()
         );
     }
 

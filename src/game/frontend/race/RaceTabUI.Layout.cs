@@ -24,7 +24,10 @@ public sealed partial class RaceTabUI
     {
         var inset = FrontendTabBarUI.Width + Theme.Edge;
         _raceButton = Kit.MainButton(Terms.RaceButton, StartRace, Icons.Flag);
-        _raceButton.Node.Size(RaceButtonWidth, RaceButtonHeight).Named("Race");
+        _raceButton.Node.Size(RaceButtonWidth - RaceButtonHeight - Theme.Step, RaceButtonHeight).Named("Race");
+        var leaderboard = Kit.IconButton(Kit.Picture(Icons.Trophy, 32f), ShowLeaderboard)
+            .Size(RaceButtonHeight)
+            .Named("EventLeaderboard");
         return Kit.Screen(
             CanvasOrder.Screen,
             Kit.Shadow(Anchor.TopEdge, 140f),
@@ -34,7 +37,9 @@ public sealed partial class RaceTabUI
             Kit.Column(_vehicleName = Kit.Title(), _vehicleFuelDisplay)
                 .Gap(Theme.Step)
                 .Align(Anchor.BottomLeft, inset, -Theme.Edge),
-            Kit.Column(_eventCard, _raceButton).Gap(Theme.Gap).Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge),
+            Kit.Column(_eventCard, Kit.Row(leaderboard, _raceButton).Gap(Theme.Step))
+                .Gap(Theme.Gap)
+                .Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge),
             _loadingOverlay
         );
     }

@@ -17,6 +17,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     private const float AwardPause = 1.5f;
 
     private Events.EventData? _currentEvent;
+    private Events.EventData? _eventOnCard;
     private List<Events.EventData> _currentEvents = [];
     private bool _isLoadingEvents;
 
@@ -45,6 +46,26 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         Node.SetActive(false);
     }
 
+    /// <summary>The current event's leaderboard; a ghost chosen there becomes the event's rival.</summary>
+    public void ShowLeaderboard()
+    {
+        // The card names its event before the preview of its track has been built.
+        if ((_currentEvent ?? _eventOnCard) is not { } eventData)
+            return;
+        var rival = FrontendController.Required.GetFriendlyRaceOpponentLeaderboardEntry(eventData);
+        LeaderboardPopupUI
+            .Required.Show(
+                eventData,
+                onClose: () =>
+                {
+                    if (FrontendController.Required.GetFriendlyRaceOpponentLeaderboardEntry(eventData) != rival)
+                        SetCurrentEvent(eventData);
+                },
+                onRaceSelected: null
+            )
+            .Forget();
+    }
+
     public void ReloadEvents()
     {
         _isLoadingEvents = true;
@@ -56,6 +77,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
 
     public void SetCurrentEvent(Events.EventData eventData)
     {
+        _eventOnCard = eventData;
         _loadingOverlay.ShowSpinner();
         _eventCard.Node.SetActive(true);
 

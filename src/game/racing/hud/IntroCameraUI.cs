@@ -11,11 +11,14 @@ public sealed partial class IntroCameraUI : Component
 {
     private const float ShowSeconds = 4f;
     private const float MaxShowTextTime = 3f;
+    private const float AfterWindowSeconds = 2f;
 
     private Action? _onComplete;
     private int _amountOfPresses;
     private float _timeToHide;
     private float _timeToHideTapToHideMessage = float.MaxValue;
+    private bool _overlayWindowOpened;
+    private TrackInfoOverlayUI? _overlay;
 
     public bool IsShowing => Node.IsActiveSelf;
 
@@ -29,8 +32,21 @@ public sealed partial class IntroCameraUI : Component
         _timeToHide = Time.Game + ShowSeconds;
         _animator.SetBool(Animator.Visible, false, instant: true);
         _trackName.Text = RaceController.Instance?.TrackName ?? "";
-        _trackInfo.SetActive(!isTutorial);
         TrackIntroCamera.Instance?.Play();
+
+        // A published track names its maker in an overlay of its own, which can open the maker's profile.
+        _overlayWindowOpened = false;
+        _overlay =
+            isTutorial ? null
+            : TrackInfoOverlayUI.Instance is { TrackData: not null } overlay ? overlay
+            : null;
+        _trackInfo.SetActive(!isTutorial && _overlay is null);
+        if (_overlay is not null)
+        {
+            _overlay.Show();
+            _overlay.OnWindowOpened -= OnOverlayWindowOpened;
+            _overlay.OnWindowOpened += OnOverlayWindowOpened;
+        }
     }
 
     public void SkipIntro()
@@ -50,6 +66,12 @@ public sealed partial class IntroCameraUI : Component
     {
         Node.SetActive(false);
         TrackIntroCamera.Instance?.Stop();
+        if (_overlay is not null)
+        {
+            _overlay.OnWindowOpened -= OnOverlayWindowOpened;
+            _overlay.Hide();
+            _overlay = null;
+        }
         var onComplete = _onComplete;
         _onComplete = null;
         onComplete?.Invoke();
@@ -69,7 +91,15 @@ public sealed partial class IntroCameraUI : Component
             _animator.SetBool(Animator.Visible, false);
             _timeToHideTapToHideMessage = float.MaxValue;
         }
-        if (Node.IsActiveSelf && Time.Game >= _timeToHide)
+        if (Node.IsActiveSelf && Time.Game >= _timeToHide && !_overlayWindowOpened)
             Hide();
+    }
+
+    // While the maker's profile is open the intro waits, and it ends a little after the profile closes.
+    private void OnOverlayWindowOpened(bool opened)
+    {
+        _overlayWindowOpened = opened;
+        if (!opened)
+            _timeToHide = Time.Game + AfterWindowSeconds;
     }
 }

@@ -12,7 +12,16 @@ public static class RaceScenes
     public static void Define(SceneSet scenes)
     {
         scenes.Define(Race, () => new Node(Race).Containing(new RaceStartup()));
-        scenes.Define(RaceMain, () => new Node(RaceMain).Containing(new RaceController()));
+        scenes.Define(RaceReplayStartup.SceneName, RaceReplayStartup.BuildScene);
+        scenes.Define(
+            RaceMain,
+            () =>
+                new Node(RaceMain).Containing(
+                    new RaceController(),
+                    new TrackInfoOverlayUI(),
+                    Social.SocialWindows.Build()
+                )
+        );
         scenes.Define(
             RaceFinishedEnvironment,
             () => new Node(RaceFinishedEnvironment).Containing(Rewards.RaceFinishedStage.Build(), new RaceFinishedUI())

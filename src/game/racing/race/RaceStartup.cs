@@ -72,6 +72,8 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
 
         var controller = RaceController.Required;
         controller.TrackName = track.Name;
+        if (track.Creator is not null)
+            TrackInfoOverlayUI.Instance?.Setup(track);
         var config = owned.VehicleConfig ?? throw new InvalidOperationException($"There is no car {owned.Identifier}.");
         Enter(
             controller,

@@ -62,12 +62,22 @@ public sealed partial class TrackRatingUI : RaceFinishedStep
         _favouriteButtonAddImage.Color = _favouriteButtonRemoveImage.Color = color;
     }
 
+    // The track's name and maker stand over the step, as they did over the intro.
+    protected override void OnShow()
+    {
+        if (Racing.Hud.TrackInfoOverlayUI.Instance is { TrackData: not null } overlay)
+            overlay.Show();
+    }
+
+    protected override void OnHide() => Racing.Hud.TrackInfoOverlayUI.Instance?.Hide();
+
     private TrackRatings Ratings => _ratings ??= new TrackRatings(BackendServices.Required);
 
     private void ShowLikes(int likes)
     {
         _likes.SetActive(true);
         _likesText.Text = likes.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Racing.Hud.TrackInfoOverlayUI.Instance?.SetNumberOfLikes(likes);
     }
 
     private void ShowFavouriteImages()

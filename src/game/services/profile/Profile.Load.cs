@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Vantor.Engine.Net;
+using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Track.Layout;
 
 namespace Vantor.Game.Services;
@@ -148,10 +149,25 @@ public sealed partial class Profile
         PopupMessagesToShow = response.PopupMessagesToShow;
         LoyaltyNumber = response.LoyaltyNumber ?? "";
         ResolveSelectedVehicle();
+        LinkVehicleCatalogue();
         _following.Clear();
         _following.UnionWith(response.Following);
         _followers.Clear();
         _followers.UnionWith(response.Followers);
+    }
+
+    // The catalogue learns each car's group and availability from the server's records, which leaderboards, race-backs
+    // and vehicle lists go by.
+    private void LinkVehicleCatalogue()
+    {
+        if (!VehicleConfigs.IsLoaded)
+            return;
+        VehicleConfigs.Instance.GenerateAvailableVehicleData(
+            [.. Constants.ServerVehicleConfigs],
+            vehicle =>
+                GetVehicle(vehicle.Identifier) is not null
+                || vehicle.BackendVehicleConfig is { Available: not BackendVehicleConfig.Availability.Hidden }
+        );
     }
 
     private void FinishLoad(Action onComplete, bool raiseUpdated)

@@ -128,6 +128,9 @@ public sealed partial class Social
         public string ShortId => shortId;
         public string Name => name;
         public string Id => id;
+
+        /// <summary>A new hold on the track's picture, which the caller disposes of.</summary>
+        public RemoteImageAssetRef LoadTrackImageTexture() => new(imageUrl);
     }
 
     public sealed class EventSocialFeedObject(Events.EventData eventData, string id) : SocialFeedObject

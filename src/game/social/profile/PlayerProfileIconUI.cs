@@ -41,11 +41,14 @@ public sealed class PlayerProfileIconUI(Image image) : Component
 
     protected override void OnDestroyed() => Unfollow();
 
+    /// <summary>The picture of an icon. The drawn face stands in until the icon package has come, and in scenes without a backend.</summary>
+    public static Sprite? SpriteOf(string iconId) =>
+        Services.BackendServices.Instance?.PlayerIcons?.GetIcon(iconId) ?? PlayerIconArt.Of(iconId);
+
     private void Show(string iconId)
     {
         IconId = iconId;
-        // The drawn face stands in until the icon package has come, and in scenes without a backend.
-        image.Sprite = Services.BackendServices.Instance?.PlayerIcons?.GetIcon(iconId) ?? PlayerIconArt.Of(iconId);
+        image.Sprite = SpriteOf(iconId);
     }
 
     private void Unfollow()

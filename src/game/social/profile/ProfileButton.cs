@@ -50,6 +50,22 @@ public sealed class ProfileButton : Component
         ApplyClaimable();
     }
 
+    /// <summary>Opens the player's own profile; the menu's camera keeps still behind it.</summary>
+    public void ButtonPressed()
+    {
+        Frontend.FrontendEnvironmentController.Instance?.DisableCameraInput();
+        PlayerInfoUI
+            .Required.Show(
+                Profile.PlayerUserId,
+                () =>
+                {
+                    Frontend.FrontendEnvironmentController.Instance?.EnableCameraInput();
+                    UpdateButton();
+                }
+            )
+            .Forget();
+    }
+
     public void ShowDoobers(int quantity, Vector2 from, Action awardAction)
     {
         UiSystem.Current.LayOut();
@@ -104,11 +120,19 @@ public sealed class ProfileButton : Component
             )
             .Gap(Theme.Tight)
             .Width(180f);
-        return new Panel(Theme.Glass, Theme.Corner).Containing(
-            (_hasTrophyRewardsBackground = new Panel(Theme.Gold.WithAlpha(0.3f), Theme.Corner)).Align(Anchor.Fill),
-            Kit.Row(_playerProfileIconUI.Node, details).Gap(Theme.Step).Padding((Theme.Step, Theme.Step)),
-            _badgeUI
-        );
+        return Kit.Glowing(new Button(ButtonPressed))
+            .Named(nameof(ProfileButton))
+            .Containing(
+                new Panel(Theme.Glass, Theme.Corner) { BlocksInput = false },
+                (
+                    _hasTrophyRewardsBackground = new Panel(Theme.Gold.WithAlpha(0.3f), Theme.Corner)
+                    {
+                        BlocksInput = false,
+                    }
+                ).Align(Anchor.Fill),
+                Kit.Row(_playerProfileIconUI.Node, details).Gap(Theme.Step).Padding((Theme.Step, Theme.Step)),
+                _badgeUI
+            );
     }
 
     private void ApplyClaimable()

@@ -7,7 +7,10 @@ public abstract class ServerTest : IAsyncLifetime
 {
     protected TestBackend Server { get; private set; } = null!;
 
-    public virtual async Task InitializeAsync() => Server = await TestBackend.StartAsync();
+    /// <summary>The content the backend serves; the small fixture unless a test needs the tracks that ship.</summary>
+    protected virtual string? Content => null;
+
+    public virtual async Task InitializeAsync() => Server = await TestBackend.StartAsync(Content);
 
     public virtual async Task DisposeAsync() => await Server.DisposeAsync();
 }

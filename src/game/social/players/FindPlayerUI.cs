@@ -1,0 +1,73 @@
+using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
+using Vantor.Game.Services;
+
+namespace Vantor.Game.Social;
+
+/// <summary>Takes a racer ID that the player types and opens that racer's profile, or says that there is none.</summary>
+public sealed partial class FindPlayerUI : SingletonBehaviour<FindPlayerUI>
+{
+    private Action? _onPlayerFound;
+    private int _finds;
+
+    public bool IsShowing => Node.IsActive && _animator.GetBool(Animator.Visible);
+
+    public void Show(Action? onPlayerFound)
+    {
+        _onPlayerFound = onPlayerFound;
+        _finds++;
+        _spinner.StopSpinning();
+        _inputField.Value = "";
+        _button.Interactable = true;
+        _instructionText.SetActive(true);
+        _errorText.SetActive(false);
+        Node.SetActive(true);
+        _animator.SetBool(Animator.Visible, true);
+        _inputField.Focus();
+        AnalyticsSystem.SendEvent("find_player_opened");
+    }
+
+    public void FindPlayer()
+    {
+        var typed = _inputField.Value.Trim();
+        if (typed.Length == 0)
+            return;
+        var find = ++_finds;
+        _button.Interactable = false;
+        _spinner.StartSpinning();
+        BackendServices
+            .Required.Profile.GetOtherPlayerProfile(typed)
+            .Then(
+                profile =>
+                {
+                    if (find != _finds)
+                        return;
+                    CloseButton();
+                    AnalyticsSystem.SendEvent("find_player_found");
+                    PlayerInfoUI.Required.Show(profile, _onPlayerFound).Forget();
+                },
+                _ =>
+                {
+                    if (find != _finds)
+                        return;
+                    _spinner.StopSpinning();
+                    _button.Interactable = true;
+                    _instructionText.SetActive(false);
+                    _errorText.SetActive(true);
+                }
+            );
+    }
+
+    public void CloseButton()
+    {
+        _finds++;
+        _animator.SetBool(Animator.Visible, false);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _inputField.Submitted += _ => FindPlayer();
+        Node.SetActive(false);
+    }
+}

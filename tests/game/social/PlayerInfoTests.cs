@@ -1,0 +1,82 @@
+using Vantor.Game.Social;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Social;
+
+public sealed class PlayerInfoTests : FrontendTest
+{
+    private PlayerInfoUI Window => OnThisThread(() => PlayerInfoUI.Required);
+
+    [Fact]
+    public void Another_racer_can_be_followed_unfollowed_and_reported_and_their_tracks_are_listed()
+    {
+        var other = Gamer.Meanwhile(() => Server.JoinAsync("Ola"));
+        Gamer.Meanwhile(() => other.PublishAsync("Cliff Road"));
+        var otherId = other.Id!;
+
+        Window.Show(otherId, onHidden: null).Forget();
+        Player.Sees("Cliff Road", 20f).Sees("#ReportPlayer").Sees("Follow");
+        Assert.False(Player.Shows("#ChangeIcon"));
+        Assert.Equal(PlayerInfoUI.Tab.Tracks, Window.CurrentTab);
+
+        Player.Click("#Follow").Sees("Unfollow");
+        Assert.True(Gamer.Profile.IsFollowing(otherId));
+        Player.Click("#Follow").Sees("Follow");
+        Assert.False(Gamer.Profile.IsFollowing(otherId));
+
+        Player.Click("#ReportPlayer");
+        var body = Player.Host.Mail.Drafts.Single().Body.Split('\n');
+        Assert.Equal("Racer Name: Ola", body[^2]);
+        Assert.Equal("Reporter Racer ID: " + Gamer.Profile.ShortUserId, body[^1]);
+
+        Player.Click("#CopyPlayerId");
+        Assert.Equal(Window.ProfileData!.ShortUserId, Player.Host.Clipboard.Text);
+    }
+
+    [Fact]
+    public void The_players_own_profile_offers_a_new_icon_and_no_follow_and_shows_the_local_trophies()
+    {
+        Gamer.Profile.AddTrophies(7);
+
+        Window.Show(Gamer.Profile.PlayerUserId, onHidden: null).Forget();
+        Player.Sees("#ChangeIcon", 20f).Sees("7");
+
+        Assert.False(Player.Shows("#Follow"));
+        Assert.False(Player.Shows("#ReportPlayer"));
+    }
+
+    [Fact]
+    public void A_racer_who_is_not_found_is_reported_instead_of_a_spinner_that_never_ends()
+    {
+        Window.Show("nobody-at-all", onHidden: null).Forget();
+
+        Player.Sees("This racer could not be found.", 20f);
+        Assert.True(Window.IsNotFound);
+    }
+
+    [Fact]
+    public void Only_the_racer_asked_for_last_is_shown_when_an_earlier_answer_comes_late()
+    {
+        var first = Gamer.Meanwhile(() => Server.JoinAsync("Quill"));
+        var second = Gamer.Meanwhile(() => Server.JoinAsync("Second"));
+
+        Window.Show(first.Id!, onHidden: null).Forget();
+        Window.Show(second.Id!, onHidden: null).Forget();
+        Player.Sees("Second", 20f).Wait(2f);
+
+        Assert.Equal(second.Id, Window.ProfileData?.PlayerUserId);
+        Assert.False(Player.Shows("Quill"));
+    }
+
+    [Fact]
+    public void Opening_the_window_again_pushes_one_back_action_and_one_back_closes_it()
+    {
+        var hidden = 0;
+        Window.Show(Gamer.Profile.PlayerUserId, () => hidden++).Forget();
+        Window.Show(Gamer.Profile.PlayerUserId, () => hidden++).Forget();
+        Player.Wait(1f).Key(Vantor.Engine.Input.Key.Escape).Wait(0.5f);
+
+        Assert.False(Window.IsOpen);
+        Assert.Equal(1, hidden);
+    }
+}

@@ -1,0 +1,30 @@
+using Vantor.Game.Social;
+using Vantor.Tests.Server.Support;
+
+namespace Vantor.Tests.Game.Social;
+
+public sealed class TrophyLeaderboardTests : FrontendTest
+{
+    [Fact]
+    public void The_following_board_reloads_on_a_follow_and_the_country_board_names_regions()
+    {
+        var other = Gamer.Meanwhile(() => Server.JoinAsync("Rhona", "GB_SCT"));
+        Player.Click("#Social").Wait(2f);
+        var page = OnThisThread(() =>
+            Vantor.Game.Frontend.FrontendUI.Required.Node.GetInTree<SocialTabUI>().Single()
+        ).TrophyLeaderboards;
+        Assert.Equal(TrophyLeaderboardPage.Tab.Following, page.CurrentTab);
+        var before = Gamer.Network.To("trophy-leaderboard/following").Count();
+
+        OnThisThread(() => Gamer.Backend).Social.FollowUser(other.Id!);
+        Gamer.Until(() => Gamer.Network.To("trophy-leaderboard/following").Count() > before);
+        Player.Sees("Rhona", 20f);
+        Assert.Contains(page.Panel.Rows, row => row.IsLocalPlayer);
+
+        Player.Click("Country").Sees("Rhona", 20f);
+        Assert.Contains(page.Panel.Rows, row => row.UserId == other.Id && row.SubText.Length > 0);
+
+        Player.Click("World").Wait(2f);
+        Assert.All(page.Panel.Rows, row => Assert.Equal("", row.SubText));
+    }
+}
