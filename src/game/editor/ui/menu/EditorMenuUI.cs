@@ -1,4 +1,5 @@
 using Vantor.Game.Editor.UI.Files;
+using Vantor.Game.Editor.UI.Share;
 using Vantor.Game.Track.Save;
 
 namespace Vantor.Game.Editor.UI.Menu;
@@ -13,20 +14,23 @@ public sealed partial class EditorMenuUI : Component
     private SaveMenuUI _saveMenuUI = null!;
     private LoadMenuUI _loadMenuUI = null!;
     private NewTrackUI _newTrackUI = null!;
+    private ShareTrackUI _shareTrackUI = null!;
     private Action _onReturnToMainMenu = delegate { };
 
     public void Setup(
         TrackEditor trackEditor,
         SaveMenuUI saveMenuUI,
         LoadMenuUI loadMenuUI,
+        ShareTrackUI shareTrackUI,
         NewTrackUI newTrackUI,
         Action onReturnToMainMenu
     )
     {
-        (_trackEditor, _saveMenuUI, _loadMenuUI, _newTrackUI, _onReturnToMainMenu) = (
+        (_trackEditor, _saveMenuUI, _loadMenuUI, _shareTrackUI, _newTrackUI, _onReturnToMainMenu) = (
             trackEditor,
             saveMenuUI,
             loadMenuUI,
+            shareTrackUI,
             newTrackUI,
             onReturnToMainMenu
         );
@@ -84,15 +88,13 @@ public sealed partial class EditorMenuUI : Component
         if (_trackEditor.RequiresSaveAs)
         {
             _trackEditor.DisableCameraInput();
-            _saveMenuUI.Show(
-                OnReturnFromMenu,
-                () => MessageBoxUI.Instance?.Show(MessageBoxes.TrackReadyToShare, OnReturnFromMenu)
-            );
+            _saveMenuUI.Show(OnReturnFromMenu, () => _shareTrackUI.Show(OnReturnFromMenu));
             return;
         }
 
+        _trackEditor.DisableCameraInput();
         _trackEditor.SaveIfRequired();
-        MessageBoxUI.Instance?.Show(MessageBoxes.TrackReadyToShare, OnReturnFromMenu);
+        _shareTrackUI.Show(OnReturnFromMenu);
     }
 
     public void ReturnToMainMenu() => SaveChangesIfRequiredThen(_onReturnToMainMenu);
