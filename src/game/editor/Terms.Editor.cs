@@ -65,4 +65,7 @@ public static partial class Terms
     public static readonly Term TrackShareText = new("Track Share Text");
     public static readonly Term TrackLinkCopied = new("Track Link Copied");
     public static readonly Term TrackCreatedAgo = new("Track Created Ago");
+    public static readonly Term EditorTestCarTitle = new("Editor Test Car Title");
+    public static readonly Term EditorTestCarDetail = new("Editor Test Car Detail");
+    public static readonly Term EditorNoTestCars = new("Editor No Test Cars");
 }

@@ -20,6 +20,7 @@ public sealed partial class TrackEditorUI
     private RenameUI _renameMenu = null!;
     private LoadMenuUI _loadMenu = null!;
     private ShareTrackUI _shareTrack = null!;
+    private EditorVehicleSelectionUI _vehicleSelection = null!;
     private RaceSetupDataUI _raceSetup = null!;
     private TrackPieceHandleUI _trackHandles = null!;
     private DecorationWorldPieceHandleUI _decorationHandles = null!;
@@ -48,6 +49,7 @@ public sealed partial class TrackEditorUI
             _renameMenu = new RenameUI(),
             _loadMenu = new LoadMenuUI(),
             _shareTrack = new ShareTrackUI(),
+            _vehicleSelection = new EditorVehicleSelectionUI(),
             _raceSetup = new RaceSetupDataUI(),
             _preparing = new EditorPreparingTrackUI(),
             _tutorial = new EditorTutorialUI()

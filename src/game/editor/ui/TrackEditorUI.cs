@@ -35,6 +35,7 @@ public sealed partial class TrackEditorUI : Component
     public RenameUI RenameMenu => _renameMenu;
     public LoadMenuUI LoadMenu => _loadMenu;
     public ShareTrackUI ShareTrack => _shareTrack;
+    public EditorVehicleSelectionUI VehicleSelection => _vehicleSelection;
     public RaceSetupDataUI RaceSetup => _raceSetup;
     public TrackPieceHandleUI TrackHandles => _trackHandles;
     public DecorationWorldPieceHandleUI DecorationHandles => _decorationHandles;
@@ -63,7 +64,7 @@ public sealed partial class TrackEditorUI : Component
         _view.Setup(trackEditor, Deselect, SelectTrackMode);
         _trackHandles.Setup(trackEditor);
         _decorationHandles.Setup(trackEditor);
-        _menu.Setup(trackEditor, _saveMenu, _loadMenu, _shareTrack, _newTrack, ReturnToMainMenu);
+        _menu.Setup(trackEditor, _saveMenu, _loadMenu, _shareTrack, _newTrack, _vehicleSelection, ReturnToMainMenu);
         _shareTrack.Setup(trackEditor);
         _saveMenu.Setup(trackEditor);
         _renameMenu.Setup(trackEditor);

@@ -5,6 +5,8 @@ public sealed partial class EditorMenuUI
     private TextButton _saveButton = null!;
     private Node _trackVerifiedBadge = null!;
     private Node _trackSharedBadge = null!;
+    private AddressedRawImage _currentVehicleImage = null!;
+    private Label _currentVehicleName = null!;
 
     protected override IHasNode? Build() =>
         Kit.Row(
@@ -18,12 +20,31 @@ public sealed partial class EditorMenuUI
                     .Named("Save"),
                 Kit.MainButton(Terms.EditorTestDrive, TestTrack, Icon.Named("Steering")).Named("Test"),
                 Kit.Button(Terms.EditorShare, ShareTrack, Icon.Named("ShareVariant")).Named("Share"),
+                TestCar(),
                 _trackVerifiedBadge = Badge(Icons.Check, Theme.Good, Terms.EditorVerified),
                 _trackSharedBadge = Badge(Icon.Named("Cloud"), Theme.Accent, Terms.EditorPublished)
             )
             .Gap(Theme.Step)
             .Align(Anchor.TopLeft, Theme.Edge + Theme.ControlHeight + Theme.Gap, Theme.Edge)
             .Named("Menu bar");
+
+    // The car that test drives use, as a picture that opens the chooser.
+    private Node TestCar() =>
+        Kit.Card(
+                OpenVehicleSelectionScreen,
+                Kit.Row(
+                        (
+                            _currentVehicleImage = new AddressedRawImage { Fit = ImageFit.Contain, Color = Color.White }
+                        ).Size(64f, Theme.ControlHeight - Theme.Tight),
+                        _currentVehicleName = Kit.Strong().Lines(1)
+                    )
+                    .Gap(Theme.Tight)
+                    .Padding(new Insets(Left: Theme.Tight, Right: Theme.Gap))
+                    .Untouchable()
+            )
+            .AtLeast(height: Theme.ControlHeight)
+            .Named("Test car")
+            .Node;
 
     private static Node Badge(Sprite icon, Color color, Term text) =>
         Kit.Chip(Kit.Picture(icon, Theme.IconSize, color), Kit.Strong(text).Colored(color))

@@ -1,5 +1,6 @@
 using Vantor.Game.Editor.UI.Files;
 using Vantor.Game.Editor.UI.Share;
+using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Track.Save;
 
 namespace Vantor.Game.Editor.UI.Menu;
@@ -15,6 +16,7 @@ public sealed partial class EditorMenuUI : Component
     private LoadMenuUI _loadMenuUI = null!;
     private NewTrackUI _newTrackUI = null!;
     private ShareTrackUI _shareTrackUI = null!;
+    private EditorVehicleSelectionUI _vehicleSelectionUI = null!;
     private Action _onReturnToMainMenu = delegate { };
 
     public void Setup(
@@ -23,20 +25,23 @@ public sealed partial class EditorMenuUI : Component
         LoadMenuUI loadMenuUI,
         ShareTrackUI shareTrackUI,
         NewTrackUI newTrackUI,
+        EditorVehicleSelectionUI vehicleSelectionUI,
         Action onReturnToMainMenu
     )
     {
-        (_trackEditor, _saveMenuUI, _loadMenuUI, _shareTrackUI, _newTrackUI, _onReturnToMainMenu) = (
+        (_trackEditor, _saveMenuUI, _loadMenuUI, _shareTrackUI, _newTrackUI) = (
             trackEditor,
             saveMenuUI,
             loadMenuUI,
             shareTrackUI,
-            newTrackUI,
-            onReturnToMainMenu
+            newTrackUI
         );
+        (_vehicleSelectionUI, _onReturnToMainMenu) = (vehicleSelectionUI, onReturnToMainMenu);
         trackEditor.OnCurrentTrackSaveEntryChanged += SaveEntryChanged;
         trackEditor.OnTrackVerificationStatusChanged += verified => _trackVerifiedBadge.SetActive(verified);
+        trackEditor.OnTestVehicleChanged += TestVehicleChanged;
         SaveEntryChanged(trackEditor.CurrentTrackSaveEntry);
+        TestVehicleChanged(trackEditor.TestVehicle);
         _trackVerifiedBadge.SetActive(trackEditor.IsTrackVerified);
     }
 
@@ -97,6 +102,21 @@ public sealed partial class EditorMenuUI : Component
         _shareTrackUI.Show(OnReturnFromMenu);
     }
 
+    public void OpenVehicleSelectionScreen()
+    {
+        _trackEditor.DisableCameraInput();
+        _vehicleSelectionUI.Show(
+            _trackEditor.TestVehicle,
+            _trackEditor.TrackLayout.TrackType,
+            vehicle =>
+            {
+                OnReturnFromMenu();
+                _trackEditor.SetTestVehicle(vehicle);
+            },
+            OnReturnFromMenu
+        );
+    }
+
     public void ReturnToMainMenu() => SaveChangesIfRequiredThen(_onReturnToMainMenu);
 
     /// <summary>Asks for a name for an unnamed track that has something in it, else saves; then goes on, unless cancelled.</summary>
@@ -136,6 +156,13 @@ public sealed partial class EditorMenuUI : Component
             return;
         }
         onSaved();
+    }
+
+    private void TestVehicleChanged(VehicleConfig? vehicle)
+    {
+        _currentVehicleName.Text = RichText.Literal(vehicle?.Name ?? "");
+        if (vehicle is not null)
+            _currentVehicleImage.LoadImageAsync(vehicle.PreviewTextureReference).Forget();
     }
 
     private void SaveEntryChanged(TrackSaveEntry entry)

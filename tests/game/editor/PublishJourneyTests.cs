@@ -1,0 +1,170 @@
+using System.Net;
+using Vantor.Engine.Input;
+using Vantor.Game.Editor;
+using Vantor.Game.Editor.UI.Share;
+using Vantor.Game.Frontend;
+using Vantor.Game.Racing;
+using Vantor.Game.Track;
+using Vantor.Game.Track.Save;
+using Vantor.Tests.Game.Services.Support;
+
+namespace Vantor.Tests.Game.Editor;
+
+/// <summary>A signed-in player builds a circuit from the Build tab, drives it, names it and publishes it.</summary>
+public sealed class PublishJourneyTests : ServerTest
+{
+    private Gamer _gamer = null!;
+
+    private Player Player => _gamer.Player;
+    private TrackEditor Editor => TrackEditor.Required;
+    private ShareTrackUI Wizard => Editor.TrackEditorUI.ShareTrack;
+
+    public override async Task InitializeAsync()
+    {
+        await base.InitializeAsync();
+        _gamer = Gamer.Start(Server).SignIn();
+        _gamer.Await(_gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", _gamer.Profile.IconId, "en", null));
+        Vantor.Game.Racing.TutorialSteps.MarkSeen(Vantor.Game.Editor.UI.EditorTutorialUI.Step);
+    }
+
+    public override async Task DisposeAsync()
+    {
+        _gamer.Dispose();
+        await base.DisposeAsync();
+    }
+
+    [Fact]
+    public void A_track_built_from_the_build_tab_is_driven_named_published_updated_and_its_link_copied()
+    {
+        OpenEditorFromTheBuildTab();
+        EditorHands.BuildLoop(Player);
+        EditorHands.Decorate(Player);
+        DriveToTheFinish();
+
+        Player.Click("#Share").Sees("Name your track").Click("#Name").Type("Sun Loop").Click("#Confirm");
+        Player.Sees("Share it with the world").Sees("sun loop").Click("#Continue");
+        Player.Sees("Pick its picture");
+        Player.Until(() => Wizard.UploadPreview.Screenshots.All(shot => shot.Texture is not null), 10f, "six shots");
+        Player.Click("#Screenshot");
+        Player.Click("#Publish").Sees("Your track is published!", seconds: 60f);
+
+        var entry = Editor.CurrentTrackSaveEntry;
+        Assert.True(entry.IsInTheCloud);
+        Assert.Equal("sun loop", entry.Name);
+        Assert.Equal(wizardShortId(), entry.ShortID);
+        Player.Sees($"Track code: {entry.ShortID}");
+        foreach (var file in new[] { entry.Filename, entry.PreviewImageFilename, entry.VehicleRecordingFilename })
+        {
+            Assert.Contains(entry.TrackID, file);
+            Assert.True(File.Exists(Path.Combine(Player.App.Data.PathOf("Tracks"), file)), file);
+        }
+        Assert.Equal(
+            ["main.jpg", "multi.jpg", "save.json", "single.jpg"],
+            StoredFilesOf(entry.TrackID).Select(Path.GetFileName).Order()
+        );
+        Assert.Contains("track_uploaded", Player.Analytics);
+
+        Player.Click("#Share link").Sees("Link copied");
+        Assert.EndsWith($"/track/{entry.ShortID}?s=u&u={_gamer.Profile.ShortUserId}", Player.Host.Clipboard.Text);
+        Assert.Contains("own_track_shared:Upload", Player.Analytics);
+        Player.Click("#Done").Until(() => !Wizard.IsShowing, 5f, "the wizard to close");
+
+        // Published again, the same track is updated: its files keep their names.
+        Player.Click("#Share").Sees("Update your published track").Click("#Continue");
+        Player.Until(() => Wizard.UploadPreview.Screenshots.All(shot => shot.Texture is not null), 10f, "six shots");
+        Player.Click("#Publish").Sees("Your track is published!", seconds: 60f);
+        Assert.Same(entry, Editor.CurrentTrackSaveEntry);
+        Assert.Equal(
+            entry.TrackID,
+            _gamer.Network.To("track").Last(request => request.Path == "track").Form("track_id")
+        );
+        Assert.Contains("track_upload_updated", Player.Analytics);
+
+        string wizardShortId() => Wizard.ShortId;
+    }
+
+    [Fact]
+    public void A_refused_picture_ends_on_the_failure_page_renames_nothing_and_a_retry_publishes()
+    {
+        OpenEditorFromTheBuildTab();
+        EditorHands.BuildLoop(Player);
+        EditorHands.Decorate(Player);
+        DriveToTheFinish();
+        Player.Await(Editor.SaveAs("dune run"));
+        _gamer.Network.Fail("uploads/", times: 1, HttpStatusCode.Forbidden);
+
+        Player.Click("#Share").Sees("Share it with the world").Click("#Continue");
+        Player.Until(() => Wizard.UploadPreview.Screenshots.All(shot => shot.Texture is not null), 10f, "six shots");
+        Player.Click("#Publish").Sees("The upload did not go through", seconds: 60f);
+
+        Assert.False(Editor.CurrentTrackSaveEntry.IsInTheCloud);
+        Assert.Equal(["dune run.dat", "dune run.jpg", "dune run.recording"], TrackFiles());
+
+        Player.Click("#Retry").Sees("Your track is published!", seconds: 60f);
+        Assert.True(Editor.CurrentTrackSaveEntry.IsInTheCloud);
+    }
+
+    [Fact]
+    public void A_short_name_is_corrected_before_the_pictures_and_a_cancel_in_the_first_second_starts_no_run()
+    {
+        OpenEditorFromTheBuildTab();
+        EditorHands.BuildLoop(Player);
+        EditorHands.Decorate(Player);
+        DriveToTheFinish();
+        Player.Await(Editor.SaveAs("abc"));
+
+        Player.Click("#Share").Click("#Continue").Sees("A published track's name has 4 to 20 letters.");
+        Assert.Equal(ShareTrackUI.Step.CorrectTrackName, Wizard.CurrentStep);
+        Player.Click("#Share name").Key(Key.End).Key(Key.Backspace).Click("#Confirm name").Wait(0.5f);
+        Assert.Equal("A published track's name has 4 to 20 letters.", Wizard.CorrectTrackName.ErrorText);
+        Assert.Equal(ShareTrackUI.Step.CorrectTrackName, Wizard.CurrentStep);
+
+        Player.Click("#Share name").Key(Key.End);
+        for (var i = 0; i < 2; i++)
+            Player.Key(Key.Backspace);
+        Player.Type("Abc Ring").Click("#Confirm name").Sees("Pick its picture");
+        Assert.Equal("abc ring", Editor.CurrentTrackSaveEntry.Name);
+        Assert.Equal(["abc ring.dat", "abc ring.jpg", "abc ring.recording"], TrackFiles());
+
+        Player.Until(() => Wizard.UploadPreview.Screenshots.All(shot => shot.Texture is not null), 10f, "six shots");
+        Player.Click("#Publish").Wait(0.4f).Click("#Cancel upload").Wait(2f);
+        Assert.False(Wizard.IsShowing);
+        Assert.DoesNotContain(_gamer.Network.To("track"), request => request.Path == "track");
+    }
+
+    private void OpenEditorFromTheBuildTab()
+    {
+        var loading = Player.App.Scenes.Load(FrontendScene.Name);
+        _gamer.Until(() => loading.IsCompleted && FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
+        Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
+        Player.Click("#TrackEditor").Sees("You have not published a track yet. Build one!").Click("#OpenEditor");
+        Player.Until(() => TrackEditor.Instance is { IsStarted: true }, 60f, "the editor");
+        Player.Sees("#Arcade").Click("#Arcade");
+        Player.Until(
+            () =>
+                !Editor.TrackEditorUI.NewTrack.IsShowing
+                && Editor.SelectedWorldPieceEditorController is { IsTesting: false },
+            30f,
+            "the first preview"
+        );
+    }
+
+    private void DriveToTheFinish()
+    {
+        Player.Click("#Test").Until(() => RaceController.Required.PlayerVehicle is { IsSetUp: true }, 30f, "the drive");
+        Player.Console("autodrive");
+        Player.Until(() => RaceController.Required.PlayerVehicle?.RaceState.HasFinished == true, 120f, "the finish");
+        RaceController.Required.QuitRace();
+        Player.Until(
+            () => Editor.CurrentEditMode == TrackEditor.EditMode.Track && Editor.IsTrackVerified,
+            10f,
+            "editing"
+        );
+    }
+
+    private string[] TrackFiles() =>
+        [.. Directory.GetFiles(Player.App.Data.PathOf("Tracks")).Select(Path.GetFileName).Order()!];
+
+    private string[] StoredFilesOf(string trackId) =>
+        Directory.GetFiles(Path.Combine(Server.Data, "files", "tracks", trackId), "*", SearchOption.AllDirectories);
+}
