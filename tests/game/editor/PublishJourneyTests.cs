@@ -132,6 +132,37 @@ public sealed class PublishJourneyTests : ServerTest
         Assert.DoesNotContain(_gamer.Network.To("track"), request => request.Path == "track");
     }
 
+    [Fact]
+    public void A_refused_name_is_explained_and_a_name_taken_here_replaces_that_track_once_confirmed()
+    {
+        OpenEditorFromTheBuildTab();
+        EditorHands.BuildLoop(Player);
+        EditorHands.Decorate(Player);
+        DriveToTheFinish();
+        Player.Await(Editor.SaveAs("oval"));
+        Player.Await(Editor.SaveAs("piss pit"));
+
+        Player.Click("#Share").Click("#Continue").Sees("That name is not allowed. Try another one.");
+        Assert.Single(Player.Analytics, name => name == "track_name_offensive");
+
+        Retype("bad#name");
+        Player.Sees("That name will not do").Click("OK");
+        Assert.Equal("piss pit", Editor.CurrentTrackSaveEntry.Name);
+
+        Retype("Oval");
+        Player.Sees("Replace the other track?").Click("Replace").Sees("Pick its picture");
+        Assert.Equal("oval", Editor.CurrentTrackSaveEntry.Name);
+        Assert.Equal(["oval.dat", "oval.jpg", "oval.recording"], TrackFiles());
+    }
+
+    private void Retype(string name)
+    {
+        Player.Click("#Share name").Key(Key.End);
+        for (var i = 0; i < ShareTrackUI.MaxTrackNameLength; i++)
+            Player.Key(Key.Backspace);
+        Player.Type(name).Click("#Confirm name").Wait(0.5f);
+    }
+
     private void OpenEditorFromTheBuildTab()
     {
         var loading = Player.App.Scenes.Load(FrontendScene.Name);
