@@ -163,6 +163,38 @@ public sealed class PublishJourneyTests : ServerTest
         Player.Type(name).Click("#Confirm name").Wait(0.5f);
     }
 
+    [Fact]
+    public void The_test_car_is_one_of_the_players_own_cars_for_the_kind_of_track_and_is_remembered()
+    {
+        OpenEditorFromTheBuildTab();
+        var won = Vantor.Game.Racing.Vehicles.VehicleConfigs.Instance.ConfigList.First(car =>
+            car.ValidTrackTypes.Contains(TrackType.Arcade) && _gamer.Profile.GetVehicle(car.Identifier) is null
+        );
+        _gamer.Profile.AddVehicle(new Vantor.Game.Services.ProfileVehicleData(won.Identifier, 1, 0));
+        var chooser = Editor.TrackEditorUI.VehicleSelection;
+        Player.Click("#Test car").Sees("Test car");
+
+        var shown = chooser.VehicleList.Sections.SelectMany(section => section.Buttons).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(
+            shown,
+            button =>
+            {
+                Assert.NotNull(_gamer.Profile.GetVehicle(button.VehicleConfig.Identifier));
+                Assert.Contains(TrackType.Arcade, button.VehicleConfig.ValidTrackTypes);
+            }
+        );
+        var other = shown.First(button => button.VehicleConfig != Editor.TestVehicle);
+        Player.Click(other.Node.Rect.OnCanvas.Center).Until(() => !chooser.IsShowing, 5f, "the chooser to close");
+
+        Assert.Same(other.VehicleConfig, Editor.TestVehicle);
+        Assert.Equal(
+            other.VehicleConfig.Identifier,
+            Player.App.Preferences.GetString("Brisvale/LastEditorVehicleUsed-Arcade")
+        );
+        Assert.True(Editor.TouchCamera.Enabled);
+    }
+
     private void OpenEditorFromTheBuildTab()
     {
         var loading = Player.App.Scenes.Load(FrontendScene.Name);

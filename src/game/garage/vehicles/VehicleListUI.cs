@@ -132,9 +132,10 @@ public sealed class VehicleListUI : Component
         return [.. vehicles.OrderBy(vehicle => vehicle.Rarity)];
     }
 
-    // The club's cars are its members' reward, in the countries that have the club.
+    // The club's cars are its members' reward, in the countries that have the club. A car the server does not
+    // describe is nobody's club car.
     private static bool PassesClubRule(VehicleConfig vehicle, Profile signedIn) =>
-        !vehicle.IsRacingClubOnlyVehicle
+        vehicle.BackendVehicleConfig?.Available != BackendVehicleConfig.Availability.RacingClub
         || signedIn.IsRacingClubAvailableInPlayersCountry
             && signedIn.RacingClub!.RewardVehicleIdentifier == vehicle.Identifier;
 

@@ -12,6 +12,7 @@ public sealed class VehicleSectionList : VehicleListItemContainer
 
     public override Node ItemContainer => _grid;
     public string Title => _sectionTitle.PlainText;
+    public IEnumerable<GarageVehicleListUIButton> Buttons => Views;
 
     public void Setup(
         IEnumerable<VehicleConfig> vehicleConfigs,
