@@ -24,6 +24,14 @@ public abstract class ShareTrackStep : Component
         _animator.SetTrigger(trigger);
     }
 
+    /// <summary>In its place at once, as the first page of a wizard that has just opened.</summary>
+    public void ShowInstantly()
+    {
+        Node.SetActive(true);
+        _page.Rect.Alpha = 1f;
+        _page.Rect.Shift = Vector2.Zero;
+    }
+
     /// <summary>Moves out, and goes inactive when it is gone.</summary>
     public void Leave(string trigger) => _animator.SetTrigger(trigger);
 

@@ -74,7 +74,7 @@ public sealed partial class ShareTrackUI : Component
         ShortId = entry.IsInTheCloud ? entry.ShortID : "";
         var first = entry.IsInTheCloud ? Step.UpdateTrack : Step.InitialInfo;
         (CurrentStep, _currentStep) = (first, _steps[first]);
-        _currentStep.Node.SetActive(true);
+        _currentStep.ShowInstantly();
         ((FirstShareTrackStep)_currentStep).Refresh();
     }
 
@@ -228,7 +228,17 @@ public sealed partial class ShareTrackUI : Component
     private IEnumerable<Wait> StartRunAfterAMoment()
     {
         yield return Wait.Seconds(SecondsBeforeUpload);
-        var upload = _trackEditor.UploadTrack(_currentTrackTexture!);
+        TrackUpload upload;
+        try
+        {
+            upload = _trackEditor.UploadTrack(_currentTrackTexture!);
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException)
+        {
+            Log.Warning($"The track could not be packed for upload: {error.Message}");
+            GoToStep(Step.UploadFailed);
+            yield break;
+        }
         CurrentTrackUpload = upload;
         upload.OnUploadComplete += result => Completed(upload, result);
         upload.OnUploadFailed += () => Failed(upload);
