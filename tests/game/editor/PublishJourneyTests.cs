@@ -80,6 +80,17 @@ public sealed class PublishJourneyTests : ServerTest
         );
         Assert.Contains("track_upload_updated", Player.Analytics);
 
+        // Back in the menu, the Build tab shows the track as a card with its picture.
+        Player.Click("#Done").Until(() => !Wizard.IsShowing, 5f, "the wizard to close").Wait(1f);
+        Editor.TrackEditorUI.ReturnToMainMenu();
+        Player.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f, "the menu").Wait(2f);
+        Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
+        Player.Click("#TrackEditor").Sees("sun loop");
+        var tab = FrontendUI.Required.TrackEditorTabUI;
+        var card = Assert.Single(tab.TrackList.Entries);
+        Assert.Equal(entry.ShortID, card.TrackData!.ShortID);
+        Player.Until(() => card.HasPicture, 20f, "the card's picture");
+
         string wizardShortId() => Wizard.ShortId;
     }
 
@@ -197,8 +208,10 @@ public sealed class PublishJourneyTests : ServerTest
 
     private void OpenEditorFromTheBuildTab()
     {
-        var loading = Player.App.Scenes.Load(FrontendScene.Name);
-        _gamer.Until(() => loading.IsCompleted && FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
+        Player.App.MakeCurrent();
+        Vantor.Game.Core.GameController.Required.ReturnToFrontend();
+        _gamer.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
+        Player.Wait(2f);
         Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
         Player.Click("#TrackEditor").Sees("You have not published a track yet. Build one!").Click("#OpenEditor");
         Player.Until(() => TrackEditor.Instance is { IsStarted: true }, 60f, "the editor");

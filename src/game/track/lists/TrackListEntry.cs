@@ -110,6 +110,8 @@ public sealed class TrackListEntry : Component
         _trackImage.Sprite = texture;
     }
 
+    public void ShowTrackType(TrackType trackType) => _trackTypeDisplayUI.Setup(trackType);
+
     public void OverrideName(string name) => _trackNameText.Text = RichText.Literal(name);
 
     public void SetNumberOfLikes(int likes) => _likeCountText.Text = Count(likes);
@@ -143,11 +145,9 @@ public sealed class TrackListEntry : Component
                                 (_spinner = new Spinner(automaticallySpin: true))
                                     .Size(Theme.IconSize * 1.5f)
                                     .Align(Anchor.Center),
-                                (_trackTypeDisplayUI = new TrackTypeDisplayUI()).Align(
-                                    Anchor.TopLeft,
-                                    Theme.Step,
-                                    Theme.Step
-                                )
+                                (_trackTypeDisplayUI = new TrackTypeDisplayUI())
+                                    .Align(Anchor.TopLeft, Theme.Step, Theme.Step)
+                                    .Inactive()
                             )
                             .Grow(),
                         _trackNameText = Kit.Strong().Lines(1),

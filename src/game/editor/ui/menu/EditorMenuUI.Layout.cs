@@ -6,7 +6,6 @@ public sealed partial class EditorMenuUI
     private Node _trackVerifiedBadge = null!;
     private Node _trackSharedBadge = null!;
     private AddressedRawImage _currentVehicleImage = null!;
-    private Label _currentVehicleName = null!;
 
     protected override IHasNode? Build() =>
         Kit.Row(
@@ -32,17 +31,11 @@ public sealed partial class EditorMenuUI
     private Node TestCar() =>
         Kit.Card(
                 OpenVehicleSelectionScreen,
-                Kit.Row(
-                        (
-                            _currentVehicleImage = new AddressedRawImage { Fit = ImageFit.Contain, Color = Color.White }
-                        ).Size(64f, Theme.ControlHeight - Theme.Tight),
-                        _currentVehicleName = Kit.Strong().Lines(1)
-                    )
-                    .Gap(Theme.Tight)
-                    .Padding(new Insets(Left: Theme.Tight, Right: Theme.Gap))
+                (_currentVehicleImage = new AddressedRawImage { Fit = ImageFit.Contain, Color = Color.White })
+                    .Margin(new Insets(Theme.Tight, Theme.Tight, Theme.Tight, Theme.Tight))
                     .Untouchable()
             )
-            .AtLeast(height: Theme.ControlHeight)
+            .Size(72f, Theme.ControlHeight)
             .Named("Test car")
             .Node;
 

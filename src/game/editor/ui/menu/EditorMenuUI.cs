@@ -160,7 +160,6 @@ public sealed partial class EditorMenuUI : Component
 
     private void TestVehicleChanged(VehicleConfig? vehicle)
     {
-        _currentVehicleName.Text = RichText.Literal(vehicle?.Name ?? "");
         if (vehicle is not null)
             _currentVehicleImage.LoadImageAsync(vehicle.PreviewTextureReference).Forget();
     }

@@ -20,7 +20,7 @@ public sealed class CorrectTrackNameTrackStep : ShareTrackStep
     public Term InvalidNameLength { get; init; } = Terms.ShareNameLength;
 
     protected override Sprite HeadingIcon => Icon.Named("Pencil");
-    protected override Term Heading => Terms.ShareCorrectTitle;
+    public override Term Heading => Terms.ShareCorrectTitle;
     protected override Color HeadingColor => Theme.Gold;
 
     public string ErrorText => _errorText.PlainText;

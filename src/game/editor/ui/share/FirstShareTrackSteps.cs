@@ -5,6 +5,7 @@ public abstract class FirstShareTrackStep : ShareTrackStep
 {
     private Spinner _nameValidationSpinner = null!;
     private Label _trackName = null!;
+    private Image _trackPicture = null!;
     private TextButton _continue = null!;
 
     protected abstract Term Explanation { get; }
@@ -17,6 +18,7 @@ public abstract class FirstShareTrackStep : ShareTrackStep
     public void Refresh()
     {
         _trackName.Text = RichText.Literal(ShareTrackUI.CurrentTrackName);
+        _trackPicture.Sprite = ShareTrackUI.SavedPicture();
         Checking(false);
     }
 
@@ -34,10 +36,11 @@ public abstract class FirstShareTrackStep : ShareTrackStep
             Kit.Text(Explanation),
             Kit.Panel(
                     Kit.Row(
-                        Kit.Picture(Icon.Named("MapMarkerPath"), Theme.IconSize, Theme.Accent),
-                        (_trackName = Kit.Title().Lines(1)).Grow(),
-                        (_nameValidationSpinner = new Spinner()).Size(Theme.IconSize)
-                    )
+                            _trackPicture = TrackPicture(),
+                            (_trackName = Kit.Title().Lines(1)).Grow(),
+                            (_nameValidationSpinner = new Spinner()).Size(Theme.IconSize)
+                        )
+                        .Gap(Theme.Edge)
                 )
                 .Named("Track to share"),
             Kit.Row(
@@ -57,7 +60,7 @@ public abstract class FirstShareTrackStep : ShareTrackStep
 public sealed class InitialInfoShareTrackStep : FirstShareTrackStep
 {
     protected override Sprite HeadingIcon => Icon.Named("Earth");
-    protected override Term Heading => Terms.ShareInitialTitle;
+    public override Term Heading => Terms.ShareInitialTitle;
     protected override Term Explanation => Terms.ShareInitialBody;
 }
 
@@ -65,6 +68,6 @@ public sealed class InitialInfoShareTrackStep : FirstShareTrackStep
 public sealed class UpdateTrackShareTrackStep : FirstShareTrackStep
 {
     protected override Sprite HeadingIcon => Icon.Named("CloudUpload");
-    protected override Term Heading => Terms.ShareUpdateTitle;
+    public override Term Heading => Terms.ShareUpdateTitle;
     protected override Term Explanation => Terms.ShareUpdateBody;
 }

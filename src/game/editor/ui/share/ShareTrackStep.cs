@@ -39,20 +39,33 @@ public abstract class ShareTrackStep : Component
 
     public virtual void OnHide() { }
 
-    /// <summary>What the page is made of, below its heading.</summary>
+    /// <summary>What the page is made of, beside its icon.</summary>
     protected abstract IEnumerable<IHasNode?> Content();
 
+    /// <summary>The wizard's title while the page is shown.</summary>
+    public abstract Term Heading { get; }
+
+    protected const float PictureWidth = 216f;
+
     protected abstract Sprite HeadingIcon { get; }
-    protected abstract Term Heading { get; }
     protected virtual Color HeadingColor => Theme.Accent;
+
+    /// <summary>A picture of the track being published, sized for a page's side.</summary>
+    protected static Image TrackPicture() =>
+        new Image
+        {
+            Fit = ImageFit.Cover,
+            Radius = Theme.Corner,
+            Color = Color.White,
+        }.Size(PictureWidth, PictureWidth * 450f / 750f);
 
     protected override IHasNode? Build()
     {
-        _page = Kit.Column([
-                Kit.Row(Kit.Picture(HeadingIcon, Theme.IconSize * 1.5f, HeadingColor), Kit.Title(Heading).Grow()),
-                .. Content(),
-            ])
-            .Gap(Theme.Gap)
+        _page = Kit.Row(
+                Kit.Picture(HeadingIcon, 2f * Theme.IconSize, HeadingColor).Align(Anchor.TopLeft),
+                Kit.Column(Content()).Gap(Theme.Gap).Grow()
+            )
+            .Gap(Theme.Edge)
             .Align(Anchor.Fill);
         _animator = Node.Add(
             new Animator()

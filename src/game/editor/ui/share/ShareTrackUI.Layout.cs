@@ -5,6 +5,7 @@ public sealed partial class ShareTrackUI
     private const float DialogWidth = 920f;
 
     private Animator _animator = null!;
+    private Label _title = null!;
     private InitialInfoShareTrackStep _initialInfoUI = null!;
     private UploadPreviewShareTrackStep _uploadPreviewUI = null!;
     private UpdateTrackShareTrackStep _updateTrackUI = null!;
@@ -19,7 +20,7 @@ public sealed partial class ShareTrackUI
             Kit.PopUp(
                 out _animator,
                 Kit.Dialog(
-                        Terms.ShareTitle,
+                        _title = Kit.Title(Terms.ShareTitle),
                         CloseButtonPressed,
                         Kit.Stack(
                             _initialInfoUI = new InitialInfoShareTrackStep(),

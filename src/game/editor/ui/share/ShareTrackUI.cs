@@ -50,13 +50,20 @@ public sealed partial class ShareTrackUI : Component
     public string ShortId { get; private set; } = "";
 
     public Step? CurrentStep { get; private set; }
+
+    /// <summary>The picture the player chose, which this run and any retry publish.</summary>
+    public Texture? ChosenPicture => _currentTrackTexture;
     public bool IsShowing => _animator.GetBool(Animator.Visible);
     public string CurrentTrackName => _trackEditor.CurrentTrackSaveEntry.Name;
+    public Vantor.Game.Track.TrackType TrackType => _trackEditor.TrackLayout.TrackType;
     public UploadPreviewShareTrackStep UploadPreview => _uploadPreviewUI;
     public CorrectTrackNameTrackStep CorrectTrackName => _correctTrackNameUI;
     public UploadProgressShareTrackStep UploadProgress => _uploadProgressUI;
 
     public void Setup(TrackEditor trackEditor) => _trackEditor = trackEditor;
+
+    /// <summary>The picture the open track was last saved with.</summary>
+    public Texture? SavedPicture() => TrackSaveSystem.LoadTrackTexture(_trackEditor.CurrentTrackSaveEntry);
 
     /// <summary>Opens on the first page, which is the update page for a track already in the cloud.</summary>
     public void Show(Action onClosed)
@@ -74,6 +81,7 @@ public sealed partial class ShareTrackUI : Component
         ShortId = entry.IsInTheCloud ? entry.ShortID : "";
         var first = entry.IsInTheCloud ? Step.UpdateTrack : Step.InitialInfo;
         (CurrentStep, _currentStep) = (first, _steps[first]);
+        _title.Text = _currentStep.Heading;
         _currentStep.ShowInstantly();
         ((FirstShareTrackStep)_currentStep).Refresh();
     }
@@ -87,6 +95,7 @@ public sealed partial class ShareTrackUI : Component
             current.OnHide();
         }
         (CurrentStep, _currentStep) = (step, _steps[step]);
+        _title.Text = _currentStep.Heading;
         _currentStep.Enter(ShareTrackStep.ShowForwards);
         Log.Info($"Showing share track step {step}");
         _currentStep.OnShow();

@@ -5,7 +5,7 @@ namespace Vantor.Game.Editor.UI.Share;
 /// <summary>One of the pictures a track may be published with; pressing it chooses it.</summary>
 public sealed class UploadPreviewScreenshot : Component
 {
-    public const float Width = 168f;
+    public const float Width = 152f;
     public const float Height = Width * 450f / 750f;
 
     private Panel _highlight = null!;

@@ -22,7 +22,7 @@ public sealed class UploadPreviewShareTrackStep : ShareTrackStep
     private int _visit;
 
     protected override Sprite HeadingIcon => Icon.Named("Camera");
-    protected override Term Heading => Terms.SharePreviewTitle;
+    public override Term Heading => Terms.SharePreviewTitle;
 
     public IReadOnlyList<UploadPreviewScreenshot> Screenshots => _screenshots;
     public int CurrentScreenshot => _currentScreenshot;
@@ -51,6 +51,7 @@ public sealed class UploadPreviewShareTrackStep : ShareTrackStep
 
         _screenshots[0].SetHighlighted(true);
         _previewTrackListEntry.Setup(ShareTrackUI.CurrentTrackName, PlayerName, _screenshots[0].Texture);
+        _previewTrackListEntry.ShowTrackType(ShareTrackUI.TrackType);
         if (ShareTrackUI.ShortId != "")
             ShowCloudRecord(visit);
     }

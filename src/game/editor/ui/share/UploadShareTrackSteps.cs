@@ -5,13 +5,19 @@ public sealed class UploadProgressShareTrackStep : ShareTrackStep
 {
     private Fill _progressImage = null!;
     private Label _percent = null!;
+    private Image _chosen = null!;
 
     protected override Sprite HeadingIcon => Icon.Named("CloudUpload");
-    protected override Term Heading => Terms.ShareProgressTitle;
+    public override Term Heading => Terms.ShareProgressTitle;
 
     public float ShownProgress => _progressImage.Amount;
 
-    public override void OnShow() => _progressImage.Amount = 0f;
+    public override void OnShow()
+    {
+        _progressImage.Amount = 0f;
+        _percent.Text = Terms.SharePercent.ToString(0);
+        _chosen.Sprite = ShareTrackUI.ChosenPicture;
+    }
 
     protected override void Update()
     {
@@ -24,8 +30,19 @@ public sealed class UploadProgressShareTrackStep : ShareTrackStep
 
     protected override IEnumerable<IHasNode?> Content() =>
         [
-            Kit.Text(Terms.ShareProgressBody),
-            Kit.Row((_progressImage = Kit.ProgressBar()).Grow(), _percent = Kit.Strong(Terms.SharePercent.ToString(0))),
+            Kit.Row(
+                    _chosen = TrackPicture(),
+                    Kit.Column(
+                            Kit.Text(Terms.ShareProgressBody),
+                            Kit.Row(
+                                (_progressImage = Kit.ProgressBar()).Grow(),
+                                _percent = Kit.Strong(Terms.SharePercent.ToString(0))
+                            )
+                        )
+                        .Gap(Theme.Gap)
+                        .Grow()
+                )
+                .Gap(Theme.Edge),
             Kit.Row(
                 Kit.Spacer(),
                 Kit.Button(Terms.Cancel, () => ShareTrackUI.CancelButtonPressed()).Named("Cancel upload")
@@ -37,17 +54,30 @@ public sealed class UploadProgressShareTrackStep : ShareTrackStep
 public sealed class UploadSuccessfulShareTrackStep : ShareTrackStep
 {
     private Label _trackIdText = null!;
+    private Image _chosen = null!;
 
     protected override Sprite HeadingIcon => Icons.Check;
-    protected override Term Heading => Terms.ShareSucceededTitle;
+    public override Term Heading => Terms.ShareSucceededTitle;
     protected override Color HeadingColor => Theme.Good;
 
-    public override void OnShow() => _trackIdText.Text = Terms.ShareTrackId.ToString(ShareTrackUI.ShortId);
+    public override void OnShow()
+    {
+        _trackIdText.Text = Terms.ShareTrackId.ToString(ShareTrackUI.ShortId);
+        _chosen.Sprite = ShareTrackUI.ChosenPicture;
+    }
 
     protected override IEnumerable<IHasNode?> Content() =>
         [
-            Kit.Text(Terms.ShareSucceededBody),
-            Kit.Panel((_trackIdText = Kit.Title().Colored(Theme.Gold)).Named("Track code")),
+            Kit.Row(
+                    _chosen = TrackPicture(),
+                    Kit.Column(
+                            Kit.Text(Terms.ShareSucceededBody),
+                            Kit.Panel((_trackIdText = Kit.Title().Colored(Theme.Gold)).Named("Track code"))
+                        )
+                        .Gap(Theme.Gap)
+                        .Grow()
+                )
+                .Gap(Theme.Edge),
             Kit.Row(
                 Kit.Spacer(),
                 Kit.Button(Terms.EditorDone, () => ShareTrackUI.DoneButtonPressed()).Named("Done"),
@@ -61,7 +91,7 @@ public sealed class UploadSuccessfulShareTrackStep : ShareTrackStep
 public sealed class UploadFailedShareTrackStep : ShareTrackStep
 {
     protected override Sprite HeadingIcon => Icons.Alert;
-    protected override Term Heading => Terms.ShareFailedTitle;
+    public override Term Heading => Terms.ShareFailedTitle;
     protected override Color HeadingColor => Theme.Bad;
 
     public override void OnShow() { }
