@@ -9,6 +9,7 @@ public sealed partial class TrackEditorTabUI
     private readonly Spinner _spinner = new();
     private TrackList _trackList = null!;
     private Node _noTracksError = null!;
+    private readonly InboxBannerUI _banner = new(BannerLocation);
 
     protected override IHasNode Build()
     {
@@ -23,6 +24,7 @@ public sealed partial class TrackEditorTabUI
                         )
                         .Gap(Theme.Gap),
                     Kit.Caption(Terms.EditorTabDetail),
+                    _banner,
                     Kit.Stack(
                             (_trackList = new TrackList()).Grow(),
                             _noTracksError = Kit.EmptyState(Icon.Named("MapMarkerPath"), Terms.NoPublishedTracks),

@@ -8,6 +8,9 @@ namespace Vantor.Game.Frontend;
 /// <summary>The editor's tab of the front end: the tracks that the player has published, and the way into the editor.</summary>
 public sealed partial class TrackEditorTabUI : Component, IFrontendTab
 {
+    /// <summary>Where the backend's inbox banners for this tab say they belong.</summary>
+    public const string BannerLocation = "track_editor_tab";
+
     public TrackList TrackList => _trackList;
     public bool IsShowingNoTracks => _noTracksError.IsActive;
     public bool IsLoading => _spinner.IsSpinning;
@@ -22,6 +25,7 @@ public sealed partial class TrackEditorTabUI : Component, IFrontendTab
         _spinner.StartSpinning();
         _trackList.ClearEntries();
         BackendServices.Required.Tracks.GetMyTracks().Then(ShowTracks);
+        _banner.Setup();
     }
 
     public void Hide()
