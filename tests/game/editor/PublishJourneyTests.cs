@@ -206,6 +206,35 @@ public sealed class PublishJourneyTests : ServerTest
         Assert.True(Editor.TouchCamera.Enabled);
     }
 
+    [Fact]
+    public void The_build_tab_shows_the_inbox_banner_meant_for_it_and_no_other()
+    {
+        foreach (var (id, location) in new[] { ("b1", "race_tab"), ("b2", TrackEditorTabUI.BannerLocation) })
+            Server.Sql(
+                "INSERT INTO inbox VALUES (@id, @player, @json)",
+                new
+                {
+                    id,
+                    player = _gamer.Profile.PlayerUserId,
+                    json = $$"""
+                    {"id":"{{id}}","type":"banner","created_at":"2030-03-01T00:00:00Z",
+                     "title":{"en":"Banner {{id}}"},"body":{"en":"Build week"},"banner_locations":["{{location}}"]}
+                    """,
+                }
+            );
+        var reloaded = false;
+        _gamer.Profile.Load(() => reloaded = true, isNewSession: false, delegate { }, _ => { });
+        _gamer.Until(() => reloaded);
+
+        Player.App.MakeCurrent();
+        Vantor.Game.Core.GameController.Required.ReturnToFrontend();
+        _gamer.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
+        Player.Wait(2f);
+        Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
+        Player.Click("#TrackEditor").Sees("Banner b2").Sees("Build week");
+        Assert.False(Player.Shows("Banner b1"));
+    }
+
     private void OpenEditorFromTheBuildTab()
     {
         Player.App.MakeCurrent();
