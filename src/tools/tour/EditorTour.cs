@@ -89,7 +89,7 @@ public static class EditorTour
             () => wizard.CurrentStep is ShareTrackUI.Step.UploadSuccessful or ShareTrackUI.Step.UploadFailed,
             60f
         );
-        driver.Wait(0.5f).Shot("editor-share-published");
+        driver.Wait(0.5f).Shot("editor-share-result");
         if (wizard.CurrentStep == ShareTrackUI.Step.UploadSuccessful)
             driver.Click("#Share link").Wait(0.4f).Shot("editor-share-link-copied");
         driver.Click("#Close").Wait(0.5f);

@@ -106,7 +106,8 @@ public sealed partial class ShareTrackUI : Component
     {
         if (name.Length is < MinTrackNameLength or > MaxTrackNameLength)
             return Promise.Resolved(NameValidationResult.TooLong);
-        if (BackendServices.Instance is not { } backend)
+        // Without a player to ask as, only the length can be checked; the upload itself will be refused.
+        if (BackendServices.Instance is not { } backend || backend.Profile.PlayerUserId == "")
             return Promise.Resolved(NameValidationResult.Good);
 
         return backend
