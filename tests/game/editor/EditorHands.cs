@@ -62,7 +62,14 @@ public static class EditorHands
     /// <summary>A plant beside the road, where the first free place of a few is.</summary>
     public static void Decorate(Player player)
     {
-        player.Click("#Vegetation");
+        if (Editor.CurrentEditMode != TrackEditor.EditMode.Decoration)
+            player.Click("#Vegetation");
+        else
+        {
+            // The tab is open already: the player picks the same plant again from its picker.
+            var plant = Editor.WorldPiecesCatalogue.GetAvailablePieces(WorldPieceType.Vegetation).First();
+            player.Await(Editor.SetCurrentDecorationPiece(plant));
+        }
         player.Until(() => Editor.CurrentDecorationPiecePreview is not null, 10f, "a plant");
         Settled(player);
         var controller = Editor.ControllerOf(Editor.CurrentDecorationPiecePreview!)!;

@@ -95,6 +95,44 @@ public sealed class PublishJourneyTests : ServerTest
     }
 
     [Fact]
+    public void A_motorsport_point_to_point_track_is_published_with_one_lap_and_its_own_start_line_pictures()
+    {
+        OpenEditorFromTheBuildTab(TrackType.Motorsport);
+        foreach (
+            var piece in (string[])["MotorsportStraight", "MotorsportBend", "MotorsportStraight", "MotorsportFinish"]
+        )
+        {
+            EditorHands.Choose(Player, piece);
+            EditorHands.Place(Player);
+        }
+        Player.Until(() => Editor.TrackLayout.CurrentTrackState == TrackState.PointToPoint, 5f, "a finish");
+        EditorHands.Decorate(Player);
+        EditorHands.Decorate(Player);
+        Editor.TrackRaceSetupData.NumberOfLaps = 3;
+        Editor.SetupDataChanged();
+        DriveToTheFinish();
+        Player.Await(Editor.SaveAs("pit lane"));
+
+        Player.Click("#Share").Click("#Continue").Sees("Pick its picture");
+        Player.Until(() => Wizard.UploadPreview.Screenshots.All(shot => shot.Texture is not null), 10f, "six shots");
+        Player.Click("#Publish").Sees("Your track is published!", seconds: 60f);
+
+        var published = _gamer.Await(_gamer.Backend.Tracks.GetTrack(Wizard.ShortId));
+        Assert.Equal(
+            (TrackType.Motorsport, TrackState.PointToPoint, 1),
+            (
+                published.TrackMetadata.TrackType,
+                published.TrackMetadata.TrackState,
+                published.TrackMetadata.StoredNumberOfLaps
+            )
+        );
+        Assert.Equal(
+            ["main.jpg", "multi.jpg", "save.json", "single.jpg"],
+            StoredFilesOf(published.ID).Select(Path.GetFileName).Order()
+        );
+    }
+
+    [Fact]
     public void A_refused_picture_ends_on_the_failure_page_renames_nothing_and_a_retry_publishes()
     {
         OpenEditorFromTheBuildTab();
@@ -235,7 +273,7 @@ public sealed class PublishJourneyTests : ServerTest
         Assert.False(Player.Shows("Banner b1"));
     }
 
-    private void OpenEditorFromTheBuildTab()
+    private void OpenEditorFromTheBuildTab(TrackType type = TrackType.Arcade)
     {
         Player.App.MakeCurrent();
         Vantor.Game.Core.GameController.Required.ReturnToFrontend();
@@ -244,7 +282,7 @@ public sealed class PublishJourneyTests : ServerTest
         Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
         Player.Click("#TrackEditor").Sees("You have not published a track yet. Build one!").Click("#OpenEditor");
         Player.Until(() => TrackEditor.Instance is { IsStarted: true }, 60f, "the editor");
-        Player.Sees("#Arcade").Click("#Arcade");
+        Player.Sees($"#{type}").Click($"#{type}");
         Player.Until(
             () =>
                 !Editor.TrackEditorUI.NewTrack.IsShowing
