@@ -4,7 +4,8 @@ namespace Vantor.Game.Editor.UI.Menu;
 
 public sealed partial class EditorVehicleSelectionUI
 {
-    private const float ListHeight = 440f;
+    private const float LeastListHeight = 200f;
+    private const float MostListHeight = 440f;
 
     private Animator _animator = null!;
     private VehicleListUI _vehicleListUI = null!;
@@ -24,7 +25,8 @@ public sealed partial class EditorVehicleSelectionUI
                                 _noVehicles = Kit.EmptyState(Icon.Named("CarOff"), Terms.EditorNoTestCars)
                                     .Align(Anchor.Center)
                             )
-                            .Height(ListHeight)
+                            .AtLeast(height: LeastListHeight)
+                            .AtMost(height: MostListHeight)
                     )
                     .Width(3f * GarageVehicleListUIButton.Width + 2f * Theme.Gap + 2f * Theme.Edge + Theme.Gap)
                     .Named("Test car chooser")
