@@ -81,8 +81,7 @@ public sealed class PublishJourneyTests : ServerTest
         Assert.Contains("track_upload_updated", Player.Analytics);
 
         // Back in the menu, the Build tab shows the track as a card with its picture.
-        Player.Click("#Done").Until(() => !Wizard.IsShowing, 5f, "the wizard to close").Wait(1f);
-        Editor.TrackEditorUI.ReturnToMainMenu();
+        Player.Click("#Done").Until(() => !Wizard.IsShowing, 5f, "the wizard to close").Wait(1f).Click("#Back");
         Player.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f, "the menu").Wait(2f);
         Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
         Player.Click("#TrackEditor").Sees("sun loop");
@@ -297,7 +296,7 @@ public sealed class PublishJourneyTests : ServerTest
         Player.Click("#Test").Until(() => RaceController.Required.PlayerVehicle is { IsSetUp: true }, 30f, "the drive");
         Player.Console("autodrive");
         Player.Until(() => RaceController.Required.PlayerVehicle?.RaceState.HasFinished == true, 120f, "the finish");
-        RaceController.Required.QuitRace();
+        Player.Sees("Continue", seconds: 30f).Click("Continue");
         Player.Until(
             () => Editor.CurrentEditMode == TrackEditor.EditMode.Track && Editor.IsTrackVerified,
             10f,
