@@ -12,6 +12,5 @@ public static partial class MessageBoxes
     public const string DeleteTrackInCloud = "Delete Track - In Cloud";
     public const string TrackNotOpened = "Track Not Opened";
     public const string TrackNotSaved = "Track Not Saved";
-    public const string TrackReadyToShare = "Track Ready To Share";
     public const string TestDriveFailed = "Test Drive Failed";
 }

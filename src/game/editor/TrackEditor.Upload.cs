@@ -1,3 +1,5 @@
+using Vantor.Engine.Graphics;
+using Vantor.Game.Services;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Save;
 
@@ -45,7 +47,54 @@ public sealed partial class TrackEditor
             FrontendCameraVersion = 1,
         };
 
-    /// <summary>Saves and goes back to the front end; without one, the editor stays open.</summary>
+    /// <summary>
+    /// Starts publishing the open track with the picture the player chose. A first upload ties the local save to the
+    /// new track in the cloud once it succeeds; a later one updates that track.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The track has not been verified by a test drive.</exception>
+    public TrackUpload UploadTrack(Texture mainImage)
+    {
+        var recording =
+            _vehicleRecording ?? throw new InvalidOperationException("Only a verified track can be published");
+        var (singlePlayer, multiplayer) = GenerateStartLineImages();
+        var upload = new TrackUpload(
+            _currentTrackSaveEntry,
+            GenerateSave(),
+            GenerateMetadata(),
+            recording,
+            [
+                new(TrackUpload.ImageType.SinglePlayer, singlePlayer),
+                new(TrackUpload.ImageType.Multiplayer, multiplayer),
+                new(TrackUpload.ImageType.MainImage, mainImage.ToJpeg(StartLineJpegQuality)),
+            ]
+        );
+        var uploaded = _currentTrackSaveEntry;
+        upload.OnUploadComplete += result => UploadCompleted(uploaded, result).Forget();
+        return upload;
+    }
+
+    // After the save that was started with the upload has been written, so that every file is there to be moved.
+    private async Task UploadCompleted(TrackSaveEntry uploaded, TrackUpload.UploadResult result)
+    {
+        if (uploaded.IsInTheCloud)
+        {
+            AnalyticsSystem.SendEvent("track_upload_updated");
+            return;
+        }
+
+        await ReportFailure(
+            RunFileWork(() =>
+            {
+                var linked = TrackSaveSystem.LinkTrackToUploadedTrack(uploaded, result.TrackId, result.ShortId);
+                if (_currentTrackSaveEntry == uploaded)
+                    CurrentTrackSaveEntry = linked;
+                return Task.CompletedTask;
+            }),
+            MessageBoxes.TrackNotSaved
+        );
+        AnalyticsSystem.SendEvent("track_uploaded");
+    }
+
     /// <summary>Back to the menu, behind its loading screen.</summary>
     public void LeaveEditor()
     {

@@ -36,6 +36,7 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
 
     public Tab CurrentTab => _currentTab;
     public RaceTabUI RaceTabUI => _raceTabUI;
+    public TrackEditorTabUI TrackEditorTabUI => _trackEditorTabUI;
     public bool IsSettingUp { get; private set; }
 
     /// <summary>The coin counter on screen, which registers itself; prizes of coins fly to it.</summary>

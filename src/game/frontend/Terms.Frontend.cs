@@ -23,5 +23,4 @@ public static partial class Terms
     public static readonly Term EditorTabDetail = new("Editor Tab Detail");
     public static readonly Term OpenEditor = new("Editor Tab Open");
     public static readonly Term NoPublishedTracks = new("Editor Tab No Tracks");
-    public static readonly Term TrackPlays = new("Editor Tab Plays");
 }

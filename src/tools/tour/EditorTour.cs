@@ -1,4 +1,5 @@
 using Vantor.Game.Editor;
+using Vantor.Game.Editor.UI.Share;
 using Vantor.Game.Racing;
 using Vantor.Game.Track.Layout;
 using Vantor.Tools.Scripts;
@@ -41,16 +42,57 @@ public static class EditorTour
         driver.Click("#Done").Wait(1.5f);
         driver.Click("#Open").Wait(1f).Shot("editor-open");
         driver.Click("#Close").Wait(0.5f);
+        driver.Click("#Test car").Wait(0.5f).Shot("editor-test-car").Click("#Close").Wait(0.5f);
+        PlaceDecoration(driver, editor);
         driver.Click("#Test").Until(() => RaceController.Instance?.PlayerVehicle is not null, 60f, "the test drive");
         driver.Wait(4f).Shot("editor-test-drive");
+        driver.Console("autodrive");
+        driver.Until(() => RaceController.Required.PlayerVehicle?.RaceState.HasFinished == true, 180f, "the finish");
         RaceController.Required.QuitRace();
-        driver.Wait(1f).Shot("editor-after-test-drive");
+        driver.Until(() => editor.IsTrackVerified, 10f, "a verified track").Wait(1f).Shot("editor-after-test-drive");
+        Share(driver, editor);
         driver.Click("#New").Wait(0.5f).Click("#Motorsport").Wait(1f);
         driver.Until(() => TrackEditor.Required.CurrentTrackPiecePreview is not null, 30f).Wait(1.5f);
         driver.Shot("editor-motorsport");
         driver.Click("#Open").Wait(1f);
         driver.Click("tour oval").Click("#Delete").Wait(0.5f).Shot("editor-delete");
         driver.Click("Cancel").Click("#Close").Wait(0.5f);
+    }
+
+    // A tree on the first free patch of grass of a few beside the circuit.
+    private static void PlaceDecoration(Driver driver, TrackEditor editor)
+    {
+        driver.Click("#Vegetation");
+        driver.Until(() => editor.CurrentDecorationPiecePreview is not null, 10f, "a tree").Wait(0.5f);
+        var tree = editor.ControllerOf(editor.CurrentDecorationPiecePreview!)!;
+        foreach (var place in (Vector3[])[new(-60f, 0f, 30f), new(-60f, 0f, -30f), new(0f, 0f, -60f)])
+        {
+            tree.MoveTo(place, testValidity: true);
+            driver.Wait(0.3f);
+            if (editor.CanPlaceCurrentPiece)
+                break;
+        }
+        editor.PlaceCurrentDecorationPiece();
+        driver.Wait(0.5f);
+    }
+
+    // Every page of publishing, from the name to the copied link.
+    private static void Share(Driver driver, TrackEditor editor)
+    {
+        var wizard = editor.TrackEditorUI.ShareTrack;
+        driver.Click("#Share").Wait(0.5f).Shot("editor-share");
+        driver.Click("#Continue").Until(() => wizard.CurrentStep == ShareTrackUI.Step.UploadPreview, 30f, "pictures");
+        driver.Until(() => wizard.UploadPreview.Screenshots.All(shot => shot.Texture is not null), 10f).Wait(0.5f);
+        driver.Shot("editor-share-pictures");
+        driver.Click("#Publish").Wait(0.6f).Shot("editor-share-progress");
+        driver.Until(
+            () => wizard.CurrentStep is ShareTrackUI.Step.UploadSuccessful or ShareTrackUI.Step.UploadFailed,
+            60f
+        );
+        driver.Wait(0.5f).Shot("editor-share-result");
+        if (wizard.CurrentStep == ShareTrackUI.Step.UploadSuccessful)
+            driver.Click("#Share link").Wait(0.4f).Shot("editor-share-link-copied");
+        driver.Click("#Close").Wait(0.5f);
     }
 
     private static void PlaceTrackPiece(Driver driver, TrackEditor editor, string assetName)

@@ -48,34 +48,22 @@ public sealed class EditorSession : Player
     /// <summary>Chooses a piece in the picker and waits for its preview's verdict.</summary>
     public EditorSession Choose(string assetName, bool reversed = false)
     {
-        var config = WorldPieceConfigs.Instance.GetTrackPieceConfig(assetName)!;
-        Editor.TrackEditorUI.Picker.SelectTrackPiece(config, reversed, instant: true);
-        return Settled();
+        EditorHands.Choose(this, assetName, reversed);
+        return this;
     }
 
     /// <summary>Waits until nothing is being spawned and the piece at hand has its verdict.</summary>
     public EditorSession Settled()
     {
-        Until(
-            () => !Editor.IsBusySpawning && Editor.SelectedWorldPieceEditorController is not { IsTesting: true },
-            10f,
-            "the piece at hand to settle"
-        );
-        Step(4);
+        EditorHands.Settled(this);
         return this;
     }
 
     /// <summary>Places the preview as many times as asked, each a fresh one.</summary>
     public EditorSession Place(int times = 1)
     {
-        for (var i = 0; i < times; i++)
-        {
-            Settled();
-            var before = Layout.TrackPieces.Count;
-            Editor.PlaceCurrentTrackPiece();
-            Assert.True(Layout.TrackPieces.Count == before + 1, $"piece {Layout.TrackPieces.Count} was refused");
-        }
-        return Settled();
+        EditorHands.Place(this, times);
+        return this;
     }
 
     public string FileOf(TrackSaveEntry entry) => Path.Combine(TracksFolder, entry.Filename);
@@ -85,20 +73,11 @@ public sealed class EditorSession : Player
     /// <summary>A small circuit: round to the right and back into the start piece.</summary>
     public EditorSession BuildLoop()
     {
-        foreach (var piece in Loop)
-            Choose(piece).Place();
-        Until(() => Layout.CurrentTrackState == TrackState.Circuit, 5f, "a circuit");
-        return Settled();
+        EditorHands.BuildLoop(this);
+        return this;
     }
 
-    public static readonly string[] Loop =
-    [
-        "ArcadeBend",
-        "ArcadeBend",
-        "ArcadeLongStraight",
-        "ArcadeBend",
-        "ArcadeBend",
-    ];
+    public static string[] Loop => EditorHands.Loop;
 
     /// <summary>Waits for the file work that the editor has queued.</summary>
     public EditorSession Saved(Task save)

@@ -17,6 +17,7 @@ public static class SystemUI
                 new LoadingScreen(),
                 new MessageBoxUI(),
                 new TransientErrorUI(),
+                new Vantor.Game.Editor.Share.TrackShare(),
                 new NetworkIssuesUI(),
                 App.Current.Host.IsDeveloper ? new DevConsoleUI() : null
             );

@@ -3,6 +3,7 @@ using Vantor.Game.Editor.UI.Handles;
 using Vantor.Game.Editor.UI.Info;
 using Vantor.Game.Editor.UI.Menu;
 using Vantor.Game.Editor.UI.Picker;
+using Vantor.Game.Editor.UI.Share;
 
 namespace Vantor.Game.Editor.UI;
 
@@ -18,6 +19,8 @@ public sealed partial class TrackEditorUI
     private SaveMenuUI _saveMenu = null!;
     private RenameUI _renameMenu = null!;
     private LoadMenuUI _loadMenu = null!;
+    private ShareTrackUI _shareTrack = null!;
+    private EditorVehicleSelectionUI _vehicleSelection = null!;
     private RaceSetupDataUI _raceSetup = null!;
     private TrackPieceHandleUI _trackHandles = null!;
     private DecorationWorldPieceHandleUI _decorationHandles = null!;
@@ -45,6 +48,8 @@ public sealed partial class TrackEditorUI
             _saveMenu = new SaveMenuUI(),
             _renameMenu = new RenameUI(),
             _loadMenu = new LoadMenuUI(),
+            _shareTrack = new ShareTrackUI(),
+            _vehicleSelection = new EditorVehicleSelectionUI(),
             _raceSetup = new RaceSetupDataUI(),
             _preparing = new EditorPreparingTrackUI(),
             _tutorial = new EditorTutorialUI()

@@ -3,6 +3,7 @@ using Vantor.Game.Editor.UI.Handles;
 using Vantor.Game.Editor.UI.Info;
 using Vantor.Game.Editor.UI.Menu;
 using Vantor.Game.Editor.UI.Picker;
+using Vantor.Game.Editor.UI.Share;
 using Vantor.Game.Racing;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
@@ -33,6 +34,8 @@ public sealed partial class TrackEditorUI : Component
     public SaveMenuUI SaveMenu => _saveMenu;
     public RenameUI RenameMenu => _renameMenu;
     public LoadMenuUI LoadMenu => _loadMenu;
+    public ShareTrackUI ShareTrack => _shareTrack;
+    public EditorVehicleSelectionUI VehicleSelection => _vehicleSelection;
     public RaceSetupDataUI RaceSetup => _raceSetup;
     public TrackPieceHandleUI TrackHandles => _trackHandles;
     public DecorationWorldPieceHandleUI DecorationHandles => _decorationHandles;
@@ -61,7 +64,8 @@ public sealed partial class TrackEditorUI : Component
         _view.Setup(trackEditor, Deselect, SelectTrackMode);
         _trackHandles.Setup(trackEditor);
         _decorationHandles.Setup(trackEditor);
-        _menu.Setup(trackEditor, _saveMenu, _loadMenu, _newTrack, ReturnToMainMenu);
+        _menu.Setup(trackEditor, _saveMenu, _loadMenu, _shareTrack, _newTrack, _vehicleSelection, ReturnToMainMenu);
+        _shareTrack.Setup(trackEditor);
         _saveMenu.Setup(trackEditor);
         _renameMenu.Setup(trackEditor);
         _loadMenu.Setup(trackEditor, _menu, _renameMenu);

@@ -5,6 +5,7 @@ public sealed partial class EditorMenuUI
     private TextButton _saveButton = null!;
     private Node _trackVerifiedBadge = null!;
     private Node _trackSharedBadge = null!;
+    private AddressedRawImage _currentVehicleImage = null!;
 
     protected override IHasNode? Build() =>
         Kit.Row(
@@ -18,12 +19,25 @@ public sealed partial class EditorMenuUI
                     .Named("Save"),
                 Kit.MainButton(Terms.EditorTestDrive, TestTrack, Icon.Named("Steering")).Named("Test"),
                 Kit.Button(Terms.EditorShare, ShareTrack, Icon.Named("ShareVariant")).Named("Share"),
+                TestCar(),
                 _trackVerifiedBadge = Badge(Icons.Check, Theme.Good, Terms.EditorVerified),
                 _trackSharedBadge = Badge(Icon.Named("Cloud"), Theme.Accent, Terms.EditorPublished)
             )
             .Gap(Theme.Step)
             .Align(Anchor.TopLeft, Theme.Edge + Theme.ControlHeight + Theme.Gap, Theme.Edge)
             .Named("Menu bar");
+
+    // The car that test drives use, as a picture that opens the chooser.
+    private Node TestCar() =>
+        Kit.Card(
+                OpenVehicleSelectionScreen,
+                (_currentVehicleImage = new AddressedRawImage { Fit = ImageFit.Contain, Color = Color.White })
+                    .Margin(new Insets(Theme.Tight, Theme.Tight, Theme.Tight, Theme.Tight))
+                    .Untouchable()
+            )
+            .Size(72f, Theme.ControlHeight)
+            .Named("Test car")
+            .Node;
 
     private static Node Badge(Sprite icon, Color color, Term text) =>
         Kit.Chip(Kit.Picture(icon, Theme.IconSize, color), Kit.Strong(text).Colored(color))

@@ -1,4 +1,6 @@
 using Vantor.Game.Editor.UI.Files;
+using Vantor.Game.Editor.UI.Share;
+using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Track.Save;
 
 namespace Vantor.Game.Editor.UI.Menu;
@@ -13,26 +15,33 @@ public sealed partial class EditorMenuUI : Component
     private SaveMenuUI _saveMenuUI = null!;
     private LoadMenuUI _loadMenuUI = null!;
     private NewTrackUI _newTrackUI = null!;
+    private ShareTrackUI _shareTrackUI = null!;
+    private EditorVehicleSelectionUI _vehicleSelectionUI = null!;
     private Action _onReturnToMainMenu = delegate { };
 
     public void Setup(
         TrackEditor trackEditor,
         SaveMenuUI saveMenuUI,
         LoadMenuUI loadMenuUI,
+        ShareTrackUI shareTrackUI,
         NewTrackUI newTrackUI,
+        EditorVehicleSelectionUI vehicleSelectionUI,
         Action onReturnToMainMenu
     )
     {
-        (_trackEditor, _saveMenuUI, _loadMenuUI, _newTrackUI, _onReturnToMainMenu) = (
+        (_trackEditor, _saveMenuUI, _loadMenuUI, _shareTrackUI, _newTrackUI) = (
             trackEditor,
             saveMenuUI,
             loadMenuUI,
-            newTrackUI,
-            onReturnToMainMenu
+            shareTrackUI,
+            newTrackUI
         );
+        (_vehicleSelectionUI, _onReturnToMainMenu) = (vehicleSelectionUI, onReturnToMainMenu);
         trackEditor.OnCurrentTrackSaveEntryChanged += SaveEntryChanged;
         trackEditor.OnTrackVerificationStatusChanged += verified => _trackVerifiedBadge.SetActive(verified);
+        trackEditor.OnTestVehicleChanged += TestVehicleChanged;
         SaveEntryChanged(trackEditor.CurrentTrackSaveEntry);
+        TestVehicleChanged(trackEditor.TestVehicle);
         _trackVerifiedBadge.SetActive(trackEditor.IsTrackVerified);
     }
 
@@ -84,15 +93,28 @@ public sealed partial class EditorMenuUI : Component
         if (_trackEditor.RequiresSaveAs)
         {
             _trackEditor.DisableCameraInput();
-            _saveMenuUI.Show(
-                OnReturnFromMenu,
-                () => MessageBoxUI.Instance?.Show(MessageBoxes.TrackReadyToShare, OnReturnFromMenu)
-            );
+            _saveMenuUI.Show(OnReturnFromMenu, () => _shareTrackUI.Show(OnReturnFromMenu));
             return;
         }
 
+        _trackEditor.DisableCameraInput();
         _trackEditor.SaveIfRequired();
-        MessageBoxUI.Instance?.Show(MessageBoxes.TrackReadyToShare, OnReturnFromMenu);
+        _shareTrackUI.Show(OnReturnFromMenu);
+    }
+
+    public void OpenVehicleSelectionScreen()
+    {
+        _trackEditor.DisableCameraInput();
+        _vehicleSelectionUI.Show(
+            _trackEditor.TestVehicle,
+            _trackEditor.TrackLayout.TrackType,
+            vehicle =>
+            {
+                OnReturnFromMenu();
+                _trackEditor.SetTestVehicle(vehicle);
+            },
+            OnReturnFromMenu
+        );
     }
 
     public void ReturnToMainMenu() => SaveChangesIfRequiredThen(_onReturnToMainMenu);
@@ -134,6 +156,12 @@ public sealed partial class EditorMenuUI : Component
             return;
         }
         onSaved();
+    }
+
+    private void TestVehicleChanged(VehicleConfig? vehicle)
+    {
+        if (vehicle is not null)
+            _currentVehicleImage.LoadImageAsync(vehicle.PreviewTextureReference).Forget();
     }
 
     private void SaveEntryChanged(TrackSaveEntry entry)

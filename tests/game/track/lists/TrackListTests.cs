@@ -1,0 +1,27 @@
+using Vantor.Game.Track.Lists;
+
+namespace Vantor.Tests.Game.Track.Lists;
+
+public sealed class TrackListTests
+{
+    [Theory]
+    [InlineData(1000f, 3, 300f, 20f, 30f)]
+    [InlineData(1000f, 3, 305f, 20f, 22f)] // 22.5 goes to the even neighbour
+    [InlineData(1000f, 3, 303f, 20f, 26f)] // 25.5 likewise, upward
+    [InlineData(300f, 1, 300f, 20f, 0f)]
+    public void The_columns_are_centred_to_a_whole_unit_halves_going_to_even(
+        float viewport,
+        int columns,
+        float cell,
+        float spacing,
+        float padding
+    ) => Assert.Equal(padding, TrackList.CentredPadding(viewport, columns, cell, spacing));
+
+    [Theory]
+    [InlineData(1000f, 300f, 20f, 3)]
+    [InlineData(940f, 300f, 20f, 3)]
+    [InlineData(939f, 300f, 20f, 2)]
+    [InlineData(100f, 300f, 20f, 1)]
+    public void As_many_columns_as_fit_and_never_none(float viewport, float cell, float spacing, int columns) =>
+        Assert.Equal(columns, TrackList.ColumnsIn(viewport, cell, spacing));
+}
