@@ -91,6 +91,9 @@ public sealed partial class ToolTipUI : SingletonBehaviour<ToolTipUI>, IClickHan
 
     private TooltipVariantUI BubbleFor(Vector2 target, Rect container)
     {
+        // Something on the tab rail is pointed at from its side, however far down the rail it is.
+        if (target.X < container.Width / 8f)
+            return _topLeftTooltip;
         var fromCenter = target - container.Center;
         var isLeft = fromCenter.X < -container.Width / 4f;
         if (fromCenter.Y >= 0f)
