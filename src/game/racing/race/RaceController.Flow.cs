@@ -133,9 +133,18 @@ public sealed partial class RaceController
             position == 1 ? AudioManager.MusicTrack.RaceWin : AudioManager.MusicTrack.RaceLose,
             crossFade: false
         );
+        var completion =
+            _playSession is { } session && _vehicleRecording is { } run ? session.CompleteSession(position, run) : null;
         FinishingPosition = position;
         State = RaceState.Finished;
-        RaceFinishedUI.Required.Show(_raceSetupConfig, _currentProfileVehicleData, RaceRankings!, position);
+        RaceFinishedUI.Required.Show(
+            _raceSetupConfig,
+            _currentProfileVehicleData,
+            _playSession,
+            completion,
+            RaceRankings!,
+            position
+        );
         HandOverToAI();
     }
 

@@ -7,6 +7,7 @@ using Vantor.Game.Racing.Controls;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Services;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Save;
 using Vantor.Game.Track.Splines;
@@ -42,6 +43,7 @@ public sealed partial class RaceController : SingletonBehaviour<RaceController>
     private AIAbilities? _aiAbilities;
     private VehicleRecording[]? _replayRecordings;
     private VehicleRecording? _opponentRecording;
+    private PlaySession? _playSession;
     private VehicleConfig[]? _aiVehicleConfigs;
     private float _randomRaceDifficulty;
     private int _raceRandomSeed;
@@ -100,6 +102,9 @@ public sealed partial class RaceController : SingletonBehaviour<RaceController>
     public Camera? Camera => VirtualCameraHandle.Instance?.Camera;
 
     public VehicleRecording? PlayerRecording => _vehicleRecording;
+
+    /// <summary>What leaving the race runs, for entering it again with another session.</summary>
+    public Action<bool, VehicleRecording?> OnRaceComplete => _onRaceComplete;
 
     private TrackController Track =>
         _trackController ?? throw new InvalidOperationException("The race has no track yet.");
