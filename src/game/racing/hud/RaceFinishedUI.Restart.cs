@@ -126,10 +126,18 @@ public sealed partial class RaceFinishedUI
         Node.SetActive(false);
         var controller = RaceController.Required;
         var onRaceComplete = controller.OnRaceComplete;
+        // The car comes back with the trophies that this race gave it.
+        var vehicle = OwnedVehicle is { } owned
+            ? _currentProfileVehicleData with
+            {
+                Level = owned.Level,
+                Trophies = owned.Trophies,
+            }
+            : _currentProfileVehicleData;
         controller.ResetForRestart();
         controller.EnterRaceMode(
             setup,
-            _currentProfileVehicleData,
+            vehicle,
             GameController.RaceMode.Normal,
             replayRecordings: null,
             aiVehicles,

@@ -119,10 +119,11 @@ public sealed partial class RaceFinishedUI
         );
     }
 
-    // What the prizes are for: a place, or beating the rival of a time trial in an event or on a track.
+    // What the prizes are for: a place, or beating the rival of a time trial in an event or on a track. A time trial
+    // against nobody has no rival to have beaten.
     private Term ReasonFor(IRaceSetupConfig setup, PlaySession.SessionCompleteResponse response)
     {
-        if (response.Prizes.Length == 0 || setup.RaceSetupData.EventType != EventType.TimeTrial)
+        if (response.Prizes.Length == 0 || setup.RaceSetupData.EventType != EventType.TimeTrial || _opponent is null)
             return Terms.PrizeReasonPosition;
         var beat = response.BeatOpponent;
         return setup is Events.EventData && !(_playSession?.IsFriendly ?? false)

@@ -218,6 +218,7 @@ public sealed partial class RaceFinishedUI : SingletonBehaviour<RaceFinishedUI>
     {
         base.OnCreated();
         Node.SetActive(false);
+        _vehicleFuelDisplay.Node.SetActive(false);
         _steps[Step.RaceComplete] = _raceCompleteUI;
         _steps[Step.RacePrize] = _racePrizeUI;
         _steps[Step.GoalPrizes] = _goalUI;

@@ -123,6 +123,8 @@ public sealed partial class RaceController
 
         _trackIntroCamera.Play(Camera?.Node.Position ?? Track.TrackBounds.Center);
         VehicleCamera.DisableCamera();
+        // A hint still waiting for the player's hands has nothing left to teach.
+        _inGameTutorial.Reset();
         if (_raceSetupConfig.IsTutorial)
         {
             AnalyticsSystem.SendEvent("ingame_tutorial_complete");

@@ -19,12 +19,12 @@ public sealed class RaceCompleteUI : RaceFinishedStep
         Kit.Column(
                 _place = new Label(default, Theme.HugeFont).Centered().Shadowed(),
                 Kit.Display(Terms.RaceCompleteTitle).Centered().Shadowed(),
-                Kit.Row(
+                Kit.Chip(
                         Kit.Strong(Terms.RaceCompleteTime).Colored(Theme.Muted),
-                        _time = Kit.Title().Colored(Theme.Accent).Shadowed()
+                        _time = Kit.Title().Colored(Theme.Accent)
                     )
-                    .Gap(Theme.Step)
-                    .Justify(0.5f)
+                    .Colored(Theme.Glass)
+                    .Padding((Theme.Edge, Theme.Step))
             )
             .Gap(0f)
             .Align(Anchor.Top, y: 3f * Theme.Edge)
