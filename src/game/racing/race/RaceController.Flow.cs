@@ -123,8 +123,8 @@ public sealed partial class RaceController
 
         _trackIntroCamera.Play(Camera?.Node.Position ?? Track.TrackBounds.Center);
         VehicleCamera.DisableCamera();
-        // A hint still waiting for the player's hands has nothing left to teach.
-        _inGameTutorial.Reset();
+        // A hint still waiting for the player's hands has nothing left to teach; entering a race sets it up again.
+        _inGameTutorial.Node.SetActive(false);
         if (_raceSetupConfig.IsTutorial)
         {
             AnalyticsSystem.SendEvent("ingame_tutorial_complete");

@@ -30,7 +30,8 @@ public sealed partial class RaceFinishedGoalPrizeUI : Component
     public void Setup(Events.EventRankPrizeData eventRankPrizeData, AwardedItem[]? actualPrize, bool hasAlreadyBeenWon)
     {
         EventRankPrizeData = eventRankPrizeData;
-        _goalText.Text = Terms.GoalBeatTitle.ToString(eventRankPrizeData.Rank);
+        var wins = eventRankPrizeData.Rank;
+        _goalText.Text = wins == 1 ? Terms.GoalWinsSingular.ToString(wins) : Terms.GoalBeatTitle.ToString(wins);
         _awardedItem = actualPrize is { Length: > 0 } ? actualPrize[0] : eventRankPrizeData.Prizes.FirstOrDefault();
 
         _instance?.Node.Destroy();

@@ -29,6 +29,6 @@ public sealed partial class RaceFinishedGoalUI
             )
             .Colored(Theme.Scrim)
             .Width(BarWidth + 2f * Theme.Edge + 2f * RaceFinishedGoalPrizeUI.Width / 2f)
-            .Align(Anchor.Top, y: 2f * Theme.Edge + Theme.ControlHeight)
+            .Align(Anchor.Center, y: -Theme.Edge)
             .Node;
 }

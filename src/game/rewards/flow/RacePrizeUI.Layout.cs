@@ -2,7 +2,7 @@ namespace Vantor.Game.Rewards;
 
 public sealed partial class RacePrizeUI
 {
-    public const float PanelWidth = 400f;
+    public const float PanelWidth = 368f;
 
     private Label _awardReasonText = null!;
     private Node _lines = null!;
