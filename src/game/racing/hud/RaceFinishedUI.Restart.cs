@@ -24,6 +24,7 @@ public sealed partial class RaceFinishedUI
             CreditWhatIsLeft();
             DestroyPlayerResultUIs();
             HideButtons();
+            PushQuitAction();
             var stage = RaceFinishedEnvironmentController.Required;
             stage.Show();
             _animator.SetBool(ShowBackgroundFlag, true);

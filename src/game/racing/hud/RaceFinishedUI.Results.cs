@@ -61,7 +61,8 @@ public sealed partial class RaceFinishedUI
         GoToStep(Step.RacePrize, 0);
 
         var isFriendly = _playSession?.IsFriendly ?? false;
-        if (setup is Events.EventData { Goal: Events.EventGoal.Beat } beatEvent && !isFriendly)
+        // A win goal without targets has nothing to show.
+        if (setup is Events.EventData { Goal: Events.EventGoal.Beat, RankPrizes.Count: > 0 } beatEvent && !isFriendly)
         {
             foreach (var step in WaitForNextStepButton())
                 yield return step;

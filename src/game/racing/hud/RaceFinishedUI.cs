@@ -182,11 +182,7 @@ public sealed partial class RaceFinishedUI : SingletonBehaviour<RaceFinishedUI>
     public void ShowButtons()
     {
         _animator.SetBool(ShowButtonsFlag, true);
-        if (!_isBackActionPushed && BackButtonUI.Instance is { } back)
-        {
-            back.PushBackButtonAction(nameof(RaceFinishedUI), QuitButton);
-            _isBackActionPushed = true;
-        }
+        PushQuitAction();
     }
 
     public void HideButtons()
@@ -300,6 +296,15 @@ public sealed partial class RaceFinishedUI : SingletonBehaviour<RaceFinishedUI>
         foreach (var label in _playerResult.Values)
             label.Node.Destroy();
         _playerResult.Clear();
+    }
+
+    // On the desktop the back key leaves the results as the quit button does, once there is a way on.
+    private void PushQuitAction()
+    {
+        if (_isBackActionPushed || BackButtonUI.Instance is not { } back)
+            return;
+        back.PushBackButtonAction(nameof(RaceFinishedUI), QuitButton);
+        _isBackActionPushed = true;
     }
 
     private void PopBackAction()

@@ -43,6 +43,7 @@ public sealed partial class RaceFinishedRaceAgainUI : RaceFinishedStep
         Fill(_existingPlayerPreRacePlayerUI, oldOpponent);
         _newPlayerPreRacePlayerUI.Node.SetActive(false);
         _newOpponentButton.Node.SetActive(false);
+        _newOpponentButton.Interactable = true;
 
         var opponent = await newSession.StartSession(playerVehicle);
         if (setup != _setups || IsDestroyed)
@@ -63,8 +64,15 @@ public sealed partial class RaceFinishedRaceAgainUI : RaceFinishedStep
     /// <summary>The rematch wins nothing, so the player says so first.</summary>
     public void FriendlyRaceButton() => MessageBoxUI.Required.Show(MessageBoxes.FriendlyRaceWarning, _onFriendlyRace);
 
-    /// <summary>Also when no rival was found: the race is then against the clock.</summary>
-    public void OnNewOpponentButton() => _onNewOpponent(_newPlaySession);
+    /// <summary>Also when no rival was found: the race is then against the clock. A session is raced once.</summary>
+    public void OnNewOpponentButton()
+    {
+        if (_newPlaySession is not { } session)
+            return;
+        _newPlaySession = null;
+        _newOpponentButton.Interactable = false;
+        _onNewOpponent(session);
+    }
 
     private static void Fill(RivalCard card, PlaySession.PlaySessionOpponent? opponent)
     {
