@@ -93,7 +93,9 @@ public sealed partial class RaceFinishedUI
             var friend = GameController.Instance?.FriendlyRaceOpponentUserId;
             session = new PlaySession(setup, string.IsNullOrEmpty(friend) ? null : friend);
             LoadingScreen.Instance?.Show(LoadingScreen.LoadingScreenType.Race, null, showInstantly: true);
-            LoadingScreen.Instance?.ReportProgress(FindingOpponentProgress, Terms.RaceAgainFinding);
+            // Only a time trial looks for a rival; a race against the AI only has to be set up again.
+            var text = setup.RaceSetupData.EventType == EventType.TimeTrial ? Terms.RaceAgainFinding : Terms.Loading;
+            LoadingScreen.Instance?.ReportProgress(FindingOpponentProgress, text);
             await session.StartSession(owned);
         }
         await StartRaceWithPlaySession(session);

@@ -65,6 +65,7 @@ public sealed partial class RaceFinishedUI : SingletonBehaviour<RaceFinishedUI>
 
     public bool AreButtonsShown => _animator.GetBool(ShowButtonsFlag);
 
+    public RaceResultsUI RaceResultsUI => _raceResultsUI;
     public RacePrizeUI RacePrizeUI => _racePrizeUI;
     public RaceFinishedGoalUI GoalUI => _goalUI;
     public RaceFinishedRaceAgainUI RaceAgainUI => _raceAgainUI;
@@ -141,6 +142,10 @@ public sealed partial class RaceFinishedUI : SingletonBehaviour<RaceFinishedUI>
                 ResultsAvailable(data);
         });
 
+        // Panels move by their triggers alone, so what the last race left on screen is sent off first.
+        foreach (var step in (RaceFinishedStep[])[.. _steps.Values, _raceResultsUI])
+            if (step.IsShowing)
+                step.Hide();
         _raceCompleteUI.Setup(position, _humanPlayerVehicle?.RaceState.RaceTime ?? 0f);
         GoToStep(Step.RaceComplete, 0);
         _results?.Stop();

@@ -41,6 +41,14 @@ public sealed class RaceFinishedFlowTests
         Assert.Empty(flow.PlayerResults);
         Assert.Equal(4, game.Controller.NumberOfRacers);
         Assert.DoesNotContain(game.Controller.Vehicles, firstLineUp.Contains);
+
+        // The second finish starts from the banner, with nothing of the first results left over.
+        game.RunFor(1f);
+        game.App.Console.Execute("complete_race 1");
+        Assert.False(flow.RaceResultsUI.IsShowing);
+        Assert.Equal(RaceFinishedUI.Step.RaceComplete, flow.CurrentStep);
+        Assert.False(flow.AreButtonsShown);
+        Assert.Equal("1st", flow.RaceCompleteUI.Place);
     }
 
     [Fact]
