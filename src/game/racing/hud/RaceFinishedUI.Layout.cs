@@ -36,22 +36,24 @@ public sealed partial class RaceFinishedUI
             .Flag(ShowNextStepButtonFlag, Theme.Slide, Entrance(next), shows: next)
             .Flag(ShowButtonsFlag, Theme.Slide, Entrance(buttons), shows: buttons);
 
-        return new Node("Race finished").Containing(
-            _raceCompleteUI = new RaceCompleteUI(),
-            _raceResultsUI = new RaceResultsUI(),
-            _racePrizeUI = new RacePrizeUI(),
-            _goalUI = new RaceFinishedGoalUI(),
-            _trackRatingUI = new TrackRatingUI(),
-            _raceAgainUI = new RaceFinishedRaceAgainUI(),
-            Kit.Screen(
-                    CanvasOrder.Screen + 1,
-                    background,
-                    next.Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge),
-                    buttons.Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge)
-                )
-                .Named("Frame")
-                .With(_animator)
-        );
+        // The shade lies under the steps' panels, the buttons over them.
+        return new Node("Race finished")
+            .With(_animator)
+            .Containing(
+                Kit.Screen(CanvasOrder.Screen - 1, background).Named("Backdrop"),
+                _raceCompleteUI = new RaceCompleteUI(),
+                _raceResultsUI = new RaceResultsUI(),
+                _racePrizeUI = new RacePrizeUI(),
+                _goalUI = new RaceFinishedGoalUI(),
+                _trackRatingUI = new TrackRatingUI(),
+                _raceAgainUI = new RaceFinishedRaceAgainUI(),
+                Kit.Screen(
+                        CanvasOrder.Screen + 1,
+                        next.Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge),
+                        buttons.Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge)
+                    )
+                    .Named("Frame")
+            );
     }
 
     private static Motion Entrance(IHasNode control) =>

@@ -43,7 +43,10 @@ public sealed partial class RaceFinishedUI
 
         foreach (var step in WaitForNextStepButton())
             yield return step;
+        // The close view of the player's car leaves the other labels at the edges of the picture.
         _raceResultsUI.Hide();
+        foreach (var (car, label) in _playerResult)
+            label.Node.SetActive(car == _humanPlayerVehicle);
         stage.ActivePlayerVehicleCamera();
         if (!isTimeTrial)
             foreach (var car in _raceRankings.RankedVehicles)

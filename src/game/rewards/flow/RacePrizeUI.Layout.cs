@@ -6,6 +6,7 @@ public sealed partial class RacePrizeUI
 
     private Label _awardReasonText = null!;
     private Node _lines = null!;
+    private Node _noPrizes = null!;
     private Node _leaderboard = null!;
     private Label _leaderboardRankText = null!;
     private Spinner _leaderboardRankLoadingSpinner = null!;
@@ -15,6 +16,7 @@ public sealed partial class RacePrizeUI
                 Kit.Header(Kit.Title(Terms.PrizesTitle)),
                 _awardReasonText = Kit.Text().Colored(Theme.Muted),
                 _lines = Kit.Column().Gap(Theme.Step).Named("Prize lines"),
+                _noPrizes = Kit.Text(Terms.PrizesNone).Colored(Theme.Muted).Node,
                 _leaderboard = Kit.Column(
                         Kit.Divider(),
                         Kit.Row(

@@ -80,6 +80,7 @@ public sealed partial class RacePrizeUI : RaceFinishedStep
             _prizeItemQueue.Enqueue((line, credits[i]));
             TallyForFrontend(prizes[i]);
         }
+        _noPrizes.SetActive(prizes.Count == 0);
         _awarding = StartRoutine(AwardLines());
 
         _leaderboard.SetActive(playSession is not null && leaderboardPromise is not null);

@@ -7,6 +7,7 @@ public static partial class Terms
     public static readonly Term ResultsBackToMenu = new("Results Back To Menu");
     public static readonly Term ResultsBackToEditor = new("Results Back To Editor");
     public static readonly Term PrizesTitle = new("Prizes Title");
+    public static readonly Term PrizesNone = new("Prizes None");
     public static readonly Term PrizeReasonPosition = new("Prize Reason Position");
     public static readonly Term PrizeReasonEventWin = new("Prize Reason Event Win");
     public static readonly Term PrizeReasonEventLoss = new("Prize Reason Event Loss");

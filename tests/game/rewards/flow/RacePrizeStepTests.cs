@@ -46,6 +46,7 @@ public sealed class RacePrizeStepTests : SignedInTest
     [Fact]
     public void Lines_come_in_0_4_s_apart_each_credited_as_it_appears_and_tallied_for_the_menu()
     {
+        Gamer.App.MakeCurrent();
         var (coins, keys) = (Gamer.Profile.Currency, Gamer.Profile.GachaCurrency);
         var controller = GameController.Required;
         controller.CurrencyToShowAwardedOnReturnToFrontend = 0;
@@ -69,6 +70,7 @@ public sealed class RacePrizeStepTests : SignedInTest
     [Fact]
     public void Leaving_before_the_last_line_credits_the_rest_once()
     {
+        Gamer.App.MakeCurrent();
         var coins = Gamer.Profile.Currency;
         Show([Prizes.Of("currency", 10), Prizes.Of("currency", 20), Prizes.Of("currency", 30)]);
 
@@ -83,6 +85,7 @@ public sealed class RacePrizeStepTests : SignedInTest
     [Fact]
     public void No_prizes_leave_the_reason_empty_and_a_showing_forgets_the_lines_before()
     {
+        Gamer.App.MakeCurrent();
         Show([Prizes.Of("currency", 10), Prizes.Of("currency", 20)]);
         Show([]);
 
@@ -93,6 +96,7 @@ public sealed class RacePrizeStepTests : SignedInTest
     [Fact]
     public void The_board_place_waits_for_the_leaderboard_and_ignores_one_for_an_earlier_race()
     {
+        Gamer.App.MakeCurrent();
         var session = new PlaySession(Race(), null) { InitialLeaderboardPosition = 12 };
         var earlier = new Promise<Leaderboard>();
         Show([Prizes.Of("currency", 10)], session: session, leaderboard: earlier);
