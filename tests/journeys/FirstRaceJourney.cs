@@ -1,7 +1,9 @@
 using Vantor.Engine.Input;
 using Vantor.Game;
+using Vantor.Game.Core;
 using Vantor.Game.Frontend;
 using Vantor.Game.Racing;
+using Vantor.Game.Services;
 using Vantor.Tests.Game.Services.Support;
 using Vantor.Tests.Server.Support;
 using Vantor.Tools.Driving;
@@ -38,6 +40,7 @@ public sealed class FirstRaceJourney : IAsyncLifetime
         Assert.Equal("GB", gamer.Profile.CountryCode);
         player.Sees("RACE");
         Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(player);
+        var coins = gamer.Profile.Currency;
         player.Click("RACE");
 
         player.Sees("Click or press Enter to continue", seconds: 120f).Key(Key.Enter);
@@ -51,14 +54,25 @@ public sealed class FirstRaceJourney : IAsyncLifetime
         car.OnRespawnStarted += () => respawns++;
         player.Add(new ArrowKeyDriver(car));
 
-        player.Sees("Race again", seconds: 200f).Sees("Continue");
+        player.Sees("Race complete", seconds: 200f);
         Assert.Equal(0, respawns);
         Assert.Contains("tutorial_finished_time", player.Analytics.Select(name => name.Split(':')[0]));
         Assert.Contains("event_started", player.Analytics);
         Assert.Single(gamer.Network.To("session/begin"));
-
-        player.Click("Continue");
         player.Until(() => gamer.Network.To("session/complete").Any(), 30f, "the session's completion");
+
+        // The results, then the prizes at the player's pace; a tutorial has no second go.
+        player.Sees("Results", seconds: 10f).Sees("1st").Sees("#NextStep").Key(Key.Enter);
+        player.Sees("Prizes", seconds: 30f).Sees("Back to menu", seconds: 10f);
+        Assert.False(player.Shows("Race again"));
+        var prizes = Vantor.Game.Racing.Hud.RaceFinishedUI.Required.RacePrizeUI;
+        player.Until(() => prizes.LinesToCome == 0, 5f, "every prize line");
+        var won = prizes.Lines.Single(line => line.AwardedItem.Type == AwardedItem.ItemType.currency);
+        Assert.True(won.IsShown);
+        Assert.Equal(coins + won.AwardedItem.Quantity, gamer.Profile.Currency);
+        Assert.Equal(won.AwardedItem.Quantity, GameController.Required.CurrencyToShowAwardedOnReturnToFrontend);
+
+        player.Click("Back to menu");
         player.Until(
             () =>
                 player.App.Scenes.IsLoaded(FrontendScene.Name)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Vantor.Engine.UI;
+using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Rewards;
@@ -74,9 +75,55 @@ public static class ResultsTour
         rating.LikeTrack();
         rating.FavouriteTrack();
         driver.Wait(0.5f).Shot("results-track-rated");
+        rating.Hide();
+        FlowSteps(driver, stage, cars);
 
         stage.Hide();
         driver.Show(PrizeSheet).Wait(0.3f).Shot("results-prizes");
+    }
+
+    // The prize lines after an event's loss, and the bar of a win goal as a race reaches its middle target.
+    private static void FlowSteps(Driver driver, RaceFinishedEnvironmentController stage, RaceFinishedCar[] cars)
+    {
+        stage.Hide();
+        foreach (var label in Arrange(driver, stage, EventType.TimeTrial, [cars[0]], warp: true))
+            label.Node.Destroy();
+        driver.Wait(1f);
+        stage.ActivePlayerVehicleCamera();
+
+        var prizes = driver.Add(new RacePrizeUI());
+        driver.Step();
+        AwardedItem[] lines = [Prize("currency", 45), Prize("gacha_currency", 1), Prize("trophies", -5)];
+        var race = new FreeRaceConfig(new RaceSetupData(new TrackData()));
+        prizes.Show(lines, lines, Terms.PrizeReasonEventLoss, race, cars[0].VehicleConfig, null, null);
+        driver.Wait(1.4f).Shot("results-prize-lines");
+        prizes.Hide();
+
+        stage.AnimateVehicleOut(cars[0]);
+        var goal = driver.Add(new RaceFinishedGoalUI());
+        driver.Step();
+        goal.Setup(GoalEvent(cars[2].VehicleConfig.Identifier), true, [Prize("gacha_currency", 3)], 3);
+        goal.Show();
+        driver.Wait(0.4f);
+        goal.Animate(() => { });
+        driver.Wait(0.6f).Shot("results-goal-filling");
+        driver.Wait(1.2f).Shot("results-goal");
+        goal.Hide();
+        driver.Wait(0.3f);
+    }
+
+    private static Events.EventData GoalEvent(string vehicle)
+    {
+        var goal = BackendJson.Read<Events.EventData>(
+            $$$"""
+            {"_id":"tour","goal":"Beat","prizes":[
+              {"rank":1,"prizes":[{"type":"currency","quantity":100}]},
+              {"rank":3,"prizes":[{"type":"gacha_currency","quantity":3}]},
+              {"rank":6,"prizes":[{"type":"vehicle","quantity":1,"item":{"identifier":"{{{vehicle}}}"}}]}]}
+            """
+        );
+        goal.PostDeserialization();
+        return goal;
     }
 
     private static PlayerResult[] Arrange(

@@ -1,53 +1,61 @@
-using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Garage;
+using Vantor.Game.Rewards;
 
 namespace Vantor.Game.Racing.Hud;
 
 public sealed partial class RaceFinishedUI
 {
-    private const float ResultsWidth = 520f;
+    private const float BackgroundHeight = 240f;
 
     private Animator _animator = null!;
-    private Label _title = null!;
-    private Node _rows = null!;
+    private RaceCompleteUI _raceCompleteUI = null!;
+    private RaceResultsUI _raceResultsUI = null!;
+    private RacePrizeUI _racePrizeUI = null!;
+    private RaceFinishedGoalUI _goalUI = null!;
+    private TrackRatingUI _trackRatingUI = null!;
+    private RaceFinishedRaceAgainUI _raceAgainUI = null!;
+    private Label _returnToMainMenuButtonText = null!;
+    private TextButton _restartRaceButton = null!;
+    private VehicleFuelDisplay _vehicleFuelDisplay = null!;
 
     protected override IHasNode Build()
     {
-        var results = Kit.Panel(
-                Kit.Header(_title = Kit.Title()),
-                _rows = Kit.Column().Gap(Theme.Tight),
-                Kit.Row(
-                    Kit.Button(Terms.RaceAgain, RaceAgain, RaceIcons.Restart).Grow(),
-                    Kit.MainButton(Terms.Continue, Leave).Grow()
-                )
+        var background = Kit.Shadow(Anchor.BottomEdge, BackgroundHeight).Named("Background");
+        var next = Kit.MainButton(Terms.Continue, NextStepButton, Icon.Named("ChevronRight")).Named("NextStep");
+        var quit = Kit.MainButton(Terms.ResultsBackToMenu, QuitButton, Icon.Named("Home")).Named("Quit");
+        _returnToMainMenuButtonText = quit.Label;
+        var buttons = Kit.Row(
+                _vehicleFuelDisplay = new VehicleFuelDisplay(),
+                _restartRaceButton = Kit.Button(Terms.RaceAgain, RaceAgainButton, RaceIcons.Restart).Named("RaceAgain"),
+                quit
             )
-            .Colored(Theme.Scrim)
-            .Width(ResultsWidth)
-            .Align(Anchor.Right, x: -Theme.Edge);
-        _animator = Node.Add(
-            new Animator().Flag(
-                Animator.Visible,
-                Theme.Slide,
-                Motions.Fade(results) + Motions.SlideFrom(results, 2f * Theme.Edge, 0f),
-                shows: results
-            )
-        );
-        return Kit.Screen(CanvasOrder.PopUp, results);
+            .Gap(Theme.Gap)
+            .Named("Buttons");
+        _animator = new Animator()
+            .Flag(ShowBackgroundFlag, Theme.Slide, Motions.Fade(background), shows: background)
+            .Flag(ShowNextStepButtonFlag, Theme.Slide, Entrance(next), shows: next)
+            .Flag(ShowButtonsFlag, Theme.Slide, Entrance(buttons), shows: buttons);
+
+        // The shade lies under the steps' panels, the buttons over them.
+        return new Node("Race finished")
+            .With(_animator)
+            .Containing(
+                Kit.Screen(CanvasOrder.Screen - 1, background).Named("Backdrop"),
+                _raceCompleteUI = new RaceCompleteUI(),
+                _raceResultsUI = new RaceResultsUI(),
+                _racePrizeUI = new RacePrizeUI(),
+                _goalUI = new RaceFinishedGoalUI(),
+                _trackRatingUI = new TrackRatingUI(),
+                _raceAgainUI = new RaceFinishedRaceAgainUI(),
+                Kit.Screen(
+                        CanvasOrder.Screen + 1,
+                        next.Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge),
+                        buttons.Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge)
+                    )
+                    .Named("Frame")
+            );
     }
 
-    private Node Row(int place, Vehicle car, bool isPlayer)
-    {
-        var ink = isPlayer ? Theme.Action : Theme.Text;
-        var time = Kit.Strong(TimeOf(car)).Colored(Theme.Muted);
-        if (!car.RaceState.HasFinished)
-            _times.Add((car, time));
-        return new Panel(isPlayer ? Theme.Raised : Theme.Panel, Theme.Corner)
-            .LaidOut(UiLayout.Row(Theme.Gap))
-            .Padding((Theme.Gap, Theme.Step))
-            .Containing(
-                Kit.Title(place.ToString(System.Globalization.CultureInfo.InvariantCulture)).Colored(ink).Width(40f),
-                Kit.Strong(car.PlayerName).Lines(1).Grow(),
-                time
-            )
-            .Node.Named($"Place {place}");
-    }
+    private static Motion Entrance(IHasNode control) =>
+        Motions.Fade(control) + Motions.SlideFrom(control, 0f, 2f * Theme.Gap);
 }

@@ -15,6 +15,7 @@ public sealed partial class RaceController
     /// <param name="replayRecordings">Runs raced as ghosts only, with none of the player's.</param>
     /// <param name="onRaceComplete">Told, when the player leaves, whether the player finished, and the run.</param>
     /// <param name="opponentRecording">The rival of a time trial, raced as a ghost.</param>
+    /// <param name="playSession">The race as the backend sees it, completed at the finish; none for a race without.</param>
     /// <exception cref="InvalidOperationException">There is no track to race on.</exception>
     public void EnterRaceMode(
         IRaceSetupConfig raceSetupConfig,
@@ -24,10 +25,11 @@ public sealed partial class RaceController
         VehicleConfig[]? aiVehicleConfigs,
         RestartType restartType,
         Action<bool, VehicleRecording?> onRaceComplete,
-        VehicleRecording? opponentRecording = null
+        VehicleRecording? opponentRecording = null,
+        PlaySession? playSession = null
     )
     {
-        _opponentRecording = opponentRecording;
+        (_opponentRecording, _playSession) = (opponentRecording, playSession);
         (_replayRecordings, CurrentRaceMode, _raceSetupConfig) = (replayRecordings, raceMode, raceSetupConfig);
         (_onRaceComplete, _aiVehicleConfigs) = (onRaceComplete, aiVehicleConfigs);
         _raceRandomSeed = App.Current.Random.Next(int.MinValue, int.MaxValue);

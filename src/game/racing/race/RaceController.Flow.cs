@@ -128,6 +128,8 @@ public sealed partial class RaceController
 
         _trackIntroCamera.Play(Camera?.Node.Position ?? Track.TrackBounds.Center);
         VehicleCamera.DisableCamera();
+        // A hint still waiting for the player's hands has nothing left to teach; entering a race sets it up again.
+        _inGameTutorial.Node.SetActive(false);
         if (_raceSetupConfig.IsTutorial)
         {
             AnalyticsSystem.SendEvent("ingame_tutorial_complete");
@@ -138,9 +140,18 @@ public sealed partial class RaceController
             position == 1 ? AudioManager.MusicTrack.RaceWin : AudioManager.MusicTrack.RaceLose,
             crossFade: false
         );
+        var completion =
+            _playSession is { } session && _vehicleRecording is { } run ? session.CompleteSession(position, run) : null;
         FinishingPosition = position;
         State = RaceState.Finished;
-        RaceFinishedUI.Required.Show(_raceSetupConfig, _currentProfileVehicleData, RaceRankings!, position);
+        RaceFinishedUI.Required.Show(
+            _raceSetupConfig,
+            _currentProfileVehicleData,
+            _playSession,
+            completion,
+            RaceRankings!,
+            position
+        );
         HandOverToAI();
     }
 

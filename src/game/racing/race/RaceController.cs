@@ -45,6 +45,7 @@ public sealed partial class RaceController : SingletonBehaviour<RaceController>
     private AIAbilities? _aiAbilities;
     private VehicleRecording[]? _replayRecordings;
     private VehicleRecording? _opponentRecording;
+    private PlaySession? _playSession;
     private VehicleConfig[]? _aiVehicleConfigs;
     private float _randomRaceDifficulty;
     private int _raceRandomSeed;
@@ -103,6 +104,9 @@ public sealed partial class RaceController : SingletonBehaviour<RaceController>
     public Camera? Camera => VirtualCameraHandle.Instance?.Camera;
 
     public VehicleRecording? PlayerRecording => _vehicleRecording;
+
+    /// <summary>What leaving the race runs, for entering it again with another session.</summary>
+    public Action<bool, VehicleRecording?> OnRaceComplete => _onRaceComplete;
 
     private TrackController Track =>
         _trackController ?? throw new InvalidOperationException("The race has no track yet.");

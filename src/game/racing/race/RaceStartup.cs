@@ -80,37 +80,10 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
             setup,
             new RaceVehicle(config, owned.Level, owned.Trophies),
             opponent?.Recording,
-            (finished, recording) =>
-            {
-                if (finished && session is not null && recording is not null)
-                    session.CompleteSession(controller.FinishingPosition, recording).Then(AwardPrizes);
-                GameController.Required.ReturnToFrontend();
-            }
+            (_, _) => GameController.Required.ReturnToFrontend(),
+            session
         );
         return controller;
-    }
-
-    // The race's prizes go into the player's copy of the profile at once; the menu then lets its coins, keys and
-    // trophies fly to their counters, which hold them back until then.
-    private static void AwardPrizes(PlaySession.SessionCompleteData result)
-    {
-        var (profile, controller) = (BackendServices.Required.Profile, GameController.Required);
-        foreach (var prize in result.PrizesToAward)
-        {
-            profile.AwardItemLocally(prize, AwardedItemSource.Race);
-            switch (prize.Type)
-            {
-                case AwardedItem.ItemType.currency:
-                    controller.CurrencyToShowAwardedOnReturnToFrontend += prize.Quantity;
-                    break;
-                case AwardedItem.ItemType.gacha_currency:
-                    controller.GachaCurrencyToShowAwardedOnReturnToFrontend += prize.Quantity;
-                    break;
-                case AwardedItem.ItemType.trophies when prize.Quantity > 0:
-                    controller.TrophiesToShowAwardedOnReturnToFrontend += prize.Quantity;
-                    break;
-            }
-        }
     }
 
     private static async Task PrepareScenes()
@@ -157,7 +130,8 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         IRaceSetupConfig setup,
         RaceVehicle vehicle,
         VehicleRecording? opponent,
-        Action<bool, VehicleRecording?> onRaceComplete
+        Action<bool, VehicleRecording?> onRaceComplete,
+        PlaySession? session = null
     ) =>
         controller.EnterRaceMode(
             setup,
@@ -169,7 +143,8 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
                 : null,
             RaceController.RestartType.NotRestarting,
             onRaceComplete,
-            opponent
+            opponent,
+            session
         );
 
     protected override void OnStarted()

@@ -103,7 +103,8 @@ public sealed class RaceFinishedStage
         var single = LayoutCamera("Single player camera", new(4.6f, 3.4f, 10.6f), new(0.2f, 2.3f, 0f), 44f);
         var pair = LayoutCamera("Two player camera", new(2.2f, 3.6f, 13.2f), new(0f, 2.2f, 0f), 46f);
         var row = LayoutCamera("Race camera", new(1f, 5.2f, 15.5f), new(0f, 2.4f, 0f), 48f);
-        var again = LayoutCamera("Race again camera", new(-1.6f, 3.4f, 13f), new(0f, 2.2f, 0f), 46f);
+        // Low in the picture's middle, the cars stand clear of the choice beneath them.
+        var again = LayoutCamera("Race again camera", new(-1.6f, 3.2f, 13f), new(0f, 0.9f, 0f), 46f);
         var labels = Kit.Screen(CanvasOrder.World).Named("Result labels");
         var stage = new RaceFinishedStage
         {

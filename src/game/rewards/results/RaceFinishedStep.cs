@@ -10,6 +10,8 @@ public abstract class RaceFinishedStep : Component
     public const string HideTrigger = "Hide";
 
     private Animator _animator = null!;
+    private Node _panel = null!;
+    private Motion _entrance = null!;
 
     public bool IsShowing { get; private set; }
 
@@ -37,13 +39,20 @@ public abstract class RaceFinishedStep : Component
 
     protected sealed override IHasNode Build()
     {
-        var panel = BuildPanel();
-        var entrance = Motions.Fade(panel) + Motions.SlideFrom(panel, 0f, 2f * Theme.Gap);
+        var panel = _panel = BuildPanel();
+        var entrance = _entrance = Motions.Fade(panel) + Motions.SlideFrom(panel, 0f, 2f * Theme.Gap);
         _animator = new Animator()
             .Trigger(ShowTrigger, Theme.Slide, amount => Enter(panel, entrance, Ease.Out(amount)))
             .Trigger(HideTrigger, Theme.Slide, amount => Enter(panel, entrance, 1f - Ease.Out(amount)));
         Enter(panel, entrance, 0f);
         return Kit.Screen(CanvasOrder.Screen, panel).With(_animator);
+    }
+
+    // A step hidden as the flow goes away has no frames left to fade in: it is put away at once.
+    protected override void OnDisabled()
+    {
+        if (!IsShowing)
+            Enter(_panel, _entrance, 0f);
     }
 
     private static void Enter(Node panel, Motion entrance, float amount)

@@ -1,0 +1,90 @@
+using Vantor.Game.Services;
+using Vantor.Game.Social;
+using Vantor.Game.Track.Save;
+
+namespace Vantor.Game.Rewards;
+
+/// <summary>
+/// After a time trial against another player's ghost: a friendly rematch against the same ghost, or a race against a
+/// rival newly found, whose car comes onto the stage beside the old one once the backend has answered.
+/// </summary>
+public sealed partial class RaceFinishedRaceAgainUI : RaceFinishedStep
+{
+    private Action _onFriendlyRace = static () => { };
+    private Action<PlaySession?> _onNewOpponent = static _ => { };
+    private PlaySession? _newPlaySession;
+    private int _setups;
+
+    public PlaySession? NewPlaySession => _newPlaySession;
+
+    public bool IsLookingForOpponent => _spinner.IsSpinning;
+
+    public bool FoundNoOpponent => _noOpponentFound.IsActiveSelf;
+
+    /// <summary>Runs while the panel comes in; the backend's search for a new rival may take a while.</summary>
+    public async Task Setup(
+        IRaceSetupConfig raceSetupConfig,
+        ProfileVehicleData playerVehicle,
+        PlaySession existingSession,
+        Action onFriendlyRace,
+        Action<PlaySession?> onNewOpponent
+    )
+    {
+        var setup = ++_setups;
+        (_onFriendlyRace, _onNewOpponent) = (onFriendlyRace, onNewOpponent);
+        _noOpponentFound.SetActive(false);
+        _spinner.StartSpinning();
+        _vehicleFuelDisplay.Setup(playerVehicle, isFriendlyRace: false);
+        var newSession = _newPlaySession = new PlaySession(raceSetupConfig, null);
+
+        var stage = RaceFinishedEnvironmentController.Required;
+        var oldOpponent = existingSession.Opponent;
+        _ = stage.SetupRaceAgain(oldOpponent?.Recording?.VehicleName ?? "");
+        Fill(_existingPlayerPreRacePlayerUI, oldOpponent);
+        _newPlayerPreRacePlayerUI.Node.SetActive(false);
+        _newOpponentButton.Node.SetActive(false);
+        _newOpponentButton.Interactable = true;
+
+        var opponent = await newSession.StartSession(playerVehicle);
+        if (setup != _setups || IsDestroyed)
+            return;
+        if (opponent is not null)
+        {
+            await stage.ShowRaceAgainOpponent(opponent.Recording?.VehicleName ?? "");
+            if (setup != _setups || IsDestroyed)
+                return;
+            Fill(_newPlayerPreRacePlayerUI, opponent);
+        }
+        else
+            _noOpponentFound.SetActive(true);
+        _newOpponentButton.Node.SetActive(true);
+        _spinner.StopSpinning();
+    }
+
+    /// <summary>The rematch wins nothing, so the player says so first.</summary>
+    public void FriendlyRaceButton() => MessageBoxUI.Required.Show(MessageBoxes.FriendlyRaceWarning, _onFriendlyRace);
+
+    /// <summary>Also when no rival was found: the race is then against the clock. A session is raced once.</summary>
+    public void OnNewOpponentButton()
+    {
+        if (_newPlaySession is not { } session)
+            return;
+        _newPlaySession = null;
+        _newOpponentButton.Interactable = false;
+        _onNewOpponent(session);
+    }
+
+    private static void Fill(RivalCard card, PlaySession.PlaySessionOpponent? opponent)
+    {
+        card.Node.SetActive(opponent is not null);
+        if (opponent is null)
+            return;
+        card.Name.Text = RichText.Literal(opponent.Name);
+        card.Time.Text = TimeUtils.SecondsToMinutesSecondsMillisecondsString(opponent.Time);
+        card.Trophies.Text = ResultTerms.TrophyCount(opponent.VehicleTrophies);
+        card.Icon.Setup(opponent.Icon, isLocalPlayer: false);
+        var flag = CountryFlags.GetFlagForRegion(opponent.RegionId);
+        card.Flag.Sprite = flag;
+        card.Flag.Node.SetActive(flag is not null);
+    }
+}
