@@ -296,7 +296,7 @@ public sealed class PublishJourneyTests : ServerTest
         Player.Click("#Test").Until(() => RaceController.Required.PlayerVehicle is { IsSetUp: true }, 30f, "the drive");
         Player.Console("autodrive");
         Player.Until(() => RaceController.Required.PlayerVehicle?.RaceState.HasFinished == true, 120f, "the finish");
-        Player.Sees("Continue", seconds: 30f).Click("Continue");
+        Player.Sees("Back to editor", seconds: 30f).Click("Back to editor");
         Player.Until(
             () => Editor.CurrentEditMode == TrackEditor.EditMode.Track && Editor.IsTrackVerified,
             10f,

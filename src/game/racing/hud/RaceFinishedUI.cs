@@ -174,6 +174,8 @@ public sealed partial class RaceFinishedUI : SingletonBehaviour<RaceFinishedUI>
     /// <summary>Leaves the race: back to the editor after a test drive, else back to the menu.</summary>
     public void QuitButton()
     {
+        // Pressed on screen, the entry is still on the back stack, and would catch the next screen's back key.
+        PopBackAction();
         CreditWhatIsLeft();
         if (_currentSetupConfig is TrackEditorTestRaceConfig)
         {
