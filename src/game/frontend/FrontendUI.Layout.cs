@@ -30,7 +30,15 @@ public sealed partial class FrontendUI
         );
         return new Node("Frontend UI")
             .With(_animator)
-            .Containing(_raceTabUI, _trackEditorTabUI, rail, new Version3WelcomeUI(), _accountSetupUI);
+            .Containing(
+                _raceTabUI,
+                _trackEditorTabUI,
+                rail,
+                new EventSelectUI(),
+                new FrontendTutorial(),
+                new Version3WelcomeUI(),
+                _accountSetupUI
+            );
     }
 
     private void OpenAccountSetup(Action onComplete) => _accountSetupUI.Show(onComplete);

@@ -7,14 +7,17 @@ namespace Vantor.Game.Frontend;
 
 public sealed partial class RaceTabUI
 {
-    private const float RaceButtonWidth = 360f;
+    public const float SideWidth = 400f;
     private const float RaceButtonHeight = 72f;
 
     private readonly CurrencyProfileUIElement _currencyProfileUIElement = new();
     private readonly ProfileButton _profileButton = new();
     private readonly RaceTabLoadingTrackOverlay _loadingOverlay = new();
-    private readonly RaceTabEventButton _eventCard = new();
+    private readonly RaceTabCreatorInfoButton _trackCreatorInfoButton = new();
+    private readonly RaceTabLeaderboardButton _leaderboardButton = new();
+    private readonly RaceTabPlayerVehicleInfoUI _raceTabPlayerVehicleInfoUI = new();
     private readonly VehicleFuelDisplay _vehicleFuelDisplay = new();
+    private RaceTabEventButton _eventButton = null!;
     private Label _vehicleName = null!;
     private TextButton _raceButton = null!;
 
@@ -23,18 +26,26 @@ public sealed partial class RaceTabUI
     protected override IHasNode Build()
     {
         var inset = FrontendTabBarUI.Width + Theme.Edge;
+        _eventButton = new RaceTabEventButton(ShowEventSelect);
         _raceButton = Kit.MainButton(Terms.RaceButton, StartRace, Icons.Flag);
-        _raceButton.Node.Size(RaceButtonWidth, RaceButtonHeight).Named("Race");
+        _raceButton.Node.Size(SideWidth, RaceButtonHeight).Named("Race");
         return Kit.Screen(
             CanvasOrder.Screen,
             Kit.Shadow(Anchor.TopEdge, 140f),
             Kit.Shadow(Anchor.BottomEdge, 220f),
+            _raceTabPlayerVehicleInfoUI,
             _profileButton.Node.Align(Anchor.TopLeft, inset, Theme.Edge),
             _currencyProfileUIElement.Node.Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
             Kit.Column(_vehicleName = Kit.Title(), _vehicleFuelDisplay)
                 .Gap(Theme.Step)
                 .Align(Anchor.BottomLeft, inset, -Theme.Edge),
-            Kit.Column(_eventCard, _raceButton).Gap(Theme.Gap).Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge),
+            Kit.Column(
+                    _trackCreatorInfoButton,
+                    Kit.Row(_eventButton, _leaderboardButton).Gap(Theme.Step).Width(SideWidth),
+                    _raceButton
+                )
+                .Gap(Theme.Step)
+                .Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge),
             _loadingOverlay
         );
     }

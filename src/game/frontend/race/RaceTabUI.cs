@@ -17,6 +17,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     private const float AwardPause = 1.5f;
 
     private Events.EventData? _currentEvent;
+    private Events.EventData? _requestedEvent;
     private List<Events.EventData> _currentEvents = [];
     private bool _isLoadingEvents;
 
@@ -50,14 +51,21 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         _isLoadingEvents = true;
         _loadingOverlay.Show();
         if (_currentEvent is null)
-            _eventCard.Node.SetActive(false);
+        {
+            _trackCreatorInfoButton.Node.SetActive(false);
+            _leaderboardButton.Node.SetActive(false);
+            _eventButton.Node.SetActive(false);
+        }
         BackendServices.Required.Events.Load(force: false).Then(EventsLoaded);
     }
 
     public void SetCurrentEvent(Events.EventData eventData)
     {
+        _requestedEvent = eventData;
         _loadingOverlay.ShowSpinner();
-        _eventCard.Node.SetActive(true);
+        _leaderboardButton.Node.SetActive(true);
+        _eventButton.Node.SetActive(true);
+        ShowEventTutorialIfRequired(eventData);
 
         var requirement = eventData.VehicleRequirement;
         if (
@@ -77,6 +85,8 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
 
         var vehicle = Profile.SelectedVehicle!;
         _vehicleName.Text = RichText.Literal(vehicle.VehicleConfig?.FullName ?? vehicle.Identifier);
+        _leaderboardButton.Setup(eventData, vehicle, ReloadEvents);
+        _raceTabPlayerVehicleInfoUI.Setup(vehicle, showYouText: opponent is not null);
         _vehicleFuelDisplay.Setup(vehicle, isFriendlyRace: opponent is not null);
         var ghost = FrontendController.Required.LoadFriendlyRaceOpponentGhost(eventData);
 
@@ -96,7 +106,38 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
                 _isLoadingEvents = false;
             }
         );
-        _eventCard.Setup(eventData);
+        _eventButton.Setup(eventData, _currentEvents);
+        if (!isSameEvent)
+            _trackCreatorInfoButton.Setup(eventData);
+    }
+
+    /// <summary>Opens the choice among the current events over the tab.</summary>
+    public void ShowEventSelect() => EventSelectUI.Required.Show(SetCurrentEvent, BackFromEventSelect);
+
+    public void BackFromEventSelect() => ReloadEvents();
+
+    /// <summary>For the event shown, or the one whose track is still being built when the tab has none yet.</summary>
+    public void ShowEventTutorialIfRequired() => ShowEventTutorialIfRequired(_currentEvent ?? _requestedEvent);
+
+    /// <summary>Points the player at the event selection once, when nothing else is on screen.</summary>
+    public void ShowEventTutorialIfRequired(Events.EventData? eventData)
+    {
+        var frontend = FrontendUI.Instance;
+        if (
+            eventData is null
+            || ToolTipUI.Instance is { IsActive: true }
+            || Version3WelcomeUI.Instance is { IsActive: true }
+            || frontend is null
+            || frontend.CurrentTab != FrontendUI.Tab.Race
+            || frontend.WebPopup is { IsActive: true }
+            || frontend.IsSettingUp
+            || eventData.IsTutorial
+            || Profile.HasSeenTutorialStep(EventSelectUI.EventSelectorStep)
+        )
+            return;
+
+        AnalyticsSystem.SendEvent("events_tutorial_started");
+        FrontendTutorial.Required.ShowEventTutorial(_eventButton, eventData, _currentEvents);
     }
 
     public void StartRace()
@@ -130,7 +171,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         {
             _profileButton.ShowDoobers(
                 trophies,
-                _vehicleName.Node.Rect.OnCanvas.Center,
+                _raceTabPlayerVehicleInfoUI.TrophyTextPosition,
                 () => controller.TrophiesToShowAwardedOnReturnToFrontend = 0
             );
         }
