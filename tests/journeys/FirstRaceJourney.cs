@@ -62,6 +62,9 @@ public sealed class FirstRaceJourney : IAsyncLifetime
             120f,
             "the race tab again"
         );
+        // Past the first race, the race tab points out that there are more events, once.
+        player.Sees("More events!", seconds: 30f).Click("#EventTutorial");
+        player.Sees("Pick an event to race").Click("#Back");
         player.Sees("RACE");
     }
 }

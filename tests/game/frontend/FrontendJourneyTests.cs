@@ -20,7 +20,10 @@ public sealed class FrontendJourneyTests : ServerTest
         var tab = () => FrontendUI.Instance?.RaceTabUI;
         gamer.Until(() => tab()?.CurrentEvent is not null, 120f);
         var race = tab()!.CurrentEvent!;
-        gamer.Player.Sees(race.Name).Sees("RACE");
+        // The first event is the lesson, which shows no event details: nothing there to choose yet.
+        Assert.True(race.IsTutorial);
+        gamer.Player.Sees("RACE");
+        Assert.False(gamer.Player.Shows(race.Name));
         DismissTooltip(gamer.Player);
         Assert.Equal(FrontendUI.Tab.Race, FrontendUI.Required.CurrentTab);
         Assert.True(FrontendEnvironmentController.Required.IsActive);

@@ -20,6 +20,8 @@ public sealed partial class EventSelectButton
     private Image _trackImage = null!;
     private Label _eventNameText = null!;
     private Label _trackNameText = null!;
+    private Image _eventIconImage = null!;
+    private Label _raceTypeText = null!;
     private Label _timeLeftText = null!;
     private Panel _timeLeftChip = null!;
     private Label _prizeRankText = null!;
@@ -37,13 +39,18 @@ public sealed partial class EventSelectButton
     // The track's picture on top with its type, the time left and the badges over it; the words and the prize below.
     protected override IHasNode Build()
     {
-        _button = Kit.Card(ButtonPressed).Named("Event " + SlotName).Size(_width, Height);
-        return _button.Containing(
+        _button = Kit.Card(ButtonPressed).Named("Event " + SlotName).Align(Anchor.Fill);
+        _button.Containing(
             Kit.Column(
                     Picture().Height(PictureHeight),
                     Kit.Column(
                             _eventNameText = Kit.Title().Lines(1),
-                            _trackNameText = Kit.Caption().Lines(1),
+                            Kit.Row(
+                                    _trackNameText = Kit.Caption().Lines(1).Grow(),
+                                    _eventIconImage = Kit.Picture(null, 18f, Theme.Gold),
+                                    _raceTypeText = Kit.Caption().Colored(Theme.Text)
+                                )
+                                .Gap(Theme.Tight),
                             Kit.Spacer(),
                             Kit.Row(Prize().Grow(), Rank()).Gap(Theme.Step)
                         )
@@ -53,11 +60,17 @@ public sealed partial class EventSelectButton
                 )
                 .Gap(0f)
                 .Align(Anchor.Fill)
-                .Untouchable(),
-            _notStartedEventSelectContent,
-            _lockedContent,
-            _newEventContent.Node.Align(Anchor.TopRight, -Theme.Step, Theme.Step).Floating()
+                .Untouchable()
         );
+        // The covers stand beside the card, not in it, so that they keep their colour while it fades as disabled.
+        return new Node("Event card " + SlotName)
+            .Size(_width, Height)
+            .Containing(
+                _button,
+                _notStartedEventSelectContent,
+                _lockedContent,
+                _newEventContent.Node.Align(Anchor.TopRight, -Theme.Step, Theme.Step).Floating()
+            );
     }
 
     private Node Picture()

@@ -78,6 +78,8 @@ public sealed partial class EventSelectButton : Component
         var track = e.RaceSetupData.TrackData;
         _eventNameText.Text = RichText.Literal(e.Name);
         _trackNameText.Text = RichText.Literal(track?.Name ?? "");
+        _eventIconImage.Sprite = EventConfig.Instance.GetEventIcon(e.Icon);
+        _raceTypeText.Text = EventConfig.Instance.GetRaceTypeSetupString(e);
         LoadTrackPicture(track);
         if (track is not null)
             _trackTypeDisplayUI.Setup(track.TrackMetadata.TrackType);

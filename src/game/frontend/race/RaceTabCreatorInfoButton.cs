@@ -60,12 +60,12 @@ public sealed class RaceTabCreatorInfoButton : Component
         _eventIcon.Sprite = EventConfig.Instance.GetEventIcon(eventData.Icon);
         _modeText.Text = _modeNameStrings[(int)setup.EventType].ToString();
         _lapsText.Text = (setup.NumberOfLaps == 1 ? Terms.OneLap : Terms.Laps).ToString(setup.NumberOfLaps);
-        var trackEventType = track?.TrackMetadata.EventType ?? setup.EventType;
-        (_racersText.Text, _raceModeTooltipButton.TooltipToShow) = trackEventType switch
+        // How the event is raced decides, not how the track was published: a time-trial track can host a race.
+        (_racersText.Text, _raceModeTooltipButton.TooltipToShow) = setup.EventType switch
         {
             EventType.Race => (Terms.Racers.ToString(setup.NumberOfRacers), Tooltips.RaceMode),
             EventType.TimeTrial => (Terms.Racers.ToString(2), Tooltips.TimeTrialMode),
-            _ => throw new ArgumentOutOfRangeException(nameof(eventData), trackEventType, "Unknown event type"),
+            _ => throw new ArgumentOutOfRangeException(nameof(eventData), setup.EventType, "Unknown event type"),
         };
     }
 

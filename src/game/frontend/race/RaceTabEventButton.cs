@@ -80,8 +80,8 @@ public sealed class RaceTabEventButton : Component
     protected override IHasNode Build()
     {
         var badge = new Panel(Theme.Gold, Theme.Pill) { Outline = Theme.Ink, OutlineWidth = 2f }
-            .Size(18f)
-            .Align(Anchor.TopRight, -Theme.Tight, Theme.Tight)
+            .Size(16f)
+            .Align(Anchor.TopRight, 4f, -4f)
             .Floating()
             .Untouchable();
         _newEventOverlayButton = badge.Node;

@@ -13,7 +13,7 @@ namespace Vantor.Game.Frontend;
 public sealed class RaceTabPlayerVehicleInfoUI : Component
 {
     // Above the roof, in metres.
-    private static readonly Vector3 LabelOffset = new(0f, 1.6f, 0f);
+    private static readonly Vector3 LabelOffset = new(0f, 1.35f, 0f);
 
     private readonly PlayerProfileIconUI _playerIcon = PlayerProfileIconUI.Framed(32f);
     private Label _trophyText = null!;
