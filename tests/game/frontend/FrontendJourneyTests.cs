@@ -13,6 +13,8 @@ public sealed class FrontendJourneyTests : ServerTest
     {
         using var gamer = Gamer.Start(Server).SignIn();
         gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
+        // A machine that can draw the track in 3D; one that cannot gets the still start-line preview instead.
+        QualityManager.Required.SetBenchmarkScore(60f);
         var loading = gamer.App.Scenes.Load(FrontendScene.Name);
         gamer.Until(() => loading.IsCompleted);
         Assert.Null(loading.Exception);

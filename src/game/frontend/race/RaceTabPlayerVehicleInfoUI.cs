@@ -41,9 +41,12 @@ public sealed class RaceTabPlayerVehicleInfoUI : Component
     // After the cameras have moved, so that the tag sits on the car in the frame that is drawn.
     protected override void LateUpdate()
     {
-        var preview = FrontendEnvironmentController.Instance;
-        var point = preview is { IsActive: true }
-            ? preview.GetSpawnPointForVehicle(IsForOpponentVehicle, LabelOffset)
+        // While the still preview is up, it is the one that knows where the car stands.
+        var point =
+            FrontendSimpleEnvironmentController.Instance is { Node.IsActiveSelf: true } simple
+                ? simple.GetSpawnPointForVehicle(IsForOpponentVehicle, LabelOffset)
+            : FrontendEnvironmentController.Instance is { IsActive: true } preview
+                ? preview.GetSpawnPointForVehicle(IsForOpponentVehicle, LabelOffset)
             : null;
         _tag.SetActive(point is not null);
         if (point is { } onCanvas)

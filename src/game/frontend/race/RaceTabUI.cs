@@ -27,6 +27,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
 
     private static Profile Profile => BackendServices.Required.Profile;
     private static FrontendEnvironmentController? Preview => FrontendEnvironmentController.Instance;
+    private static FrontendSimpleEnvironmentController? SimplePreview => FrontendSimpleEnvironmentController.Instance;
 
     public void Setup()
     {
@@ -43,6 +44,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     public void Hide()
     {
         Preview?.HideTrack();
+        SimplePreview?.Hide();
         Node.SetActive(false);
     }
 
@@ -194,12 +196,38 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
             _loadingOverlay.ShowNoEvent();
     }
 
+    /// <summary>Developer setting: builds the still start-line preview beside the full one.</summary>
+    public bool SimpleCameraSetupMode { get; set; }
+
+    // A low-quality machine gets the still start-line preview instead of the track built in 3D.
     private void ShowTrack(
         Events.EventData eventData,
         LeaderboardEntry? opponent,
         Promise<Racing.Recordings.VehicleRecording>? ghost,
         Action onTrackLoaded
-    ) => Preview?.ShowTrack(eventData, opponent, ghost, onTrackLoaded, _loadingOverlay.ReportProgress, null);
+    )
+    {
+        var lowQuality = QualityManager.Instance?.IsLowQualityModeActive ?? false;
+        if (SimpleCameraSetupMode || lowQuality)
+            Load(SimplePreview);
+        else
+            SimplePreview?.Hide();
+
+        if (SimpleCameraSetupMode || !lowQuality)
+            Load(Preview);
+        else
+            Preview?.HideTrack();
+
+        void Load(ITrackPreview? preview) =>
+            preview?.ShowTrack(
+                eventData,
+                opponent,
+                ghost,
+                onTrackLoaded,
+                _loadingOverlay.ReportProgress,
+                _loadingOverlay.ReportDownloadProgress
+            );
+    }
 
     // Of the cars that qualify, the one with the highest level; the first in the player's list of equals.
     private void SelectBest(IEnumerable<ProfileVehicleData> candidates)
