@@ -91,6 +91,17 @@ public sealed class EventSelectTests : ServerTest
         Assert.Equal(chosen.Slot, profile.SelectedEventSlotName);
         gamer.Until(() => tab()!.CurrentEvent?.Id == chosen.Id, 120f);
         Assert.False(FrontendTutorial.Required.IsShowing);
+        var creator = chosen.RaceSetupData.TrackData!.Creator!;
+        Assert.StartsWith(creator.Name, tab()!.CreatorInfo.CreatorName);
+        gamer.Player.Sees(chosen.Name);
+
+        // An event that hides its track's creator leaves nothing of the one before.
+        var anonymous = Events.ReadEvent(
+            """{"_id":"anonymous","slot":"9","enabled":true,"customisation":{"settings":{"hide_creator":true}}}"""
+        );
+        tab()!.CreatorInfo.Setup(anonymous);
+        Assert.Null(tab()!.CreatorInfo.CreatorName);
+        Assert.False(gamer.Player.Shows(chosen.RaceSetupData.TrackData.Name));
     }
 
     [Fact]

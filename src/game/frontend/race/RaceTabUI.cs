@@ -24,6 +24,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     public Events.EventData? CurrentEvent => _currentEvent;
     public Social.ProfileButton ProfileButton => _profileButton;
     public bool IsLoadingEvents => _isLoadingEvents;
+    public RaceTabCreatorInfoButton CreatorInfo => _trackCreatorInfoButton;
 
     private static Profile Profile => BackendServices.Required.Profile;
     private static FrontendEnvironmentController? Preview => FrontendEnvironmentController.Instance;
