@@ -94,6 +94,6 @@ public sealed class RaceTabEventButton : Component
             .Align(Anchor.Fill)
             .Padding((Theme.Gap, Theme.Step))
             .Untouchable();
-        return _button.Named("Events").AtLeast(Theme.ControlHeight, 60f).Grow().Containing(_contentContainer, badge);
+        return _button.Named("Events").Align(Anchor.Fill).Containing(_contentContainer, badge);
     }
 }

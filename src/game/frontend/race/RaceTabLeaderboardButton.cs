@@ -83,8 +83,7 @@ public sealed class RaceTabLeaderboardButton : Component
         return Kit.Plated(new Button(ButtonPressed), Theme.Raised)
             .LaidOut(UiLayout.Row(Theme.Step, justify: 0.5f))
             .Padding((Theme.Gap, Theme.Step))
-            .AtLeast(128f, 60f)
-            .Grow()
+            .Align(Anchor.Fill)
             .Named("Leaderboard")
             .Containing(
                 Kit.Picture(Icons.Trophy, 32f),

@@ -9,6 +9,8 @@ public sealed partial class RaceTabUI
 {
     public const float SideWidth = 400f;
     private const float RaceButtonHeight = 72f;
+    private const float SideButtonHeight = 60f;
+    private const float HalfSideWidth = (SideWidth - Theme.Step) / 2f;
 
     private readonly CurrencyProfileUIElement _currencyProfileUIElement = new();
     private readonly ProfileButton _profileButton = new();
@@ -41,7 +43,11 @@ public sealed partial class RaceTabUI
                 .Align(Anchor.BottomLeft, inset, -Theme.Edge),
             Kit.Column(
                     _trackCreatorInfoButton,
-                    Kit.Row(_eventButton, _leaderboardButton).Gap(Theme.Step).Width(SideWidth),
+                    Kit.Row(
+                            _eventButton.Node.Size(HalfSideWidth, SideButtonHeight),
+                            _leaderboardButton.Node.Size(HalfSideWidth, SideButtonHeight)
+                        )
+                        .Gap(Theme.Step),
                     _raceButton
                 )
                 .Gap(Theme.Step)
