@@ -105,7 +105,7 @@ public sealed class EventSelectTests : ServerTest
     }
 
     [Fact]
-    public void With_no_event_open_every_card_goes_and_the_screen_says_so()
+    public void With_no_event_open_every_card_goes_and_the_screen_says_so_until_it_looks_again()
     {
         using var gamer = Gamer.Start(Server).SignIn();
         gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
@@ -120,6 +120,14 @@ public sealed class EventSelectTests : ServerTest
 
         Assert.All(screen.Buttons, button => Assert.False(button.Node.IsActiveSelf));
         gamer.Player.Sees("No event is open for you right now");
+
+        // The screen looks again every ten seconds, at the list that the game keeps, so it asks nothing of the server.
+        var asked = gamer.Network.To("events/").Count();
+        gamer.Player.Wait(11f);
+        Assert.Contains(screen.Buttons, button => button.Node.IsActiveSelf);
+        Assert.False(gamer.Player.Shows("No event is open for you right now"));
+        Assert.Equal(asked, gamer.Network.To("events/").Count());
+
         gamer.Player.Click("#Back");
         Assert.False(screen.Node.IsActiveSelf);
         Assert.DoesNotContain(BackButtonUI.Required.Entries, entry => entry.Description == nameof(EventSelectUI));

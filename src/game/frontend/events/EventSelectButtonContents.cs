@@ -26,8 +26,9 @@ public sealed class NewEventButtonContent : Component
     protected override IHasNode Build()
     {
         var plate = new Panel(NewEventPulseUIAnim.From, Theme.Pill) { Shadow = Theme.Step };
-        return new Button(OnPressed)
-            .With(plate, new NewEventPulseUIAnim(plate), new Core.AudioButtonPress())
+        var button = new Button(OnPressed);
+        return button
+            .With(plate, new NewEventPulseUIAnim(plate, button), new Core.AudioButtonPress())
             .LaidOut(UiLayout.Row(Theme.Tight, justify: 0.5f))
             .Padding((Theme.Gap, Theme.Tight))
             .AtLeast(height: 36f)
@@ -36,8 +37,11 @@ public sealed class NewEventButtonContent : Component
     }
 }
 
-/// <summary>A slow golden throb, one full pulse every two seconds, from when its badge comes into view.</summary>
-public sealed class NewEventPulseUIAnim(Panel image) : Component
+/// <summary>
+/// A slow golden throb, one full pulse every two seconds, from when its badge comes into view. The pointer lightens
+/// it, and a press darkens it.
+/// </summary>
+public sealed class NewEventPulseUIAnim(Panel image, Control? control = null) : Component
 {
     public static readonly Color From = new(244 / 255f, 205 / 255f, 36 / 255f);
     public static readonly Color To = new(244 / 255f, 219 / 255f, 108 / 255f);
@@ -50,7 +54,13 @@ public sealed class NewEventPulseUIAnim(Panel image) : Component
     {
         _time += Time.Delta;
         var pingPong = 1f - MathF.Abs(MathX.Repeat(_time, 2f) - 1f);
-        image.Color = From.LerpTo(To, pingPong);
+        var pulse = From.LerpTo(To, pingPong);
+        image.Color = control?.State switch
+        {
+            ControlState.Hovered => pulse.Lighter(0.35f),
+            ControlState.Pressed => pulse.Darker(0.2f),
+            _ => pulse,
+        };
     }
 }
 
