@@ -108,7 +108,7 @@ public sealed class NotStartedEventSelectButtonContent : Component
 
     /// <summary>A dimmed sheet over the whole card, with its words in the middle.</summary>
     internal static Panel Cover(params IEnumerable<IHasNode?> children) =>
-        new Panel(Theme.Ink.WithAlpha(0.86f), Theme.Corner) { Outline = Theme.Hairline }
+        new Panel(Theme.Ink.WithAlpha(0.93f), Theme.Corner) { Outline = Theme.Hairline }
             .LaidOut(UiLayout.Column(Theme.Step, justify: 0.5f))
             .Padding(Theme.Edge)
             .Align(Anchor.Fill)
