@@ -20,6 +20,19 @@ public sealed class RaceTabWidgetTests : IDisposable
         Assert.Equal(text, RaceTabLoadingTrackOverlay.StatusText(done, total));
 
     [Theory]
+    [InlineData(0.6f, 0f, false)]
+    [InlineData(0.2f, 0.03f, true)]
+    [InlineData(0.5f, 0f, true)]
+    [InlineData(0.2f, 0.06f, false)]
+    public void A_tap_on_the_car_is_quick_and_stays_put(float heldSeconds, float movedShare, bool isTap)
+    {
+        var screen = new Vector2(1280f, 720f);
+        var from = new Vector2(600f, 400f);
+        var to = from + new Vector2(movedShare * 720f, 0f);
+        Assert.Equal(isTap, RaceTabVehicleClickHandler.IsTap(heldSeconds, from, to, screen));
+    }
+
+    [Theory]
     [InlineData(Events.EventGoal.Leaderboard, 1, "Prize for place 1")]
     [InlineData(Events.EventGoal.Leaderboard, 10, "Prize for place 1 - 10")]
     [InlineData(Events.EventGoal.Beat, 5, "Prize for 5 wins")]

@@ -41,13 +41,7 @@ public sealed class RaceTabPlayerVehicleInfoUI : Component
     // After the cameras have moved, so that the tag sits on the car in the frame that is drawn.
     protected override void LateUpdate()
     {
-        // While the still preview is up, it is the one that knows where the car stands.
-        var point =
-            FrontendSimpleEnvironmentController.Instance is { Node.IsActiveSelf: true } simple
-                ? simple.GetSpawnPointForVehicle(IsForOpponentVehicle, LabelOffset)
-            : FrontendEnvironmentController.Instance is { IsActive: true } preview
-                ? preview.GetSpawnPointForVehicle(IsForOpponentVehicle, LabelOffset)
-            : null;
+        var point = RaceTabUI.ShownPreview?.GetSpawnPointForVehicle(IsForOpponentVehicle, LabelOffset);
         _tag.SetActive(point is not null);
         if (point is { } onCanvas)
             _tag.Rect.Offset = onCanvas;

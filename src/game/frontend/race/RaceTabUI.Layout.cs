@@ -19,6 +19,7 @@ public sealed partial class RaceTabUI
     private readonly RaceTabLeaderboardButton _leaderboardButton = new();
     private readonly RaceTabPlayerVehicleInfoUI _raceTabPlayerVehicleInfoUI = new();
     private readonly VehicleFuelDisplay _vehicleFuelDisplay = new();
+    private readonly RaceTabVehicleClickHandler _vehicleClickHandler = new();
     private RaceTabEventButton _eventButton = null!;
     private Label _vehicleName = null!;
     private TextButton _raceButton = null!;
@@ -31,8 +32,10 @@ public sealed partial class RaceTabUI
         _eventButton = new RaceTabEventButton(ShowEventSelect);
         _raceButton = Kit.MainButton(Terms.RaceButton, StartRace, Icons.Flag);
         _raceButton.Node.Size(SideWidth, RaceButtonHeight).Named("Race");
+        _vehicleClickHandler.OnClick = ShowGarageTab;
         return Kit.Screen(
             CanvasOrder.Screen,
+            new Node("3D view").Align(Anchor.Fill).With(_vehicleClickHandler),
             Kit.Shadow(Anchor.TopEdge, 140f),
             Kit.Shadow(Anchor.BottomEdge, 220f),
             _raceTabPlayerVehicleInfoUI,

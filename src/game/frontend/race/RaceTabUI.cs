@@ -143,6 +143,19 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         FrontendTutorial.Required.ShowEventTutorial(_eventButton, eventData, _currentEvents);
     }
 
+    /// <summary>The backdrop that shows the current track: the still one while it is up, else the 3D one.</summary>
+    public static ITrackPreview? ShownPreview =>
+        SimplePreview is { Node.IsActiveSelf: true } simple ? simple
+        : Preview is { IsActive: true } full ? full
+        : null;
+
+    /// <summary>A tap on the player's car opens its garage, once the front end has one.</summary>
+    public void ShowGarageTab()
+    {
+        if (FrontendUI.Instance is { } frontend && frontend.HasTab(FrontendUI.Tab.Garage))
+            frontend.GoToTab(FrontendUI.Tab.Garage, instantly: false);
+    }
+
     public void StartRace()
     {
         if (_currentEvent is null || Profile.SelectedVehicle is not { } vehicle)
