@@ -44,7 +44,7 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
     /// <summary>The coin counter on screen, which registers itself; prizes of coins fly to it.</summary>
     public CurrencyProfileUIElement? CurrentCurrencyProfileUIElement { get; set; }
 
-    /// <summary>The event leaderboard pop-up, once it exists; it registers itself.</summary>
+    /// <summary>The event leaderboard pop-up, when the scene has one; the set-up finds it.</summary>
     public ILeaderboardPopup? LeaderboardPopup { get; set; }
 
     public IWebPopup? WebPopup { get; set; }
@@ -57,6 +57,7 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
     public async Task Setup()
     {
         IsSettingUp = true;
+        FindPopups();
         RegisterConsoleCommands();
         _frontendTabBarUI.Setup(this);
         _raceTabUI.Setup();
@@ -163,6 +164,19 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
         base.OnCreated();
         _animator.KeepsState = true;
         RegisterConsoleCommands();
+    }
+
+    // The pop-ups that other folders build stand beside the front end in its scene, each known by what it offers.
+    private void FindPopups()
+    {
+        var scene = Node;
+        while (scene.Parent is { } parent)
+            scene = parent;
+        LeaderboardPopup ??= scene.GetInTree<ILeaderboardPopup>().FirstOrDefault();
+        WebPopup ??= scene.GetInTree<IWebPopup>().FirstOrDefault();
+        DailyPrizePopup ??= scene.GetInTree<IDailyPrizePopup>().FirstOrDefault();
+        RacingClubJoin ??= scene.GetInTree<IRacingClubJoin>().FirstOrDefault();
+        PlayerInfo ??= scene.GetInTree<IPlayerInfo>().FirstOrDefault();
     }
 
     private void OnSetupComplete()

@@ -43,9 +43,12 @@ public sealed class StartupPopupTests : IAsyncLifetime
 
         var pages = new Pages(gamer);
         var dailyPrize = new DailyPrize(gamer.Profile);
+        // Stand-ins for the pop-ups, in the front end's scene, where the front end finds them by what they offer.
         FrontendUI.WhenReady(() =>
-            (FrontendUI.Required.WebPopup, FrontendUI.Required.DailyPrizePopup) = (pages, dailyPrize)
-        );
+        {
+            FrontendUI.Required.Node.Add(pages);
+            FrontendUI.Required.Node.Add(dailyPrize);
+        });
         gamer.App.Scenes.Load(FrontendScene.Name);
 
         gamer.Until(() => pages.Shown.Count == 1, 120f);
@@ -96,7 +99,7 @@ public sealed class StartupPopupTests : IAsyncLifetime
         };
 
     /// <summary>Stands in for the web pop-up: a page closed by the player leaves the inbox, as the real one does.</summary>
-    private sealed class Pages(Gamer gamer) : IWebPopup
+    private sealed class Pages(Gamer gamer) : Component, IWebPopup
     {
         private (Profile.ProfileInboxItem Item, Action OnCancel)? _open;
 
@@ -118,7 +121,7 @@ public sealed class StartupPopupTests : IAsyncLifetime
         }
     }
 
-    private sealed class DailyPrize(Profile profile) : IDailyPrizePopup
+    private sealed class DailyPrize(Profile profile) : Component, IDailyPrizePopup
     {
         private Action? _onClosed;
 

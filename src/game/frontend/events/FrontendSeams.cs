@@ -4,8 +4,9 @@ using Vantor.Game.Track.Save;
 namespace Vantor.Game.Frontend;
 
 /// <summary>
-/// The front end's pop-ups that live in other folders. Each registers itself with <see cref="FrontendUI"/> when it is
-/// built; until one is, the controls that open it do nothing and the start-up queue passes over it.
+/// The front end's pop-ups that live in other folders. <see cref="FrontendUI"/> finds each in its scene by the one of
+/// these that it offers; while a scene has none, the controls that open it do nothing and the start-up queue passes
+/// over it.
 /// </summary>
 public interface ILeaderboardPopup
 {
