@@ -101,12 +101,12 @@ public sealed class StartupPopupTests : IAsyncLifetime
     /// <summary>Stands in for the web pop-up: a page closed by the player leaves the inbox, as the real one does.</summary>
     private sealed class Pages(Gamer gamer) : Component, IWebPopup
     {
-        private (Profile.ProfileInboxItem Item, Action OnCancel)? _open;
+        private (Profile.ProfileInboxItem Item, Action? OnCancel)? _open;
 
         public List<string> Shown { get; } = [];
         public bool IsActive => _open is not null;
 
-        public void Show(Profile.ProfileInboxItem item, Action onCancel)
+        public void Show(Profile.ProfileInboxItem item, Action? onCancel)
         {
             Shown.Add(item.PopupUrl ?? "");
             _open = (item, onCancel);
@@ -117,7 +117,7 @@ public sealed class StartupPopupTests : IAsyncLifetime
             var (item, onCancel) = _open!.Value;
             _open = null;
             gamer.Await(gamer.Profile.AcceptItemInInbox(item));
-            onCancel();
+            onCancel!();
         }
     }
 
@@ -127,7 +127,7 @@ public sealed class StartupPopupTests : IAsyncLifetime
 
         public int Shown { get; private set; }
 
-        public void Show(Action onClosed) => (Shown, _onClosed) = (Shown + 1, onClosed);
+        public void Show(Action? onClosed) => (Shown, _onClosed) = (Shown + 1, onClosed);
 
         public void Close()
         {

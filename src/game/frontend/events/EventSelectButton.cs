@@ -146,7 +146,9 @@ public sealed partial class EventSelectButton : Component
     public void ShowLeaderboard()
     {
         if (_currentEvent is { } current)
-            FrontendUI.Instance?.LeaderboardPopup?.Show(current, onClosed: null, () => _onSelected?.Invoke(current));
+            FrontendUI
+                .Instance?.LeaderboardPopup?.Show(current, onClose: null, () => _onSelected?.Invoke(current))
+                .Forget();
     }
 
     public void TrophyCountChanged(int newTrophyCount)

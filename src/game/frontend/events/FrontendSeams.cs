@@ -11,7 +11,7 @@ namespace Vantor.Game.Frontend;
 public interface ILeaderboardPopup
 {
     /// <param name="onRaceSelected">Called when the player chooses to race from the leaderboard; none offers no race.</param>
-    void Show(IRaceSetupConfig raceSetup, Action? onClosed, Action? onRaceSelected);
+    Task Show(IRaceSetupConfig raceSetupConfig, Action? onClose, Action? onRaceSelected);
 }
 
 /// <summary>A page from the backend's inbox, shown at a place in the game.</summary>
@@ -19,13 +19,13 @@ public interface IWebPopup
 {
     bool IsActive { get; }
 
-    /// <param name="onCancel">Called only when the player closes the page.</param>
-    void Show(Profile.ProfileInboxItem item, Action onCancel);
+    /// <param name="onCancelled">Called only when the player closes the page.</param>
+    void Show(Profile.ProfileInboxItem inboxItem, Action? onCancelled);
 }
 
 public interface IDailyPrizePopup
 {
-    void Show(Action onClosed);
+    void Show(Action? onClosed);
 }
 
 /// <summary>The offer to join the loyalty club.</summary>
@@ -37,5 +37,5 @@ public interface IRacingClubJoin
 /// <summary>Another player's profile window.</summary>
 public interface IPlayerInfo
 {
-    void Show(string userId);
+    Task Show(string userId, Action? onHidden);
 }

@@ -75,7 +75,7 @@ public sealed class RaceTabCreatorInfoButton : Component
         if (_eventData?.RaceSetupData.TrackData?.Creator is not { } creator)
             return;
         AnalyticsSystem.SendEvent("event_info_player_profile_viewed");
-        FrontendUI.Instance?.PlayerInfo?.Show(creator.PlayerUserId);
+        FrontendUI.Instance?.PlayerInfo?.Show(creator.PlayerUserId, onHidden: null).Forget();
     }
 
     protected override IHasNode Build()

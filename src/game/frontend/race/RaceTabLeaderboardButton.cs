@@ -61,15 +61,17 @@ public sealed class RaceTabLeaderboardButton : Component
             return;
 
         FrontendEnvironmentController.Instance?.DisableCameraInput();
-        popup.Show(
-            shown,
-            onClosed: () =>
-            {
-                FrontendEnvironmentController.Instance?.EnableCameraInput();
-                _onReturnedFromLeaderboard?.Invoke();
-            },
-            onRaceSelected: null
-        );
+        popup
+            .Show(
+                shown,
+                onClose: () =>
+                {
+                    FrontendEnvironmentController.Instance?.EnableCameraInput();
+                    _onReturnedFromLeaderboard?.Invoke();
+                },
+                onRaceSelected: null
+            )
+            .Forget();
     }
 
     protected override IHasNode Build()
