@@ -84,7 +84,7 @@ public sealed class RaceTabCreatorInfoButton : Component
         _profileObject = Kit.Glowing(new Button(ShowTrackCreatorProfile))
             .LaidOut(UiLayout.Row(Theme.Step))
             .Padding((Theme.Tight, Theme.Tight))
-            .Named("TrackCreator")
+            .Named("EventCreator")
             .Containing(
                 _trackCreatorProfileImage,
                 _trackCreatorFlag,

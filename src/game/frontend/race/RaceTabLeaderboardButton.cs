@@ -86,7 +86,7 @@ public sealed class RaceTabLeaderboardButton : Component
             .LaidOut(UiLayout.Row(Theme.Step, justify: 0.5f))
             .Padding((Theme.Gap, Theme.Step))
             .Align(Anchor.Fill)
-            .Named("Leaderboard")
+            .Named("EventLeaderboard")
             .Containing(
                 Kit.Picture(Icons.Trophy, 32f),
                 Kit.Stack(_rankedParent, _unrankedParent, _spinner.Node.Size(Theme.IconSize).Align(Anchor.Center))
