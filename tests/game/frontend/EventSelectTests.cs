@@ -18,7 +18,7 @@ public sealed class EventSelectTests : ServerTest
         var profile = gamer.Profile;
         gamer.Await(profile.SetPlayerInfo("Sunny", "GB_ENG", profile.IconId, "en", null));
         profile.SetTutorialStepSeen(Events.EventData.IntroTutorialStep);
-        ClearStartupPopups(gamer);
+        StartupPopups.Clear(gamer);
         gamer.App.Scenes.Load(FrontendScene.Name);
         var tab = () => FrontendUI.Instance?.RaceTabUI;
         gamer.Until(() => tab()?.CurrentEvent is not null, 120f);
@@ -109,7 +109,7 @@ public sealed class EventSelectTests : ServerTest
     {
         using var gamer = Gamer.Start(Server).SignIn();
         gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
-        ClearStartupPopups(gamer);
+        StartupPopups.Clear(gamer);
         gamer.App.Scenes.Load(FrontendScene.Name);
         gamer.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
 
@@ -131,20 +131,5 @@ public sealed class EventSelectTests : ServerTest
         gamer.Player.Click("#Back");
         Assert.False(screen.Node.IsActiveSelf);
         Assert.DoesNotContain(BackButtonUI.Required.Entries, entry => entry.Description == nameof(EventSelectUI));
-    }
-
-    /// <summary>Nothing to greet the player at the start: the toy-car tip seen, the pages read, today's prize taken.</summary>
-    internal static void ClearStartupPopups(Gamer gamer)
-    {
-        var profile = gamer.Profile;
-        profile.SetTutorialStepSeen("remote_control");
-        profile.SetTutorialStepSeen("rate_app");
-        foreach (
-            var page in profile
-                .InboxItems.Where(item => item.ItemType == Profile.ProfileInboxItemType.HtmlPopup)
-                .ToList()
-        )
-            gamer.Await(profile.AcceptItemInInbox(page));
-        profile.DailyPrizeAwarded();
     }
 }

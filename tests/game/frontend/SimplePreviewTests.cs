@@ -13,7 +13,7 @@ public sealed class SimplePreviewTests : ServerTest
     {
         using var gamer = Gamer.Start(Server).SignIn();
         gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
-        EventSelectTests.ClearStartupPopups(gamer);
+        StartupPopups.Clear(gamer);
         QualityManager.Required.SetBenchmarkScore(20f);
         gamer.App.Scenes.Load(FrontendScene.Name);
         gamer.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
