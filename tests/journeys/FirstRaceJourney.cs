@@ -80,6 +80,15 @@ public sealed class FirstRaceJourney : IAsyncLifetime
             120f,
             "the race tab again"
         );
+        // Past the first race the welcome page greets the player, the day's prize waits, and then the race tab points
+        // out that there are more events, once.
+        player
+            .Sees("Welcome to Vantor Racing", seconds: 30f)
+            .Sees("Snap a track together", seconds: 10f)
+            .Click("#Close");
+        player.Sees("Daily prize", seconds: 30f).Sees("TODAY").Click("#Collect").NoLongerSees("Daily prize", 10f);
+        player.Sees("More events!", seconds: 30f).Click("#EventTutorial");
+        player.Sees("Pick an event to race").Click("#Back");
         player.Sees("RACE");
     }
 }

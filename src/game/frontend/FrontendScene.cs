@@ -1,4 +1,5 @@
 using Vantor.Engine.Cameras;
+using Vantor.Engine.Graphics;
 using Vantor.Engine.Splines;
 using Vantor.Game.Garage;
 using Vantor.Game.Racing.Cameras;
@@ -6,6 +7,7 @@ using Vantor.Game.Remote;
 using Vantor.Game.Rewards;
 using Vantor.Game.Social;
 using Vantor.Game.Track.Splines;
+using Vantor.Game.Track.World;
 
 namespace Vantor.Game.Frontend;
 
@@ -28,6 +30,7 @@ public static class FrontendScene
         opponent.Setup(orbit, 1, "frontend");
         var (framing0, framing1) = (FriendlyFraming(), FriendlyFraming());
         var preview = new FrontendEnvironmentController(player, opponent, orbit, framing0, framing1);
+        var simple = SimplePreview();
 
         return new Node(Name)
             .With(new FrontendStartup(), new FrontendController())
@@ -35,6 +38,7 @@ public static class FrontendScene
                 new Node("Preview")
                     .With(preview, new TrackIntroCamera())
                     .Containing(playerNode, opponentNode, orbit, framing0, framing1),
+                simple,
                 new FrontendUI(),
                 new ProfileUI(),
                 new GachaPopupUI(),
@@ -45,6 +49,41 @@ public static class FrontendScene
                 RemoteControlTab.Build(),
                 SocialWindows.Build()
             );
+    }
+
+    // The low-quality backdrop: the start-line views of both track types, a picture in front of them, and two cars.
+    private static Node SimplePreview()
+    {
+        var (motorsport, arcade) = (new FrontendStartLineCameras(), new FrontendStartLineCameras());
+        var (player, playerNode) = SpawnPoint("Simple player car");
+        var (opponent, opponentNode) = SpawnPoint("Simple opponent car");
+        var (motorsportBackdrop, arcadeBackdrop) = (StartLineBackdrops.Motorsport(), StartLineBackdrops.Arcade());
+        var picture = new MeshRenderer(
+            Shapes.Quad(1f, 1f),
+            new Material
+            {
+                Shading = Shading.Unlit,
+                IsFogged = false,
+                IsDoubleSided = true,
+            }
+        )
+        {
+            CastsShadow = false,
+        };
+        var quad = new Node("Start-line picture").With(picture);
+        quad.SetActive(false);
+        var controller = new FrontendSimpleEnvironmentController(
+            motorsport,
+            arcade,
+            player,
+            opponent,
+            motorsportBackdrop,
+            arcadeBackdrop,
+            picture
+        );
+        return new Node("Simple preview")
+            .With(controller)
+            .Containing(motorsport, arcade, playerNode, opponentNode, motorsportBackdrop, arcadeBackdrop, quad);
     }
 
     private static VehicleOrbitCamera OrbitCamera()

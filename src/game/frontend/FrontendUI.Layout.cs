@@ -40,6 +40,8 @@ public sealed partial class FrontendUI
                 _socialTabUI,
                 _trackEditorTabUI,
                 rail,
+                new EventSelectUI(),
+                new FrontendTutorial(),
                 new Version3WelcomeUI(),
                 _accountSetupUI
             );

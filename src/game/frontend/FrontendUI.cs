@@ -16,6 +16,9 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
 {
     public const string ShowTrigger = "Show";
 
+    public const string StartLocation = "start";
+    public const string StartPostTutorialLocation = "start_post_tutorial";
+
     private const string RateAppStep = "rate_app";
     private const string RemoteControlStep = "remote_control";
     private const int WinsBeforeRating = 3;
@@ -42,11 +45,20 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
     /// <summary>The coin counter on screen, which registers itself; prizes of coins fly to it.</summary>
     public CurrencyProfileUIElement? CurrentCurrencyProfileUIElement { get; set; }
 
+    /// <summary>The event leaderboard pop-up, when the scene has one; the set-up finds it.</summary>
+    public ILeaderboardPopup? LeaderboardPopup { get; set; }
+
+    public IWebPopup? WebPopup { get; set; }
+    public IDailyPrizePopup? DailyPrizePopup { get; set; }
+    public IRacingClubJoin? RacingClubJoin { get; set; }
+    public IPlayerInfo? PlayerInfo { get; set; }
+
     private static Profile Profile => BackendServices.Required.Profile;
 
     public async Task Setup()
     {
         IsSettingUp = true;
+        FindPopups();
         RegisterConsoleCommands();
         _frontendTabBarUI.Setup(this);
         _raceTabUI.Setup();
@@ -66,12 +78,19 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
             OpenAccountSetup(OnSetupComplete);
         }
         IsSettingUp = false;
+        _raceTabUI.ShowEventTutorialIfRequired();
     }
 
-    /// <summary>Shows the first start-up pop-up that applies, if any. Those that come back here show the next.</summary>
+    /// <summary>
+    /// Shows the first start-up pop-up that applies, if any. The backend's pages and the daily prize come back here
+    /// when they close, so that the next one shows; the tooltip and the rating prompt end the queue, and so does an
+    /// empty one, with the events tutorial if it is due.
+    /// </summary>
     public void ShowNextPopup()
     {
-        if (
+        if (WebPopup is { } web && FirstWebPopup() is { } page)
+            web.Show(page, ShowNextPopup);
+        else if (
             Profile.Constants.RemoteControlAvailable
             && !Profile.HasSeenTutorialStep(RemoteControlStep)
             && HasTab(Tab.RemoteControl)
@@ -79,6 +98,20 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
             ShowRemoteControlTooltip().Forget();
         else if (Profile.Stats.Wins >= WinsBeforeRating && !Profile.HasSeenTutorialStep(RateAppStep))
             AskForRating();
+        else if (DailyPrizePopup is { } dailyPrize && Profile.IsDailyPrizeAvailable)
+            dailyPrize.Show(ShowNextPopup);
+        else
+            // The events tutorial waits for whatever greeted the player to be put away.
+            _raceTabUI.ShowEventTutorialIfRequired();
+    }
+
+    /// <summary>The first of the backend's pages for the start, in inbox order; some wait until the first race is done.</summary>
+    public Profile.ProfileInboxItem? FirstWebPopup()
+    {
+        string[] locations = Profile.HasSeenTutorialStep(Events.EventData.IntroTutorialStep)
+            ? [StartLocation, StartPostTutorialLocation]
+            : [StartLocation];
+        return Profile.GetPopupsForLocations(locations).FirstOrDefault();
     }
 
     public void GoToTab(Tab tab, bool instantly)
@@ -138,6 +171,19 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
         RegisterConsoleCommands();
     }
 
+    // The pop-ups that other folders build stand beside the front end in its scene, each known by what it offers.
+    private void FindPopups()
+    {
+        var scene = Node;
+        while (scene.Parent is { } parent)
+            scene = parent;
+        LeaderboardPopup ??= scene.GetInTree<ILeaderboardPopup>().FirstOrDefault();
+        WebPopup ??= scene.GetInTree<IWebPopup>().FirstOrDefault();
+        DailyPrizePopup ??= scene.GetInTree<IDailyPrizePopup>().FirstOrDefault();
+        RacingClubJoin ??= scene.GetInTree<IRacingClubJoin>().FirstOrDefault();
+        PlayerInfo ??= scene.GetInTree<IPlayerInfo>().FirstOrDefault();
+    }
+
     private void OnSetupComplete()
     {
         AnalyticsSystem.SendEvent("tutorial_profile_finished");
@@ -155,7 +201,11 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
             _frontendTabBarUI.GetButton(Tab.RemoteControl),
             new Vector2(0.3f, 0f),
             mandatoryButton: false,
-            onDismissed: null
+            onDismissed: pressedTheTab =>
+            {
+                if (!pressedTheTab)
+                    _raceTabUI.ShowEventTutorialIfRequired();
+            }
         );
         Profile.SetTutorialStepSeen(RemoteControlStep);
     }

@@ -15,6 +15,7 @@ public static class Tour
         ("system", SystemSheet.Walk),
         ("startup", StartupTour.Walk),
         ("account", AccountTour.Walk),
+        ("events", EventsTour.Walk),
         ("garage", GarageTour.Walk),
         ("island", IslandShowcase.Walk),
         ("driving", DrivingTour.Walk),

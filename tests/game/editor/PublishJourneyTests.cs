@@ -24,6 +24,7 @@ public sealed class PublishJourneyTests : ServerTest
         await base.InitializeAsync();
         _gamer = Gamer.Start(Server).SignIn();
         _gamer.Await(_gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", _gamer.Profile.IconId, "en", null));
+        Frontend.StartupPopups.Clear(_gamer);
         Vantor.Game.Racing.TutorialSteps.MarkSeen(Vantor.Game.Editor.UI.EditorTutorialUI.Step);
     }
 

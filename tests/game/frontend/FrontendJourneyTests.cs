@@ -13,6 +13,8 @@ public sealed class FrontendJourneyTests : ServerTest
     {
         using var gamer = Gamer.Start(Server).SignIn();
         gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
+        // A machine that can draw the track in 3D; one that cannot gets the still start-line preview instead.
+        QualityManager.Required.SetBenchmarkScore(60f);
         var loading = gamer.App.Scenes.Load(FrontendScene.Name);
         gamer.Until(() => loading.IsCompleted);
         Assert.Null(loading.Exception);
@@ -20,7 +22,10 @@ public sealed class FrontendJourneyTests : ServerTest
         var tab = () => FrontendUI.Instance?.RaceTabUI;
         gamer.Until(() => tab()?.CurrentEvent is not null, 120f);
         var race = tab()!.CurrentEvent!;
-        gamer.Player.Sees(race.Name).Sees("RACE");
+        // The first event is the lesson, which shows no event details: nothing there to choose yet.
+        Assert.True(race.IsTutorial);
+        gamer.Player.Sees("RACE");
+        Assert.False(gamer.Player.Shows(race.Name));
         DismissTooltip(gamer.Player);
         Assert.Equal(FrontendUI.Tab.Race, FrontendUI.Required.CurrentTab);
         Assert.True(FrontendEnvironmentController.Required.IsActive);

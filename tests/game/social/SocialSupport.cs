@@ -18,8 +18,11 @@ public abstract class FrontendTest : SignedInTest
     protected override void AfterSignIn()
     {
         Gamer.Await(Gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", Gamer.Profile.IconId, "en", null));
-        // The tip that points at the toy-car tab would stand over the windows under test.
-        Gamer.Profile.SetTutorialStepSeen("remote_control");
+        // The start-up's tip, pages, daily prize and events tutorial would stand over the windows under test.
+        Frontend.StartupPopups.Clear(Gamer);
+        Gamer.Profile.SetTutorialStepSeen("event_selector");
+        // Past the first race, whose event shows neither its leaderboard nor the other events.
+        Gamer.Profile.SetTutorialStepSeen("intro");
         var loading = Gamer.App.Scenes.Load(FrontendScene.Name);
         Gamer.Until(() => loading.IsCompleted);
         Assert.Null(loading.Exception);

@@ -12,7 +12,7 @@ namespace Vantor.Game.Frontend;
 /// An event's or a track's leaderboard, one ranking per vehicle group. From a ranking the player opens a racer's
 /// profile, races a racer's ghost, or races with a car of the group.
 /// </summary>
-public sealed partial class LeaderboardPopupUI : SingletonBehaviour<LeaderboardPopupUI>
+public sealed partial class LeaderboardPopupUI : SingletonBehaviour<LeaderboardPopupUI>, ILeaderboardPopup
 {
     private const string BackToGroupListDescription = nameof(LeaderboardPopupUI) + " BackToGroupList";
 

@@ -18,7 +18,7 @@ namespace Vantor.Game.Frontend;
 /// The race tab's 3D backdrop: the current event's track, built in the shared world, with the player's car on the
 /// grid and a chosen opponent beside it. A newer request cancels one that is still loading.
 /// </summary>
-public sealed class FrontendEnvironmentController : SingletonBehaviour<FrontendEnvironmentController>
+public sealed class FrontendEnvironmentController : SingletonBehaviour<FrontendEnvironmentController>, ITrackPreview
 {
     private const float LoadingDistanceLimit = 500f;
     private const float Lift = 0.01f;
@@ -95,14 +95,16 @@ public sealed class FrontendEnvironmentController : SingletonBehaviour<FrontendE
 
     public void DisableCameraInput() => _vehicleOrbitCamera.Enabled = false;
 
-    /// <summary>Where a label over a car goes on the canvas; null while the car is behind or right at the camera.</summary>
-    public Vector2? GetSpawnPointForVehicle(bool opponentVehicle, Vector3 offset)
+    public Vector2? GetSpawnPointForVehicle(bool opponentVehicle, Vector3 offset) =>
+        CanvasPointOver(opponentVehicle ? _opponentVehicleSpawnPoint : _trackVehicleSpawnPoint, offset);
+
+    /// <summary>The point of the canvas over a car's slot; null while it is behind or right at the camera.</summary>
+    internal static Vector2? CanvasPointOver(GarageVehicleSpawnPoint slot, Vector3 offset)
     {
         if (VirtualCameraHandle.Instance?.Camera is not { } camera)
             return null;
 
-        var point = (opponentVehicle ? _opponentVehicleSpawnPoint : _trackVehicleSpawnPoint).Node.Position + offset;
-        var screen = camera.WorldToScreen(point);
+        var screen = camera.WorldToScreen(slot.Node.Position + offset);
         return screen.Z < 0.1f ? null : new Vector2(screen.X, screen.Y) / Engine.UI.UiSystem.Current.Scale;
     }
 

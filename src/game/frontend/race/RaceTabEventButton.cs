@@ -1,68 +1,99 @@
-using System.Globalization;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Services;
-using Vantor.Game.Track;
 
 namespace Vantor.Game.Frontend;
 
-/// <summary>The current event's card: its name and track, how it is raced, and the time it has left.</summary>
+/// <summary>
+/// Opens the event selection. It tells how long the current event has left, and wears a badge while an event that the
+/// player could race has not been looked at yet.
+/// </summary>
 public sealed class RaceTabEventButton : Component
 {
-    private readonly Term _timeLeftString = Terms.TimeLeft;
-    private Label _eventName = null!;
-    private Label _trackName = null!;
-    private Label _modeText = null!;
-    private Label _racersText = null!;
-    private Label _lapsText = null!;
-    private Label _eventEndTimeString = null!;
-    private Events.EventData? _eventData;
-    private long _shownSecond = long.MinValue;
+    private const float RefreshSeconds = 1f;
 
-    public void Setup(Events.EventData eventData)
+    private readonly Term _timeLeftString = Terms.TimeLeft;
+    private readonly Action _onPressed;
+    private Button _button = null!;
+    private Label _eventEndTimeString = null!;
+    private Node _newEventOverlayButton = null!;
+    private Node _contentContainer = null!;
+    private Events.EventData? _eventData;
+    private IReadOnlyList<Events.EventData> _currentEvents = [];
+
+    public RaceTabEventButton(Action onPressed) => _onPressed = onPressed;
+
+    public Button Button => _button;
+    public bool ShowsNewEventBadge => _newEventOverlayButton.IsActiveSelf;
+    public string TimeLeftText => _eventEndTimeString.Text.ToString();
+
+    public void Setup(Events.EventData eventData, IReadOnlyList<Events.EventData> currentEvents)
     {
-        _eventData = eventData;
-        Node.SetActive(true);
-        var setup = eventData.RaceSetupData;
-        _eventName.Text = RichText.Literal(eventData.Name);
-        var trackName = setup.TrackData?.Name ?? "";
-        _trackName.Text = RichText.Literal(trackName);
-        _trackName.Node.SetActive(trackName.Length > 0 && trackName != eventData.Name);
-        var isRace = setup.EventType == EventType.Race;
-        _modeText.Text = (isRace ? Terms.RaceMode : Terms.TimeTrialMode).ToString();
-        _racersText.Text = Terms.Racers.ToString(setup.NumberOfRacers);
-        _racersText.Node.Parent!.SetActive(isRace);
-        _lapsText.Text = (setup.NumberOfLaps == 1 ? Terms.OneLap : Terms.Laps).ToString(setup.NumberOfLaps);
-        _shownSecond = long.MinValue;
+        Node.SetActive(!eventData.IsTutorial);
+        _contentContainer.SetActive(true);
+        (_eventData, _currentEvents) = (eventData, currentEvents);
+        Refresh();
     }
 
-    protected override void Update()
+    /// <summary>Whether any event that the player may race now has never been opened.</summary>
+    public static bool HasUnseenEvent(IReadOnlyList<Events.EventData> events)
+    {
+        var profile = BackendServices.Required.Profile;
+        var slots = new HashSet<string>();
+        foreach (var candidate in events)
+        {
+            if (!slots.Add(candidate.Slot))
+                continue;
+            var shown = Events.GetPlayableEventInSlot(events, candidate.Slot, true, true, false, true);
+            if (shown is { IsPlayable: true, IsTutorial: false } && !profile.HasEventBeenSeen(shown.Id))
+                return true;
+        }
+        return false;
+    }
+
+    protected override void OnCreated() => _newEventOverlayButton.SetActive(false);
+
+    protected override void OnEnabled() => StartRoutine(KeepCurrent());
+
+    private IEnumerable<Wait> KeepCurrent()
+    {
+        while (true)
+        {
+            Refresh();
+            yield return _eventData is null ? Wait.NextFrame : Wait.Seconds(RefreshSeconds);
+        }
+    }
+
+    private void Refresh()
     {
         if (_eventData is null)
+        {
+            _eventEndTimeString.Text = "";
             return;
-
-        var second = (long)(_eventData.EndDateTime - Profile.DeviceNow()).TotalSeconds;
-        if (second == _shownSecond)
-            return;
-        _shownSecond = second;
-        _eventEndTimeString.Text = _timeLeftString.ToString(TimeUtils.GetTimeUntil(_eventData.EndDateTime));
+        }
+        _eventEndTimeString.Text = _timeLeftString.ToString(
+            TimeUtils.GetTimeUntil(_eventData.EndDateTime).ToLowerInvariant()
+        );
+        _newEventOverlayButton.SetActive(HasUnseenEvent(_currentEvents));
     }
 
-    protected override IHasNode Build() =>
-        new Panel(Theme.Panel.WithAlpha(0.94f), Theme.Corner) { Outline = Theme.Hairline, Shadow = Theme.Step }
-            .LaidOut(UiLayout.Column(Theme.Tight))
-            .Padding((Theme.Gap, Theme.Gap))
-            .Width(360f)
-            .Containing(
-                Kit.Row(Kit.Picture(Icons.Flag, Theme.IconSize, Theme.Accent), _eventEndTimeString = Kit.Caption())
-                    .Gap(Theme.Step),
-                _eventName = Kit.Title(),
-                _trackName = Kit.Strong().Colored(Theme.Muted),
-                Kit.Row(
-                        Kit.Chip(_modeText = Kit.Caption().Colored(Theme.Text)),
-                        Kit.Chip(_racersText = Kit.Caption().Colored(Theme.Text)),
-                        Kit.Chip(_lapsText = Kit.Caption().Colored(Theme.Text))
-                    )
-                    .Gap(Theme.Step)
-            );
+    protected override IHasNode Build()
+    {
+        var badge = new Panel(Theme.Gold, Theme.Pill) { Outline = Theme.Ink, OutlineWidth = 2f }
+            .Size(16f)
+            .Align(Anchor.TopRight, 4f, -4f)
+            .Floating()
+            .Untouchable();
+        _newEventOverlayButton = badge.Node;
+        _button = Kit.Plated(new Button(_onPressed), Theme.Raised);
+        _contentContainer = Kit.Row(
+                Kit.Picture(Icon.Named("CalendarStar"), Theme.IconSize, Theme.Accent),
+                Kit.Column(Kit.Strong(Terms.EventChooseHint), _eventEndTimeString = Kit.Caption()).Gap(0f).Grow()
+            )
+            .Gap(Theme.Step)
+            .Align(Anchor.Fill)
+            .Padding((Theme.Gap, Theme.Step))
+            .Untouchable();
+        return _button.Named("Events").Align(Anchor.Fill).Containing(_contentContainer, badge);
+    }
 }

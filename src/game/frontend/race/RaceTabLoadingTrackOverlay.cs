@@ -51,9 +51,14 @@ public sealed class RaceTabLoadingTrackOverlay : Component
             return;
 
         (_currentDownloadedBytes, _currentTotalBytes) = (downloadedBytes, totalBytes);
-        _text.Text =
-            $"{Terms.Downloading} {AssetBundleDownloader.SizeSuffix(downloadedBytes)}/{AssetBundleDownloader.SizeSuffix(totalBytes)}";
+        _text.Text = StatusText(downloadedBytes, totalBytes);
     }
+
+    /// <summary>The download's figures while there is something left to fetch; the plain loading line otherwise.</summary>
+    public static string StatusText(long downloadedBytes, long totalBytes) =>
+        totalBytes == 0 || Math.Abs(totalBytes - downloadedBytes) < 5 || downloadedBytes == 0
+            ? Terms.LoadingTrack.ToString()
+            : $"{Terms.Downloading} {AssetBundleDownloader.SizeSuffix(downloadedBytes)}/{AssetBundleDownloader.SizeSuffix(totalBytes)}";
 
     protected override IHasNode Build() =>
         Kit.Chip(

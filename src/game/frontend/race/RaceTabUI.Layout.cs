@@ -7,14 +7,20 @@ namespace Vantor.Game.Frontend;
 
 public sealed partial class RaceTabUI
 {
-    private const float RaceButtonWidth = 360f;
+    public const float SideWidth = 400f;
     private const float RaceButtonHeight = 72f;
+    private const float SideButtonHeight = 60f;
+    private const float HalfSideWidth = (SideWidth - Theme.Step) / 2f;
 
     private readonly CurrencyProfileUIElement _currencyProfileUIElement = new();
     private readonly ProfileButton _profileButton = new();
     private readonly RaceTabLoadingTrackOverlay _loadingOverlay = new();
-    private readonly RaceTabEventButton _eventCard = new();
+    private readonly RaceTabCreatorInfoButton _trackCreatorInfoButton = new();
+    private readonly RaceTabLeaderboardButton _leaderboardButton = new();
+    private readonly RaceTabPlayerVehicleInfoUI _raceTabPlayerVehicleInfoUI = new();
     private readonly VehicleFuelDisplay _vehicleFuelDisplay = new();
+    private readonly RaceTabVehicleClickHandler _vehicleClickHandler = new();
+    private RaceTabEventButton _eventButton = null!;
     private Label _vehicleName = null!;
     private TextButton _raceButton = null!;
 
@@ -23,22 +29,31 @@ public sealed partial class RaceTabUI
     protected override IHasNode Build()
     {
         var inset = FrontendTabBarUI.Width + Theme.Edge;
+        _eventButton = new RaceTabEventButton(ShowEventSelect);
         _raceButton = Kit.MainButton(Terms.RaceButton, StartRace, Icons.Flag);
-        _raceButton.Node.Size(RaceButtonWidth - RaceButtonHeight - Theme.Step, RaceButtonHeight).Named("Race");
-        var leaderboard = Kit.IconButton(Kit.Picture(Icons.Trophy, 32f), ShowLeaderboard)
-            .Size(RaceButtonHeight)
-            .Named("EventLeaderboard");
+        _raceButton.Node.Size(SideWidth, RaceButtonHeight).Named("Race");
+        _vehicleClickHandler.OnClick = ShowGarageTab;
         return Kit.Screen(
             CanvasOrder.Screen,
+            new Node("3D view").Align(Anchor.Fill).With(_vehicleClickHandler),
             Kit.Shadow(Anchor.TopEdge, 140f),
             Kit.Shadow(Anchor.BottomEdge, 220f),
+            _raceTabPlayerVehicleInfoUI,
             _profileButton.Node.Align(Anchor.TopLeft, inset, Theme.Edge),
             _currencyProfileUIElement.Node.Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
             Kit.Column(_vehicleName = Kit.Title(), _vehicleFuelDisplay)
                 .Gap(Theme.Step)
                 .Align(Anchor.BottomLeft, inset, -Theme.Edge),
-            Kit.Column(_eventCard, Kit.Row(leaderboard, _raceButton).Gap(Theme.Step))
-                .Gap(Theme.Gap)
+            Kit.Column(
+                    _trackCreatorInfoButton,
+                    Kit.Row(
+                            _eventButton.Node.Size(HalfSideWidth, SideButtonHeight),
+                            _leaderboardButton.Node.Size(HalfSideWidth, SideButtonHeight)
+                        )
+                        .Gap(Theme.Step),
+                    _raceButton
+                )
+                .Gap(Theme.Step)
                 .Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge),
             _loadingOverlay
         );

@@ -17,16 +17,18 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     private const float AwardPause = 1.5f;
 
     private Events.EventData? _currentEvent;
-    private Events.EventData? _eventOnCard;
+    private Events.EventData? _requestedEvent;
     private List<Events.EventData> _currentEvents = [];
     private bool _isLoadingEvents;
 
     public Events.EventData? CurrentEvent => _currentEvent;
     public Social.ProfileButton ProfileButton => _profileButton;
     public bool IsLoadingEvents => _isLoadingEvents;
+    public RaceTabCreatorInfoButton CreatorInfo => _trackCreatorInfoButton;
 
     private static Profile Profile => BackendServices.Required.Profile;
     private static FrontendEnvironmentController? Preview => FrontendEnvironmentController.Instance;
+    private static FrontendSimpleEnvironmentController? SimplePreview => FrontendSimpleEnvironmentController.Instance;
 
     public void Setup()
     {
@@ -43,27 +45,8 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     public void Hide()
     {
         Preview?.HideTrack();
+        SimplePreview?.Hide();
         Node.SetActive(false);
-    }
-
-    /// <summary>The current event's leaderboard; a ghost chosen there becomes the event's rival.</summary>
-    public void ShowLeaderboard()
-    {
-        // The card names its event before the preview of its track has been built.
-        if ((_currentEvent ?? _eventOnCard) is not { } eventData)
-            return;
-        var rival = FrontendController.Required.GetFriendlyRaceOpponentLeaderboardEntry(eventData);
-        LeaderboardPopupUI
-            .Required.Show(
-                eventData,
-                onClose: () =>
-                {
-                    if (FrontendController.Required.GetFriendlyRaceOpponentLeaderboardEntry(eventData) != rival)
-                        SetCurrentEvent(eventData);
-                },
-                onRaceSelected: null
-            )
-            .Forget();
     }
 
     public void ReloadEvents()
@@ -71,15 +54,21 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         _isLoadingEvents = true;
         _loadingOverlay.Show();
         if (_currentEvent is null)
-            _eventCard.Node.SetActive(false);
+        {
+            _trackCreatorInfoButton.Node.SetActive(false);
+            _leaderboardButton.Node.SetActive(false);
+            _eventButton.Node.SetActive(false);
+        }
         BackendServices.Required.Events.Load(force: false).Then(EventsLoaded);
     }
 
     public void SetCurrentEvent(Events.EventData eventData)
     {
-        _eventOnCard = eventData;
+        _requestedEvent = eventData;
         _loadingOverlay.ShowSpinner();
-        _eventCard.Node.SetActive(true);
+        _leaderboardButton.Node.SetActive(true);
+        _eventButton.Node.SetActive(true);
+        ShowEventTutorialIfRequired(eventData);
 
         var requirement = eventData.VehicleRequirement;
         if (
@@ -99,6 +88,8 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
 
         var vehicle = Profile.SelectedVehicle!;
         _vehicleName.Text = RichText.Literal(vehicle.VehicleConfig?.FullName ?? vehicle.Identifier);
+        _leaderboardButton.Setup(eventData, vehicle, ReloadEvents);
+        _raceTabPlayerVehicleInfoUI.Setup(vehicle, showYouText: opponent is not null);
         _vehicleFuelDisplay.Setup(vehicle, isFriendlyRace: opponent is not null);
         var ghost = FrontendController.Required.LoadFriendlyRaceOpponentGhost(eventData);
 
@@ -118,7 +109,51 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
                 _isLoadingEvents = false;
             }
         );
-        _eventCard.Setup(eventData);
+        _eventButton.Setup(eventData, _currentEvents);
+        if (!isSameEvent)
+            _trackCreatorInfoButton.Setup(eventData);
+    }
+
+    /// <summary>Opens the choice among the current events over the tab.</summary>
+    public void ShowEventSelect() => EventSelectUI.Required.Show(SetCurrentEvent, BackFromEventSelect);
+
+    public void BackFromEventSelect() => ReloadEvents();
+
+    /// <summary>For the event shown, or the one whose track is still being built when the tab has none yet.</summary>
+    public void ShowEventTutorialIfRequired() => ShowEventTutorialIfRequired(_currentEvent ?? _requestedEvent);
+
+    /// <summary>Points the player at the event selection once, when nothing else is on screen.</summary>
+    public void ShowEventTutorialIfRequired(Events.EventData? eventData)
+    {
+        var frontend = FrontendUI.Instance;
+        if (
+            eventData is null
+            || ToolTipUI.Instance is { IsActive: true }
+            || Version3WelcomeUI.Instance is { IsActive: true }
+            || frontend is null
+            || frontend.CurrentTab != FrontendUI.Tab.Race
+            || frontend.WebPopup is { IsActive: true }
+            || frontend.IsSettingUp
+            || eventData.IsTutorial
+            || Profile.HasSeenTutorialStep(EventSelectUI.EventSelectorStep)
+        )
+            return;
+
+        AnalyticsSystem.SendEvent("events_tutorial_started");
+        FrontendTutorial.Required.ShowEventTutorial(_eventButton, eventData, _currentEvents);
+    }
+
+    /// <summary>The backdrop that shows the current track: the still one while it is up, else the 3D one.</summary>
+    public static ITrackPreview? ShownPreview =>
+        SimplePreview is { Node.IsActiveSelf: true } simple ? simple
+        : Preview is { IsActive: true } full ? full
+        : null;
+
+    /// <summary>A tap on the player's car opens its garage, once the front end has one.</summary>
+    public void ShowGarageTab()
+    {
+        if (FrontendUI.Instance is { } frontend && frontend.HasTab(FrontendUI.Tab.Garage))
+            frontend.GoToTab(FrontendUI.Tab.Garage, instantly: false);
     }
 
     public void StartRace()
@@ -152,7 +187,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         {
             _profileButton.ShowDoobers(
                 trophies,
-                _vehicleName.Node.Rect.OnCanvas.Center,
+                _raceTabPlayerVehicleInfoUI.TrophyTextPosition,
                 () => controller.TrophiesToShowAwardedOnReturnToFrontend = 0
             );
         }
@@ -175,12 +210,38 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
             _loadingOverlay.ShowNoEvent();
     }
 
+    /// <summary>Developer setting: builds the still start-line preview beside the full one.</summary>
+    public bool SimpleCameraSetupMode { get; set; }
+
+    // A low-quality machine gets the still start-line preview instead of the track built in 3D.
     private void ShowTrack(
         Events.EventData eventData,
         LeaderboardEntry? opponent,
         Promise<Racing.Recordings.VehicleRecording>? ghost,
         Action onTrackLoaded
-    ) => Preview?.ShowTrack(eventData, opponent, ghost, onTrackLoaded, _loadingOverlay.ReportProgress, null);
+    )
+    {
+        var lowQuality = QualityManager.Instance?.IsLowQualityModeActive ?? false;
+        if (SimpleCameraSetupMode || lowQuality)
+            Load(SimplePreview);
+        else
+            SimplePreview?.Hide();
+
+        if (SimpleCameraSetupMode || !lowQuality)
+            Load(Preview);
+        else
+            Preview?.HideTrack();
+
+        void Load(ITrackPreview? preview) =>
+            preview?.ShowTrack(
+                eventData,
+                opponent,
+                ghost,
+                onTrackLoaded,
+                _loadingOverlay.ReportProgress,
+                _loadingOverlay.ReportDownloadProgress
+            );
+    }
 
     // Of the cars that qualify, the one with the highest level; the first in the player's list of equals.
     private void SelectBest(IEnumerable<ProfileVehicleData> candidates)

@@ -6,7 +6,7 @@ namespace Vantor.Game.Rewards;
 /// The calendar of daily prizes: every day of the cycle with its prize, the days collected greyed, today marked, and
 /// a button that collects today's prize once a day. The front end opens it at start-up when a prize is waiting.
 /// </summary>
-public sealed partial class DailyPrizeUI : SingletonBehaviour<DailyPrizeUI>
+public sealed partial class DailyPrizeUI : SingletonBehaviour<DailyPrizeUI>, Frontend.IDailyPrizePopup
 {
     private const float AfterAwardSeconds = 1f;
 

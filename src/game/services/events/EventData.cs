@@ -24,7 +24,7 @@ public sealed partial class Events
     /// <summary>One timed event. It is a race set-up, so a race runs from it directly.</summary>
     public sealed class EventData : IRaceSetupConfig
     {
-        private const string IntroTutorialStep = "intro";
+        public const string IntroTutorialStep = "intro";
 
         [JsonPropertyName("_id"), JsonInclude]
         public string Id { get; private set; } = "";

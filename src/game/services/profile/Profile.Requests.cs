@@ -132,7 +132,8 @@ public sealed partial class Profile
             reply =>
             {
                 Log.Info($"Item removed from inbox {item.Id}\n{reply.Text}");
-                _profileData?.Inbox?.Remove(item);
+                // By id: a profile reloaded meanwhile holds its own copy of the item.
+                _profileData?.Inbox?.RemoveAll(held => held.Id == item.Id);
                 done.Resolve(BackendJson.Read<AcceptInboxItemResponseData>(reply.Text).AwardedItems);
             }
         );

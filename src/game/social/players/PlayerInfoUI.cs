@@ -11,7 +11,7 @@ namespace Vantor.Game.Social;
 /// One player's profile: who they are, their tracks, cars and results, with follow and report for another player and
 /// a new icon for the player's own. It opens in every scene, over whatever window asked for it.
 /// </summary>
-public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>
+public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Frontend.IPlayerInfo
 {
     public const string InfoVisible = "InfoVisible";
     private const float FetchDelay = 0.3f;

@@ -10,7 +10,7 @@ namespace Vantor.Game.Core.UI;
 /// screen, open an address in the browser or close itself. Once it has loaded the item is marked seen; when it closes
 /// the item is accepted and its prizes, if any, are revealed.
 /// </summary>
-public sealed partial class WebPopupUI : SingletonUIBehaviour<WebPopupUI>
+public sealed partial class WebPopupUI : SingletonUIBehaviour<WebPopupUI>, IWebPopup
 {
     private const string BackDescription = "WebPopupUI";
 

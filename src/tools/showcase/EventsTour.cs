@@ -1,0 +1,41 @@
+using Vantor.Game.Core;
+using Vantor.Game.Frontend;
+using Vantor.Game.Services;
+using Vantor.Tools.Scripts;
+
+namespace Vantor.Tools.Showcase;
+
+/// <summary>The race tab past the first race: the pointer to the events, their cards, and another event chosen.</summary>
+public static class EventsTour
+{
+    public static void Walk(Driver driver)
+    {
+        driver.Await(GlobalStartup.Initialise(), 120f);
+        driver.Until(() => BackendServices.Required.HasLoadedAllRequiredData, 120f, "the sign-in");
+        var profile = BackendServices.Required.Profile;
+        var named = false;
+        profile.SetPlayerInfo("Tester", "GB_ENG", profile.IconId, "en", null).Then(() => named = true);
+        driver.Until(() => named, 60f, "the player's region");
+        profile.SetTutorialStepSeen(Events.EventData.IntroTutorialStep);
+        profile.SetTutorialStepSeen("remote_control");
+
+        driver.Await(App.Current.Scenes.Load(FrontendScene.Name), 120f);
+        var tab = () => FrontendUI.Instance?.RaceTabUI;
+        driver.Until(() => tab() is { CurrentEvent: not null, IsLoadingEvents: false }, 120f, "the race tab's event");
+        driver.Until(() => FrontendTutorial.Instance is { IsShowing: true }, 30f, "the events tutorial");
+        driver.Wait(1f).Shot("events-tutorial");
+
+        driver.Click("#EventTutorial").Until(() => !EventSelectUI.Required.IsLoading, 30f, "the events");
+        driver.Wait(2f).Shot("events-select");
+        driver.Drag(new Vector2(640f, 600f), new Vector2(640f, 150f)).Wait(1f).Shot("events-select-more");
+
+        driver.Drag(new Vector2(640f, 150f), new Vector2(640f, 600f)).Wait(1f);
+        var other = EventSelectUI.Required.Buttons.First(button =>
+            button.IsPressable && button.CurrentEvent!.Id != tab()!.CurrentEvent!.Id
+        );
+        var chosen = other.CurrentEvent!.Id;
+        driver.Click("#Event " + other.SlotName);
+        driver.Until(() => tab() is { IsLoadingEvents: false } shown && shown.CurrentEvent?.Id == chosen, 120f);
+        driver.Wait(2f).Shot("events-race-tab");
+    }
+}

@@ -1,0 +1,64 @@
+using Vantor.Game.Frontend;
+using Vantor.Game.Services;
+
+namespace Vantor.Tests.Game.Frontend;
+
+public sealed class RaceTabWidgetTests : IDisposable
+{
+    private const long MB = 1024 * 1024;
+
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData(5 * MB, 10 * MB, "Downloading 5.0MB/10.0MB")]
+    [InlineData(10 * MB - 3, 10 * MB, "Building the track")]
+    [InlineData(0, 10 * MB, "Building the track")]
+    [InlineData(0, 0, "Building the track")]
+    public void The_loading_line_gives_the_download_only_while_there_is_one(long done, long total, string text) =>
+        Assert.Equal(text, RaceTabLoadingTrackOverlay.StatusText(done, total));
+
+    [Theory]
+    [InlineData(0.6f, 0f, false)]
+    [InlineData(0.2f, 0.03f, true)]
+    [InlineData(0.5f, 0f, true)]
+    [InlineData(0.2f, 0.06f, false)]
+    public void A_tap_on_the_car_is_quick_and_stays_put(float heldSeconds, float movedShare, bool isTap)
+    {
+        var screen = new Vector2(1280f, 720f);
+        var from = new Vector2(600f, 400f);
+        var to = from + new Vector2(movedShare * 720f, 0f);
+        Assert.Equal(isTap, RaceTabVehicleClickHandler.IsTap(heldSeconds, from, to, screen));
+    }
+
+    [Theory]
+    [InlineData(Events.EventGoal.Leaderboard, 1, "Prize for place 1")]
+    [InlineData(Events.EventGoal.Leaderboard, 10, "Prize for place 1 - 10")]
+    [InlineData(Events.EventGoal.Beat, 5, "Prize for 5 wins")]
+    public void A_cards_prize_line_gives_the_places_or_the_wins_it_is_for(
+        Events.EventGoal goal,
+        int rank,
+        string text
+    ) => Assert.Equal(text, EventSelectButton.PrizeRankLine(goal, rank));
+
+    [Theory]
+    [InlineData("Leaderboard", "[1,3,10]", 1)]
+    [InlineData("Beat", "[1,3,5]", 5)]
+    [InlineData("Leaderboard", "[]", null)]
+    public void A_card_shows_the_best_places_of_a_leaderboard_and_the_most_wins_of_a_goal(
+        string goal,
+        string ranks,
+        int? top
+    )
+    {
+        var prizes = string.Join(
+            ',',
+            System
+                .Text.Json.JsonSerializer.Deserialize<int[]>(ranks)!
+                .Select(rank => $$"""{"rank":{{rank}},"prizes":[{"type":"currency","quantity":10}]}""")
+        );
+        var eventData = Events.ReadEvent($$"""{"_id":"e","goal":"{{goal}}","prizes":[{{prizes}}]}""");
+        Assert.Equal(top, EventSelectButton.TopPrize(eventData)?.Rank);
+    }
+}
