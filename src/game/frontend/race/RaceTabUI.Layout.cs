@@ -1,6 +1,7 @@
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Garage;
+using Vantor.Game.Rewards;
 using Vantor.Game.Social;
 
 namespace Vantor.Game.Frontend;
@@ -13,6 +14,7 @@ public sealed partial class RaceTabUI
     private const float HalfSideWidth = (SideWidth - Theme.Step) / 2f;
 
     private readonly CurrencyProfileUIElement _currencyProfileUIElement = new();
+    private readonly InboxButton _inboxButton = new();
     private readonly ProfileButton _profileButton = new();
     private readonly RaceTabLoadingTrackOverlay _loadingOverlay = new();
     private readonly RaceTabCreatorInfoButton _trackCreatorInfoButton = new();
@@ -40,7 +42,9 @@ public sealed partial class RaceTabUI
             Kit.Shadow(Anchor.BottomEdge, 220f),
             _raceTabPlayerVehicleInfoUI,
             _profileButton.Node.Align(Anchor.TopLeft, inset, Theme.Edge),
-            _currencyProfileUIElement.Node.Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
+            Kit.Row(_currencyProfileUIElement, _inboxButton)
+                .Gap(Theme.Step)
+                .Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
             Kit.Column(_vehicleName = Kit.Title(), _vehicleFuelDisplay)
                 .Gap(Theme.Step)
                 .Align(Anchor.BottomLeft, inset, -Theme.Edge),

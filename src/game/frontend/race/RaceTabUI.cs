@@ -1,6 +1,7 @@
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Rewards;
 using Vantor.Game.Services;
 using Vantor.Game.Track;
 
@@ -40,6 +41,15 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     {
         Node.SetActive(true);
         ReloadEvents();
+    }
+
+    /// <summary>Opens the inbox over the tab; the preview's camera holds still while it is open.</summary>
+    public void ShowInbox()
+    {
+        if (InboxUI.Instance is not { } inbox)
+            return;
+        FrontendEnvironmentController.Instance?.DisableCameraInput();
+        inbox.Show(() => FrontendEnvironmentController.Instance?.EnableCameraInput());
     }
 
     public void Hide()
@@ -193,7 +203,11 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         }
     }
 
-    protected override void OnCreated() => Node.SetActive(false);
+    protected override void OnCreated()
+    {
+        _inboxButton.Setup(ShowInbox);
+        Node.SetActive(false);
+    }
 
     protected override void Update()
     {

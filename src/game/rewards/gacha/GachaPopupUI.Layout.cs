@@ -32,7 +32,8 @@ public sealed partial class GachaPopupUI
             .Trigger(
                 PrizeAwarded,
                 Theme.Slide * 2f,
-                Motions.Zoom(_awardUIParent = PrizeStage(), 0.85f) + Motions.Fade(_awardUIParent, 0.4f),
+                Motions.Zoom(_awardUIParent = new Node("Prize").LaidOut(UiLayout.Stack), 0.85f)
+                    + Motions.Fade(_awardUIParent, 0.4f),
                 onEnd: null
             )
             .Trigger(ShowingSummary, Theme.Slide, Motions.Fade(_awardSummaryUI = new GachaAwardSummaryUI()));
@@ -43,7 +44,7 @@ public sealed partial class GachaPopupUI
                 _titleTextContainer = Kit.Chip(_titleText = Kit.Display().Shadowed().Named("Prize title"))
                     .Align(Anchor.Top, 0f, 3f * Theme.Edge)
                     .Node,
-                _awardUIParent,
+                PrizeStage(_awardUIParent),
                 (_racingClubBonusBanner = Kit.Chip(Kit.Strong(Terms.ClubBonus).Colored(Theme.Gold)).Node).Align(
                     Anchor.Center,
                     0f,
@@ -64,10 +65,10 @@ public sealed partial class GachaPopupUI
             .With(_animator);
     }
 
-    // One prize at a time, large in the middle.
-    private static Node PrizeStage()
+    // The zoom of each prize plays inside a stage that shows the views large.
+    private static Node PrizeStage(Node prize)
     {
-        var stage = new Node("Prize").Size(160f, 180f).Align(Anchor.Center).LaidOut(UiLayout.Stack);
+        var stage = new Node("Prize stage").Size(160f, 180f).Align(Anchor.Center).Containing(prize);
         stage.Rect.Scale = new Vector2(PrizeScale, PrizeScale);
         return stage;
     }

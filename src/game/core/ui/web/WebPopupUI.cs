@@ -136,6 +136,9 @@ public sealed partial class WebPopupUI : SingletonUIBehaviour<WebPopupUI>, IWebP
             case "remote_control":
                 frontend.GoToTab(FrontendUI.Tab.RemoteControl, instantly: false);
                 break;
+            case "event_select":
+                frontend.RaceTabUI.ShowEventSelect();
+                break;
         }
     }
 }
