@@ -45,6 +45,7 @@ public static class FrontendScene
                 new WebPopupUI(),
                 new DailyPrizeUI(),
                 new InboxUI(),
+                new Garage.Vehicles.VehicleSelectionUI(),
                 new DooberController(),
                 RemoteControlTab.Build(),
                 SocialWindows.Build()

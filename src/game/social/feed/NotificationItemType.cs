@@ -88,6 +88,11 @@ public abstract class NotificationItemType : Component
         }
 
         var opponent = FirstActivity.Actor.Id;
+        if (Garage.Vehicles.VehicleSelectionUI.Instance is { } picker)
+        {
+            picker.Show(FirstActivity.Object, opponent, group);
+            return;
+        }
         switch (FirstActivity.Object)
         {
             case TrackSocialFeedObject track:

@@ -92,11 +92,19 @@ public sealed partial class TrackCreatorTrackInfoUI : SingletonBehaviour<TrackCr
             FindTrackWithCurrentTrackId();
     }
 
-    /// <summary>Races the track with the selected car, or with the best of the player's cars that can race it.</summary>
+    /// <summary>
+    /// Races the track with a car the player picks; where there is no picker, as in a race or the editor, with the
+    /// selected car, or with the best of the player's cars that can race it.
+    /// </summary>
     public void PlayTrack()
     {
         if (_raceSetupConfig is not { } setup)
             return;
+        if (Garage.Vehicles.VehicleSelectionUI.Instance is { } picker)
+        {
+            picker.Show(setup, onVehicleSelected: null, filterVehicles: null);
+            return;
+        }
         if (RaceVehicles.Pick(setup) is not { } vehicle)
         {
             TransientErrorUI.Instance?.ShowError(Terms.NoVehicleForTrack);
@@ -120,6 +128,11 @@ public sealed partial class TrackCreatorTrackInfoUI : SingletonBehaviour<TrackCr
         if (_raceSetupConfig is not { } setup || Profile.SelectedVehicle is not { } vehicle)
             return;
         var opponent = FrontendController.Instance?.GetFriendlyRaceOpponentLeaderboardEntry(setup);
+        if (opponent is not null && Garage.Vehicles.VehicleSelectionUI.Instance is { } picker)
+        {
+            picker.ShowForFriendlyRace(setup, opponent);
+            return;
+        }
         GameController.Required.StartRace(setup, opponent?.PlayerUserId, vehicle, GameController.RaceMode.Normal);
     }
 
