@@ -1,0 +1,124 @@
+using Vantor.Engine.Input;
+using Vantor.Game.Core.UI;
+using Vantor.Game.Frontend;
+using Vantor.Game.Garage.Info;
+using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Services;
+using Vantor.Tests.Game.Social;
+using Vantor.Tests.Server.Support;
+using Vantor.Tools.Scripts;
+
+namespace Vantor.Tests.Game.Garage;
+
+/// <summary>The panel beside the player's own car: its upgrade in two presses, and taking it to the race tab.</summary>
+public sealed class GarageVehicleInfoTests : FrontendTest
+{
+    private const string MotorsportStarter = "vehicle_12";
+    private const string UpgradeRequest = "user/vehicle/upgrade";
+
+    private GarageVehicleInfoUI Panel => OnThisThread(() => FrontendUI.Required.GarageTabUI.VehicleInfoUI);
+    private GarageVehicleUpgradeButton Upgrade => Panel.UpgradeButton;
+    private Profile Profile => OnThisThread(() => Gamer.Profile);
+
+    [Fact]
+    public void An_upgrade_previews_on_the_first_press_and_pays_on_the_second_with_one_request()
+    {
+        var car = GivePoints(Client.Starter, 25);
+        var coins = Profile.Currency;
+        OpenCar(Client.Starter);
+        var acceleration = Panel.Stats.Rows[0];
+        var atLevel2 = (int)MathF.Round(car.VehicleConfig!.GetStatValue(acceleration.StatName, 2));
+
+        Player.Click("#Upgrade").Wait(0.3f);
+        Assert.True(Upgrade.IsPreviewingUpgrade);
+        Assert.Matches(@"^\d+ \+\d+$", acceleration.ValueText);
+        Assert.Empty(Gamer.Network.To(UpgradeRequest));
+        Assert.Equal(1, car.Level);
+
+        // Pressed again while the gains still count up: the count stops, and only the new values stand.
+        Player.Click("#Upgrade").Wait(1.5f);
+        Assert.Equal((2, 15, coins - 100), (car.Level, car.UpgradePoints, Profile.Currency));
+        Assert.Equal($"{atLevel2}", acceleration.ValueText);
+        Assert.False(acceleration.IsCounting);
+        Assert.False(Upgrade.IsPreviewingUpgrade);
+        Assert.Equal("Upgrade to level 3", Upgrade.Title);
+        Player.Sees("Level 2");
+
+        Gamer.Until(() => Upgrade.Interactable);
+        Assert.Single(Gamer.Network.To(UpgradeRequest));
+        var books = Gamer.Meanwhile(() => Books().ProfileAsync());
+        var stored = books.At("vehicles").AsArray().Single(vehicle => vehicle!.Text("identifier") == Client.Starter)!;
+        Assert.Equal(2, stored.At("level").GetValue<int>());
+    }
+
+    [Fact]
+    public void A_press_without_the_points_or_the_coins_says_so_and_changes_nothing()
+    {
+        var car = OnThisThread(() => Profile.GetVehicle(Client.Starter)!);
+        OpenCar(Client.Starter);
+        Player.Click("#Upgrade").Sees("Not enough upgrade points yet");
+        Assert.False(Upgrade.IsPreviewingUpgrade);
+
+        car.UpgradePoints = 10;
+        Player.Wait(3f).Click("#Upgrade").Wait(0.2f);
+        Assert.True(Upgrade.IsPreviewingUpgrade);
+        OnThisThread(() =>
+        {
+            Profile.RemoveCurrency(Profile.Currency - 50, Client.Starter);
+            return 0;
+        });
+        Player.Click("#Upgrade").Sees("Not enough coins");
+        Assert.True(Upgrade.IsPreviewingUpgrade);
+        Assert.Equal(1, car.Level);
+        Assert.Empty(Gamer.Network.To(UpgradeRequest));
+    }
+
+    [Fact]
+    public void Selecting_the_car_takes_it_to_the_race_tab_with_the_back_entries_gone()
+    {
+        OpenCar(Client.Starter);
+        Player.Click("#Select").Wait(1f);
+        Assert.Equal(FrontendUI.Tab.Race, FrontendUI.Required.CurrentTab);
+        Assert.Empty(BackButtonUI.Required.Entries);
+        Assert.Equal(Client.Starter, Profile.SelectedVehicle?.Identifier);
+        Assert.False(Panel.IsShowing);
+        Player.Sees("#Garage").Sees("RACE");
+    }
+
+    [Fact]
+    public void A_car_that_cannot_race_the_events_track_is_refused_and_the_panel_stays_usable()
+    {
+        Assert.NotNull(OnThisThread(() => Profile.GetVehicle(MotorsportStarter)));
+        OpenCar(MotorsportStarter);
+        Player.Click("#Select").Sees("Wrong kind of track");
+        Player.Click("OK").Wait(0.5f);
+        Assert.True(Panel.IsShowing);
+        Assert.True(BackButtonUI.Required.IsVisible);
+        Assert.Equal(Client.Starter, Profile.SelectedVehicle?.Identifier);
+        Player.Key(Key.Escape).Wait(0.5f).Sees("Your cars");
+    }
+
+    private ProfileVehicleData GivePoints(string identifier, int points) =>
+        OnThisThread(() =>
+        {
+            var car = Profile.GetVehicle(identifier)!;
+            var index = Profile.Vehicles.ToList().IndexOf(car);
+            Server.Sql(
+                $"UPDATE players SET profileJson = json_set(profileJson, '$.vehicles[{index}].upgrade_points', @points) WHERE id = @id",
+                new { points, id = Profile.PlayerUserId }
+            );
+            car.UpgradePoints = points;
+            return car;
+        });
+
+    private Client Books() => new(() => Server.Address) { Id = Profile.PlayerUserId, Token = Profile.PlayerToken };
+
+    private Driver OpenCar(string identifier)
+    {
+        var car = OnThisThread(() => VehicleConfigs.Instance.GetVehicleConfig(identifier)!);
+        var tab = OnThisThread(() => FrontendUI.Required.GarageTabUI);
+        Player.Click("#Garage").Wait(1f).Click("#" + car.Category).Wait(1f);
+        tab.GarageVehicleList.VehicleListUI.FindVehicleListUIButton(car)!.ButtonPressed();
+        return Player.Sees("#Vehicle info", 30f).Wait(0.5f);
+    }
+}
