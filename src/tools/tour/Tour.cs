@@ -16,6 +16,7 @@ public static class Tour
         ("startup", StartupTour.Walk),
         ("account", AccountTour.Walk),
         ("garage", GarageTour.Walk),
+        ("garage-tab", GarageTabTour.Walk),
         ("island", IslandShowcase.Walk),
         ("driving", DrivingTour.Walk),
         ("race", RaceTour.Walk),

@@ -95,7 +95,7 @@ public sealed class GarageVehicleUpgradeButton : Component
                 lit,
                 Kit.Row(
                         Kit.Picture(Icon.Named("ArrowUpBoldCircle"), Theme.IconSize + Theme.Step),
-                        Kit.Column(_titleText = Kit.Strong().Lines(1), confirm).Gap(0f).Grow(),
+                        Kit.Column(_titleText = Kit.Strong().Lines(1), confirm).Gap(0f).Justify(0.5f).Grow(),
                         _costText = Kit.Strong().Colored(Theme.Gold)
                     )
                     .Gap(Theme.Gap)
