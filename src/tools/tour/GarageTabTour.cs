@@ -29,7 +29,8 @@ public static class GarageTabTour
         Open(driver, starter.VehicleConfig!).Wait(1f).Shot("garage-tab-car");
         driver.Click("#Upgrade").Wait(0.4f).Shot("garage-tab-car-upgrade-preview");
         driver.Click("#Upgrade").Wait(0.45f).Shot("garage-tab-car-upgraded");
-        driver.Key(Key.Escape).Wait(1f);
+        driver.Wait(2f).Click("#TakePhoto").Wait(1f).Shot("garage-tab-photo");
+        driver.Key(Key.Escape).Wait(1f).Key(Key.Escape).Wait(1f);
 
         var locked = VehicleConfigs.Instance.ConfigList.First(vehicle =>
             vehicle.Category == VehicleConfig.VehicleCategory.Quenmoor && profile.GetVehicle(vehicle.Identifier) is null

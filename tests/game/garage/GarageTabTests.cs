@@ -43,7 +43,7 @@ public sealed class GarageTabTests : FrontendTest
     [Fact]
     public void A_car_opens_in_the_studio_over_its_list_and_back_returns_to_the_same_list()
     {
-        OpenCar(Client.Starter);
+        Showroom.OpenCar(Player, Client.Starter);
         var garage = GarageEnvironmentController.Required;
         Assert.Equal(Client.Starter, garage.SpawnPoint.CurrentVehicleConfig?.Identifier);
         Assert.True(garage.OrbitCamera.EnableInput);
@@ -72,7 +72,7 @@ public sealed class GarageTabTests : FrontendTest
         foreach (var (way, says) in ways)
         {
             var car = notOwned.First(vehicle => vehicle.BackendVehicleConfig?.Available == way);
-            OpenCar(car.Identifier).Sees(says);
+            Showroom.OpenCar(Player, car.Identifier).Sees(says);
             Assert.False(Player.Shows("Race this car"));
             Assert.False(Player.Shows("#Upgrade"));
             Player.Key(Key.Escape).Wait(0.5f).Key(Key.Escape).Wait(0.5f);
@@ -81,7 +81,9 @@ public sealed class GarageTabTests : FrontendTest
         var toy = notOwned.First(vehicle =>
             vehicle.BackendVehicleConfig?.Available == BackendVehicleConfig.Availability.Toy
         );
-        OpenCar(toy.Identifier).Sees($"This car comes with the {toy.FullName} toy. Scan its code to drive it here.");
+        Showroom
+            .OpenCar(Player, toy.Identifier)
+            .Sees($"This car comes with the {toy.FullName} toy. Scan its code to drive it here.");
         Assert.False(Player.Shows("Open crates to win this car."));
     }
 
@@ -103,21 +105,9 @@ public sealed class GarageTabTests : FrontendTest
             }
         );
 
-        OpenCar(car.Identifier).Sees("Arrives in crates in");
+        Showroom.OpenCar(Player, car.Identifier).Sees("Arrives in crates in");
         Assert.False(Player.Shows("Open crates to win this car."));
         Player.Sees("Open crates to win this car.", seconds: 6f);
         Assert.False(Player.Shows("Arrives in crates in"));
-    }
-
-    private Driver OpenCar(string identifier)
-    {
-        var car = OnThisThread(() => VehicleConfigs.Instance.GetVehicleConfig(identifier)!);
-        if (!Tab.Node.IsActive)
-            Player.Click("#Garage").Wait(1f);
-        if (Tab.GarageVehicleList.IsShowingCategories)
-            Player.Click("#" + car.Category).Wait(1f);
-        var button = Tab.GarageVehicleList.VehicleListUI.FindVehicleListUIButton(car)!;
-        button.ButtonPressed();
-        return Player.Sees("#Vehicle info", 30f).Wait(0.5f);
     }
 }

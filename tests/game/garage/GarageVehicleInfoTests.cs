@@ -25,7 +25,7 @@ public sealed class GarageVehicleInfoTests : FrontendTest
     {
         var car = GivePoints(Client.Starter, 25);
         var coins = Profile.Currency;
-        OpenCar(Client.Starter);
+        Showroom.OpenCar(Player, Client.Starter);
         var acceleration = Panel.Stats.Rows[0];
         var atLevel2 = (int)MathF.Round(car.VehicleConfig!.GetStatValue(acceleration.StatName, 2));
 
@@ -55,7 +55,7 @@ public sealed class GarageVehicleInfoTests : FrontendTest
     public void A_press_without_the_points_or_the_coins_says_so_and_changes_nothing()
     {
         var car = OnThisThread(() => Profile.GetVehicle(Client.Starter)!);
-        OpenCar(Client.Starter);
+        Showroom.OpenCar(Player, Client.Starter);
         Player.Click("#Upgrade").Sees("Not enough upgrade points yet");
         Assert.False(Upgrade.IsPreviewingUpgrade);
 
@@ -76,7 +76,7 @@ public sealed class GarageVehicleInfoTests : FrontendTest
     [Fact]
     public void Selecting_the_car_takes_it_to_the_race_tab_with_the_back_entries_gone()
     {
-        OpenCar(Client.Starter);
+        Showroom.OpenCar(Player, Client.Starter);
         Player.Click("#Select").Wait(1f);
         Assert.Equal(FrontendUI.Tab.Race, FrontendUI.Required.CurrentTab);
         Assert.Empty(BackButtonUI.Required.Entries);
@@ -89,7 +89,7 @@ public sealed class GarageVehicleInfoTests : FrontendTest
     public void A_car_that_cannot_race_the_events_track_is_refused_and_the_panel_stays_usable()
     {
         Assert.NotNull(OnThisThread(() => Profile.GetVehicle(MotorsportStarter)));
-        OpenCar(MotorsportStarter);
+        Showroom.OpenCar(Player, MotorsportStarter);
         Player.Click("#Select").Sees("Wrong kind of track");
         Player.Click("OK").Wait(0.5f);
         Assert.True(Panel.IsShowing);
@@ -112,13 +112,4 @@ public sealed class GarageVehicleInfoTests : FrontendTest
         });
 
     private Client Books() => new(() => Server.Address) { Id = Profile.PlayerUserId, Token = Profile.PlayerToken };
-
-    private Driver OpenCar(string identifier)
-    {
-        var car = OnThisThread(() => VehicleConfigs.Instance.GetVehicleConfig(identifier)!);
-        var tab = OnThisThread(() => FrontendUI.Required.GarageTabUI);
-        Player.Click("#Garage").Wait(1f).Click("#" + car.Category).Wait(1f);
-        tab.GarageVehicleList.VehicleListUI.FindVehicleListUIButton(car)!.ButtonPressed();
-        return Player.Sees("#Vehicle info", 30f).Wait(0.5f);
-    }
 }

@@ -33,6 +33,7 @@ public sealed partial class GarageVehicleInfoUI
     private Label _unlockSoonMessageText = null!;
     private Node _ownedVehicleBottomLeftElements = null!;
     private TextButton _selectButton = null!;
+    private Button _photoButton = null!;
 
     private Node[] LockAreas =>
         [_lockedArea, _racingClubLockedArea, _purchaseOnlyLockedArea, _trophyRewardLockedArea, _comingSoonLockedArea];
@@ -79,8 +80,12 @@ public sealed partial class GarageVehicleInfoUI
         card.Color = Theme.Panel.WithAlpha(0.9f);
         card.Shadow = Theme.Edge;
 
+        _photoButton = Kit.IconButton(Icon.Named("Camera"), PhotoButtonPressed)
+            .Size(SelectButtonHeight)
+            .Named("TakePhoto");
         _ownedVehicleBottomLeftElements = Kit.Row(
                 _vehicleFuelDisplay,
+                _photoButton,
                 Kit.Stack(_selectButton, _selectVehicleSpinner.Size(Theme.IconSize).Align(Anchor.Right, -Theme.Gap))
             )
             .Gap(Theme.Gap)

@@ -30,6 +30,9 @@ public sealed partial class GarageVehicleInfoUI : Component
     public GarageVehicleUpgradeButton UpgradeButton => _upgradeButton;
     public bool IsShowing => Node.IsActiveSelf;
 
+    /// <summary>Takes a photo of the car in the studio; the photo button shows only while there is one.</summary>
+    public Action? TakePhoto { get; set; }
+
     private static Profile Profile => BackendServices.Required.Profile;
 
     public void Show(
@@ -104,6 +107,7 @@ public sealed partial class GarageVehicleInfoUI : Component
         }
 
         _ownedVehicleBottomLeftElements.SetActive(_profileVehicle is not null);
+        _photoButton.Node.SetActive(TakePhoto is not null);
         _vehicleNameText.Text = name;
     }
 
@@ -120,6 +124,8 @@ public sealed partial class GarageVehicleInfoUI : Component
     }
 
     public void ViewInAR() => _onSwitchToAR();
+
+    public void PhotoButtonPressed() => TakePhoto?.Invoke();
 
     public void OnPreviewUpgrade() => _vehicleStatsUI.PreviewUpgrade();
 

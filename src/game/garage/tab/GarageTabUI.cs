@@ -2,6 +2,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
 using Vantor.Game.Garage.Info;
+using Vantor.Game.Garage.Photo;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Rewards;
 using Vantor.Game.Services;
@@ -17,6 +18,9 @@ public sealed partial class GarageTabUI : Component, IFrontendTab
 {
     // The car stands right of the middle, clear of the panel on the left.
     private static readonly Vector2 ShowroomFraming = new(-0.2f, 0.06f);
+
+    // A photo has the car to itself.
+    private static readonly Vector2 PhotoFraming = new(0f, 0.06f);
 
     private VehicleConfig? _currentVehicleConfig;
     private bool _hasBeenShown;
@@ -73,7 +77,7 @@ public sealed partial class GarageTabUI : Component, IFrontendTab
             SetMainCamera(enabled: true);
             var garage = GarageEnvironmentController.Required;
             garage.ShowGarage();
-            garage.OrbitCamera.FocalPoint = ShowroomFraming;
+            Frame(ShowroomFraming);
             await garage.ShowVehicle(vehicleConfig);
 
             _background.Node.SetActive(false);
@@ -101,7 +105,35 @@ public sealed partial class GarageTabUI : Component, IFrontendTab
     /// <summary>The room view belongs to a later part of the garage; until it is there, the panel does not offer it.</summary>
     public void SwitchToARMode() => AnalyticsSystem.SendEvent("ar_garage_button_pressed");
 
-    protected override void OnCreated() => Node.SetActive(false);
+    /// <summary>The photo screen over the studio, without the car's panel; the panel comes back when it closes.</summary>
+    public void ShowPhoto()
+    {
+        if (_currentVehicleConfig is not { } vehicle)
+            return;
+
+        _vehicleInfoUI.Node.SetActive(false);
+        ProfileUI.Instance?.Hide();
+        Frame(PhotoFraming);
+        _photoCaptureUI.Show(
+            vehicle,
+            () =>
+            {
+                Frame(ShowroomFraming);
+                _vehicleInfoUI.Node.SetActive(true);
+                ProfileUI.Instance?.Show();
+            },
+            PhotoCaptureUI.PhotoCaptureMode.GARAGE,
+            1f
+        );
+    }
+
+    public PhotoCaptureUI PhotoCaptureUI => _photoCaptureUI;
+
+    protected override void OnCreated()
+    {
+        _vehicleInfoUI.TakePhoto = ShowPhoto;
+        Node.SetActive(false);
+    }
 
     private void OnVehicleChosen(VehicleConfig vehicle)
     {
@@ -118,6 +150,12 @@ public sealed partial class GarageTabUI : Component, IFrontendTab
         Garage?.DisableOrbitCamera();
         Garage?.HideVehicle();
         SetMainCamera(enabled: false);
+    }
+
+    private static void Frame(Vector2 framing)
+    {
+        if (Garage is { } garage)
+            garage.OrbitCamera.FocalPoint = framing;
     }
 
     private static void SetMainCamera(bool enabled)
