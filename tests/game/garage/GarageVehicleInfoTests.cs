@@ -23,7 +23,7 @@ public sealed class GarageVehicleInfoTests : FrontendTest
     [Fact]
     public void An_upgrade_previews_on_the_first_press_and_pays_on_the_second_with_one_request()
     {
-        var car = GivePoints(Client.Starter, 25);
+        var car = Showroom.GivePoints(Gamer, Server, Client.Starter, 25);
         var coins = Profile.Currency;
         Showroom.OpenCar(Player, Client.Starter);
         var acceleration = Panel.Stats.Rows[0];
@@ -97,19 +97,6 @@ public sealed class GarageVehicleInfoTests : FrontendTest
         Assert.Equal(Client.Starter, Profile.SelectedVehicle?.Identifier);
         Player.Key(Key.Escape).Wait(0.5f).Sees("Your cars");
     }
-
-    private ProfileVehicleData GivePoints(string identifier, int points) =>
-        OnThisThread(() =>
-        {
-            var car = Profile.GetVehicle(identifier)!;
-            var index = Profile.Vehicles.ToList().IndexOf(car);
-            Server.Sql(
-                $"UPDATE players SET profileJson = json_set(profileJson, '$.vehicles[{index}].upgrade_points', @points) WHERE id = @id",
-                new { points, id = Profile.PlayerUserId }
-            );
-            car.UpgradePoints = points;
-            return car;
-        });
 
     private Client Books() => new(() => Server.Address) { Id = Profile.PlayerUserId, Token = Profile.PlayerToken };
 }
