@@ -98,5 +98,30 @@ public sealed class GarageVehicleInfoTests : FrontendTest
         Player.Key(Key.Escape).Wait(0.5f).Sees("Your cars");
     }
 
+    [Fact]
+    public void A_rival_of_another_group_is_kept_or_dropped_before_the_car_is_chosen()
+    {
+        var events = Gamer.Await(OnThisThread(() => Gamer.Backend.Events.Load(force: false)));
+        var selected = OnThisThread(() => Profile.GetSelectedEvent(events)!);
+        var rival = new LeaderboardEntry(1, "rival", "RIVAL", "", "Rita", "", 0, 40f, 0, 0, "vehicle_4", 3, 7);
+        var rivalGroup = OnThisThread(() => rival.Vehicle!.GetVehicleRestrictionGroup());
+        var frontend = OnThisThread(() => FrontendController.Required);
+        frontend.SetFriendlyRaceOpponent(selected, rival);
+
+        Showroom.OpenCar(Player, Client.Starter).Click("#Select").Sees("Different class").Sees(rival.Vehicle!.FullName);
+        Player.Click("Keep rival").Wait(0.5f);
+        Assert.True(Panel.IsShowing);
+        Assert.Same(rival, frontend.GetFriendlyRaceOpponentLeaderboardEntry(selected));
+        Assert.NotEqual(
+            rivalGroup,
+            OnThisThread(() => Profile.SelectedVehicle!.VehicleConfig!.GetVehicleRestrictionGroup())
+        );
+
+        Player.Click("#Select").Sees("Different class").Click("Race without").Wait(1f);
+        Assert.Null(frontend.GetFriendlyRaceOpponentLeaderboardEntry(selected));
+        Assert.Equal(FrontendUI.Tab.Race, FrontendUI.Required.CurrentTab);
+        Assert.Empty(BackButtonUI.Required.Entries);
+    }
+
     private Client Books() => new(() => Server.Address) { Id = Profile.PlayerUserId, Token = Profile.PlayerToken };
 }
