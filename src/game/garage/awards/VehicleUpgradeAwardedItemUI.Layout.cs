@@ -6,8 +6,8 @@ namespace Vantor.Game.Garage.Awards;
 
 public sealed partial class VehicleUpgradeAwardedItemUI
 {
-    public const float Width = 200f;
-    public const float Height = 240f;
+    public const float Width = 160f;
+    public const float Height = 180f;
 
     private Image _prizeImage = null!;
     private Label _valueText = null!;
@@ -38,8 +38,12 @@ public sealed partial class VehicleUpgradeAwardedItemUI
                         _altrexLogo = BrandMark("ALTREX", Theme.Accent)
                     )
                     .Height(20f),
-                (_prizeImage = new Image().Named("Prize image")).Size(72f),
-                _valueText = Kit.Title().Centered().Shadowed().Named("Value"),
+                Kit.Row(
+                        (_prizeImage = new Image().Named("Prize image")).Size(56f),
+                        _valueText = Kit.Title().Shadowed().Named("Value")
+                    )
+                    .Gap(Theme.Step)
+                    .Justify(0.5f),
                 _vehicleNameText = Kit.Caption().Colored(Theme.Text).Centered().Lines(2),
                 _upgradeProgressArea = Kit.Column(
                         _upgradeProgressBar = Kit.ProgressBar().Colored(Theme.Good),
