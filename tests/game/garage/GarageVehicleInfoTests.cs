@@ -99,6 +99,18 @@ public sealed class GarageVehicleInfoTests : FrontendTest
     }
 
     [Fact]
+    public void With_no_event_to_race_any_owned_car_is_simply_chosen()
+    {
+        Gamer.Network.Fail("events/", times: 1, System.Net.HttpStatusCode.OK, "[]");
+        Gamer.Player.Host.Clock.Advance(TimeSpan.FromMinutes(11));
+
+        Showroom.OpenCar(Player, MotorsportStarter).Click("#Select").Wait(1f);
+        Assert.Equal(MotorsportStarter, Profile.SelectedVehicle?.Identifier);
+        Assert.Equal(FrontendUI.Tab.Race, FrontendUI.Required.CurrentTab);
+        Assert.False(Player.Shows("Wrong kind of track"));
+    }
+
+    [Fact]
     public void A_rival_of_another_group_is_kept_or_dropped_before_the_car_is_chosen()
     {
         var events = Gamer.Await(OnThisThread(() => Gamer.Backend.Events.Load(force: false)));
