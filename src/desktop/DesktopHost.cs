@@ -42,6 +42,7 @@ public sealed class DesktopHost : IHost, IDisposable
     public IClipboard Clipboard { get; } = new SdlClipboard();
     public IBrowser Browser { get; } = new SdlBrowser();
     public IMailComposer Mail { get; }
+    public IPhotoLibrary Photos { get; } = new FolderPhotoLibrary(FolderPhotoLibrary.UserPictures());
     public HttpMessageHandler Http { get; } = new SocketsHttpHandler { AllowAutoRedirect = false };
     public ICredentialStore Credentials { get; }
 

@@ -28,6 +28,13 @@ public sealed class HeadlessHost : IHost, IDisposable
     public IClipboard Clipboard { get; } = new MemoryClipboard();
     public RecordingBrowser Browser { get; } = new();
     public RecordingMailComposer Mail { get; } = new();
+
+    /// <summary>Albums in the data folder, unless a test brings a library of its own.</summary>
+    public IPhotoLibrary Photos
+    {
+        get => field ??= new FolderPhotoLibrary(Path.Combine(DataDirectory, "Pictures"));
+        init;
+    }
     public HttpMessageHandler Http { get; init; } = new SocketsHttpHandler { AllowAutoRedirect = false };
 
     /// <summary>Owner-only files, unsealed: a test may look inside.</summary>

@@ -23,6 +23,9 @@ public interface IHost
 
     IMailComposer Mail { get; }
 
+    /// <summary>The photo gallery: on a desktop, a folder under the user's pictures.</summary>
+    IPhotoLibrary Photos { get; }
+
     /// <summary>Must not follow redirects by itself.</summary>
     HttpMessageHandler Http { get; }
 

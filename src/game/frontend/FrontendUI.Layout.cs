@@ -1,5 +1,6 @@
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
+using Vantor.Game.Garage.Tab;
 using Vantor.Game.Remote;
 using Vantor.Game.Social;
 
@@ -9,6 +10,7 @@ public sealed partial class FrontendUI
 {
     private static readonly (Tab Tab, Sprite Icon, Term Name)[] RailTabs =
     [
+        (Tab.Garage, Icon.Named("Garage"), Terms.TabGarage),
         (Tab.Race, Icons.Flag, Terms.TabRace),
         (Tab.TrackCreator, Icon.Named("MapMarkerPath"), Terms.TabTracks),
         (Tab.Social, Icon.Named("AccountGroup"), Terms.TabSocial),
@@ -22,6 +24,7 @@ public sealed partial class FrontendUI
     private readonly TrackEditorTabUI _trackEditorTabUI = new();
     private readonly TrackCreatorTabUI _trackCreatorTabUI = new();
     private readonly SocialTabUI _socialTabUI = new();
+    private readonly GarageTabUI _garageTabUI = new();
     private Animator _animator = null!;
 
     protected override IHasNode Build()
@@ -35,6 +38,7 @@ public sealed partial class FrontendUI
         return new Node("Frontend UI")
             .With(_animator)
             .Containing(
+                _garageTabUI,
                 _raceTabUI,
                 _trackCreatorTabUI,
                 _socialTabUI,
@@ -55,6 +59,7 @@ public sealed partial class FrontendUI
         _tabs[Tab.TrackEditor] = _trackEditorTabUI;
         _tabs[Tab.TrackCreator] = _trackCreatorTabUI;
         _tabs[Tab.Social] = _socialTabUI;
+        _tabs[Tab.Garage] = _garageTabUI;
         if (RemoteControlTabUI.Instance is { } remote)
         {
             _tabs[Tab.RemoteControl] = remote;

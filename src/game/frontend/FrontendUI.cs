@@ -39,6 +39,7 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
 
     public Tab CurrentTab => _currentTab;
     public RaceTabUI RaceTabUI => _raceTabUI;
+    public Garage.Tab.GarageTabUI GarageTabUI => _garageTabUI;
     public TrackEditorTabUI TrackEditorTabUI => _trackEditorTabUI;
     public bool IsSettingUp { get; private set; }
 
@@ -62,6 +63,7 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
         RegisterConsoleCommands();
         _frontendTabBarUI.Setup(this);
         _raceTabUI.Setup();
+        _garageTabUI.Setup(GachaPopupUI.Instance, _trackCreatorTabUI);
         AudioManager.Instance?.PlayMusic(AudioManager.MusicTrack.Menu, crossFade: true);
         GoToTab(Tab.Race, instantly: true);
 

@@ -17,6 +17,7 @@ public static class Tour
         ("account", AccountTour.Walk),
         ("events", EventsTour.Walk),
         ("garage", GarageTour.Walk),
+        ("garage-tab", GarageTabTour.Walk),
         ("island", IslandShowcase.Walk),
         ("driving", DrivingTour.Walk),
         ("race", RaceTour.Walk),

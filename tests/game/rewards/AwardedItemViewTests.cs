@@ -31,11 +31,16 @@ public sealed class AwardedItemViewTests : IDisposable
             { "crate", typeof(GenericAwardedItemUI), "Crate", true },
             { "player_icon", typeof(IconAwardedItemUI), "Player Icon", true },
             { "racing_club_points", typeof(RaceClubPointsAwardedItemUI), "Club Points", true },
-            { "vehicle_rarity", typeof(GenericAwardedItemUI), "Vehicle", false },
+            { "vehicle_rarity", typeof(Vantor.Game.Garage.Awards.VehicleOfRarityAwardedItemUI), "Vehicle", false },
             { "real_item", typeof(GenericAwardedItemUI), "Prize", true },
             // Named by a detail that these prizes lack, so without a picture.
             { "vehicle", typeof(GenericAwardedItemUI), "Vehicle", false },
-            { "vehicle_upgrade", typeof(GenericAwardedItemUI), "Upgrade Points", false },
+            {
+                "vehicle_upgrade",
+                typeof(Vantor.Game.Garage.Awards.VehicleUpgradeAwardedItemUI),
+                "Upgrade Points",
+                false
+            },
             { "track", typeof(GenericAwardedItemUI), "Track Piece", false },
             { "world_theme", typeof(GenericAwardedItemUI), "Track Location", false },
         };

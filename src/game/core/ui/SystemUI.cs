@@ -19,6 +19,8 @@ public static class SystemUI
                 new TransientErrorUI(),
                 new Vantor.Game.Editor.Share.TrackShare(),
                 new NetworkIssuesUI(),
-                App.Current.Host.IsDeveloper ? new DevConsoleUI() : null
+                App.Current.Host.IsDeveloper ? new DevConsoleUI() : null,
+                App.Current.Host.IsDeveloper ? new Garage.Capture.MultiLingualScreenshotCapture() : null,
+                App.Current.Host.IsDeveloper ? new Garage.Capture.GameCaptureHelper() : null
             );
 }

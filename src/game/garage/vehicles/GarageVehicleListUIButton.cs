@@ -21,6 +21,7 @@ public sealed class GarageVehicleListUIButton : ListUIItem<VehicleConfig, Vehicl
     private Node _lock = null!;
     private Panel _selectedOutline = null!;
     private Panel _rarityStripe = null!;
+    private Button _card = null!;
     private VehicleListItemContainer? _container;
     private ProfileVehicleData? _profileVehicleData;
     private int _shownFuel = -1;
@@ -41,6 +42,7 @@ public sealed class GarageVehicleListUIButton : ListUIItem<VehicleConfig, Vehicl
     public override void Setup(VehicleListItemContainer container, VehicleConfig vehicleConfig)
     {
         (_container, VehicleConfig) = (container, vehicleConfig);
+        _card.Named(vehicleConfig.Identifier);
         _profileVehicleData = container.PlayerProfile?.GetVehicle(vehicleConfig.Identifier);
         Selected = false;
         _vehicleImage.LoadImageAsync(vehicleConfig.PreviewTextureReference).Forget();
@@ -103,7 +105,7 @@ public sealed class GarageVehicleListUIButton : ListUIItem<VehicleConfig, Vehicl
     }
 
     protected override IHasNode? Build() =>
-        Kit.Card(
+        _card = Kit.Card(
                 ButtonPressed,
                 Kit.Column(
                         Kit.Stack(
@@ -118,13 +120,14 @@ public sealed class GarageVehicleListUIButton : ListUIItem<VehicleConfig, Vehicl
                         ),
                         _vehicleSubNameText = Kit.Caption().Lines(1),
                         _ownedDetails = Kit.Row(
-                            _vehicleLevelText = Kit.Caption().Colored(Theme.Accent),
-                            _progressBarText = Kit.Caption(),
-                            Kit.Spacer(),
-                            Kit.Picture(Icons.Fuel, 16f, Theme.Muted),
-                            _fuelText = Kit.Caption().Colored(Theme.Text),
-                            _trophyCountText = Kit.Caption().Colored(Theme.Gold)
-                        )
+                                _vehicleLevelText = Kit.Caption().Colored(Theme.Accent),
+                                _progressBarText = Kit.Caption(),
+                                Kit.Spacer(),
+                                Kit.Picture(Icons.Fuel, 16f, Theme.Muted),
+                                _fuelText = Kit.Caption().Colored(Theme.Text),
+                                _trophyCountText = Kit.Caption().Colored(Theme.Gold)
+                            )
+                            .Gap(Theme.Step)
                     )
                     .Gap(Theme.Tight)
                     .Padding(Theme.Step)

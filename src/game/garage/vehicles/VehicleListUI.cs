@@ -134,7 +134,7 @@ public sealed class VehicleListUI : Component
 
     // The club's cars are its members' reward, in the countries that have the club. A car the server does not
     // describe is nobody's club car.
-    private static bool PassesClubRule(VehicleConfig vehicle, Profile signedIn) =>
+    public static bool PassesClubRule(VehicleConfig vehicle, Profile signedIn) =>
         vehicle.BackendVehicleConfig?.Available != BackendVehicleConfig.Availability.RacingClub
         || signedIn.IsRacingClubAvailableInPlayersCountry
             && signedIn.RacingClub!.RewardVehicleIdentifier == vehicle.Identifier;

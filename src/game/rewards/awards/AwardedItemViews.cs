@@ -9,6 +9,8 @@ public static class AwardedItemViews
     public const string Generic = "Generic";
     public const string Icon = "Icon";
     public const string ClubPoints = "ClubPoints";
+    public const string VehicleUpgrade = "VehicleUpgrade";
+    public const string VehicleOfRarity = "VehicleOfRarity";
 
     private const float PictureShare = 0.62f;
 
@@ -19,6 +21,8 @@ public static class AwardedItemViews
         [Icon] = () => On(Card(out var picture, out _, out _), new IconAwardedItemUI(picture)),
         [ClubPoints] = () =>
             On(Card(out var picture, out var value, out _), new RaceClubPointsAwardedItemUI(picture, value)),
+        [VehicleUpgrade] = Garage.Awards.VehicleUpgradeAwardedItemUI.Template,
+        [VehicleOfRarity] = Garage.Awards.VehicleOfRarityAwardedItemUI.Template,
     };
 
     /// <exception cref="KeyNotFoundException">No view of that name.</exception>

@@ -1,0 +1,49 @@
+using Vantor.Engine.Input;
+using Vantor.Game.Core;
+using Vantor.Game.Frontend;
+using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Services;
+using Vantor.Tools.Scripts;
+
+namespace Vantor.Tools.Touring;
+
+/// <summary>The garage tab: its collections, one collection's cars, an owned car with its upgrade, and a locked one.</summary>
+public static class GarageTabTour
+{
+    public static void Walk(Driver driver)
+    {
+        driver.Await(GlobalStartup.Initialise(), 120f);
+        driver.Until(() => BackendServices.Required.HasLoadedAllRequiredData, 120f, "the sign-in");
+        var profile = BackendServices.Required.Profile;
+        var named = profile.SetPlayerInfo("Tourist", "GB_ENG", profile.IconId, "en", null);
+        driver.Until(() => !named.IsPending, 60f, "the player's name");
+        profile.SetTutorialStepSeen("remote_control");
+        driver.Await(App.Current.Scenes.Load(FrontendScene.Name), 120f).Sees("RACE", 60f).Wait(1f);
+
+        driver.Click("#Garage").Wait(1f).Shot("garage-tab");
+        driver.Click("#Quenmoor").Wait(1.5f).Shot("garage-tab-list");
+
+        // Enough points for one upgrade, so that its two presses can be seen.
+        var starter = profile.SelectedVehicle!;
+        starter.UpgradePoints = BackendServices.Required.Profile.GetVehicleUpgradePointsCost(starter);
+        Open(driver, starter.VehicleConfig!).Wait(1f).Shot("garage-tab-car");
+        driver.Click("#Upgrade").Wait(0.4f).Shot("garage-tab-car-upgrade-preview");
+        driver.Click("#Upgrade").Wait(0.45f).Shot("garage-tab-car-upgraded");
+        driver.Wait(2f).Click("#TakePhoto").Wait(1f).Shot("garage-tab-photo");
+        driver.Key(Key.Escape).Wait(1f).Key(Key.Escape).Wait(1f);
+
+        var locked = VehicleConfigs.Instance.ConfigList.First(vehicle =>
+            vehicle.Category == VehicleConfig.VehicleCategory.Quenmoor && profile.GetVehicle(vehicle.Identifier) is null
+        );
+        Open(driver, locked).Wait(1f).Shot("garage-tab-car-locked");
+        driver.Key(Key.Escape).Wait(1f).Key(Key.Escape).Wait(1f);
+    }
+
+    private static Driver Open(Driver driver, VehicleConfig vehicle)
+    {
+        FrontendUI
+            .Required.GarageTabUI.GarageVehicleList.VehicleListUI.FindVehicleListUIButton(vehicle)!
+            .ButtonPressed();
+        return driver.Sees("#Vehicle info", 60f);
+    }
+}
