@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using SDL;
+using Vantor.Desktop.Devices;
 using Vantor.Desktop.Rendering;
 using Vantor.Desktop.Windowing;
 using Vantor.Engine.Devices;
@@ -22,6 +23,7 @@ public sealed class DesktopHost : IHost, IDisposable
         DataDirectory = OpenDataFolder(options.DataDirectory);
         IsFirstRun = !Directory.EnumerateFileSystemEntries(DataDirectory).Any();
         Mail = new MailDrafts(Path.Combine(DataDirectory, "Mail"));
+        Camera = new DesktopCamera(options.CameraPicture);
         Window = new SdlWindow(options);
         Renderer = new GlRenderer(Window);
         Credentials = ProtectedCredentials.In(DataDirectory);
@@ -42,6 +44,7 @@ public sealed class DesktopHost : IHost, IDisposable
     public IClipboard Clipboard { get; } = new SdlClipboard();
     public IBrowser Browser { get; } = new SdlBrowser();
     public IMailComposer Mail { get; }
+    ICamera IHost.Camera => Camera;
     public HttpMessageHandler Http { get; } = new SocketsHttpHandler { AllowAutoRedirect = false };
     public ICredentialStore Credentials { get; }
 
@@ -50,6 +53,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
     internal bool IsFirstRun { get; }
     internal SdlWindow Window { get; }
+    internal DesktopCamera Camera { get; }
     internal GlRenderer Renderer { get; }
 
     public void Dispose()

@@ -28,6 +28,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     public IClipboard Clipboard { get; } = new MemoryClipboard();
     public RecordingBrowser Browser { get; } = new();
     public RecordingMailComposer Mail { get; } = new();
+
+    /// <summary>Shows what a test holds up to it.</summary>
+    public PictureCamera Camera { get; } = new();
     public HttpMessageHandler Http { get; init; } = new SocketsHttpHandler { AllowAutoRedirect = false };
 
     /// <summary>Owner-only files, unsealed: a test may look inside.</summary>
@@ -38,6 +41,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     IWindow IHost.Window => Window;
     IBrowser IHost.Browser => Browser;
     IMailComposer IHost.Mail => Mail;
+    ICamera IHost.Camera => Camera;
 
     public void Dispose()
     {

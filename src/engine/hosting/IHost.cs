@@ -23,6 +23,9 @@ public interface IHost
 
     IMailComposer Mail { get; }
 
+    /// <summary>Always has a feed to give, if only a blank one.</summary>
+    ICamera Camera { get; }
+
     /// <summary>Must not follow redirects by itself.</summary>
     HttpMessageHandler Http { get; }
 

@@ -34,7 +34,7 @@ public sealed partial class RaceTabUI
             Kit.Shadow(Anchor.BottomEdge, 220f),
             _profileButton.Node.Align(Anchor.TopLeft, inset, Theme.Edge),
             _currencyProfileUIElement.Node.Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
-            Kit.Column(_vehicleName = Kit.Title(), _vehicleFuelDisplay)
+            Kit.Column(_vehicleName = Kit.Title(), _vehicleFuelDisplay, GarageShortcuts.Build())
                 .Gap(Theme.Step)
                 .Align(Anchor.BottomLeft, inset, -Theme.Edge),
             Kit.Column(_eventCard, Kit.Row(leaderboard, _raceButton).Gap(Theme.Step))
