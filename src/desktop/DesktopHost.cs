@@ -45,6 +45,14 @@ public sealed class DesktopHost : IHost, IDisposable
     public IBrowser Browser { get; } = new SdlBrowser();
     public IMailComposer Mail { get; }
     ICamera IHost.Camera => Camera;
+
+    /// <summary>A desktop has nothing to make out a real room with: the game brings its own.</summary>
+    public IRoom Room { get; } = new ModelledRoom();
+
+    /// <summary>An album is a folder in the user's pictures.</summary>
+    public IGallery Gallery { get; } = new FolderGallery(PicturesFolder());
+
+    public IShareSheet Share { get; } = new ClipboardPictures();
     public HttpMessageHandler Http { get; } = new SocketsHttpHandler { AllowAutoRedirect = false };
     public ICredentialStore Credentials { get; }
 
@@ -61,6 +69,17 @@ public sealed class DesktopHost : IHost, IDisposable
         Http.Dispose();
         Renderer.Dispose();
         Window.Dispose();
+    }
+
+    private static string PicturesFolder()
+    {
+        var pictures = Environment.GetFolderPath(
+            Environment.SpecialFolder.MyPictures,
+            Environment.SpecialFolderOption.DoNotVerify
+        );
+        return pictures.Length > 0
+            ? pictures
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
     }
 
     private static string OpenDataFolder(string path)

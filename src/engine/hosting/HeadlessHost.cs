@@ -31,6 +31,13 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     /// <summary>Shows what a test holds up to it.</summary>
     public PictureCamera Camera { get; } = new();
+
+    public IRoom Room { get; } = new ModelledRoom();
+
+    /// <summary>A folder inside the data folder.</summary>
+    public FolderGallery Gallery => field ??= new FolderGallery(Path.Combine(DataDirectory, "Pictures"));
+
+    public RecordingShareSheet Share { get; } = new();
     public HttpMessageHandler Http { get; init; } = new SocketsHttpHandler { AllowAutoRedirect = false };
 
     /// <summary>Owner-only files, unsealed: a test may look inside.</summary>
@@ -42,6 +49,8 @@ public sealed class HeadlessHost : IHost, IDisposable
     IBrowser IHost.Browser => Browser;
     IMailComposer IHost.Mail => Mail;
     ICamera IHost.Camera => Camera;
+    IGallery IHost.Gallery => Gallery;
+    IShareSheet IHost.Share => Share;
 
     public void Dispose()
     {

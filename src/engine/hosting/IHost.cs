@@ -26,6 +26,12 @@ public interface IHost
     /// <summary>Always has a feed to give, if only a blank one.</summary>
     ICamera Camera { get; }
 
+    /// <summary>The room that game content can be put into.</summary>
+    IRoom Room { get; }
+
+    IGallery Gallery { get; }
+    IShareSheet Share { get; }
+
     /// <summary>Must not follow redirects by itself.</summary>
     HttpMessageHandler Http { get; }
 

@@ -41,6 +41,8 @@ public static class FrontendScene
                 new ToyScanUI(),
                 new BarcodeEntryUI(),
                 new BarcodeHelpUI(),
+                new ARGarage(),
+                new PhotoCaptureUI(),
                 new WebPopupUI(),
                 new DailyPrizeUI(),
                 new InboxUI(),

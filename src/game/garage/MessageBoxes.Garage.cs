@@ -4,4 +4,10 @@ public static partial class MessageBoxes
 {
     public const string WrongCode = "Wrong Code";
     public const string AlreadyScanned = "Already Scanned";
+    public const string ARSafetyWarning = "AR Safety Warning";
+    public const string PhotoSaved = "Photo saved";
+    public const string PhotoAccessRequired = "Photo library access required";
+    public const string PhotoOpenSettings = "Open settings to allow photo library access";
+    public const string PhotoNoAccess = "No photo library access";
+    public const string PhotoSaveFailed = "Failed to save photo to photo library";
 }
