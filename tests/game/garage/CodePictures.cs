@@ -12,13 +12,15 @@ internal static class CodePictures
 
     public static byte[] Png(BarcodeFormat format, string text, float degrees = 7f, float blur = 1.2f)
     {
+        // A long text needs a finer QR code, printed larger to stay readable.
+        var qrSide = text.Length > 100 ? 600 : 360;
         var writer = new BarcodeWriterPixelData
         {
             Format = format,
             Options = new EncodingOptions
             {
-                Width = format == BarcodeFormat.QR_CODE ? 360 : 460,
-                Height = format == BarcodeFormat.QR_CODE ? 360 : 220,
+                Width = format == BarcodeFormat.QR_CODE ? qrSide : 460,
+                Height = format == BarcodeFormat.QR_CODE ? qrSide : 220,
                 Margin = format == BarcodeFormat.QR_CODE ? 2 : 10,
             },
         };
@@ -29,7 +31,7 @@ internal static class CodePictures
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         var canvas = surface.Canvas;
         canvas.Clear(new SKColor(0x6B, 0x5D, 0x4F));
-        canvas.Translate(Width * 0.45f, Height * 0.55f);
+        canvas.Translate(Width * 0.45f, Height * 0.5f);
         canvas.RotateDegrees(degrees);
         using var soft = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(blur, blur) };
         canvas.DrawImage(

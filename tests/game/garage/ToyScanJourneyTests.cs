@@ -1,11 +1,15 @@
+using System.Text.Json;
 using Vantor.Engine.Input;
+using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
 using Vantor.Game.Garage;
 using Vantor.Game.Rewards;
 using Vantor.Game.Services;
+using Vantor.Game.Track.Save;
 using Vantor.Tests.Game.Frontend;
 using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
 using ZXing;
 
 namespace Vantor.Tests.Game.Garage;
@@ -14,6 +18,9 @@ public sealed class ToyScanJourneyTests : ServerTest
 {
     private const string ScanPath = "barcode/scan";
 
+    // A scanned track is raced, so the tracks must be whole.
+    protected override string? Content => FixtureContent.Shipped;
+
     [Fact]
     public void A_toy_held_up_to_the_camera_is_marked_redeemed_once_and_its_prize_revealed()
     {
@@ -21,7 +28,7 @@ public sealed class ToyScanJourneyTests : ServerTest
         using var folder = new TemporaryFolder();
         gamer.Player.Host.Camera.ShowFile(CodePictures.File(folder.Path, BarcodeFormat.EAN_13, "2000000000015"));
 
-        gamer.Until(() => ToyScanUI.Required.IsInScanSequence, 10f);
+        gamer.Until(() => ToyScanUI.Required.IsInScanSequence && gamer.Network.To(ScanPath).Any(), 10f);
         var sent = Assert.Single(gamer.Network.To(ScanPath));
         Assert.Equal(("EAN_13", "2000000000015", "Scan"), Fields(sent));
         Assert.True(gamer.Player.Shows("#Highlighter"));
@@ -77,6 +84,39 @@ public sealed class ToyScanJourneyTests : ServerTest
         gamer.Player.Click("#ScanToy");
         gamer.Player.Sees("Thanks for scanning", 15f);
         Assert.Equal(("EAN_13", "2000000000046", "Scan"), Fields(Assert.Single(gamer.Network.To(ScanPath))));
+    }
+
+    [Fact]
+    public void A_track_carried_whole_by_a_QR_code_is_raced_without_asking_the_backend()
+    {
+        using var gamer = AtTheScanner();
+        using var folder = new TemporaryFolder();
+        var track = gamer.Await(gamer.Backend.Tracks.GetTopRatedTracks())[0];
+        var code = ToyScanUI.TrackDataPrefix + JsonSerializer.Serialize(track, BackendJson.Options);
+        gamer.Player.Host.Camera.ShowFile(CodePictures.File(folder.Path, BarcodeFormat.QR_CODE, code));
+
+        gamer.Until(() => GameController.Required.RaceSetupConfig is FreeRaceConfig, 20f);
+        var race = (FreeRaceConfig)GameController.Required.RaceSetupConfig!;
+        Assert.Equal(track.ID, race.RaceSetupData.TrackData!.ID);
+        Assert.False(race.ShouldCreatePlaySession);
+        Assert.Empty(gamer.Network.To(ScanPath));
+        Assert.False(ToyScanUI.Required.IsShowing);
+    }
+
+    [Fact]
+    public void A_track_code_that_points_off_the_web_is_dropped_and_the_game_s_own_link_opens_the_help()
+    {
+        using var gamer = AtTheScanner();
+        using var folder = new TemporaryFolder();
+        var forged = ToyScanUI.TrackDataPrefix + """{"track_id":"t1","urls":{"track_data":"file:///etc/passwd"}}""";
+        gamer.Player.Host.Camera.ShowFile(CodePictures.File(folder.Path, BarcodeFormat.QR_CODE, forged));
+        gamer.Until(() => gamer.App.Log.History.Any(entry => entry.Text.Contains("A scanned track was dropped")), 20f);
+        Assert.Null(GameController.Required.RaceSetupConfig);
+
+        var download = SupportConfig.Instance.AppDownloadUrl;
+        gamer.Player.Host.Camera.ShowFile(CodePictures.File(folder.Path, BarcodeFormat.QR_CODE, download));
+        gamer.Player.Sees("How to scan", 20f).Sees("Find the bar code on your toy or its box", 1f);
+        Assert.Empty(gamer.Network.To(ScanPath));
     }
 
     private Gamer AtTheScanner()
