@@ -20,6 +20,8 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
 
     private const float GhostAlpha = 0.5f;
     private const float StartPitch = -22f;
+    private const float TableYaw = 10f;
+    private const float TablePitch = -15f;
     private const float LowestPitch = -75f;
     private const float HighestPitch = 10f;
     private const float DegreesPerDragUnit = 0.18f;
@@ -69,7 +71,12 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         _arGarageUI.Show(ScaleSelected, PlaceVehicle, EnterPhotoCaptureMode, Rescan);
     }
 
-    public void ScaleSelected(float scale) => _arManager?.StartPlacingObject(_vehicleRoot, scale);
+    /// <summary>A life-size car is looked for on the floor, a toy on the table.</summary>
+    public void ScaleSelected(float scale)
+    {
+        (_lookYaw, _lookPitch) = scale > 1f ? (TableYaw, TablePitch) : (0f, StartPitch);
+        _arManager?.StartPlacingObject(_vehicleRoot, scale);
+    }
 
     public void PlaceVehicle()
     {
