@@ -39,4 +39,7 @@ public static partial class Terms
     public static readonly Term PhotoSave = new("Photo Save");
     public static readonly Term PhotoCopy = new("Photo Copy");
     public static readonly Term PhotoCopied = new("Photo Copied");
+    public static readonly Term ARScanTip1 = new("AR Scan Tip 1");
+    public static readonly Term ARScanTip2 = new("AR Scan Tip 2");
+    public static readonly Term ARScanTip3 = new("AR Scan Tip 3");
 }

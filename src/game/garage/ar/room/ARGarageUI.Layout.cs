@@ -10,6 +10,7 @@ public sealed partial class ARGarageUI
     private readonly ARGarageModeSelectorUI _arGarageModelSelectorUI = new();
     private Animator _animator = null!;
     private Label _tip = null!;
+    private ARTipsFading _tips = null!;
     private Image _sights = null!;
     private Node _controls = null!;
     private TextButton _placeButton = null!;
@@ -18,11 +19,14 @@ public sealed partial class ARGarageUI
 
     protected override IHasNode Build()
     {
-        var heading = Kit.Panel(Kit.Title(Terms.ARGarageTitle), _tip = Kit.Text().Colored(Theme.Muted))
+        var subtip = Kit.Caption();
+        _tips = new ARTipsFading(subtip, [Terms.ARScanTip1, Terms.ARScanTip2, Terms.ARScanTip3]);
+        var heading = Kit.Panel(Kit.Title(Terms.ARGarageTitle), _tip = Kit.Text().Colored(Theme.Muted), subtip)
             .Width(420f)
             .Padding(Theme.Gap)
             .Align(Anchor.TopLeft, Theme.Edge + Theme.ControlHeight + Theme.Gap, Theme.Edge);
         heading.Color = Theme.Glass;
+        heading.Node.Add(_tips);
 
         _placeButton = Kit.MainButton(Terms.ARPlaceHere, PlaceVehicleButton, Icon.Named("MapMarkerDown"));
         _rescanButton = Kit.Button(Terms.ARMoveIt, RescanButton, Icon.Named("CursorMove"));

@@ -61,6 +61,7 @@ public sealed partial class ARGarageUI : Component
         _photoButton.Interactable = isPlaced && !isTakingPhoto;
         _controls.SetActive(!isTakingPhoto && state != ARManager.ScanningState.Initializing);
         _tip.Text = Tip(state);
+        _tips._moveTips(state);
         // Once the car is on a surface it marks the aim itself.
         _sights.Node.SetActive(
             state is ARManager.ScanningState.LookingForSurface or ARManager.ScanningState.PlacingObjectNotTargetingPlane
