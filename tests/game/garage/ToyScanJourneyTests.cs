@@ -57,9 +57,11 @@ public sealed class ToyScanJourneyTests : ServerTest
         var sent = Assert.Single(gamer.Network.To(ScanPath));
         Assert.Equal(("EAN_13", "5012345678904", "Entered"), Fields(sent));
 
-        // The answer is read, and the scanner looks again.
+        // The answer is read, and the scanner looks again: the next code is marked and answered as well.
         gamer.Player.Click("OK").Sees("Type the code");
         Assert.False(ToyScanUI.Required.IsInScanSequence);
+        gamer.Player.Click("#TypeCode").Click("#Key7").Click("#Redeem").Sees("Unknown code");
+        Assert.Equal(2, gamer.Network.To(ScanPath).Count());
     }
 
     [Fact]
