@@ -12,10 +12,9 @@ public sealed partial class PhotoCaptureUI
     // The caption is part of the photo; the buttons are not.
     protected override IHasNode Build()
     {
-        var caption = Kit.Panel(Kit.Logo(), _marketingText = Kit.Title().Centered())
-            .Gap(Theme.Step)
-            .Padding(Theme.Gap)
-            .Align(Anchor.Top, 0f, Theme.Edge)
+        var caption = Kit.Panel(Kit.Row(Kit.Logo(), _marketingText = Kit.Title()).Gap(Theme.Edge))
+            .Padding((Theme.Edge, Theme.Gap))
+            .Align(Anchor.BottomLeft, Theme.Edge, -Theme.Edge)
             .Untouchable();
         caption.Color = Theme.Glass;
         _buttons = Kit.Panel(
@@ -26,7 +25,7 @@ public sealed partial class PhotoCaptureUI
                     .Gap(Theme.Gap)
             )
             .Padding(Theme.Gap)
-            .Align(Anchor.Bottom, 0f, -Theme.Edge)
+            .Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge)
             .Node;
         ((Panel)_buttons.Get<Panel>()!).Color = Theme.Glass;
 
