@@ -1,9 +1,6 @@
 using Vantor.Engine.Devices;
 using Vantor.Engine.Input;
-using Vantor.Game.Core;
-using Vantor.Game.Frontend;
 using Vantor.Game.Garage;
-using Vantor.Game.Services;
 using Vantor.Tools.Scripts;
 
 namespace Vantor.Tools.Touring;
@@ -13,15 +10,14 @@ public static class RoomTour
 {
     public static void Walk(Driver driver)
     {
-        driver.Await(GlobalStartup.Initialise(), 120f);
-        driver.Until(() => BackendServices.Required.HasLoadedAllRequiredData, 120f, "the sign-in");
-        var profile = BackendServices.Required.Profile;
-        var named = profile.SetPlayerInfo("Tourist", "GB_ENG", profile.IconId, "en", null);
-        driver.Until(() => !named.IsPending, 60f, "the player's name");
-        profile.SetTutorialStepSeen("remote_control");
-        App.Current.Get<Permissions>().Grant(Permissions.Camera);
-        ARManager.UpdateARSupportState();
-        driver.Await(App.Current.Scenes.Load(FrontendScene.Name), 120f).Sees("RACE", 60f).Wait(1f);
+        FrontEndStart.Open(
+            driver,
+            () =>
+            {
+                App.Current.Get<Permissions>().Grant(Permissions.Camera);
+                ARManager.UpdateARSupportState();
+            }
+        );
 
         WalkTheScanner(driver);
         WalkTheRoom(driver);
