@@ -32,7 +32,7 @@ public sealed class DesktopGame : IGameLoop
             App.Log.Written += entry => Console.WriteLine($"[{entry.Level}] {entry.Text}");
 
         StoredQuality.Apply(App, options.Quality ?? (Host.IsFirstRun ? QualityChoice.Normal : null));
-        _events = new SdlEvents(App, Host.Window, RunFrame);
+        _events = new SdlEvents(App, Host.Window, RunFrame, Host.Camera.Drop);
         _audio = new SdlAudio(App.Get<Mixer>());
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using SDL;
+using Vantor.Desktop.Devices;
 using Vantor.Desktop.Rendering;
 using Vantor.Desktop.Windowing;
 using Vantor.Engine.Devices;
@@ -22,6 +23,7 @@ public sealed class DesktopHost : IHost, IDisposable
         DataDirectory = OpenDataFolder(options.DataDirectory);
         IsFirstRun = !Directory.EnumerateFileSystemEntries(DataDirectory).Any();
         Mail = new MailDrafts(Path.Combine(DataDirectory, "Mail"));
+        Camera = new DesktopCamera(options.CameraPicture);
         Window = new SdlWindow(options);
         Renderer = new GlRenderer(Window);
         Credentials = ProtectedCredentials.In(DataDirectory);
@@ -42,7 +44,15 @@ public sealed class DesktopHost : IHost, IDisposable
     public IClipboard Clipboard { get; } = new SdlClipboard();
     public IBrowser Browser { get; } = new SdlBrowser();
     public IMailComposer Mail { get; }
-    public IPhotoLibrary Photos { get; } = new FolderPhotoLibrary(FolderPhotoLibrary.UserPictures());
+    ICamera IHost.Camera => Camera;
+
+    /// <summary>A desktop has nothing to make out a real room with: the game brings its own.</summary>
+    public IRoom Room { get; } = new ModelledRoom();
+
+    /// <summary>An album is a folder in the user's pictures.</summary>
+    public IGallery Gallery { get; } = new FolderGallery(PicturesFolder());
+
+    public IShareSheet Share { get; } = new ClipboardPictures();
     public HttpMessageHandler Http { get; } = new SocketsHttpHandler { AllowAutoRedirect = false };
     public ICredentialStore Credentials { get; }
 
@@ -51,6 +61,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
     internal bool IsFirstRun { get; }
     internal SdlWindow Window { get; }
+    internal DesktopCamera Camera { get; }
     internal GlRenderer Renderer { get; }
 
     public void Dispose()
@@ -58,6 +69,17 @@ public sealed class DesktopHost : IHost, IDisposable
         Http.Dispose();
         Renderer.Dispose();
         Window.Dispose();
+    }
+
+    private static string PicturesFolder()
+    {
+        var pictures = Environment.GetFolderPath(
+            Environment.SpecialFolder.MyPictures,
+            Environment.SpecialFolderOption.DoNotVerify
+        );
+        return pictures.Length > 0
+            ? pictures
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
     }
 
     private static string OpenDataFolder(string path)

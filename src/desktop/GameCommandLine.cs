@@ -41,6 +41,12 @@ public sealed class GameCommandLine
         Description = "Drive real toy cars over Bluetooth, or simulated ones",
     }.AcceptOnlyFromAmong("bluetooth", "simulated");
 
+    private readonly Option<string> _camera = new("--camera")
+    {
+        Description = "Show this PNG or JPEG picture in place of the webcam",
+        HelpName = "FILE",
+    };
+
     private readonly Option<bool> _developer = new("--dev")
     {
         Description = "Turn on the console (backquote), the log and the developer keys",
@@ -49,7 +55,9 @@ public sealed class GameCommandLine
     /// <summary>Adds the options to a command.</summary>
     public GameCommandLine(Command command)
     {
-        foreach (var option in (Option[])[_dataDirectory, _size, _fullscreen, _quality, _server, _toy, _developer])
+        foreach (
+            var option in (Option[])[_dataDirectory, _size, _fullscreen, _quality, _server, _toy, _camera, _developer]
+        )
             command.Options.Add(option);
     }
 
@@ -82,6 +90,7 @@ public sealed class GameCommandLine
             Quality = parsed.GetValue(_quality) is { } name ? Enum.Parse<QualityChoice>(name, ignoreCase: true) : null,
             Server = parsed.GetValue(_server),
             SimulatesToys = parsed.GetValue(_toy) == "simulated",
+            CameraPicture = parsed.GetValue(_camera),
             IsDeveloper = parsed.GetValue(_developer),
         };
     }

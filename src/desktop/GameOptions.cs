@@ -25,6 +25,9 @@ public sealed record GameOptions
     public QualityChoice? Quality { get; init; }
 
     public bool SimulatesToys { get; init; }
+
+    /// <summary>A picture that the camera shows in place of a webcam, such as a photo of a toy's code.</summary>
+    public string? CameraPicture { get; init; }
     public bool IsDeveloper { get; init; }
 
     /// <summary>A shared backend to play against; null starts the game's own.</summary>

@@ -31,6 +31,7 @@ public sealed class ProgramTests(VirtualDisplay display)
     [InlineData("--turbo", null, null, "--turbo")]
     [InlineData("--size 1280", null, null, "not a window size")]
     [InlineData("--quality ultra", null, null, "ultra")]
+    [InlineData("--camera /no/such/code.png", null, null, "cannot be read as a PNG or JPEG")]
     [InlineData("", "DISPLAY", "", "no display")]
     [InlineData("", "MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
     public void What_stops_the_start_is_told_in_one_line(string options, string? variable, string? value, string told)

@@ -13,13 +13,15 @@ internal sealed unsafe class SdlEvents : IDisposable
     private readonly SdlWindow _window;
     private readonly SdlInput _input;
     private readonly Action _runFrame;
+    private readonly Action<string> _dropFile;
     private GCHandle _self;
     private bool _isPolling;
 
     /// <param name="runFrame">Called while the window's edge is dragged, on systems where polling blocks until it is let go.</param>
-    public SdlEvents(App app, SdlWindow window, Action runFrame)
+    /// <param name="dropFile">Given the path of each file dropped on the window.</param>
+    public SdlEvents(App app, SdlWindow window, Action runFrame, Action<string> dropFile)
     {
-        (_app, _window, _runFrame) = (app, window, runFrame);
+        (_app, _window, _runFrame, _dropFile) = (app, window, runFrame, dropFile);
         _input = new SdlInput(app.Input, window);
         _self = GCHandle.Alloc(this);
         SDL_AddEventWatch(&Watch, GCHandle.ToIntPtr(_self));
@@ -81,6 +83,9 @@ internal sealed unsafe class SdlEvents : IDisposable
             or SDL_EVENT_WINDOW_SAFE_AREA_CHANGED
             or SDL_EVENT_WINDOW_DISPLAY_CHANGED:
                 _window.Measure();
+                break;
+            case SDL_EVENT_DROP_FILE when raised.drop.GetData() is { Length: > 0 } path:
+                _dropFile(path);
                 break;
             default:
                 _input.Translate(raised);

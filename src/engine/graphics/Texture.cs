@@ -53,6 +53,27 @@ public sealed class Texture(SKImage image)
             : null;
     }
 
+    /// <summary>Copies the picture into a buffer of width × height × 4 bytes, red first, without premultiplied alpha.</summary>
+    public void CopyPixels(byte[] rgba)
+    {
+        if (rgba.Length != Width * Height * 4)
+            throw new ArgumentException($"{Width}x{Height} pixels need {Width * Height * 4} bytes.", nameof(rgba));
+
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pinned = System.Runtime.InteropServices.GCHandle.Alloc(
+            rgba,
+            System.Runtime.InteropServices.GCHandleType.Pinned
+        );
+        try
+        {
+            image.ReadPixels(info, pinned.AddrOfPinnedObject(), info.RowBytes);
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
+
     public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] ToJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);

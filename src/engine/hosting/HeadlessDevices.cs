@@ -42,6 +42,13 @@ public sealed class RecordingMailComposer : IMailComposer
     public void Compose(MailDraft draft) => Drafts.Add(draft);
 }
 
+public sealed class RecordingShareSheet : IShareSheet
+{
+    public List<string> Shared { get; } = [];
+
+    public void Share(string file) => Shared.Add(file);
+}
+
 public sealed class RecordingBrowser : IBrowser
 {
     public List<Uri> Opened { get; } = [];

@@ -29,12 +29,15 @@ public sealed class HeadlessHost : IHost, IDisposable
     public RecordingBrowser Browser { get; } = new();
     public RecordingMailComposer Mail { get; } = new();
 
-    /// <summary>Albums in the data folder, unless a test brings a library of its own.</summary>
-    public IPhotoLibrary Photos
-    {
-        get => field ??= new FolderPhotoLibrary(Path.Combine(DataDirectory, "Pictures"));
-        init;
-    }
+    /// <summary>Shows what a test holds up to it.</summary>
+    public PictureCamera Camera { get; } = new();
+
+    public IRoom Room { get; } = new ModelledRoom();
+
+    /// <summary>A folder inside the data folder.</summary>
+    public FolderGallery Gallery => field ??= new FolderGallery(Path.Combine(DataDirectory, "Pictures"));
+
+    public RecordingShareSheet Share { get; } = new();
     public HttpMessageHandler Http { get; init; } = new SocketsHttpHandler { AllowAutoRedirect = false };
 
     /// <summary>Owner-only files, unsealed: a test may look inside.</summary>
@@ -45,6 +48,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     IWindow IHost.Window => Window;
     IBrowser IHost.Browser => Browser;
     IMailComposer IHost.Mail => Mail;
+    ICamera IHost.Camera => Camera;
+    IGallery IHost.Gallery => Gallery;
+    IShareSheet IHost.Share => Share;
 
     public void Dispose()
     {

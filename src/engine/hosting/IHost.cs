@@ -23,8 +23,14 @@ public interface IHost
 
     IMailComposer Mail { get; }
 
-    /// <summary>The photo gallery: on a desktop, a folder under the user's pictures.</summary>
-    IPhotoLibrary Photos { get; }
+    /// <summary>Always has a feed to give, if only a blank one.</summary>
+    ICamera Camera { get; }
+
+    /// <summary>The room that game content can be put into.</summary>
+    IRoom Room { get; }
+
+    IGallery Gallery { get; }
+    IShareSheet Share { get; }
 
     /// <summary>Must not follow redirects by itself.</summary>
     HttpMessageHandler Http { get; }

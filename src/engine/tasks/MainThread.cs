@@ -46,6 +46,14 @@ public sealed class MainThread(Logger log) : SynchronizationContext
         return done.Task;
     }
 
+    /// <summary>
+    /// Counts work on a long-lived thread of its own as outside work, from any thread, until as many calls of
+    /// <see cref="EndOutsideWork"/>. The main thread should find the result in the frame after the end.
+    /// </summary>
+    public void BeginOutsideWork() => Interlocked.Increment(ref _outsideWork);
+
+    public void EndOutsideWork() => Interlocked.Decrement(ref _outsideWork);
+
     internal void RunPosted()
     {
         // What these post in turn waits for the next frame, so that a loop of posts cannot hang this one.

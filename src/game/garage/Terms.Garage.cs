@@ -28,12 +28,6 @@ public static partial class Terms
     public static readonly Term GarageUpgradePrizeName = new("Garage Upgrade Prize Name");
     public static readonly Term GarageUpgradeAvailable = new("Garage Upgrade Available");
 
-    public static readonly Term PhotoCaption = new("Photo Caption");
-    public static readonly Term PhotoSave = new("Photo Save");
-    public static readonly Term PhotoShare = new("Photo Share");
-    public static readonly Term PhotoCopied = new("Photo Copied");
-    public static readonly Term GaragePhoto = new("Garage Photo");
-
     /// <summary>The names of the rarities, from the commonest up.</summary>
     public static readonly Term[] Rarities =
     [

@@ -12,13 +12,7 @@ public static class SocialTour
 {
     public static void Walk(Driver driver)
     {
-        driver.Await(GlobalStartup.Initialise(), 120f);
-        driver.Until(() => BackendServices.Required.HasLoadedAllRequiredData, 120f, "the sign-in");
-        var profile = BackendServices.Required.Profile;
-        var named = profile.SetPlayerInfo("Tourist", "GB_ENG", profile.IconId, "en", null);
-        driver.Until(() => !named.IsPending, 60f, "the player's name");
-        profile.SetTutorialStepSeen("remote_control");
-        driver.Await(App.Current.Scenes.Load(FrontendScene.Name), 120f).Sees("RACE", 60f).Wait(1f);
+        FrontEndStart.Open(driver);
 
         WalkTheHub(driver);
         WalkTheTrack(driver);

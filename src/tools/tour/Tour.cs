@@ -24,6 +24,7 @@ public static class Tour
         ("pieces", PieceSheets.Walk),
         ("tracks", SeededTrackTour.Walk),
         ("remote", RemoteTour.Walk),
+        ("room", RoomTour.Walk),
         ("cars", CarSheets.Walk),
         ("results", ResultsTour.Walk),
         ("editor", EditorTour.Walk),

@@ -59,6 +59,24 @@ public sealed class GarageTabTests : FrontendTest
     }
 
     [Fact]
+    public void An_owned_car_goes_into_the_room_from_its_panel_once_the_camera_is_allowed_and_comes_back_to_it()
+    {
+        Showroom.OpenCar(Player, Client.Starter);
+        Assert.False(Player.Shows("#InYourRoom"));
+        Player.Key(Key.Escape).Wait(0.5f);
+
+        OnThisThread(() =>
+        {
+            ARManager.SetARSupportedState(ARManager.ARSupportState.Supported);
+            return 0;
+        });
+        Showroom.OpenCar(Player, Client.Starter).Click("#InYourRoom").Wait(2f);
+        Assert.True(OnThisThread(() => ARGarage.Required.Manager?.Node.IsActive ?? false));
+        Assert.False(Tab.Node.IsActive);
+        Assert.Contains("ar_garage_button_pressed", Player.Analytics);
+    }
+
+    [Fact]
     public void Cars_still_to_win_say_how_they_are_won()
     {
         var notOwned = OnThisThread(() => VehicleConfigs.Instance.ConfigList)

@@ -45,7 +45,7 @@ public sealed partial class RaceTabUI
             Kit.Row(_currencyProfileUIElement, _inboxButton)
                 .Gap(Theme.Step)
                 .Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
-            Kit.Column(_vehicleName = Kit.Title(), _vehicleFuelDisplay)
+            Kit.Column(_vehicleName = Kit.Title(), _vehicleFuelDisplay, GarageShortcuts.Build())
                 .Gap(Theme.Step)
                 .Align(Anchor.BottomLeft, inset, -Theme.Edge),
             Kit.Column(

@@ -16,6 +16,7 @@ public sealed partial class GarageVehicleInfoUI
     private readonly GarageVehicleUpgradeButton _upgradeButton = new();
     private readonly VehicleFuelDisplay _vehicleFuelDisplay = new();
     private readonly Spinner _selectVehicleSpinner = new();
+    private Button _arButton = null!;
     private Label _vehicleNameText = null!;
     private Label _levelText = null!;
     private Panel _rarityBadge = null!;
@@ -33,7 +34,6 @@ public sealed partial class GarageVehicleInfoUI
     private Label _unlockSoonMessageText = null!;
     private Node _ownedVehicleBottomLeftElements = null!;
     private TextButton _selectButton = null!;
-    private Button _photoButton = null!;
 
     private Node[] LockAreas =>
         [_lockedArea, _racingClubLockedArea, _purchaseOnlyLockedArea, _trophyRewardLockedArea, _comingSoonLockedArea];
@@ -80,12 +80,10 @@ public sealed partial class GarageVehicleInfoUI
         card.Color = Theme.Panel.WithAlpha(0.9f);
         card.Shadow = Theme.Edge;
 
-        _photoButton = Kit.IconButton(Icon.Named("Camera"), PhotoButtonPressed)
-            .Size(SelectButtonHeight)
-            .Named("TakePhoto");
+        _arButton = Kit.IconButton(Icon.Named("Sofa"), ViewInAR).Size(SelectButtonHeight).Named("InYourRoom");
         _ownedVehicleBottomLeftElements = Kit.Row(
                 _vehicleFuelDisplay,
-                _photoButton,
+                _arButton,
                 Kit.Stack(_selectButton, _selectVehicleSpinner.Size(Theme.IconSize).Align(Anchor.Right, -Theme.Gap))
             )
             .Gap(Theme.Gap)

@@ -30,9 +30,6 @@ public sealed partial class GarageVehicleInfoUI : Component
     public GarageVehicleUpgradeButton UpgradeButton => _upgradeButton;
     public bool IsShowing => Node.IsActiveSelf;
 
-    /// <summary>Takes a photo of the car in the studio; the photo button shows only while there is one.</summary>
-    public Action? TakePhoto { get; set; }
-
     private static Profile Profile => BackendServices.Required.Profile;
 
     public void Show(
@@ -58,6 +55,9 @@ public sealed partial class GarageVehicleInfoUI : Component
         _rarityBadge.Color = Theme.Rarities[rarity];
         _rarityText.Text = Terms.Rarities[rarity];
         ProfileUI.Instance?.Show();
+        _arButton.Node.SetActive(
+            _profileVehicle is not null && ARManager.ARSupportedState == ARManager.ARSupportState.Supported
+        );
         _upgradeButton.Interactable = true;
         SetSelectingControls(busy: false);
         UpdateUI();
@@ -107,7 +107,6 @@ public sealed partial class GarageVehicleInfoUI : Component
         }
 
         _ownedVehicleBottomLeftElements.SetActive(_profileVehicle is not null);
-        _photoButton.Node.SetActive(TakePhoto is not null);
         _vehicleNameText.Text = name;
     }
 
@@ -124,8 +123,6 @@ public sealed partial class GarageVehicleInfoUI : Component
     }
 
     public void ViewInAR() => _onSwitchToAR();
-
-    public void PhotoButtonPressed() => TakePhoto?.Invoke();
 
     public void OnPreviewUpgrade() => _vehicleStatsUI.PreviewUpgrade();
 

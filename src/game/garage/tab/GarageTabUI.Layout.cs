@@ -1,6 +1,5 @@
 using Vantor.Game.Core.UI;
 using Vantor.Game.Garage.Info;
-using Vantor.Game.Garage.Photo;
 
 namespace Vantor.Game.Garage.Tab;
 
@@ -8,7 +7,6 @@ public sealed partial class GarageTabUI
 {
     private readonly GarageVehicleList _garageVehicleList = new();
     private readonly GarageVehicleInfoUI _vehicleInfoUI = new();
-    private readonly PhotoCaptureUI _photoCaptureUI = new();
     private Backdrop _background = null!;
 
     protected override IHasNode Build() =>
@@ -16,7 +14,6 @@ public sealed partial class GarageTabUI
             CanvasOrder.Screen,
             _background = Kit.Backdrop(),
             _garageVehicleList.Node.Align(Anchor.Fill),
-            _vehicleInfoUI.Node.Align(Anchor.Fill),
-            _photoCaptureUI.Node.Align(Anchor.Fill)
+            _vehicleInfoUI.Node.Align(Anchor.Fill)
         );
 }

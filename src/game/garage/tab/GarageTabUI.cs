@@ -2,7 +2,6 @@ using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
 using Vantor.Game.Garage.Info;
-using Vantor.Game.Garage.Photo;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Rewards;
 using Vantor.Game.Services;
@@ -20,7 +19,6 @@ public sealed partial class GarageTabUI : Component, IFrontendTab
     private static readonly Vector2 ShowroomFraming = new(-0.2f, 0.06f);
 
     // A photo has the car to itself.
-    private static readonly Vector2 PhotoFraming = new(0f, 0.06f);
 
     private VehicleConfig? _currentVehicleConfig;
     private bool _hasBeenShown;
@@ -102,38 +100,26 @@ public sealed partial class GarageTabUI : Component, IFrontendTab
         FrontendUI.Instance?.GoToTab(FrontendUI.Tab.Race, instantly: true);
     }
 
-    /// <summary>The room view belongs to a later part of the garage; until it is there, the panel does not offer it.</summary>
-    public void SwitchToARMode() => AnalyticsSystem.SendEvent("ar_garage_button_pressed");
-
-    /// <summary>The photo screen over the studio, without the car's panel; the panel comes back when it closes.</summary>
-    public void ShowPhoto()
+    /// <summary>Puts the car on show into the room; leaving the room comes back to it here.</summary>
+    public void SwitchToARMode()
     {
-        if (_currentVehicleConfig is not { } vehicle)
+        AnalyticsSystem.SendEvent("ar_garage_button_pressed");
+        if (ARGarage.Instance is not { } room || _currentVehicleConfig is not { } vehicle)
             return;
-
-        _vehicleInfoUI.Node.SetActive(false);
-        ProfileUI.Instance?.Hide();
-        Frame(PhotoFraming);
-        _photoCaptureUI.Show(
+        Node.SetActive(false);
+        FrontendUI.Instance?.Hide();
+        room.Begin(
             vehicle,
             () =>
             {
-                Frame(ShowroomFraming);
-                _vehicleInfoUI.Node.SetActive(true);
-                ProfileUI.Instance?.Show();
-            },
-            PhotoCaptureUI.PhotoCaptureMode.GARAGE,
-            1f
+                FrontendUI.Instance?.Show();
+                Node.SetActive(true);
+                ShowVehicle(vehicle, returningFromAR: true).Forget();
+            }
         );
     }
 
-    public PhotoCaptureUI PhotoCaptureUI => _photoCaptureUI;
-
-    protected override void OnCreated()
-    {
-        _vehicleInfoUI.TakePhoto = ShowPhoto;
-        Node.SetActive(false);
-    }
+    protected override void OnCreated() => Node.SetActive(false);
 
     private void OnVehicleChosen(VehicleConfig vehicle)
     {

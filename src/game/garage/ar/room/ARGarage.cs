@@ -1,0 +1,268 @@
+using Vantor.Engine.Cameras;
+using Vantor.Engine.Input;
+using Vantor.Engine.UI;
+using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
+using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Services;
+using Vantor.Game.Social;
+
+namespace Vantor.Game.Garage;
+
+/// <summary>
+/// One of the player's cars in the room: chosen at life size or as a toy, aimed onto the floor or the table, turned by
+/// dragging it, parked, and then photographed. The mouse looks around the room; the arrow keys turn on the spot.
+/// </summary>
+public sealed class ARGarage : SingletonBehaviour<ARGarage>
+{
+    public const float ScaledToy = 16f;
+    public const int FrameRate = 60;
+
+    private const float GhostAlpha = 0.5f;
+    private const float StartPitch = -22f;
+    private const float TableYaw = 10f;
+    private const float TablePitch = -15f;
+    private const float LowestPitch = -75f;
+    private const float HighestPitch = 10f;
+    private const float DegreesPerDragUnit = 0.18f;
+    private const float TurnDegreesPerSecond = 70f;
+
+    // A drag that starts this near the car, on the ground, turns the car; any other drag looks around.
+    private const float TurnReach = 3.2f;
+
+    /// <summary>Far from the tracks and the garage, so that neither is ever seen from the room.</summary>
+    public static readonly Vector3 Origin = new(4000f, 0f, -4000f);
+
+    private static readonly Vector3 EyeInRoom = new(0.4f, 1.45f, -1.9f);
+
+    private readonly ARGarageUI _arGarageUI = new();
+    private readonly Node _vehicleRoot = new Node("Vehicle root").At(Origin);
+    private readonly Node _arVehicleRotationHandles = RotationHandles.Build();
+    private ARManager? _arManager;
+    private VirtualCamera? _arCamera;
+    private VehicleConfig? _vehicleConfig;
+    private Node? _vehicle;
+    private Action? _onClosed;
+    private Vector2 _previousOffset;
+    private bool _inPhotoCaptureMode;
+    private bool _isTurning;
+    private float _lookYaw;
+    private float _lookPitch = StartPitch;
+    private int _loading;
+
+    public ARManager? Manager => _arManager;
+    public bool IsInPhotoCaptureMode => _inPhotoCaptureMode;
+    public bool HasVehicle => _vehicle is not null;
+
+    public void Begin(VehicleConfig vehicleConfig, Action? onClosed)
+    {
+        App.Current.Host.Window.TargetFrameRate = FrameRate;
+        if (_arManager is null)
+            CreateSession();
+        ProfileUI.Instance?.Hide();
+        (_onClosed, _vehicleConfig) = (onClosed, vehicleConfig);
+        BackButtonUI.Instance?.PushBackButtonAction(nameof(ARGarage), End, BackButtonUI.SpriteType.Back);
+        Node.SetActive(true);
+        LoadVehicle(vehicleConfig).Forget();
+        _vehicleRoot.SetActive(false);
+        _arVehicleRotationHandles.SetActive(true);
+        _arManager!.Begin();
+        (_lookYaw, _lookPitch) = (0f, StartPitch);
+        _arGarageUI.Show(ScaleSelected, PlaceVehicle, EnterPhotoCaptureMode, Rescan);
+    }
+
+    /// <summary>A life-size car is looked for on the floor, a toy on the table.</summary>
+    public void ScaleSelected(float scale)
+    {
+        (_lookYaw, _lookPitch) = scale > 1f ? (TableYaw, TablePitch) : (0f, StartPitch);
+        _arManager?.StartPlacingObject(_vehicleRoot, scale);
+    }
+
+    public void PlaceVehicle()
+    {
+        AnalyticsSystem.SendEvent("ar_garage_vehicle_placed");
+        _arVehicleRotationHandles.SetActive(false);
+        _arManager?.IsObjectLockedInPosition = true;
+        Ghostly(1f);
+    }
+
+    public void Rescan()
+    {
+        _arVehicleRotationHandles.SetActive(true);
+        _arManager?.IsObjectLockedInPosition = false;
+        Ghostly(GhostAlpha);
+        _arManager?.StopPlacingObject();
+        _arGarageUI.ShowScaleSelectionUI();
+    }
+
+    public void EnterPhotoCaptureMode()
+    {
+        if (_vehicleConfig is null || _arManager is null)
+            return;
+
+        _inPhotoCaptureMode = true;
+        PhotoCaptureUI.Instance?.Show(
+            _vehicleConfig,
+            () => _inPhotoCaptureMode = false,
+            PhotoCaptureUI.PhotoCaptureMode.AR,
+            _arManager.ArToWorldScale
+        );
+    }
+
+    /// <summary>The way out, through a fade, from any step.</summary>
+    public void End()
+    {
+        if (Fader.Instance is { } fader)
+            fader.FadeInThenOut(Close);
+        else
+            Close();
+    }
+
+    protected override IHasNode Build() =>
+        new Node("AR garage").Containing(
+            _vehicleRoot.Containing(_arVehicleRotationHandles),
+            Kit.Screen(CanvasOrder.World, new Node("Drag area").Align(Anchor.Fill).With(new DragArea(this))),
+            _arGarageUI
+        );
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Node.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (_arManager is null)
+            return;
+
+        _arGarageUI.UpdateState(_arManager.CurrentState, _inPhotoCaptureMode);
+        if (!_inPhotoCaptureMode)
+            LookWithKeys(App.Current.Input);
+        _arCamera!.Node.Rotation = Quaternion.Euler(-_lookPitch, _lookYaw, 0f);
+    }
+
+    private void CreateSession()
+    {
+        var origin = new Node("AR session origin").At(Origin).Containing(RoomModel.Build());
+        _arCamera = new VirtualCamera
+        {
+            FieldOfView = 55f,
+            Near = 0.05f,
+            Priority = 200,
+            BlendSeconds = 0f,
+        };
+        origin.Containing(new Node("AR camera").At(EyeInRoom).With(_arCamera));
+        _arManager = new ARManager(origin, _arCamera, RoomModel.Daylight);
+        Node.Containing(new Node("AR session").With(_arManager).Containing(origin));
+    }
+
+    private void LookWithKeys(InputState input)
+    {
+        var step = TurnDegreesPerSecond * Time.RealDelta;
+        _lookYaw += step * (Axis(input, Key.Right, Key.D) - Axis(input, Key.Left, Key.A));
+        Look(0f, step * (Axis(input, Key.Up, Key.W) - Axis(input, Key.Down, Key.S)));
+
+        static float Axis(InputState input, Key arrow, Key letter) =>
+            input.IsDown(arrow) || input.IsDown(letter) ? 1f : 0f;
+    }
+
+    private void Look(float yaw, float pitch)
+    {
+        _lookYaw += yaw;
+        _lookPitch = Math.Clamp(_lookPitch + pitch, LowestPitch, HighestPitch);
+    }
+
+    private bool IsNearCar(Vector2 pixel) =>
+        _vehicle is not null
+        && _vehicleRoot.IsActiveSelf
+        && GroundOffset(pixel) is { } offset
+        && offset.Length() < TurnReach;
+
+    private Vector2? GroundOffset(Vector2 pixel)
+    {
+        if (VirtualCameraHandle.Instance?.Camera is not { } camera)
+            return null;
+
+        var through = camera.RayThrough(pixel);
+        if (MathF.Abs(through.Direction.Y) < 1e-4f)
+            return null;
+
+        var distance = (_vehicleRoot.Position.Y - through.Origin.Y) / through.Direction.Y;
+        if (distance <= 0f)
+            return null;
+
+        var offset = through.Origin + through.Direction * distance - _vehicleRoot.Position;
+        return new Vector2(offset.X, offset.Z);
+    }
+
+    // The car turns with the pointer around it, on the ground, as a finger would turn it. The first point turns nothing.
+    private void TurnByDrag(Vector2 pixel, bool justPressed)
+    {
+        if (_vehicle is null || _arManager is null || GroundOffset(pixel) is not { } current)
+            return;
+
+        if (!justPressed)
+            _arManager.ObjectAngleXZ += SignedAngle(current, _previousOffset);
+        _previousOffset = current;
+    }
+
+    /// <summary>Behind the room's buttons: a drag anywhere turns the car.</summary>
+    private sealed class DragArea(ARGarage garage) : Component, IDragHandler
+    {
+        public void OnBeginDrag(Pointer pointer)
+        {
+            var pressed = pointer.PressPosition * UiSystem.Current.Scale;
+            garage._isTurning = garage.IsNearCar(pressed);
+            if (garage._isTurning)
+                garage.TurnByDrag(pressed, justPressed: true);
+            OnDrag(pointer);
+        }
+
+        public void OnDrag(Pointer pointer)
+        {
+            if (garage._isTurning)
+                garage.TurnByDrag(pointer.Pixel, justPressed: false);
+            else if (!garage._inPhotoCaptureMode)
+                garage.Look(-pointer.Delta.X * DegreesPerDragUnit, pointer.Delta.Y * DegreesPerDragUnit);
+        }
+
+        public void OnEndDrag(Pointer pointer) => garage._isTurning = false;
+    }
+
+    /// <summary>Degrees from one vector to the other, counter-clockwise positive.</summary>
+    public static float SignedAngle(Vector2 from, Vector2 to) =>
+        MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * (180f / MathF.PI);
+
+    private async Task LoadVehicle(VehicleConfig vehicleConfig)
+    {
+        var loading = ++_loading;
+        var model = await vehicleConfig.InstantiateAsync(VehicleConfig.ModelType.Garage, false, false, _vehicleRoot);
+        if (loading != _loading || !Node.IsActiveSelf)
+        {
+            // Left, or another car was asked for, while this one was on its way.
+            model.Destroy();
+            return;
+        }
+        _vehicle = model;
+        Ghostly(_arManager?.IsObjectLockedInPosition == true ? 1f : GhostAlpha);
+    }
+
+    private void Ghostly(float alpha) => _vehicle?.Get<VehicleColourer>()?.MakeGhostly(alpha);
+
+    private void Close()
+    {
+        _loading++;
+        _vehicle?.Destroy();
+        _vehicle = null;
+        _arGarageUI.Hide();
+        BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(End);
+        var onClosed = _onClosed;
+        _onClosed = null;
+        onClosed?.Invoke();
+        _arManager?.End();
+        _arManager?.Node.Destroy();
+        (_arManager, _arCamera) = (null, null);
+        Node.SetActive(false);
+    }
+}

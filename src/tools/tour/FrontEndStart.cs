@@ -1,0 +1,23 @@
+using Vantor.Game.Core;
+using Vantor.Game.Frontend;
+using Vantor.Game.Services;
+using Vantor.Tools.Scripts;
+
+namespace Vantor.Tools.Touring;
+
+/// <summary>Signs a touring player in under a name and opens the front end, past its first-run tips.</summary>
+public static class FrontEndStart
+{
+    /// <param name="beforeOpening">Set-up that the front end should find in place, such as a permission.</param>
+    public static void Open(Driver driver, Action? beforeOpening = null)
+    {
+        driver.Await(GlobalStartup.Initialise(), 120f);
+        driver.Until(() => BackendServices.Required.HasLoadedAllRequiredData, 120f, "the sign-in");
+        var profile = BackendServices.Required.Profile;
+        var named = profile.SetPlayerInfo("Tourist", "GB_ENG", profile.IconId, "en", null);
+        driver.Until(() => !named.IsPending, 60f, "the player's name");
+        profile.SetTutorialStepSeen("remote_control");
+        beforeOpening?.Invoke();
+        driver.Await(App.Current.Scenes.Load(FrontendScene.Name), 120f).Sees("RACE", 60f).Wait(1f);
+    }
+}

@@ -1,0 +1,86 @@
+using Vantor.Engine.Devices;
+using Vantor.Engine.Input;
+using Vantor.Game.Frontend;
+using Vantor.Game.Garage;
+using Vantor.Tests.Game.Frontend;
+using Vantor.Tests.Game.Services.Support;
+
+namespace Vantor.Tests.Game.Garage;
+
+public sealed class ARGarageJourneyTests : ServerTest
+{
+    [Fact]
+    public void A_car_parked_as_a_toy_is_photographed_into_the_pictures_and_onto_the_clipboard()
+    {
+        using var gamer = InTheFrontEnd(cameraAllowed: true);
+        gamer.Player.Click("#InYourRoom").Sees("Mind your surroundings").Click("OK");
+        Assert.Equal(1, gamer.App.Preferences.GetInt(ARGarageUI.ShownSafetyWarningKey));
+
+        gamer.Player.Click("#Toy");
+        var manager = ARGarage.Required.Manager!;
+        Assert.Equal(ARGarage.ScaledToy, manager.ArToWorldScale);
+        gamer.Until(() =>
+            ARGarage.Required.HasVehicle && manager.CurrentState == ARManager.ScanningState.PlacingObject
+        );
+        Assert.Contains("ar_garage_scale_selected:scaled", gamer.Player.Analytics);
+
+        gamer.Player.Click("#PlaceVehicle").Sees("Take a photo");
+        Assert.Equal(ARManager.ScanningState.ObjectPlaced, manager.CurrentState);
+        gamer.Player.Click("#TakePhoto").Sees("My ");
+
+        gamer.Player.Click("#SavePhoto").Sees("Photo saved").Click("OK");
+        var album = Path.Combine(gamer.Player.Host.Gallery.Root, PhotoCaptureUI.Album);
+        var photo = Assert.Single(Directory.GetFiles(album));
+        Assert.Matches(@"Vantor Racing_\d{4}\d{2}\d{1,2}\d{6}\.jpg$", photo);
+        var picture = Vantor.Engine.Graphics.Texture.Decode(File.ReadAllBytes(photo))!;
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.Contains(
+            gamer.Player.Analytics,
+            sent => sent.StartsWith("argarage_image_saved:") && sent.EndsWith(":scaled")
+        );
+
+        gamer.Player.Click("#SharePhoto").Sees("Photo copied: paste it anywhere");
+        Assert.Equal(PhotoCaptureUI.TemporaryFile, Assert.Single(gamer.Player.Host.Share.Shared));
+    }
+
+    [Fact]
+    public void Leaving_the_room_ends_its_session_and_coming_back_skips_the_warning()
+    {
+        using var gamer = InTheFrontEnd(cameraAllowed: true);
+        gamer.Player.Click("#InYourRoom").Sees("Mind your surroundings").Click("OK").Click("#RealLife");
+        var first = ARGarage.Required.Manager!;
+        Assert.Equal(1f, first.ArToWorldScale);
+
+        gamer.Player.Key(Key.Escape).Wait(1.5f);
+        Assert.Null(ARGarage.Required.Manager);
+        Assert.True(first.IsDestroyed);
+        gamer.Player.Sees("RACE");
+
+        gamer.Player.Click("#InYourRoom").Sees("How big?");
+        Assert.False(gamer.Player.Shows("Mind your surroundings"));
+        Assert.NotSame(first, ARGarage.Required.Manager);
+    }
+
+    [Fact]
+    public void The_room_is_offered_only_once_the_camera_is_allowed()
+    {
+        using var gamer = InTheFrontEnd(cameraAllowed: false);
+        Assert.False(gamer.Player.Shows("#InYourRoom"));
+        gamer.Player.Sees("#ScanToy");
+    }
+
+    private Gamer InTheFrontEnd(bool cameraAllowed)
+    {
+        var gamer = Gamer.Start(Server).SignIn();
+        if (cameraAllowed)
+        {
+            gamer.App.Get<Permissions>().Grant(Permissions.Camera);
+            ARManager.UpdateARSupportState();
+        }
+        gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
+        var loading = gamer.App.Scenes.Load(FrontendScene.Name);
+        gamer.Until(() => loading.IsCompleted && FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
+        FrontendJourneyTests.DismissTooltip(gamer.Player);
+        return gamer;
+    }
+}

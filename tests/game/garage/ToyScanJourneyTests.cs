@@ -1,0 +1,137 @@
+using System.Text.Json;
+using Vantor.Engine.Input;
+using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
+using Vantor.Game.Frontend;
+using Vantor.Game.Garage;
+using Vantor.Game.Rewards;
+using Vantor.Game.Services;
+using Vantor.Game.Track.Save;
+using Vantor.Tests.Game.Frontend;
+using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
+using ZXing;
+
+namespace Vantor.Tests.Game.Garage;
+
+public sealed class ToyScanJourneyTests : ServerTest
+{
+    private const string ScanPath = "barcode/scan";
+
+    // A scanned track is raced, so the tracks must be whole.
+    protected override string? Content => FixtureContent.Shipped;
+
+    [Fact]
+    public void A_toy_held_up_to_the_camera_is_marked_redeemed_once_and_its_prize_revealed()
+    {
+        using var gamer = AtTheScanner();
+        using var folder = new TemporaryFolder();
+        gamer.Player.Host.Camera.ShowFile(CodePictures.File(folder.Path, BarcodeFormat.EAN_13, "2000000000015"));
+
+        gamer.Until(() => ToyScanUI.Required.IsInScanSequence && gamer.Network.To(ScanPath).Any(), 10f);
+        var sent = Assert.Single(gamer.Network.To(ScanPath));
+        Assert.Equal(("EAN_13", "2000000000015", "Scan"), Fields(sent));
+        Assert.True(gamer.Player.Shows("#Highlighter"));
+
+        // The code stays in view while the prize is revealed: it is not sent again.
+        gamer.Until(() => GachaPopupUI.Required.Node.IsActive, 10f);
+        gamer.Player.Wait(2f);
+        Assert.Single(gamer.Network.To(ScanPath));
+        Assert.True(ToyScanUI.Required.IsInScanSequence);
+    }
+
+    [Fact]
+    public void Digits_typed_on_the_pad_and_the_keyboard_are_grouped_and_sent_as_entered()
+    {
+        using var gamer = AtTheScanner();
+        gamer.Player.Click("#TypeCode").Sees("0-000000-000000");
+
+        gamer.Player.Click("#Key5").Click("#Key0").Click("#Key1");
+        foreach (var digit in "2345678900")
+            gamer.Player.Key(Key.Digit0 + (digit - '0'));
+        gamer.Player.Key(Key.Digit7).Sees("5-012345-678900");
+        gamer.Player.Key(Key.Backspace).Click("#Key4").Sees("5-012345-678904");
+        gamer.Player.Key(Key.Enter);
+
+        gamer.Player.Sees("Unknown code");
+        var sent = Assert.Single(gamer.Network.To(ScanPath));
+        Assert.Equal(("EAN_13", "5012345678904", "Entered"), Fields(sent));
+
+        // The answer is read, and the scanner looks again: the next code is marked and answered as well.
+        gamer.Player.Click("OK").Sees("Type the code");
+        Assert.False(ToyScanUI.Required.IsInScanSequence);
+        gamer.Player.Click("#TypeCode").Click("#Key7").Click("#Redeem").Sees("Unknown code");
+        Assert.Equal(2, gamer.Network.To(ScanPath).Count());
+    }
+
+    [Fact]
+    public void Closing_stops_the_camera_and_its_thread_and_a_reopened_scanner_still_reads()
+    {
+        using var gamer = AtTheScanner();
+        using var folder = new TemporaryFolder();
+        var scanner = ToyScanUI.Required;
+        Assert.True(scanner.IsDecoderRunning);
+
+        gamer.Player.Key(Key.Escape).Wait(0.5f);
+        Assert.False(scanner.IsShowing);
+        // Within one nap of the thread, in real time.
+        Assert.True(SpinWait.SpinUntil(() => !scanner.IsDecoderRunning, TimeSpan.FromSeconds(2)));
+        Assert.DoesNotContain(BackButtonUI.Required.Entries, entry => entry.Description == nameof(ToyScanUI));
+        Assert.True(FrontendUI.Required.Node.IsActive);
+
+        gamer.Player.Host.Camera.ShowFile(CodePictures.File(folder.Path, BarcodeFormat.EAN_13, "2000000000046"));
+        gamer.Player.Wait(1f);
+        Assert.Empty(gamer.Network.To(ScanPath));
+
+        gamer.Player.Click("#ScanToy");
+        gamer.Player.Sees("Thanks for scanning", 15f);
+        Assert.Equal(("EAN_13", "2000000000046", "Scan"), Fields(Assert.Single(gamer.Network.To(ScanPath))));
+    }
+
+    [Fact]
+    public void A_track_carried_whole_by_a_QR_code_is_raced_without_asking_the_backend()
+    {
+        using var gamer = AtTheScanner();
+        using var folder = new TemporaryFolder();
+        var track = gamer.Await(gamer.Backend.Tracks.GetTopRatedTracks())[0];
+        var code = ToyScanUI.TrackDataPrefix + JsonSerializer.Serialize(track, BackendJson.Options);
+        gamer.Player.Host.Camera.ShowFile(CodePictures.File(folder.Path, BarcodeFormat.QR_CODE, code));
+
+        gamer.Until(() => GameController.Required.RaceSetupConfig is FreeRaceConfig, 20f);
+        var race = (FreeRaceConfig)GameController.Required.RaceSetupConfig!;
+        Assert.Equal(track.ID, race.RaceSetupData.TrackData!.ID);
+        Assert.False(race.ShouldCreatePlaySession);
+        Assert.Empty(gamer.Network.To(ScanPath));
+        Assert.False(ToyScanUI.Required.IsShowing);
+    }
+
+    [Fact]
+    public void A_track_code_that_points_off_the_web_is_dropped_and_the_game_s_own_link_opens_the_help()
+    {
+        using var gamer = AtTheScanner();
+        using var folder = new TemporaryFolder();
+        var forged = ToyScanUI.TrackDataPrefix + """{"track_id":"t1","urls":{"track_data":"file:///etc/passwd"}}""";
+        gamer.Player.Host.Camera.ShowFile(CodePictures.File(folder.Path, BarcodeFormat.QR_CODE, forged));
+        gamer.Until(() => gamer.App.Log.History.Any(entry => entry.Text.Contains("A scanned track was dropped")), 20f);
+        Assert.Null(GameController.Required.RaceSetupConfig);
+
+        var download = SupportConfig.Instance.AppDownloadUrl;
+        gamer.Player.Host.Camera.ShowFile(CodePictures.File(folder.Path, BarcodeFormat.QR_CODE, download));
+        gamer.Player.Sees("How to scan", 20f).Sees("Find the bar code on your toy or its box", 1f);
+        Assert.Empty(gamer.Network.To(ScanPath));
+    }
+
+    private Gamer AtTheScanner()
+    {
+        var gamer = Gamer.Start(Server).SignIn();
+        gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
+        var loading = gamer.App.Scenes.Load(FrontendScene.Name);
+        gamer.Until(() => loading.IsCompleted && FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
+        FrontendJourneyTests.DismissTooltip(gamer.Player);
+        gamer.Player.Click("#ScanToy").Sees("Scan a toy");
+        return gamer;
+    }
+
+    private static (string?, string?, string?) Fields(FaultyNetwork.Sent sent) =>
+        (sent.Form("code_type"), sent.Form("code"), sent.Form("code_source"));
+}
