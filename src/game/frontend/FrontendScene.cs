@@ -42,6 +42,7 @@ public static class FrontendScene
                 new DailyPrizeUI(),
                 new InboxUI(),
                 new DooberController(),
+                new GachaCurrencyAwardUI(),
                 RemoteControlTab.Build()
             );
     }

@@ -1,6 +1,7 @@
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Garage;
+using Vantor.Game.Rewards;
 using Vantor.Game.Social;
 
 namespace Vantor.Game.Frontend;
@@ -15,6 +16,9 @@ public sealed partial class RaceTabUI
     private readonly RaceTabLoadingTrackOverlay _loadingOverlay = new();
     private readonly RaceTabEventButton _eventCard = new();
     private readonly VehicleFuelDisplay _vehicleFuelDisplay = new();
+    private readonly GachaButton _gachaButton = new();
+    private readonly InboxButton _inboxButton = new();
+    private readonly AvailableGachaCurrencyUI _availableGachaCurrencyUI = new();
     private Label _vehicleName = null!;
     private TextButton _raceButton = null!;
 
@@ -31,6 +35,12 @@ public sealed partial class RaceTabUI
             Kit.Shadow(Anchor.BottomEdge, 220f),
             _profileButton.Node.Align(Anchor.TopLeft, inset, Theme.Edge),
             _currencyProfileUIElement.Node.Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
+            Kit.Column(
+                    Kit.Row(_inboxButton, _gachaButton).Gap(Theme.Gap).Align(Anchor.TopRight),
+                    _availableGachaCurrencyUI
+                )
+                .Gap(Theme.Tight)
+                .Align(Anchor.TopRight, GachaCurrencyAwardUI.ButtonPlace.X, GachaCurrencyAwardUI.ButtonPlace.Y),
             Kit.Column(_vehicleName = Kit.Title(), _vehicleFuelDisplay)
                 .Gap(Theme.Step)
                 .Align(Anchor.BottomLeft, inset, -Theme.Edge),

@@ -1,6 +1,7 @@
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Rewards;
 using Vantor.Game.Services;
 using Vantor.Game.Track;
 
@@ -31,6 +32,14 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     {
         _currencyProfileUIElement.Setup(Profile);
         _profileButton.Setup();
+        _gachaButton.Setup(() => GachaPopupUI.Required.Show(AwardedItemSource.Crate, () => { }));
+        _inboxButton.Setup(OpenInbox);
+    }
+
+    private static void OpenInbox()
+    {
+        Preview?.DisableCameraInput();
+        InboxUI.Required.Show(() => Preview?.EnableCameraInput());
     }
 
     public void Show()
@@ -123,6 +132,15 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
                 coins,
                 _raceButton.Node.Rect.OnCanvas.Center,
                 () => controller.CurrencyToShowAwardedOnReturnToFrontend = 0
+            );
+            await Wait.Seconds(AwardPause);
+        }
+        if (controller.GachaCurrencyToShowAwardedOnReturnToFrontend is > 0 and var keys)
+        {
+            GachaCurrencyAwardUI.Required.ShowDoobers(
+                keys,
+                _availableGachaCurrencyUI.IconPosition,
+                () => controller.GachaCurrencyToShowAwardedOnReturnToFrontend = 0
             );
             await Wait.Seconds(AwardPause);
         }
