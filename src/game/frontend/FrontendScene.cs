@@ -41,6 +41,8 @@ public static class FrontendScene
                 new WebPopupUI(),
                 new DailyPrizeUI(),
                 new InboxUI(),
+                new RealItemClaimUI(),
+                new RealItemInfoUI(),
                 new DooberController(),
                 new GachaCurrencyAwardUI(),
                 RemoteControlTab.Build()

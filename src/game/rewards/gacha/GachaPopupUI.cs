@@ -88,6 +88,20 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
     {
         base.OnCreated();
         Node.SetActive(false);
+        App.Current.Console.Register("redeem", (string code) => Redeem(code), this);
+    }
+
+    // For developers: a toy's code as if it had been typed, its prizes revealed here.
+    private static string Redeem(string code)
+    {
+        BackendServices
+            .Required.Barcodes.ScanBarcode(Barcodes.Ean13, Barcodes.CodeSource.Entered, code)
+            .Then(result =>
+            {
+                if (result.Action == Barcodes.BarcodeScanResultAction.AwardPrize && Instance is { } popup)
+                    popup.Show(result.Prizes, AwardedItemSource.CodeScan, showCrate: false, () => { });
+            });
+        return $"Redeeming {code}";
     }
 
     protected override void Update()
