@@ -43,6 +43,7 @@ public static class FrontendScene
                 new InboxUI(),
                 new RealItemClaimUI(),
                 new RealItemInfoUI(),
+                new TrophyRoadWindow(),
                 new DooberController(),
                 new GachaCurrencyAwardUI(),
                 RemoteControlTab.Build()

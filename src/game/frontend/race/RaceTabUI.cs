@@ -34,6 +34,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         _profileButton.Setup();
         _gachaButton.Setup(() => GachaPopupUI.Required.Show(AwardedItemSource.Crate, () => { }));
         _inboxButton.Setup(OpenInbox);
+        _profileButton.Pressed = () => TrophyRoadWindow.Instance?.Show(_profileButton.UpdateButton);
     }
 
     private static void OpenInbox()

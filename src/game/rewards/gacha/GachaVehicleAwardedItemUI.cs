@@ -20,7 +20,8 @@ public sealed class GachaVehicleAwardedItemUI(Image prizeImage, Label titleText,
             if (!prizeImage.Node.IsDestroyed)
                 prizeImage.Sprite = sprite;
         });
-        titleText.Text = RichText.Literal(config?.FormattedFullName ?? "");
+        // The catalogue's own markup, not a stranger's text.
+        titleText.Text = config?.FormattedFullName ?? "";
         vantorLogo.SetActive(config?.Category == VehicleConfig.VehicleCategory.Quenmoor);
         altrexLogo.SetActive(config?.Category == VehicleConfig.VehicleCategory.Altrex);
     }

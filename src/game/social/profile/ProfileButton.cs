@@ -34,6 +34,9 @@ public sealed class ProfileButton : Component
 
     private static Profile Profile => BackendServices.Required.Profile;
 
+    /// <summary>What pressing the button opens.</summary>
+    public Action? Pressed { get; set; }
+
     public void Setup()
     {
         UpdateButton();
@@ -104,11 +107,14 @@ public sealed class ProfileButton : Component
             )
             .Gap(Theme.Tight)
             .Width(180f);
-        return new Panel(Theme.Glass, Theme.Corner).Containing(
-            (_hasTrophyRewardsBackground = new Panel(Theme.Gold.WithAlpha(0.3f), Theme.Corner)).Align(Anchor.Fill),
-            Kit.Row(_playerProfileIconUI.Node, details).Gap(Theme.Step).Padding((Theme.Step, Theme.Step)),
-            _badgeUI
-        );
+        return new Panel(Theme.Glass, Theme.Corner)
+            .With(new Button(() => Pressed?.Invoke()))
+            .Named("Profile")
+            .Containing(
+                (_hasTrophyRewardsBackground = new Panel(Theme.Gold.WithAlpha(0.3f), Theme.Corner)).Align(Anchor.Fill),
+                Kit.Row(_playerProfileIconUI.Node, details).Gap(Theme.Step).Padding((Theme.Step, Theme.Step)),
+                _badgeUI
+            );
     }
 
     private void ApplyClaimable()
