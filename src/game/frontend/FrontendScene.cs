@@ -44,6 +44,7 @@ public static class FrontendScene
                 new RealItemClaimUI(),
                 new RealItemInfoUI(),
                 new TrophyRoadWindow(),
+                new RacingClubJoinUI(),
                 new DooberController(),
                 new GachaCurrencyAwardUI(),
                 RemoteControlTab.Build()

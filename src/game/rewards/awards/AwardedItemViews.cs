@@ -45,7 +45,7 @@ public static class AwardedItemViews
         name.Font = Theme.ButtonFont;
         var vantor = Kit.Chip(new Label("VANTOR", Theme.CaptionFont) { Color = Theme.Accent }).Node;
         var altrex = Kit.Chip(new Label("ALTREX EDITION", Theme.CaptionFont) { Color = Theme.Gold }).Node;
-        card.AddChild(Kit.Row(vantor, altrex).Align(Anchor.Top, 0f, Theme.Tight).Floating());
+        card.AddChild(Kit.Row(vantor, altrex).Align(Anchor.Top, 0f, -Theme.Gap).Floating());
         return On(card, new GachaVehicleAwardedItemUI(picture, name.Lines(2), vantor, altrex));
     }
 
