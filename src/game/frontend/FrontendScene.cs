@@ -45,6 +45,7 @@ public static class FrontendScene
                 new RealItemInfoUI(),
                 new TrophyRoadWindow(),
                 new RacingClubJoinUI(),
+                new PrizePopupUI(),
                 new DooberController(),
                 new GachaCurrencyAwardUI(),
                 RemoteControlTab.Build()

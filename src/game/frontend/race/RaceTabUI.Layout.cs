@@ -36,7 +36,13 @@ public sealed partial class RaceTabUI
             _profileButton.Node.Align(Anchor.TopLeft, inset, Theme.Edge),
             _currencyProfileUIElement.Node.Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
             Kit.Column(
-                    Kit.Row(_inboxButton, _gachaButton).Gap(Theme.Gap).Align(Anchor.TopRight),
+                    Kit.Row(
+                            Kit.IconButton(Icon.Named("TrophyVariantOutline"), ShowEventPrizes).Named("Event prizes"),
+                            _inboxButton,
+                            _gachaButton
+                        )
+                        .Gap(Theme.Gap)
+                        .Align(Anchor.TopRight),
                     _availableGachaCurrencyUI
                 )
                 .Gap(Theme.Tight)

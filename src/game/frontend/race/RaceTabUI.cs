@@ -37,6 +37,12 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         _profileButton.Pressed = () => TrophyRoadWindow.Instance?.Show(_profileButton.UpdateButton);
     }
 
+    private void ShowEventPrizes()
+    {
+        if (_currentEvent is { } shown)
+            PrizePopupUI.Instance?.Show(shown, null);
+    }
+
     private static void OpenInbox()
     {
         Preview?.DisableCameraInput();
