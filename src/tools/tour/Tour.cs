@@ -16,6 +16,7 @@ public static class Tour
         ("startup", StartupTour.Walk),
         ("account", AccountTour.Walk),
         ("garage", GarageTour.Walk),
+        ("crate", CrateTour.Walk),
         ("island", IslandShowcase.Walk),
         ("driving", DrivingTour.Walk),
         ("race", RaceTour.Walk),
