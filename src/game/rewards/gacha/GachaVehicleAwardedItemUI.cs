@@ -7,6 +7,7 @@ public sealed class GachaVehicleAwardedItemUI(Image prizeImage, Label titleText,
     : AwardedItemUI
 {
     private AwardIconRef? _imageRef;
+    private Engine.Content.ContentHandle<Engine.Graphics.Texture>? _portrait;
 
     protected override void Setup(bool itemBeingAwarded, bool itemHasBeenAwarded)
     {
@@ -22,6 +23,7 @@ public sealed class GachaVehicleAwardedItemUI(Image prizeImage, Label titleText,
         });
         // The catalogue's own markup, not a stranger's text.
         titleText.Text = config?.FormattedFullName ?? "";
+        ShowPortrait(config);
         vantorLogo.SetActive(config?.Category == VehicleConfig.VehicleCategory.Quenmoor);
         altrexLogo.SetActive(config?.Category == VehicleConfig.VehicleCategory.Altrex);
     }
@@ -32,5 +34,34 @@ public sealed class GachaVehicleAwardedItemUI(Image prizeImage, Label titleText,
         Complete();
     }
 
-    protected override void OnDestroyed() => _imageRef?.Dispose();
+    protected override void OnDestroyed()
+    {
+        _imageRef?.Dispose();
+        _portrait?.Dispose();
+    }
+
+    // The car itself, drawn in its garage paint, takes the place of the prize's emblem once it is ready.
+    private async void ShowPortrait(VehicleConfig? config)
+    {
+        _portrait?.Dispose();
+        _portrait = null;
+        var content = App.Current.Content;
+        if (
+            config is null
+            || !config.PreviewTextureReference.IsValid
+            || !content.Exists(config.PreviewTextureReference)
+        )
+            return;
+        var portrait = _portrait = content.Load<Engine.Graphics.Texture>(config.PreviewTextureReference);
+        try
+        {
+            var texture = await portrait;
+            if (portrait == _portrait && !prizeImage.Node.IsDestroyed)
+                prizeImage.Sprite = texture;
+        }
+        catch (Exception error) when (error is KeyNotFoundException or InvalidOperationException)
+        {
+            Log.Warning($"No picture of {config.Identifier}: {error.Message}");
+        }
+    }
 }
