@@ -148,4 +148,37 @@ public sealed class CrateSceneTests : ServerTest
         profile.AddGachaCurrency(1, AwardedItemSource.Race);
         Assert.StartsWith($"Keys to win <b>{most - 1}/{most}</b> +", AvailableGachaCurrencyUI.Describe(profile));
     }
+
+    [Fact]
+    public void A_crate_bought_with_keys_leaves_the_same_balances_on_the_device_and_on_the_server()
+    {
+        var first = Gamer.Start(Server).SignIn();
+        Server.Give(
+            new Vantor.Tests.Server.Support.Client(() => Server.Address)
+            {
+                Id = first.Profile.PlayerUserId,
+                Token = first.Profile.PlayerToken,
+            },
+            "gacha_currency",
+            7
+        );
+        using var gamer = Menu.OnTheMenu(first.Restart(Server).SignIn(), new MessageBoxUI());
+        gamer.Player.Add(GachaScene.Build());
+        var button = new GachaButton();
+        button.Setup(() => GachaPopupUI.Required.Show(AwardedItemSource.Crate, () => { }));
+        gamer.Player.Add(Kit.Screen(CanvasOrder.Screen, button.Node.Align(Anchor.Center)));
+        var player = gamer.Player;
+
+        player.Sees("1/3").Click("#Crate button");
+        Assert.False(player.Shows("#Crate button"));
+        player.Sees("Click to open the crate", 10f).Key(Key.Enter);
+        while (!player.Shows("#Continue"))
+            player.Wait(1.5f).Key(Key.Enter);
+        player.Wait(2f).Click("#Continue").Wait(2f);
+        Assert.Equal(4, gamer.Profile.GachaCurrency);
+        var (coins, keys) = (gamer.Profile.Currency, gamer.Profile.GachaCurrency);
+
+        using var again = gamer.Restart(Server).SignIn();
+        Assert.Equal((coins, keys), (again.Profile.Currency, again.Profile.GachaCurrency));
+    }
 }

@@ -1,3 +1,4 @@
+using Vantor.Engine.UI;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Rewards;
@@ -112,6 +113,27 @@ public sealed class PhysicalPrizeTests : ServerTest
             "prize-codes/u%2F1/..%2Fx.png",
             RealItemClaimUI.CodeAddress("prize-codes/$user_id/$item_id.png", "../x", "u/1")
         );
+    }
+
+    [Fact]
+    public void A_listed_prize_opens_its_full_description_but_one_being_revealed_does_not()
+    {
+        using var gamer = Menu.OnTheMenu(Server, new RealItemInfoUI());
+        var prize = Prize(
+            """{"title_text":{"en":"Cup"},"title_text_info":{"en":"A silver cup"},"small_print":{"en":"No value."}}"""
+        );
+        var listed = AwardedItemConfig.Instance.GetUIPrefabForAward(prize)();
+        var revealed = AwardedItemConfig.Instance.GetUIPrefabForAward(prize)();
+        gamer.Player.Add(Kit.Screen(CanvasOrder.Screen, Kit.Row(listed.Node, revealed.Node).Align(Anchor.Center)));
+        listed.Setup(prize, AwardedItemSource.Race, itemBeingAwarded: false, itemHasBeenAwarded: false);
+        revealed.Setup(prize, AwardedItemSource.Race, itemBeingAwarded: true, itemHasBeenAwarded: false);
+
+        Assert.Single(
+            gamer.App.Scenes.FindAll<Button>(),
+            button => button.Node.Name == "More info" && button.Node.IsActive
+        );
+        gamer.Player.Click("#More info").Sees("A silver cup").Sees("No value.");
+        Assert.Same(prize, RealItemInfoUI.Required.AwardedItem);
     }
 
     private static Profile.RealItem Win(Gamer gamer, string code)
