@@ -22,7 +22,7 @@ public sealed partial class InboxUI
         _prizesTabButton = Kit.Tab(Terms.PrizesTab, Icon.Named("GiftOutline"));
         _prizesTabButton.Setup(() => ActivateTab(Tab.Prizes));
         _prizesTabButton.Node.AddChild(_prizesBadge.Node);
-        return _screen = Kit.Screen(
+        _screen = Kit.Screen(
             CanvasOrder.PopUp,
             Kit.PopUp(
                 out _animator,
@@ -37,5 +37,9 @@ public sealed partial class InboxUI
                     .Width(Width)
             )
         );
+
+        // Hidden whole while a free crate opens over it, it comes back as it was.
+        _animator.KeepsState = true;
+        return _screen;
     }
 }
