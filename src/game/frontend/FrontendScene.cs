@@ -51,7 +51,13 @@ public static class FrontendScene
                 new DailyPrizeUI(),
                 new InboxUI(),
                 new Garage.Vehicles.VehicleSelectionUI(),
+                new RealItemClaimUI(),
+                new RealItemInfoUI(),
+                new TrophyRoadWindow(),
+                new RacingClubJoinUI(),
+                new PrizePopupUI(),
                 new DooberController(),
+                new GachaCurrencyAwardUI(),
                 RemoteControlTab.Build(),
                 SocialWindows.Build()
             );

@@ -18,6 +18,7 @@ public static class Tour
         ("events", EventsTour.Walk),
         ("garage", GarageTour.Walk),
         ("garage-tab", GarageTabTour.Walk),
+        ("crate", CrateTour.Walk),
         ("island", IslandShowcase.Walk),
         ("driving", DrivingTour.Walk),
         ("race", RaceTour.Walk),

@@ -32,9 +32,9 @@ public sealed class AwardedItemViewTests : IDisposable
             { "player_icon", typeof(IconAwardedItemUI), "Player Icon", true },
             { "racing_club_points", typeof(RaceClubPointsAwardedItemUI), "Club Points", true },
             { "vehicle_rarity", typeof(Vantor.Game.Garage.Awards.VehicleOfRarityAwardedItemUI), "Vehicle", false },
-            { "real_item", typeof(GenericAwardedItemUI), "Prize", true },
+            { "real_item", typeof(RealItemAwardedItemUI), "Prize", true },
             // Named by a detail that these prizes lack, so without a picture.
-            { "vehicle", typeof(GenericAwardedItemUI), "Vehicle", false },
+            { "vehicle", typeof(GachaVehicleAwardedItemUI), "Vehicle", false },
             {
                 "vehicle_upgrade",
                 typeof(Vantor.Game.Garage.Awards.VehicleUpgradeAwardedItemUI),

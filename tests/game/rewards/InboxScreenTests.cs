@@ -45,4 +45,22 @@ public sealed class InboxScreenTests : ServerTest
         gamer.Player.Sees("No messages yet");
         Assert.Empty(gamer.App.Scenes.FindAll<InboxMiniItem>());
     }
+
+    [Fact]
+    public void The_free_crate_hides_the_inbox_while_it_opens_and_the_inbox_comes_back_without_it()
+    {
+        using var gamer = Menu.OnTheMenu(Server, new InboxUI());
+        gamer.Player.Add(GachaScene.Build());
+        InboxUI.Required.Show(null);
+        var player = gamer.Player;
+
+        player.Sees("Free crate").Click("#Open").NoLongerSees("Free crate");
+        player.Sees("Click to open the crate", 10f).Key(Vantor.Engine.Input.Key.Enter);
+        while (!player.Shows("#Continue"))
+            player.Wait(1.5f).Key(Vantor.Engine.Input.Key.Enter);
+        player.Click("#Continue");
+
+        player.Sees("Inbox").Sees("Welcome to the grid");
+        Assert.False(player.Shows("Free crate"));
+    }
 }

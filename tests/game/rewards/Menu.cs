@@ -9,9 +9,12 @@ namespace Vantor.Tests.Game.Rewards;
 /// <summary>A signed-in player on the menu's interface, with the screens that reveal and count prizes.</summary>
 internal static class Menu
 {
-    public static Gamer OnTheMenu(TestBackend server, params Component[] screens)
+    public static Gamer OnTheMenu(TestBackend server, params Component[] screens) =>
+        OnTheMenu(Gamer.Start(server).SignIn(), screens);
+
+    /// <summary>The same, for a player who has signed in already.</summary>
+    public static Gamer OnTheMenu(Gamer gamer, params Component[] screens)
     {
-        var gamer = Gamer.Start(server).SignIn();
         gamer.Player.Add(
             new Node().Containing([
                 new FrontendUI(),

@@ -23,6 +23,8 @@ public sealed partial class RaceTabUI
     private readonly VehicleFuelDisplay _vehicleFuelDisplay = new();
     private readonly RaceTabVehicleClickHandler _vehicleClickHandler = new();
     private RaceTabEventButton _eventButton = null!;
+    private readonly GachaButton _gachaButton = new();
+    private readonly AvailableGachaCurrencyUI _availableGachaCurrencyUI = new();
     private Label _vehicleName = null!;
     private TextButton _raceButton = null!;
 
@@ -42,9 +44,19 @@ public sealed partial class RaceTabUI
             Kit.Shadow(Anchor.BottomEdge, 220f),
             _raceTabPlayerVehicleInfoUI,
             _profileButton.Node.Align(Anchor.TopLeft, inset, Theme.Edge),
-            Kit.Row(_currencyProfileUIElement, _inboxButton)
-                .Gap(Theme.Step)
-                .Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
+            _currencyProfileUIElement.Node.Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
+            Kit.Column(
+                    Kit.Row(
+                            Kit.IconButton(Icon.Named("TrophyVariantOutline"), ShowEventPrizes).Named("Event prizes"),
+                            _inboxButton,
+                            _gachaButton
+                        )
+                        .Gap(Theme.Gap)
+                        .Align(Anchor.TopRight),
+                    _availableGachaCurrencyUI
+                )
+                .Gap(Theme.Tight)
+                .Align(Anchor.TopRight, GachaCurrencyAwardUI.ButtonPlace.X, GachaCurrencyAwardUI.ButtonPlace.Y),
             Kit.Column(_vehicleName = Kit.Title(), _vehicleFuelDisplay, GarageShortcuts.Build())
                 .Gap(Theme.Step)
                 .Align(Anchor.BottomLeft, inset, -Theme.Edge),

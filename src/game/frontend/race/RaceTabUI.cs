@@ -35,21 +35,26 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     {
         _currencyProfileUIElement.Setup(Profile);
         _profileButton.Setup();
+        _gachaButton.Setup(() => GachaPopupUI.Required.Show(AwardedItemSource.Crate, () => { }));
+        _inboxButton.Setup(OpenInbox);
+    }
+
+    private void ShowEventPrizes()
+    {
+        if (_currentEvent is { } shown)
+            PrizePopupUI.Instance?.Show(shown, null);
+    }
+
+    private static void OpenInbox()
+    {
+        Preview?.DisableCameraInput();
+        InboxUI.Required.Show(() => Preview?.EnableCameraInput());
     }
 
     public void Show()
     {
         Node.SetActive(true);
         ReloadEvents();
-    }
-
-    /// <summary>Opens the inbox over the tab; the preview's camera holds still while it is open.</summary>
-    public void ShowInbox()
-    {
-        if (InboxUI.Instance is not { } inbox)
-            return;
-        FrontendEnvironmentController.Instance?.DisableCameraInput();
-        inbox.Show(() => FrontendEnvironmentController.Instance?.EnableCameraInput());
     }
 
     public void Hide()
@@ -193,6 +198,15 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
             );
             await Wait.Seconds(AwardPause);
         }
+        if (controller.GachaCurrencyToShowAwardedOnReturnToFrontend is > 0 and var keys)
+        {
+            GachaCurrencyAwardUI.Required.ShowDoobers(
+                keys,
+                _availableGachaCurrencyUI.IconPosition,
+                () => controller.GachaCurrencyToShowAwardedOnReturnToFrontend = 0
+            );
+            await Wait.Seconds(AwardPause);
+        }
         if (controller.TrophiesToShowAwardedOnReturnToFrontend is > 0 and var trophies)
         {
             _profileButton.ShowDoobers(
@@ -203,11 +217,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         }
     }
 
-    protected override void OnCreated()
-    {
-        _inboxButton.Setup(ShowInbox);
-        Node.SetActive(false);
-    }
+    protected override void OnCreated() => Node.SetActive(false);
 
     protected override void Update()
     {

@@ -5,6 +5,7 @@ using Vantor.Engine.Physics;
 using Vantor.Engine.Splines;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
+using Vantor.Game.Rewards;
 using Vantor.Game.Track.Splines;
 using Vantor.Game.Track.World;
 
@@ -72,7 +73,7 @@ public static class GarageScene
         return new Node(Name)
             .At(Origin)
             .With(controller, animator, new GarageMaterialOptimiser(visuals))
-            .Containing(visuals, spawnPoint, orbitCamera);
+            .Containing(visuals, spawnPoint, orbitCamera, GachaScene.Build());
     }
 
     private static VehicleOrbitCamera OrbitCamera()

@@ -11,6 +11,8 @@ public static class AwardedItemViews
     public const string ClubPoints = "ClubPoints";
     public const string VehicleUpgrade = "VehicleUpgrade";
     public const string VehicleOfRarity = "VehicleOfRarity";
+    public const string GachaVehicle = "GachaVehicle";
+    public const string RealItem = "RealItem";
 
     private const float PictureShare = 0.62f;
 
@@ -23,6 +25,8 @@ public static class AwardedItemViews
             On(Card(out var picture, out var value, out _), new RaceClubPointsAwardedItemUI(picture, value)),
         [VehicleUpgrade] = Garage.Awards.VehicleUpgradeAwardedItemUI.Template,
         [VehicleOfRarity] = Garage.Awards.VehicleOfRarityAwardedItemUI.Template,
+        [GachaVehicle] = GachaVehicleCard,
+        [RealItem] = RealItemCard,
     };
 
     /// <exception cref="KeyNotFoundException">No view of that name.</exception>
@@ -35,6 +39,56 @@ public static class AwardedItemViews
     {
         card.Add(view);
         return view;
+    }
+
+    // The car's name in place of a quantity, under the mark of its range.
+    private static AwardedItemUI GachaVehicleCard()
+    {
+        var card = Card(out var picture, out var name, out var badge);
+        badge.Node.Destroy();
+        picture.Node.Size(136f);
+        name.Font = Theme.ButtonFont;
+        var vantor = Kit.Chip(new Label("VANTOR", Theme.CaptionFont) { Color = Theme.Accent }).Node;
+        var altrex = Kit.Chip(new Label("ALTREX EDITION", Theme.CaptionFont) { Color = Theme.Gold }).Node;
+        card.AddChild(Kit.Row(vantor, altrex).Align(Anchor.Top, 0f, -Theme.Gap).Floating());
+        return On(card, new GachaVehicleAwardedItemUI(picture, name.Lines(2), vantor, altrex));
+    }
+
+    // A physical prize on its own colours, with a button for its full description.
+    private static AwardedItemUI RealItemCard()
+    {
+        var plate = new Panel(Theme.Raised, Theme.Corner) { Outline = Theme.Hairline, Shadow = Theme.Step };
+        var backdrop = new Image { Fit = ImageFit.Cover, Radius = Theme.Corner };
+        var item = new Image { Fit = ImageFit.Contain };
+        var title = Kit.Strong().Centered().Shadowed().Lines(2);
+        var more = Kit.IconButton(Engine.UI.Icon.Named("InformationOutline"), null).Named("More info");
+        more.Node.Size(36f).Align(Anchor.TopRight, -Theme.Tight, Theme.Tight);
+        var spinner = new Spinner();
+        var contents = new Node("Contents")
+            .Align(Anchor.Fill)
+            .LaidOut(UiLayout.Column(Theme.Tight, justify: 0.5f))
+            .Padding(Theme.Gap)
+            .Containing(item.Node.Height(180f * PictureShare - Theme.Gap), title);
+        var card = new Button()
+            .Node.Named("Prize")
+            .Size(160f, 180f)
+            .Containing(
+                plate.Node.Align(Anchor.Fill),
+                backdrop.Node.Align(Anchor.Fill),
+                contents,
+                more,
+                spinner.Align(Anchor.Center)
+            );
+        return On(
+            card,
+            new RealItemAwardedItemUI(
+                new PrizeFace(plate, backdrop, item, title, null),
+                more,
+                contents,
+                spinner,
+                card.Get<Button>()!
+            )
+        );
     }
 
     private static Node Card(out Image picture, out Label value, out Image badge)

@@ -42,6 +42,14 @@ public sealed class DooberController : SingletonBehaviour<DooberController>
         flight.Setup(particles, quantity, from, to, initialDirection, finalDirection, onComplete, curvyness);
     }
 
+    /// <summary>The usual flight to a counter: up out of the prize, down onto the counter's icon.</summary>
+    /// <param name="from">Canvas position of the prize.</param>
+    public void FlyToCounter(DooberParticles particles, Vector2 from, IHasNode icon, Action? onComplete, int quantity)
+    {
+        UiSystem.Current.LayOut();
+        SpawnDoobers(particles, from, icon.Node.Rect.OnCanvas.Center, Up, Down, onComplete, Curvyness, quantity);
+    }
+
     protected override IHasNode Build() =>
         Kit.Screen(CanvasOrder.BackButton - 1, _flights = new Node("Flights").Align(Anchor.Fill).Untouchable());
 }

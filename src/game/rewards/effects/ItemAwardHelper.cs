@@ -21,6 +21,9 @@ public static class ItemAwardHelper
             case ItemType.currency when FrontendUI.Instance?.CurrentCurrencyProfileUIElement is { } counter:
                 counter.ShowDoobers(item.Quantity, textPosition, () => Award(item, source, awarded));
                 break;
+            case ItemType.gacha_currency when item.Quantity > 0 && GachaCurrencyAwardUI.Instance is { } keys:
+                keys.ShowDoobers(item.Quantity, textPosition, () => Award(item, source, awarded));
+                break;
             case ItemType.crate or ItemType.vehicle_rarity:
                 throw new InvalidOperationException("Invalid prize type");
             case ItemType.racing_club_points:

@@ -20,6 +20,15 @@ public sealed partial class GachaPopupUI
     private Spinner _largeLoadingSpinner = null!;
     private GachaAwardSummaryUI _awardSummaryUI = null!;
     private readonly CurrencyProfileUIElement _popupCurrencyUIElement = new();
+    private readonly CurrencyProfileUIElement _crateOpenCurrencyUIElement = new();
+    private Node _tapHint = null!;
+    private Node _popupCounter = null!;
+    private Node _crateCounter = null!;
+    private Panel _flash = null!;
+
+    // The white of the crate bursting, at the moment of the burst into its opening.
+    private const float FlashSeconds = 1.5f;
+    private static readonly float FlashPeak = GachaCrate.BurstTime / FlashSeconds;
 
     protected override IHasNode Build()
     {
@@ -32,19 +41,24 @@ public sealed partial class GachaPopupUI
             .Trigger(
                 PrizeAwarded,
                 Theme.Slide * 2f,
-                Motions.Zoom(_awardUIParent = new Node("Prize").LaidOut(UiLayout.Stack), 0.85f)
+                Motions.Zoom(_awardUIParent = PrizeStage(), 0.85f * PrizeScale, PrizeScale)
                     + Motions.Fade(_awardUIParent, 0.4f),
                 onEnd: null
             )
-            .Trigger(ShowingSummary, Theme.Slide, Motions.Fade(_awardSummaryUI = new GachaAwardSummaryUI()));
+            .Trigger(ShowingSummary, Theme.Slide, Motions.Fade(_awardSummaryUI = new GachaAwardSummaryUI()))
+            .Trigger(ShowCrate, Theme.Slide * 2f, Motions.Fade(_crateCounter = Kit.Row(_crateOpenCurrencyUIElement)))
+            .Flag(PlayingIntro, Theme.Slide, null)
+            .Trigger(OpenCrate, FlashSeconds, Flash(_flash = new Panel(Color.Clear, 0f)));
         return Kit.Screen(
                 CanvasOrder.PopUp,
                 _background = Kit.Backdrop().Node,
-                Kit.Row(_popupCurrencyUIElement).Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
+                _flash.Align(Anchor.Fill),
+                (_popupCounter = Kit.Row(_popupCurrencyUIElement)).Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
+                _crateCounter.Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
                 _titleTextContainer = Kit.Chip(_titleText = Kit.Display().Shadowed().Named("Prize title"))
                     .Align(Anchor.Top, 0f, 3f * Theme.Edge)
                     .Node,
-                PrizeStage(_awardUIParent),
+                _awardUIParent,
                 (_racingClubBonusBanner = Kit.Chip(Kit.Strong(Terms.ClubBonus).Colored(Theme.Gold)).Node).Align(
                     Anchor.Center,
                     0f,
@@ -52,6 +66,10 @@ public sealed partial class GachaPopupUI
                 ),
                 _awardSummaryUI.Align(Anchor.Center),
                 _largeLoadingSpinner.Align(Anchor.Center),
+                _tapHint = Kit.Chip(Kit.Title(Terms.CrateTapToOpen).Shadowed())
+                    .Named("Tap hint")
+                    .Align(Anchor.Bottom, 0f, -3f * Theme.Edge)
+                    .Node,
                 Kit.Column(
                         _itemsRemainingText = Kit.Strong().Centered().Colored(Theme.Muted).Named("Remaining"),
                         _prizeTermsAndConditions = Kit.Caption().Centered().Lines(2)
@@ -65,10 +83,18 @@ public sealed partial class GachaPopupUI
             .With(_animator);
     }
 
-    // The zoom of each prize plays inside a stage that shows the views large.
-    private static Node PrizeStage(Node prize)
+    private static Motion Flash(Panel flash) =>
+        amount =>
+        {
+            var strength = amount < FlashPeak ? 0f : 1f - MathX.InverseLerp(FlashPeak, 1f, amount);
+            flash.Node.SetActive(strength > 0f);
+            flash.Color = Color.White.WithAlpha(0.85f * strength * strength);
+        };
+
+    // One prize at a time, large in the middle.
+    private static Node PrizeStage()
     {
-        var stage = new Node("Prize stage").Size(160f, 180f).Align(Anchor.Center).Containing(prize);
+        var stage = new Node("Prize").Size(160f, 180f).Align(Anchor.Center).LaidOut(UiLayout.Stack);
         stage.Rect.Scale = new Vector2(PrizeScale, PrizeScale);
         return stage;
     }

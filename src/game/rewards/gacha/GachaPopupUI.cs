@@ -1,5 +1,6 @@
 using Vantor.Engine.Input;
 using Vantor.Game.Frontend;
+using Vantor.Game.Garage;
 using Vantor.Game.Services;
 using Vantor.Game.Social;
 
@@ -72,6 +73,7 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
             view.Node.Destroy();
         _preloadedUIs.Clear();
         _awardSummaryUI.Hide();
+        GachaEnvironmentController.Instance?.Disable();
 
         if (FrontendUI.Instance is { } frontend)
         {
@@ -86,6 +88,20 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
     {
         base.OnCreated();
         Node.SetActive(false);
+        App.Current.Console.Register("redeem", (string code) => Redeem(code), this);
+    }
+
+    // For developers: a toy's code as if it had been typed, its prizes revealed here.
+    private static string Redeem(string code)
+    {
+        BackendServices
+            .Required.Barcodes.ScanBarcode(Barcodes.Ean13, Barcodes.CodeSource.Entered, code)
+            .Then(result =>
+            {
+                if (result.Action == Barcodes.BarcodeScanResultAction.AwardPrize && Instance is { } popup)
+                    popup.Show(result.Prizes, AwardedItemSource.CodeScan, showCrate: false, () => { });
+            });
+        return $"Redeeming {code}";
     }
 
     protected override void Update()
@@ -139,9 +155,22 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
         _titleTextContainer.SetActive(false);
         _itemsRemainingText.Text = "";
 
-        // The crate of the garage's scene is not part of this pop-up; its prizes come over the plain background.
-        _background.SetActive(true);
-        _popupCurrencyUIElement.Setup(BackendServices.Required.Profile);
+        _tapHint.SetActive(false);
+        _racingClubBonusBanner.SetActive(false);
+        _background.SetActive(!showCrate);
+
+        // Whichever counter is switched on last is the one that coins fly to.
+        _crateCounter.SetActive(false);
+        _popupCounter.SetActive(false);
+        (showCrate ? _crateCounter : _popupCounter).SetActive(true);
+        if (showCrate)
+        {
+            _crateOpenCurrencyUIElement.Setup(BackendServices.Required.Profile);
+            GarageEnvironmentController.Instance?.EnableCamera();
+            GarageEnvironmentController.Instance?.ShowGarage();
+        }
+        else
+            _popupCurrencyUIElement.Setup(BackendServices.Required.Profile);
     }
 
     private void ShowGachaAwards(AwardedItem[]? items)
@@ -173,7 +202,31 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
         }
         _hasReceievedAwards = true;
         _animator.SetBool(WaitingForData, false);
-        StartRoutine(RevealWhenLoaded());
+        if (_requireUserToOpenCrate && GachaEnvironmentController.Instance is { } crateScene)
+            PlayCrateIntro(crateScene, prizes);
+        else
+            StartRoutine(RevealWhenLoaded());
+    }
+
+    // The crate drops in, and then nothing happens until the player opens it.
+    private void PlayCrateIntro(GachaEnvironmentController crateScene, List<AwardedItem> prizes)
+    {
+        var crateType = GachaEnvironmentController.CrateType.Normal;
+        foreach (var prize in prizes)
+            if (prize.IsClubItem)
+                crateType = GachaEnvironmentController.CrateType.Club;
+        AudioManager.Required.PlayOneShot(Sounds.CrateDrop);
+        _animator.SetTrigger(ShowCrate);
+        _animator.SetBool(PlayingIntro, true);
+        crateScene.PlayIntro(
+            crateType,
+            () =>
+            {
+                _animator.SetBool(PlayingIntro, false);
+                _tapHint.SetActive(true);
+                _waitingForUserInput = true;
+            }
+        );
     }
 
     private IEnumerable<Wait> RevealWhenLoaded()
@@ -208,14 +261,19 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
     {
         if (_awardQueue.Count == 0)
             ShowSummary();
-        else if (!_requireUserToOpenCrate || _hasOpenedCrate)
+        else if (
+            !_requireUserToOpenCrate
+            || _hasOpenedCrate
+            || GachaEnvironmentController.Instance is not { } crateScene
+        )
             AwardStep();
         else
         {
             _hasOpenedCrate = true;
+            _tapHint.SetActive(false);
             AudioManager.Required.PlayOneShot(Sounds.CrateOpened);
             _animator.SetTrigger(OpenCrate);
-            AwardStep();
+            crateScene.PlayOpen(AwardStep);
         }
     }
 

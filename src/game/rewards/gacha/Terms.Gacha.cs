@@ -14,4 +14,5 @@ public static partial class Terms
     public static readonly Term DuplicateAlternative = new("Gacha Duplicate Alternative");
     public static readonly Term ClubBonus = new("Gacha Club Bonus");
     public static readonly Term SmallPrint = new("Gacha Small Print");
+    public static readonly Term CrateTapToOpen = new("Gacha Tap To Open");
 }

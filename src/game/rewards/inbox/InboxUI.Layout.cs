@@ -7,6 +7,9 @@ public sealed partial class InboxUI
 
     private readonly MessagesTab _messagesTab = new();
     private readonly BadgeUI _messagesBadge = new();
+    private readonly PrizesTab _prizesTab = new();
+    private readonly BadgeUI _prizesBadge = new();
+    private TabButton _prizesTabButton = null!;
     private Animator _animator = null!;
     private Node _screen = null!;
     private TabButton _messagesTabButton = null!;
@@ -16,19 +19,27 @@ public sealed partial class InboxUI
         _messagesTabButton = Kit.Tab(Terms.InboxMessages, Icon.Named("EmailOutline"));
         _messagesTabButton.Setup(() => ActivateTab(Tab.Messages));
         _messagesTabButton.Node.AddChild(_messagesBadge.Node);
-        return _screen = Kit.Screen(
+        _prizesTabButton = Kit.Tab(Terms.PrizesTab, Icon.Named("GiftOutline"));
+        _prizesTabButton.Setup(() => ActivateTab(Tab.Prizes));
+        _prizesTabButton.Node.AddChild(_prizesBadge.Node);
+        _screen = Kit.Screen(
             CanvasOrder.PopUp,
             Kit.PopUp(
                 out _animator,
                 Kit.Dialog(
                         Terms.InboxTitle,
                         CloseButton,
-                        Kit.Row(_messagesTabButton).Named("Tabs"),
+                        Kit.Row(_messagesTabButton, _prizesTabButton).Named("Tabs"),
                         Kit.Divider(),
-                        _messagesTab.Node.Height(ListHeight)
+                        Kit.Stack(_messagesTab.Node.Align(Anchor.Fill), _prizesTab.Node.Align(Anchor.Fill))
+                            .Height(ListHeight)
                     )
                     .Width(Width)
             )
         );
+
+        // Hidden whole while a free crate opens over it, it comes back as it was.
+        _animator.KeepsState = true;
+        return _screen;
     }
 }

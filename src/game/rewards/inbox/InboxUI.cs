@@ -35,9 +35,16 @@ public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
     public void ActivateTab(Tab tab)
     {
         _messagesTab.Node.SetActive(tab == Tab.Messages);
+        _prizesTab.Node.SetActive(tab == Tab.Prizes);
         _messagesTabButton.SetIsActive(tab == Tab.Messages);
+        _prizesTabButton.SetIsActive(tab == Tab.Prizes);
         if (tab == Tab.Messages)
             _messagesTab.OnShow(this);
+        else if (tab == Tab.Prizes)
+        {
+            _prizesTab.OnShow();
+            AnalyticsSystem.SendEvent("inbox_prizes_viewed");
+        }
         _currentTab = tab;
     }
 
@@ -80,6 +87,12 @@ public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
         foreach (var item in backend.Profile.MessageInboxItems)
             (count, unseen) = (count + 1, unseen || !item.Seen);
         _messagesBadge.SetValue(count, unseen);
+
+        // Expired prizes still count: they stay in the profile until the backend drops them.
+        (count, unseen) = (0, false);
+        foreach (var prize in backend.Profile.RealItems)
+            (count, unseen) = (count + 1, unseen || !prize.Seen);
+        _prizesBadge.SetValue(count, unseen);
     }
 
     private void OnProfileUpdated()

@@ -58,10 +58,13 @@ public sealed class MessagesTab : Component
     protected override void OnEnabled() => StartRoutine(MarkSeenSoon());
 
     protected override IHasNode Build() =>
-        Kit.Stack(
-            Kit.Scroll(_itemContainer = Kit.Column().Gap(Theme.Step).Named("Messages")),
-            (_spinner = new Spinner()).Align(Anchor.Center),
-            _noItemsMessage = Kit.EmptyState(Icon.Named("EmailOpenOutline"), Terms.InboxEmpty).Align(Anchor.Center)
+        Kit.LoadingList(
+            "Messages",
+            Icon.Named("EmailOpenOutline"),
+            Terms.InboxEmpty,
+            out _itemContainer,
+            out _spinner,
+            out _noItemsMessage
         );
 
     private IEnumerable<Wait> MarkSeenSoon()

@@ -5,6 +5,7 @@ namespace Vantor.Game.Social;
 
 public sealed partial class PlayerInfoUI
 {
+    private Button _trophyRoadButton = null!;
     private const float WindowWidth = 940f;
     private const float TabHeight = 300f;
     private const float IconSide = 112f;
@@ -78,6 +79,8 @@ public sealed partial class PlayerInfoUI
                                 Icon.Named("AccountEdit")
                             )
                             .Named("ChangeIcon"),
+                        _trophyRoadButton = Kit.Button(Terms.TrophyRoadOpen, ShowTrophyRoad, Icons.Trophy)
+                            .Named("TrophyRoad"),
                         _reportButton = Kit.Button(Terms.ReportPlayer, ReportUserButtonPressed, Icon.Named("Flag"))
                             .Named("ReportPlayer")
                     )

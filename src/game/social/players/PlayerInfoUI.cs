@@ -129,6 +129,13 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
         _groupNameText.Text = group == ClubGroup ? Terms.RacingClubName : RichText.Literal(group);
     }
 
+    /// <summary>The player's own road of trophy rewards, in place of this window.</summary>
+    public void ShowTrophyRoad()
+    {
+        Hide();
+        Rewards.TrophyRoadWindow.Instance?.Show(null);
+    }
+
     public void FollowOrUnfollow()
     {
         var social = BackendServices.Required.Social;
@@ -201,6 +208,7 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
         _playerNameText.Text = "";
         var isOwn = IsOwnProfile;
         _changeIconButton.Node.SetActive(isOwn && TrackEditor.Instance is null);
+        _trophyRoadButton.Node.SetActive(isOwn && Rewards.TrophyRoadWindow.Instance is not null);
         _reportButton.Node.SetActive(!isOwn);
         Profile.OnPlayerFollowedOrUnfollowed -= UpdateFollowButton;
         Profile.OnPlayerFollowedOrUnfollowed += UpdateFollowButton;

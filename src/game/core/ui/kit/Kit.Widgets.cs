@@ -56,4 +56,19 @@ public static partial class Kit
         Card(null, Title($"{digit}").Centered())
             .AtLeast(Theme.ControlHeight, Theme.ControlHeight)
             .Node.Add(new NumberInputButton(digit));
+
+    /// <summary>A list that scrolls, with a spinner while it loads and a line for when it is empty, all in one place.</summary>
+    public static Node LoadingList(
+        string name,
+        Sprite emptyIcon,
+        Text emptyText,
+        out Node items,
+        out Spinner spinner,
+        out Node empty
+    ) =>
+        Stack(
+            Scroll(items = Column().Gap(Theme.Step).Named(name)),
+            (spinner = new Spinner()).Align(Anchor.Center),
+            empty = EmptyState(emptyIcon, emptyText).Align(Anchor.Center)
+        );
 }

@@ -1,0 +1,6 @@
+namespace Vantor.Game.Core;
+
+public static partial class MessageBoxes
+{
+    public const string InvalidEmail = "Invalid Email";
+}
