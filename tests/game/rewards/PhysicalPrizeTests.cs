@@ -48,6 +48,10 @@ public sealed class PhysicalPrizeTests : ServerTest
         player.Click("#Reveal code").Sees("Valid for 48 more hours", 5f);
         Assert.True(prize.Claimed);
         Assert.Single(gamer.Network.To("user/claim-real-item"));
+        // The code's picture is fetched from the address that the award names.
+        gamer.Until(() => gamer.Network.Requests.Any(request => request.Path.StartsWith("prize-codes/")), 10f);
+        player.Wait(3f);
+        Assert.Single(gamer.Network.Requests, request => request.Path.StartsWith("prize-codes/"));
         RealItemClaimUI.Required.CloseButton();
         player.Sees("View code");
     }
