@@ -34,17 +34,14 @@ public sealed class Version3WelcomeUI : SingletonBehaviour<Version3WelcomeUI>
     }
 
     protected override IHasNode Build() =>
-        Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(
-                        Terms.WelcomeTitle,
-                        onClose: null,
-                        Kit.Row(Kit.Logo(), Kit.Text(Terms.WelcomeBody).Grow()).Gap(Theme.Edge),
-                        Kit.MainButton(Terms.Continue, Close).Align(Anchor.Right)
-                    )
-                    .Width(720f)
-            )
+        Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(
+                    Terms.WelcomeTitle,
+                    onClose: null,
+                    Kit.Row(Kit.Logo(), Kit.Text(Terms.WelcomeBody).Grow()).Gap(Theme.Edge),
+                    Kit.MainButton(Terms.Continue, Close).Align(Anchor.Right)
+                )
+                .Width(720f)
         );
 }

@@ -16,16 +16,13 @@ public sealed class EditorPreparingTrackUI : Component
     public void Hide() => _animator.SetBool(Animator.Visible, false);
 
     protected override IHasNode? Build() =>
-        Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Panel(
-                        new Spinner(automaticallySpin: true).Align(Anchor.Center),
-                        Kit.Title(Terms.EditorPreparingTrack).Centered()
-                    )
-                    .Align(Anchor.Center)
-                    .Width(420f)
-            )
+        Kit.PopUpScreen(
+            out _animator,
+            Kit.Panel(
+                    new Spinner(automaticallySpin: true).Align(Anchor.Center),
+                    Kit.Title(Terms.EditorPreparingTrack).Centered()
+                )
+                .Align(Anchor.Center)
+                .Width(420f)
         );
 }

@@ -38,27 +38,24 @@ public sealed class EditorTutorialUI : Component
     }
 
     protected override IHasNode? Build() =>
-        Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(
-                    Terms.EditorTutorialTitle,
-                    onClose: null,
-                    [
-                        .. Hints.Select(
-                            (hint, index) =>
-                                Kit.Row(
-                                        new Panel(Theme.Accent, Theme.Pill)
-                                            .Size(32f)
-                                            .Containing(Kit.Strong($"{index + 1}").Colored(Theme.Ink).Centered()),
-                                        Kit.Text(hint).Grow()
-                                    )
-                                    .Gap(Theme.Gap)
-                        ),
-                        Kit.Row(Kit.Spacer(), Kit.MainButton(Terms.Continue, ContinueButton).Named("Continue")),
-                    ]
-                )
+        Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(
+                Terms.EditorTutorialTitle,
+                onClose: null,
+                [
+                    .. Hints.Select(
+                        (hint, index) =>
+                            Kit.Row(
+                                    new Panel(Theme.Accent, Theme.Pill)
+                                        .Size(32f)
+                                        .Containing(Kit.Strong($"{index + 1}").Colored(Theme.Ink).Centered()),
+                                    Kit.Text(hint).Grow()
+                                )
+                                .Gap(Theme.Gap)
+                    ),
+                    Kit.Row(Kit.Spacer(), Kit.MainButton(Terms.Continue, ContinueButton).Named("Continue")),
+                ]
             )
         );
 }

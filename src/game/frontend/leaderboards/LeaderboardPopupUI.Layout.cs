@@ -30,6 +30,6 @@ public sealed partial class LeaderboardPopupUI
             )
             .Width(WindowWidth)
             .Named("Leaderboard");
-        return Kit.Screen(CanvasOrder.PopUp, Kit.PopUp(out _animator, window));
+        return Kit.PopUpScreen(out _animator, window);
     }
 }

@@ -7,20 +7,17 @@ public sealed partial class PauseUI
     private TextButton _exitButton = null!;
 
     protected override IHasNode Build() =>
-        Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(
-                    Terms.Paused,
-                    onClose: null,
-                    Kit.Text(Terms.PausedDetail).Colored(Theme.Muted),
-                    Kit.MainButton(Terms.Resume, CloseButton, RaceIcons.Resume).Named("Resume"),
-                    Kit.Button(Terms.SettingsTitle, OpenSettings, Icons.Settings).Named("Settings"),
-                    Kit.Row(
-                        (_restartButton = Kit.Button(Terms.Restart, RestartRace, RaceIcons.Restart)).Grow(),
-                        (_exitButton = Kit.Button(Terms.ReturnToMainMenu, ExitToGarage, RaceIcons.Exit)).Grow()
-                    )
+        Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(
+                Terms.Paused,
+                onClose: null,
+                Kit.Text(Terms.PausedDetail).Colored(Theme.Muted),
+                Kit.MainButton(Terms.Resume, CloseButton, RaceIcons.Resume).Named("Resume"),
+                Kit.Button(Terms.SettingsTitle, OpenSettings, Icons.Settings).Named("Settings"),
+                Kit.Row(
+                    (_restartButton = Kit.Button(Terms.Restart, RestartRace, RaceIcons.Restart)).Grow(),
+                    (_exitButton = Kit.Button(Terms.ReturnToMainMenu, ExitToGarage, RaceIcons.Exit)).Grow()
                 )
             )
         );

@@ -40,7 +40,7 @@ public sealed partial class RemoteControlSettingsUI
             Kit.Divider(),
             Kit.Stack(_tabs)
         );
-        return Kit.Screen(CanvasOrder.PopUp, Kit.PopUp(out _animator, dialog.Width(Width)));
+        return Kit.PopUpScreen(out _animator, dialog.Width(Width));
     }
 
     private static Toggle SchemeChoice(ToggleGroup group, int scheme)

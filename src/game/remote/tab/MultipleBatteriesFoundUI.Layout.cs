@@ -9,18 +9,15 @@ public sealed partial class MultipleBatteriesFoundUI
     private TextButton _selectButton = null!;
 
     protected override Node Build() =>
-        Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(
-                    Terms.RemoteChooseCar,
-                    Close,
-                    Kit.Text(Terms.RemoteChooseCarBody).Colored(Theme.Muted),
-                    Kit.Scroll(_list = Kit.Column().Gap(Theme.Step)).Height(ListHeight),
-                    Kit.Row(_selectButton = Kit.MainButton(Terms.RemoteDriveThisCar, Select, Icon.Named("Steering")))
-                        .Justify(1f)
-                )
+        Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(
+                Terms.RemoteChooseCar,
+                Close,
+                Kit.Text(Terms.RemoteChooseCarBody).Colored(Theme.Muted),
+                Kit.Scroll(_list = Kit.Column().Gap(Theme.Step)).Height(ListHeight),
+                Kit.Row(_selectButton = Kit.MainButton(Terms.RemoteDriveThisCar, Select, Icon.Named("Steering")))
+                    .Justify(1f)
             )
         );
 }

@@ -7,18 +7,15 @@ public sealed partial class PrizePopupUI
     private Label _descriptionText = null!;
 
     protected override IHasNode Build() =>
-        Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(
-                        Terms.EventPrizesTitle,
-                        Close,
-                        _descriptionText = Kit.Text().Colored(Theme.Muted).Named("Goal"),
-                        Kit.Divider(),
-                        _listUI.Node.Height(440f)
-                    )
-                    .Width(760f)
-            )
+        Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(
+                    Terms.EventPrizesTitle,
+                    Close,
+                    _descriptionText = Kit.Text().Colored(Theme.Muted).Named("Goal"),
+                    Kit.Divider(),
+                    _listUI.Node.Height(440f)
+                )
+                .Width(760f)
         );
 }

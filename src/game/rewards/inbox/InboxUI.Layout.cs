@@ -22,20 +22,17 @@ public sealed partial class InboxUI
         _prizesTabButton = Kit.Tab(Terms.PrizesTab, Icon.Named("GiftOutline"));
         _prizesTabButton.Setup(() => ActivateTab(Tab.Prizes));
         _prizesTabButton.Node.AddChild(_prizesBadge.Node);
-        _screen = Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(
-                        Terms.InboxTitle,
-                        CloseButton,
-                        Kit.Row(_messagesTabButton, _prizesTabButton).Named("Tabs"),
-                        Kit.Divider(),
-                        Kit.Stack(_messagesTab.Node.Align(Anchor.Fill), _prizesTab.Node.Align(Anchor.Fill))
-                            .Height(ListHeight)
-                    )
-                    .Width(Width)
-            )
+        _screen = Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(
+                    Terms.InboxTitle,
+                    CloseButton,
+                    Kit.Row(_messagesTabButton, _prizesTabButton).Named("Tabs"),
+                    Kit.Divider(),
+                    Kit.Stack(_messagesTab.Node.Align(Anchor.Fill), _prizesTab.Node.Align(Anchor.Fill))
+                        .Height(ListHeight)
+                )
+                .Width(Width)
         );
 
         // Hidden whole while a free crate opens over it, it comes back as it was.

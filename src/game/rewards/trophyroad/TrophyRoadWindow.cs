@@ -41,8 +41,5 @@ public sealed class TrophyRoadWindow : SingletonBehaviour<TrophyRoadWindow>
     }
 
     protected override IHasNode Build() =>
-        _screen = Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(out _animator, Kit.Dialog(Terms.TrophyRoadTitle, CloseButton, _road).Width(Width))
-        );
+        _screen = Kit.PopUpScreen(out _animator, Kit.Dialog(Terms.TrophyRoadTitle, CloseButton, _road).Width(Width));
 }

@@ -37,13 +37,10 @@ public sealed partial class FindTrackUI
                 Kit.Button(Terms.TryAgain, RetryButton).Named("RetryFindTrack")
             )
             .Inactive();
-        return Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(Terms.FindTrackTitle, CloseButton, _findTrackArea, _findingTrackArea, _retryFindingArea)
-                    .Named("FindTrackDialog")
-            )
+        return Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(Terms.FindTrackTitle, CloseButton, _findTrackArea, _findingTrackArea, _retryFindingArea)
+                .Named("FindTrackDialog")
         );
     }
 }

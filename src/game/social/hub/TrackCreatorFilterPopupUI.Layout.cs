@@ -41,7 +41,7 @@ public sealed partial class TrackCreatorFilterPopupUI
             )
             .Width(WindowWidth)
             .Named("Filters");
-        return Kit.Screen(CanvasOrder.PopUp, Kit.PopUp(out _animator, window));
+        return Kit.PopUpScreen(out _animator, window);
 
         Node SortChoice(TrackHubFilters.Sort sort)
         {

@@ -114,7 +114,7 @@ public sealed partial class TrackCreatorTrackInfoUI
             )
             .Width(WindowWidth)
             .Named("TrackInfo");
-        return Kit.Screen(CanvasOrder.PopUp, Kit.PopUp(out _animator, window));
+        return Kit.PopUpScreen(out _animator, window);
     }
 
     private static Node Figure(Sprite icon, Label value) =>

@@ -12,17 +12,14 @@ public sealed partial class PlayerIconSelectionUI
     private PlayerIconSelectionList _playerIconSelectionList = null!;
 
     protected override IHasNode Build() =>
-        Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(
-                        Terms.ChooseIconTitle,
-                        CloseButton,
-                        Kit.Text(Terms.ChooseIconDetail).Colored(Theme.Muted),
-                        (_playerIconSelectionList = new PlayerIconSelectionList()).Height(GridHeight)
-                    )
-                    .Width(WindowWidth)
-            )
+        Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(
+                    Terms.ChooseIconTitle,
+                    CloseButton,
+                    Kit.Text(Terms.ChooseIconDetail).Colored(Theme.Muted),
+                    (_playerIconSelectionList = new PlayerIconSelectionList()).Height(GridHeight)
+                )
+                .Width(WindowWidth)
         );
 }

@@ -15,28 +15,25 @@ public sealed partial class FindPlayerUI
     private Node _errorText = null!;
 
     protected override IHasNode Build() =>
-        Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(
-                        Terms.FindPlayerTitle,
-                        CloseButton,
-                        Kit.Stack(
-                            _instructionText = Kit.Text(Terms.FindPlayerInstructions).Colored(Theme.Muted).Node,
-                            _errorText = Kit.Text(Terms.FindPlayerNotFound).Colored(Theme.Bad).Node
-                        ),
-                        Kit.Row(
-                                (_inputField = Kit.TextField(IdLength, Terms.FindPlayerPlaceholder))
-                                    .Named("PlayerIdInput")
-                                    .Grow(),
-                                _spinner.Node,
-                                _button = Kit.MainButton(Terms.FindPlayerButton, FindPlayer, Icon.Named("Magnify"))
-                                    .Named("FindPlayer")
-                            )
-                            .Gap(Theme.Step)
-                    )
-                    .Named("FindPlayerDialog")
-            )
+        Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(
+                    Terms.FindPlayerTitle,
+                    CloseButton,
+                    Kit.Stack(
+                        _instructionText = Kit.Text(Terms.FindPlayerInstructions).Colored(Theme.Muted).Node,
+                        _errorText = Kit.Text(Terms.FindPlayerNotFound).Colored(Theme.Bad).Node
+                    ),
+                    Kit.Row(
+                            (_inputField = Kit.TextField(IdLength, Terms.FindPlayerPlaceholder))
+                                .Named("PlayerIdInput")
+                                .Grow(),
+                            _spinner.Node,
+                            _button = Kit.MainButton(Terms.FindPlayerButton, FindPlayer, Icon.Named("Magnify"))
+                                .Named("FindPlayer")
+                        )
+                        .Gap(Theme.Step)
+                )
+                .Named("FindPlayerDialog")
         );
 }

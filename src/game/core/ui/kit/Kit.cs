@@ -62,6 +62,10 @@ public static partial class Kit
         return new Node("PopUp").With(animator).Containing(cover);
     }
 
+    /// <summary>A screen of its own over the others, holding one <see cref="PopUp"/>.</summary>
+    public static Node PopUpScreen(out Animator animator, IHasNode dialog) =>
+        Screen(CanvasOrder.PopUp, PopUp(out animator, dialog));
+
     /// <summary>A list that scrolls up and down, with a bar that shows where it is.</summary>
     public static ScrollView Scroll(IHasNode content) => WithBar(new ScrollView(Orientation.Vertical, content));
 

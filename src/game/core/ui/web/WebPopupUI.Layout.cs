@@ -11,18 +11,15 @@ public sealed partial class WebPopupUI
         new(Theme.TitleFont, Theme.ButtonFont, Theme.TextFont, Theme.Text, Theme.Accent, Theme.Gap);
 
     protected override IHasNode Build() =>
-        Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(
-                        _title = Kit.Title(),
-                        onClose: () => CloseButton().Forget(),
-                        _contentsTransform = Kit.Stack((_spinner = new Spinner()).Align(Anchor.Center).Named("Spinner"))
-                            .Height(PageHeight)
-                            .Named("Page")
-                    )
-                    .Width(PageWidth)
-            )
+        Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(
+                    _title = Kit.Title(),
+                    onClose: () => CloseButton().Forget(),
+                    _contentsTransform = Kit.Stack((_spinner = new Spinner()).Align(Anchor.Center).Named("Spinner"))
+                        .Height(PageHeight)
+                        .Named("Page")
+                )
+                .Width(PageWidth)
         );
 }

@@ -13,21 +13,18 @@ public sealed partial class NewTrackUI
     private Spinner _spinner = null!;
 
     protected override IHasNode? Build() =>
-        Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(
-                    Terms.EditorNewTrackTitle,
-                    BackButton,
-                    _content = Kit.Column(
-                        Kit.Text(Terms.EditorNewTrackBody).Colored(Theme.Muted),
-                        Kit.Row(TypeCard(TrackType.Arcade), TypeCard(TrackType.Motorsport)).Justify(0.5f)
-                    ),
-                    _loadingContent = Kit.Column(_spinner = new Spinner(), Kit.Strong(Terms.Loading).Centered())
-                        .Justify(0.5f)
-                        .AtLeast(height: CardHeight)
-                )
+        Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(
+                Terms.EditorNewTrackTitle,
+                BackButton,
+                _content = Kit.Column(
+                    Kit.Text(Terms.EditorNewTrackBody).Colored(Theme.Muted),
+                    Kit.Row(TypeCard(TrackType.Arcade), TypeCard(TrackType.Motorsport)).Justify(0.5f)
+                ),
+                _loadingContent = Kit.Column(_spinner = new Spinner(), Kit.Strong(Terms.Loading).Centered())
+                    .Justify(0.5f)
+                    .AtLeast(height: CardHeight)
             )
         );
 

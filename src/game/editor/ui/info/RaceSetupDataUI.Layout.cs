@@ -25,53 +25,48 @@ public sealed partial class RaceSetupDataUI
         _raceTabButton = Kit.Tab(Terms.EditorRaceTab, Icons.Flag);
         _locationTabButton.Setup(() => SetTab(Tab.Location));
         _raceTabButton.Setup(() => SetTab(Tab.Race));
-        return Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(
-                        Terms.EditorSettingsTitle,
-                        CancelButtonPressed,
-                        Kit.Row(_locationTabButton, _raceTabButton),
-                        Kit.Stack(
-                                _locationTab = Kit.SidewaysScroll(
-                                    Kit.Row(
-                                        WorldThemeConfig.Instance.WorldThemes.Select(theme =>
-                                            ThemeButton(theme, themes)
-                                        )
-                                    )
-                                ).Node,
-                                _raceTab = Kit.Column(
-                                    Kit.Strong(Terms.EditorEventType),
-                                    Kit.Row(
-                                        _timeTrialToggle = Kit.Choice(
-                                                Terms.EditorTimeTrial,
-                                                eventTypes,
-                                                SetEventTypeTimeTrial
-                                            )
-                                            .Named("Time trial")
-                                            .Grow(),
-                                        _raceToggle = Kit.Choice(Terms.EditorRace, eventTypes, SetEventTypeRace)
-                                            .Named("Race")
-                                            .Grow()
-                                    ),
-                                    _racerCountArea = Kit.Column(
-                                        Kit.Strong(Terms.EditorRacers),
-                                        NumberRow(racers, RacerChoices, _racersToggles, OnRacerCountChanged)
-                                    ),
-                                    Kit.Strong(Terms.EditorLaps),
-                                    NumberRow(laps, LapChoices, _lapToggles, OnLapCountChanged)
+        return Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(
+                    Terms.EditorSettingsTitle,
+                    CancelButtonPressed,
+                    Kit.Row(_locationTabButton, _raceTabButton),
+                    Kit.Stack(
+                            _locationTab = Kit.SidewaysScroll(
+                                Kit.Row(
+                                    WorldThemeConfig.Instance.WorldThemes.Select(theme => ThemeButton(theme, themes))
                                 )
+                            ).Node,
+                            _raceTab = Kit.Column(
+                                Kit.Strong(Terms.EditorEventType),
+                                Kit.Row(
+                                    _timeTrialToggle = Kit.Choice(
+                                            Terms.EditorTimeTrial,
+                                            eventTypes,
+                                            SetEventTypeTimeTrial
+                                        )
+                                        .Named("Time trial")
+                                        .Grow(),
+                                    _raceToggle = Kit.Choice(Terms.EditorRace, eventTypes, SetEventTypeRace)
+                                        .Named("Race")
+                                        .Grow()
+                                ),
+                                _racerCountArea = Kit.Column(
+                                    Kit.Strong(Terms.EditorRacers),
+                                    NumberRow(racers, RacerChoices, _racersToggles, OnRacerCountChanged)
+                                ),
+                                Kit.Strong(Terms.EditorLaps),
+                                NumberRow(laps, LapChoices, _lapToggles, OnLapCountChanged)
                             )
-                            .AtLeast(height: 300f),
-                        Kit.Row(
-                            Kit.Spacer(),
-                            Kit.Button(Terms.Cancel, CancelButtonPressed),
-                            Kit.MainButton(Terms.EditorDone, DoneButtonPressed).Named("Done")
                         )
+                        .AtLeast(height: 300f),
+                    Kit.Row(
+                        Kit.Spacer(),
+                        Kit.Button(Terms.Cancel, CancelButtonPressed),
+                        Kit.MainButton(Terms.EditorDone, DoneButtonPressed).Named("Done")
                     )
-                    .Width(680f)
-            )
+                )
+                .Width(680f)
         );
     }
 

@@ -12,24 +12,21 @@ public sealed partial class EditorVehicleSelectionUI
     private Node _noVehicles = null!;
 
     protected override IHasNode? Build() =>
-        Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(
-                        Terms.EditorTestCarTitle,
-                        CloseButton,
-                        Kit.Caption(Terms.EditorTestCarDetail),
-                        Kit.Stack(
-                                _vehicleListUI = new VehicleListUI(),
-                                _noVehicles = Kit.EmptyState(Icon.Named("CarOff"), Terms.EditorNoTestCars)
-                                    .Align(Anchor.Center)
-                            )
-                            .AtLeast(height: LeastListHeight)
-                            .AtMost(height: MostListHeight)
-                    )
-                    .Width(3f * GarageVehicleListUIButton.Width + 2f * Theme.Gap + 2f * Theme.Edge + Theme.Gap)
-                    .Named("Test car chooser")
-            )
+        Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(
+                    Terms.EditorTestCarTitle,
+                    CloseButton,
+                    Kit.Caption(Terms.EditorTestCarDetail),
+                    Kit.Stack(
+                            _vehicleListUI = new VehicleListUI(),
+                            _noVehicles = Kit.EmptyState(Icon.Named("CarOff"), Terms.EditorNoTestCars)
+                                .Align(Anchor.Center)
+                        )
+                        .AtLeast(height: LeastListHeight)
+                        .AtMost(height: MostListHeight)
+                )
+                .Width(3f * GarageVehicleListUIButton.Width + 2f * Theme.Gap + 2f * Theme.Edge + Theme.Gap)
+                .Named("Test car chooser")
         );
 }

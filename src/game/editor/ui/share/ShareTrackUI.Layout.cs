@@ -15,25 +15,22 @@ public sealed partial class ShareTrackUI
     private UploadSuccessfulShareTrackStep _uploadSucceededUI = null!;
 
     protected override IHasNode? Build() =>
-        Kit.Screen(
-            CanvasOrder.PopUp,
-            Kit.PopUp(
-                out _animator,
-                Kit.Dialog(
-                        _title = Kit.Title(Terms.ShareTitle),
-                        CloseButtonPressed,
-                        Kit.Stack(
-                            _initialInfoUI = new InitialInfoShareTrackStep(),
-                            _updateTrackUI = new UpdateTrackShareTrackStep(),
-                            _correctTrackNameUI = new CorrectTrackNameTrackStep(),
-                            _uploadPreviewUI = new UploadPreviewShareTrackStep(),
-                            _uploadProgressUI = new UploadProgressShareTrackStep(),
-                            _uploadSucceededUI = new UploadSuccessfulShareTrackStep(),
-                            _uploadFailedUI = new UploadFailedShareTrackStep()
-                        )
+        Kit.PopUpScreen(
+            out _animator,
+            Kit.Dialog(
+                    _title = Kit.Title(Terms.ShareTitle),
+                    CloseButtonPressed,
+                    Kit.Stack(
+                        _initialInfoUI = new InitialInfoShareTrackStep(),
+                        _updateTrackUI = new UpdateTrackShareTrackStep(),
+                        _correctTrackNameUI = new CorrectTrackNameTrackStep(),
+                        _uploadPreviewUI = new UploadPreviewShareTrackStep(),
+                        _uploadProgressUI = new UploadProgressShareTrackStep(),
+                        _uploadSucceededUI = new UploadSuccessfulShareTrackStep(),
+                        _uploadFailedUI = new UploadFailedShareTrackStep()
                     )
-                    .Width(DialogWidth)
-                    .Named("Share wizard")
-            )
+                )
+                .Width(DialogWidth)
+                .Named("Share wizard")
         );
 }
