@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Vantor.Desktop;
 using Vantor.Game;
 using Vantor.Game.Racing;
@@ -12,7 +13,8 @@ namespace Vantor.Tools.Bench;
 
 /// <summary>
 /// Frame rate in a window: a six-car race on the busiest seeded track at 1280×720, as fast as it will draw, at both
-/// qualities. The player's car is driven by its AI, with the chase camera, the HUD and the controls on show.
+/// qualities, each in a process of its own. The player's car is driven by its AI, with the chase camera, the HUD and
+/// the controls on show.
 /// </summary>
 public static class FrameBench
 {
@@ -22,25 +24,71 @@ public static class FrameBench
 
     public static Command Create()
     {
-        var command = new Command("frame", $"Frames a second of a {Cars}-car race in a 1280x720 window");
-        command.SetAction(_ => Console.WriteLine(JsonSerializer.Serialize(Measure())));
+        var quality = new Option<QualityChoice?>("--quality")
+        {
+            Description = "Measure one quality in this process and print its own figures",
+        };
+        var command = new Command("frame", $"Frames a second of a {Cars}-car race in a 1280x720 window") { quality };
+        command.SetAction(parsed =>
+            Console.WriteLine(
+                JsonSerializer.Serialize(parsed.GetValue(quality) is { } one ? Measure(Busiest(), one) : MeasureBoth())
+            )
+        );
         return command;
     }
 
-    private static object Measure()
+    // Each quality runs in a process of its own, as a player's game does: the peak memory of one game is not
+    // inflated by what the other left behind in the native heaps.
+    private static object MeasureBoth()
     {
-        var track = Busiest();
-        Console.WriteLine($"Racing on {track}");
-        var low = Run(track, QualityChoice.Low);
-        var normal = Run(track, QualityChoice.Normal);
+        var low = RunChild(QualityChoice.Low);
+        var normal = RunChild(QualityChoice.Normal);
         return new
         {
-            fps_low = Math.Round(low.Fps, 1),
-            fps_normal = Math.Round(normal.Fps, 1),
-            p99_over_median = Math.Round(Math.Max(low.Spread, normal.Spread), 2),
-            peak_rss_mb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024),
+            fps_low = low.Fps,
+            fps_normal = normal.Fps,
+            p99_over_median = Math.Max(low.Spread, normal.Spread),
+            peak_rss_mb = Math.Max(low.PeakRssMb, normal.PeakRssMb),
         };
     }
+
+    private static Figures Measure(string track, QualityChoice quality)
+    {
+        Console.WriteLine($"Racing on {track}");
+        var (fps, spread) = Run(track, quality);
+        return new Figures(
+            Math.Round(fps, 1),
+            Math.Round(spread, 2),
+            Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)
+        );
+    }
+
+    private static Figures RunChild(QualityChoice quality)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        foreach (
+            var argument in (string[])
+                [typeof(FrameBench).Assembly.Location, "bench", "frame", "--quality", $"{quality}"]
+        )
+            start.ArgumentList.Add(argument);
+        using var child = Process.Start(start)!;
+        var last = "";
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            Console.WriteLine(line);
+            last = line;
+        }
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            throw new InvalidOperationException($"The {quality} run failed with exit code {child.ExitCode}.");
+        return JsonSerializer.Deserialize<Figures>(last)!;
+    }
+
+    private sealed record Figures(
+        [property: JsonPropertyName("fps")] double Fps,
+        [property: JsonPropertyName("p99_over_median")] double Spread,
+        [property: JsonPropertyName("peak_rss_mb")] long PeakRssMb
+    );
 
     // The one with the most pieces and decorations to draw.
     private static string Busiest()
