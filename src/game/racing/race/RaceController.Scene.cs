@@ -30,6 +30,7 @@ public sealed partial class RaceController
     public DrivingUI DrivingUI => _drivingUI;
     public RaceUI RaceUI => _raceUI;
     public CountdownUI CountdownUI => _countdownUI;
+    public OffScreenVehicleIndicatorUI OffScreenIndicator => _offScreenIndicator;
     public PauseUI PauseUI => _pauseUI;
     public IntroCameraUI IntroCameraUI => _introCameraUI;
     public IntroSequences IntroSequences => _introSequences;

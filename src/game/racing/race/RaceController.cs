@@ -185,6 +185,8 @@ public sealed partial class RaceController : SingletonBehaviour<RaceController>
         AudioManager.Instance?.PlayOneShot(RaceSounds.Go);
         if (PlayerVehicle is { } player)
             _vehicleRecording = new VehicleRecording(player, player.VehicleLevel, _humanPlayerSpawnPointIndex);
+        // Under the chase camera the car is too near for the marker to show; it matters when another view has it.
+        _offScreenIndicator.Show();
         State = RaceState.Racing;
     }
 

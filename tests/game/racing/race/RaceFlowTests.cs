@@ -116,6 +116,20 @@ public sealed class RaceFlowTests
     }
 
     [Fact]
+    public void The_players_marker_is_up_while_the_cars_race_and_comes_down_with_the_race_interface()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        Assert.False(game.Controller.OffScreenIndicator.Node.IsActiveSelf);
+
+        game.UntilRacing();
+        game.RunFor(1f);
+        Assert.True(game.Controller.OffScreenIndicator.Node.IsActiveSelf);
+
+        game.Controller.QuitRace();
+        Assert.False(game.Controller.OffScreenIndicator.Node.IsActiveSelf);
+    }
+
+    [Fact]
     public void Keys_held_when_the_window_loses_focus_are_let_go()
     {
         using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
