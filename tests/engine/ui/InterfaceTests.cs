@@ -86,6 +86,22 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void A_canvas_whose_order_changes_is_drawn_and_hit_in_its_new_place_at_once()
+    {
+        var (under, over) = (Kit.Button("Under", Hear("under")), Kit.Button("Over", Hear("over")));
+        var (lower, upper) = (Kit.Screen(1, under.Size(200f, 50f)), Kit.Screen(2, over.Size(200f, 50f)));
+        _player.Add(lower);
+        _player.Add(upper);
+        _player.Step();
+
+        _player.Click(over.Node.Rect.OnCanvas.Center);
+        lower.Get<Canvas>()!.Order = 3;
+        _player.Click(over.Node.Rect.OnCanvas.Center);
+
+        Assert.Equal(["over", "under"], _heard);
+    }
+
+    [Fact]
     public void In_a_group_the_toggle_going_off_reports_first_and_one_stays_on()
     {
         var group = new ToggleGroup();

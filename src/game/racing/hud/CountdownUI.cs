@@ -5,12 +5,25 @@ public sealed class CountdownUI : Component
 {
     private const float SmallestScale = 0.75f;
 
+    // The figures fill the middle half of the label's width; "GO!" a little more, which the name tags forgive.
+    private const float CoveredShare = 0.5f;
+
     private Label _numberText = null!;
     private int _previousTimeTillRaceStart = int.MinValue;
     private float _timeOfRaceStart = float.MaxValue;
     private bool _useRealTime;
 
     public string Shown => _numberText.Node.IsActiveSelf ? _numberText.PlainText : "";
+
+    /// <summary>Whether a figure is up and a point of the canvas lies under it, so that what is there can give way.</summary>
+    public bool Covers(Vector2 canvasPoint)
+    {
+        if (!Node.IsActive || !_numberText.Node.IsActiveSelf)
+            return false;
+        var box = _numberText.Node.Rect.OnCanvas;
+        return MathF.Abs(canvasPoint.X - box.Center.X) < box.Width * CoveredShare / 2f
+            && MathF.Abs(canvasPoint.Y - box.Center.Y) < box.Height / 2f;
+    }
 
     /// <param name="useRealTime">Counts on real time, as a resume does while the game is still frozen.</param>
     public void Setup(float timeOfRaceStart, bool useRealTime)

@@ -13,9 +13,20 @@ public sealed class Nametag(bool isNight) : Component
     private const float Height = 1.9f;
     private const float Farthest = 90f;
 
+    // Far tags shrink, and nearer ones are drawn over them, so that a grid of names stays readable.
+    private const float FullSizeWithin = 12f;
+    private const float SmallestFrom = 60f;
+    private const float SmallestScale = 0.7f;
+    private const float MetresPerLayer = 10f;
+    private const int Layers = 9;
+
+    // How much of a tag shows through the countdown's figure.
+    private const float UnderCountdown = 0.2f;
+
     private RaceController? _raceController;
     private Label _text = null!;
     private Node _tag = null!;
+    private Canvas _canvas = null!;
     private Vehicle? _vehicle;
 
     public string PlayerName => _text.Text.ToString();
@@ -36,7 +47,9 @@ public sealed class Nametag(bool isNight) : Component
             .Pivot(0.5f, 1f)
             .Untouchable()
             .Node;
-        return Kit.Screen(CanvasOrder.World, _tag);
+        var screen = Kit.Screen(CanvasOrder.World, _tag);
+        _canvas = screen.Get<Canvas>()!;
+        return screen;
     }
 
     protected override void LateUpdate()
@@ -52,8 +65,14 @@ public sealed class Nametag(bool isNight) : Component
 
         var point = camera.WorldToScreen(_vehicle.Position + Vector3.Up * Height);
         var distance = Vector3.Distance(camera.Node.Position, _vehicle.Position);
+        var shift = new Vector2(point.X, point.Y) / UiSystem.Current.Scale;
+        var covered = _raceController!.CountdownUI.Covers(shift);
         _tag.SetActive(point.Z > 0f && distance < Farthest);
-        _tag.Rect.Alpha = MathX.InverseLerp(HiddenWithin, SolidFrom, distance);
-        _tag.Rect.Shift = new Vector2(point.X, point.Y) / UiSystem.Current.Scale;
+        _tag.Rect.Alpha = MathX.InverseLerp(HiddenWithin, SolidFrom, distance) * (covered ? UnderCountdown : 1f);
+        _tag.Rect.Shift = shift;
+        _tag.Rect.Scale = new Vector2(
+            MathX.Lerp(1f, SmallestScale, MathX.InverseLerp(FullSizeWithin, SmallestFrom, distance))
+        );
+        _canvas.Order = CanvasOrder.World - Math.Min((int)(distance / MetresPerLayer), Layers);
     }
 }
