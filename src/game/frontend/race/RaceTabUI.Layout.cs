@@ -36,6 +36,8 @@ public sealed partial class RaceTabUI
         _eventButton = new RaceTabEventButton(ShowEventSelect);
         _raceButton = Kit.MainButton(Terms.RaceButton, StartRace, Icons.Flag);
         _raceButton.Node.Size(SideWidth, RaceButtonHeight).Named("Race");
+        // Until the first event's track is in, there is nothing to race.
+        _raceButton.Interactable = false;
         _vehicleClickHandler.OnClick = ShowGarageTab;
         return Kit.Screen(
             CanvasOrder.Screen,

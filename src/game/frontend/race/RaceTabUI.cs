@@ -25,6 +25,9 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     public Events.EventData? CurrentEvent => _currentEvent;
     public Social.ProfileButton ProfileButton => _profileButton;
     public bool IsLoadingEvents => _isLoadingEvents;
+
+    /// <summary>The Race button is on screen and live, whatever pop-up may stand over it.</summary>
+    public bool CanRace => _raceButton is { Interactable: true, Node.IsActive: true };
     public RaceTabCreatorInfoButton CreatorInfo => _trackCreatorInfoButton;
 
     private static Profile Profile => BackendServices.Required.Profile;
@@ -119,6 +122,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
             () =>
             {
                 _currentEvent = eventData;
+                _raceButton.Interactable = true;
                 _loadingOverlay.Hide();
                 ShowCurrencyAwards().Forget();
                 _isLoadingEvents = false;

@@ -46,6 +46,21 @@ public sealed class StartupFlowTests : ServerTest
     }
 
     [Fact]
+    public void A_player_who_said_not_now_to_the_camera_is_not_asked_again_at_the_next_start()
+    {
+        var first = Start(Gamer.Start(Server));
+        first.Player.Sees("Choose your language").Wait(0.5f).Click("Continue");
+        first.Player.Sees("Cars in your room").Click("Not now");
+        first.Until(() => first.App.Scenes.IsLoaded(StartupController.NextScene));
+
+        using var second = Start(first.Restart(Server));
+        second.Until(() => second.App.Scenes.IsLoaded(StartupController.NextScene));
+
+        Assert.False(second.Player.Shows("Cars in your room"));
+        Assert.False(second.App.Get<Permissions>().IsGranted(Permissions.Camera));
+    }
+
+    [Fact]
     public void Both_ways_of_sending_the_log_attach_the_network_log_to_a_mail_to_support()
     {
         using var gamer = Start(Gamer.Start(Server));

@@ -58,7 +58,14 @@ public sealed class StartupController : Component
         }
 
         Loading.Hide();
-        _arPermissionRequester.Show(AllowCamera, () => LoadNextScene(0f).Forget());
+        _arPermissionRequester.Show(AllowCamera, SkipCamera);
+    }
+
+    // A player who says "Not now" is not asked again at every start; the room and the scanner still ask.
+    private void SkipCamera()
+    {
+        App.Current.Preferences.Set(DeniedCameraPermissionKey, 1);
+        LoadNextScene(0f).Forget();
     }
 
     public void UpdateARServiceStatus() => UpdateARServiceState().Forget();
