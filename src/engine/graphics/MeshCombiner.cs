@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vantor.Engine.Graphics;
 
 /// <summary>
@@ -16,8 +18,11 @@ public sealed class MeshCombiner : Component
     public float CellSize { get; set; } = 96f;
     public Vector3 CellOffset { get; set; }
 
-    /// <summary>Builds one batch a frame instead of all at once.</summary>
+    /// <summary>Builds batches for a few milliseconds a frame instead of all at once.</summary>
     public bool SpreadsOverFrames { get; set; }
+
+    // Of each frame, while spreading: enough to finish a track in a handful of frames without a visible stall.
+    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(6);
 
     public bool HasPendingJobs => _jobs.Count > 0;
     public bool IsCombined => _sources.Count > 0;
@@ -63,7 +68,8 @@ public sealed class MeshCombiner : Component
 
     protected override void Update()
     {
-        if (HasPendingJobs)
+        var start = Stopwatch.GetTimestamp();
+        while (HasPendingJobs && Stopwatch.GetElapsedTime(start) < FrameBudget)
             RunJob();
     }
 

@@ -3,8 +3,8 @@ using System.Diagnostics;
 using System.Text.Json;
 using Vantor.Desktop;
 using Vantor.Desktop.Bluetooth;
-using Vantor.Game;
 using Vantor.Engine.UI;
+using Vantor.Game;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
 using Vantor.Game.Racing;
@@ -148,7 +148,11 @@ public static class StartBench
             driver.Click(ToyCarTip).Wait(1f);
             var pressed = Stopwatch.StartNew();
             driver.Click("#Race").Until(IntroIsShowing, Patience, "the race's intro");
-            return new() { ["first_start_s"] = firstStart, ["race_load_s"] = Math.Round(pressed.Elapsed.TotalSeconds, 2) };
+            return new()
+            {
+                ["first_start_s"] = firstStart,
+                ["race_load_s"] = Math.Round(pressed.Elapsed.TotalSeconds, 2),
+            };
         }
 
         // The day's pop-ups may open over it, a click away; the tab under them is ready.
@@ -157,8 +161,7 @@ public static class StartBench
     }
 
     private static bool RaceTabIsReady() =>
-        LoadingScreen.Instance is not { IsShowing: true }
-        && FrontendUI.Instance is { RaceTabUI.CanRace: true };
+        LoadingScreen.Instance is not { IsShowing: true } && FrontendUI.Instance is { RaceTabUI.CanRace: true };
 
     private static bool IntroIsShowing() =>
         LoadingScreen.Instance is not { IsShowing: true }
