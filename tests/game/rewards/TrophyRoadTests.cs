@@ -74,7 +74,7 @@ public sealed class TrophyRoadTests : ServerTest
     {
         PlayerInfoUI.Required.Show(gamer.Profile.PlayerUserId, null).Forget();
         var road = PlayerInfoUI.Required.TrophyRoad;
-        gamer.Until(() => road.Items.Count > 0, 10f);
+        gamer.Until(() => road.Items.Count > 0 && PlayerInfoUI.Required.ProfileData is not null, 10f);
         gamer.Player.Wait(0.2f);
         Assert.Equal(PlayerInfoUI.Tab.Rewards, PlayerInfoUI.Required.CurrentTab);
         return road;

@@ -24,6 +24,9 @@ public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
 
     public Tab CurrentTab => _currentTab;
 
+    /// <summary>The unread notifications that the tab's badge counts.</summary>
+    public int NotificationsBadgeValue => _notificationsBadge.Value;
+
     public void Show(Action? onClose)
     {
         _onClose = onClose;
