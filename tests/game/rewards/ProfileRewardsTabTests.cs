@@ -45,7 +45,7 @@ public sealed class ProfileRewardsTabTests : ServerTest
         player.Sees("#Continue", 10f).Click("#Continue").Wait(0.5f);
 
         Assert.NotNull(gamer.Profile.GetVehicle("vehicle_9"));
-        player.Sees("Card 77135790").Sees("Club Points sent to your card");
+        player.Sees("Card 77135790").Sees("Sent to your card");
         var club = PlayerInfoUI.Required.RacingClubTab;
         Assert.False(club.JoinWidget.Node.IsActive);
         Assert.Equal(["120", "20"], club.InfoWidget.Node.GetInTree<Label>().Where(IsPoints).Select(l => l.PlainText));
