@@ -8,8 +8,9 @@ using Vantor.Game.Services;
 namespace Vantor.Game.Social;
 
 /// <summary>
-/// One player's profile: who they are, their tracks, cars and results, with follow and report for another player and
-/// a new icon for the player's own. It opens in every scene, over whatever window asked for it.
+/// One player's profile: who they are, their tracks, cars and results, with follow and report for another player, and
+/// for the player's own a new icon, the trophy road and the club. It opens in every scene, over whatever window asked
+/// for it.
 /// </summary>
 public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Frontend.IPlayerInfo
 {
