@@ -120,6 +120,11 @@ public static class RewardsTour
 
     private static void WalkTheProfile(Driver driver)
     {
+        // The club's own window, as the start-up's offer opens it, before the player joins from the profile.
+        driver.Console("club");
+        driver.Wait(1f).Shot("rewards-club-intro").Click("#Club continue").Wait(1f).Shot("rewards-club-window");
+        driver.Click("#Close").Wait(0.5f);
+
         BackendServices.Required.Profile.AddTrophies(30);
         driver.Click("#ProfileButton").Wait(3f).Shot("rewards-trophy-road");
         driver.Click("#RacingClub").Wait(1f).Shot("rewards-club-join");
