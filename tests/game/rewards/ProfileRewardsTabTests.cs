@@ -78,6 +78,31 @@ public sealed class ProfileRewardsTabTests : ServerTest
         Assert.Null(road.FirstItemClaimable);
     }
 
+    [Fact]
+    public void Away_from_the_menu_the_road_offers_no_claim_and_the_club_car_waits_in_the_inbox()
+    {
+        var first = Gamer.Start(Server).SignIn();
+        first.Await(first.Profile.SetPlayerInfo("Zed", "GB_SCT", first.Profile.IconId, "en", null));
+        Server.Give(
+            new Client(() => Server.Address) { Id = first.Profile.PlayerUserId, Token = first.Profile.PlayerToken },
+            "trophies",
+            30
+        );
+        using var gamer = first.Restart(Server).SignIn();
+        gamer.Player.Add(new Node().Containing(new PlayerInfoUI(), new MessageBoxUI()));
+
+        var road = OpenOwnProfile(gamer);
+        Assert.Equal(10, road.FirstItemClaimable?.ItemData.Trophies);
+        Assert.DoesNotContain(road.Items, item => item.IsClaimButtonShown);
+
+        gamer.Await(gamer.Profile.SetPlayerInfo("Zed", "GB_SCT", gamer.Profile.IconId, "en", "77123456"));
+        var finished = false;
+        RacingClubJoinWidget.CollectItemInInbox(gamer.Profile.RacingClub!, () => finished = true);
+        Assert.True(finished);
+        Assert.Empty(gamer.Network.To("user/inbox/accept-item"));
+        Assert.Contains(gamer.Profile.InboxItems, item => item.Title == "Your club car");
+    }
+
     private static bool IsPoints(Label label) => label.Node.Name is "Points earned" or "Points sent";
 
     // The sample club is offered in every country, once the player has one.
