@@ -1,3 +1,5 @@
+using Vantor.Engine.UI;
+using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
 using Vantor.Game.Rewards;
 using Vantor.Game.Services;
@@ -111,5 +113,39 @@ public sealed class InboxScreenTests : ServerTest
         Assert.Single(gamer.Network.To("user/inbox/accept-item"));
         Assert.Equal(coins + 100, gamer.Profile.Currency);
         player.NoLongerSees("Welcome to the grid");
+    }
+
+    [Fact]
+    public void The_inbox_button_counts_whatever_waits_unseen_and_each_tab_that_is_looked_at_takes_its_share_off()
+    {
+        var first = Gamer.Start(Server).SignIn();
+        var books = new Client(() => Server.Address)
+        {
+            Id = first.Profile.PlayerUserId,
+            Token = first.Profile.PlayerToken,
+        };
+        first.Meanwhile(() => books.ScanAsync("2000000000060"));
+        var nia = first.Meanwhile(() => Server.JoinAsync("Nia"));
+        first.Meanwhile(() => nia.GetAsync("social/follow/" + first.Profile.PlayerUserId));
+        using var gamer = Menu.OnTheMenu(first.Restart(Server).SignIn(), new InboxUI());
+        gamer.Await(gamer.Backend.Social.LoadNotifications(force: true));
+        var button = new InboxButton();
+        gamer.Player.Add(Kit.Screen(CanvasOrder.Screen, button.Node.Align(Anchor.TopRight)));
+        var unseenMessages = gamer.Profile.MessageInboxItems.Count(item => !item.Seen);
+        Assert.True(unseenMessages > 0);
+
+        gamer.Player.Wait(1.5f);
+        Assert.Equal(1 + 1 + unseenMessages, button.Total);
+        Assert.True(button.HasMessagesShown);
+
+        InboxUI.Required.Show(null);
+        gamer.Player.Wait(2.5f);
+        Assert.Equal(1 + 1, button.Total);
+        InboxUI.Required.ActivateTab(InboxUI.Tab.Prizes);
+        gamer.Player.Wait(2.5f);
+        Assert.Equal(1, button.Total);
+        InboxUI.Required.ActivateTab(InboxUI.Tab.Notifications);
+        gamer.Player.Until(() => button.Total == 0, 10f);
+        Assert.False(button.HasMessagesShown);
     }
 }
