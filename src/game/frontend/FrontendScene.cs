@@ -53,7 +53,6 @@ public static class FrontendScene
                 new Garage.Vehicles.VehicleSelectionUI(),
                 new RealItemClaimUI(),
                 new RealItemInfoUI(),
-                new TrophyRoadWindow(),
                 new RacingClubJoinUI(),
                 new PrizePopupUI(),
                 new DooberController(),

@@ -93,8 +93,10 @@ public sealed class VehicleAwardViewTests : SignedInTest
     private VehicleUpgradeAwardedItemUI Show(AwardedItem prize, bool awarding = true) =>
         (VehicleUpgradeAwardedItemUI)ShowView(prize, awarding);
 
+    // A test's body may run on another thread than its set-up; the game is made its current one.
     private AwardedItemUI ShowView(AwardedItem prize, bool awarding)
     {
+        Gamer.App.MakeCurrent();
         var view = AwardedItemConfig.Instance.GetUIPrefabForAward(prize)();
         Gamer.Player.Add(view.Node);
         view.Setup(prize, AwardedItemSource.Crate, awarding, false);

@@ -129,6 +129,38 @@ public sealed class AwardedItemViewTests : IDisposable
         Assert.Equal(11, calls);
     }
 
+    [Theory]
+    [InlineData("crate", 1, "Crate")]
+    [InlineData("world_theme", 1, "Desert")]
+    [InlineData("currency", 1, "1")]
+    [InlineData("crate", 2, "2")]
+    public void A_single_crate_or_theme_is_named_and_counted_prizes_show_their_count(
+        string type,
+        int quantity,
+        string shown
+    )
+    {
+        Show(Prizes.Of(type, quantity, details: ("name", "Desert")));
+        Assert.True(_player.Shows(shown), $"{shown} on screen:\n{_player.Screen}");
+    }
+
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(250, "+ 250")]
+    [InlineData(1500, "+ 1,500")]
+    public void A_prize_badge_writes_its_quantity_after_a_plus_unless_there_is_one(int quantity, string? shown)
+    {
+        var badge = new PrizeAwardUI();
+        _player.Show(() => Kit.Screen(CanvasOrder.Screen, badge.Node.Align(Anchor.Center)));
+        badge.Show(Prizes.Of("currency", quantity));
+        _player.Wait(0.5f);
+
+        Assert.Equal(shown, badge.ValueText);
+        Assert.NotNull(badge.Node.GetInTree<Image>().Single().Sprite);
+        if (shown is not null)
+            Assert.True(_player.Shows(shown));
+    }
+
     private GenericAwardedItemUI Show(AwardedItem prize)
     {
         var view = (GenericAwardedItemUI)Config.GetUIPrefabForAward(prize)();

@@ -1,3 +1,5 @@
+using Vantor.Engine.UI;
+using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
 using Vantor.Game.Rewards;
 using Vantor.Game.Services;
@@ -62,5 +64,88 @@ public sealed class InboxScreenTests : ServerTest
 
         player.Sees("Inbox").Sees("Welcome to the grid");
         Assert.False(player.Shows("Free crate"));
+    }
+
+    [Fact]
+    public void The_notifications_tab_lists_what_others_did_lit_until_read_and_its_badge_counts_the_unread()
+    {
+        using var gamer = Menu.OnTheMenu(Server, new InboxUI());
+        var nia = gamer.Meanwhile(() => Server.JoinAsync("Nia"));
+        gamer.Meanwhile(() => nia.GetAsync("social/follow/" + gamer.Profile.PlayerUserId));
+        gamer.Backend.Social.InvalidateNotificationCache();
+        gamer.Await(gamer.Backend.Social.LoadNotifications());
+        var player = gamer.Player;
+
+        InboxUI.Required.Show(null);
+        player.Wait(1.5f);
+        Assert.Equal(1, InboxUI.Required.NotificationsBadgeValue);
+        player.Click("Notifications").Sees("Nia started following you", 20f);
+        Assert.Equal(InboxUI.Tab.Notifications, InboxUI.Required.CurrentTab);
+        Assert.Contains("inbox_notifications_viewed", player.Analytics);
+
+        // Once the server has them read, the tab is built again without the highlight, and the badge goes.
+        var rows = gamer.App.Scenes.FindAll<NotificationsTab>().Single(tab => tab.Node.IsActive).Rows;
+        player.Until(() => rows.Count == 1 && !rows.Values.Single().IsUnreadShown, 10f, "the row read");
+        player.Wait(1.5f);
+        Assert.Equal(0, InboxUI.Required.NotificationsBadgeValue);
+    }
+
+    [Fact]
+    public void A_message_shows_badges_of_what_it_holds_and_a_double_click_collects_it_once()
+    {
+        using var gamer = Menu.OnTheMenu(Server, new InboxUI());
+        var coins = gamer.Profile.Currency;
+        InboxUI.Required.Show(null);
+        var player = gamer.Player;
+        player.Sees("Welcome to the grid").Wait(0.5f);
+
+        var welcome = gamer.App.Scenes.FindAll<GenericInboxMiniItem>().Single();
+        Assert.Equal(["+ 100", "+ 10"], welcome.PrizeBadges.Select(badge => badge.ValueText));
+        Assert.Equal(
+            [AwardedItem.ItemType.currency, AwardedItem.ItemType.vehicle_upgrade],
+            welcome.PrizeBadges.Select(badge => badge.AwardedItem!.Type)
+        );
+
+        player.DoubleClick("#Collect").Wait(1f);
+        while (!player.Shows("#Continue"))
+            player.Key(Vantor.Engine.Input.Key.Enter).Wait(1.5f);
+        player.Click("#Continue").Wait(1f);
+        Assert.Single(gamer.Network.To("user/inbox/accept-item"));
+        Assert.Equal(coins + 100, gamer.Profile.Currency);
+        player.NoLongerSees("Welcome to the grid");
+    }
+
+    [Fact]
+    public void The_inbox_button_counts_whatever_waits_unseen_and_each_tab_that_is_looked_at_takes_its_share_off()
+    {
+        var first = Gamer.Start(Server).SignIn();
+        var books = new Client(() => Server.Address)
+        {
+            Id = first.Profile.PlayerUserId,
+            Token = first.Profile.PlayerToken,
+        };
+        first.Meanwhile(() => books.ScanAsync("2000000000060"));
+        var nia = first.Meanwhile(() => Server.JoinAsync("Nia"));
+        first.Meanwhile(() => nia.GetAsync("social/follow/" + first.Profile.PlayerUserId));
+        using var gamer = Menu.OnTheMenu(first.Restart(Server).SignIn(), new InboxUI());
+        gamer.Await(gamer.Backend.Social.LoadNotifications(force: true));
+        var button = new InboxButton();
+        gamer.Player.Add(Kit.Screen(CanvasOrder.Screen, button.Node.Align(Anchor.TopRight)));
+        var unseenMessages = gamer.Profile.MessageInboxItems.Count(item => !item.Seen);
+        Assert.True(unseenMessages > 0);
+
+        gamer.Player.Wait(1.5f);
+        Assert.Equal(1 + 1 + unseenMessages, button.Total);
+        Assert.True(button.HasMessagesShown);
+
+        InboxUI.Required.Show(null);
+        gamer.Player.Wait(2.5f);
+        Assert.Equal(1 + 1, button.Total);
+        InboxUI.Required.ActivateTab(InboxUI.Tab.Prizes);
+        gamer.Player.Wait(2.5f);
+        Assert.Equal(1, button.Total);
+        InboxUI.Required.ActivateTab(InboxUI.Tab.Notifications);
+        gamer.Player.Until(() => button.Total == 0, 10f);
+        Assert.False(button.HasMessagesShown);
     }
 }

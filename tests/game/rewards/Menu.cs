@@ -3,6 +3,7 @@ using Vantor.Game.Rewards;
 using Vantor.Game.Social;
 using Vantor.Tests.Game.Services.Support;
 using Vantor.Tests.Server.Support;
+using Vantor.Tools.Scripts;
 
 namespace Vantor.Tests.Game.Rewards;
 
@@ -26,5 +27,18 @@ internal static class Menu
         );
         ProfileUI.Required.Setup(gamer.Profile);
         return gamer;
+    }
+}
+
+/// <summary>What an impatient hand does.</summary>
+internal static class Impatience
+{
+    /// <summary>Two clicks on the same spot in one breath, before the first has had any effect on screen.</summary>
+    public static Driver DoubleClick(this Driver driver, string target)
+    {
+        driver.Sees(target);
+        var screen = driver.Screen;
+        var at = screen.Find(target).First(screen.CanPress).Rect.OnCanvas.Center;
+        return driver.Click(at).Click(at);
     }
 }

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Vantor.Game.Core.UI;
 using Vantor.Game.Rewards;
 using Vantor.Game.Services;
+using Vantor.Game.Social;
 using Vantor.Tests.Game.Services.Support;
 using Vantor.Tests.Server.Support;
 
@@ -27,9 +29,7 @@ public sealed class TrophyRoadTests : ServerTest
     {
         using var gamer = WithBooks(("trophies", 30));
 
-        TrophyRoadWindow.Required.Show(null);
-        var road = TrophyRoadWindow.Required.Road;
-        gamer.Until(() => road.Items.Count > 0, 10f);
+        var road = OpenOwnProfile(gamer);
         var (ten, twentyFive) = (road.Items[0], road.Items[1]);
         Assert.Same(ten, road.FirstItemClaimable);
         Assert.True(ten.IsClaimButtonShown);
@@ -51,9 +51,7 @@ public sealed class TrophyRoadTests : ServerTest
     {
         using var gamer = WithBooks(("trophies", 12), ("last_trophy_reward_claimed", 10));
 
-        TrophyRoadWindow.Required.Show(null);
-        var road = TrophyRoadWindow.Required.Road;
-        gamer.Until(() => road.Items.Count > 0, 10f);
+        var road = OpenOwnProfile(gamer);
         Assert.Null(road.FirstItemClaimable);
         Assert.Equal([false, true, false], road.Items.Take(3).Select(item => item.IsNextReward));
 
@@ -68,7 +66,18 @@ public sealed class TrophyRoadTests : ServerTest
         var first = Gamer.Start(Server).SignIn();
         foreach (var (field, value) in books)
             Server.Give(Client(first), field, value);
-        return Menu.OnTheMenu(first.Restart(Server).SignIn(), new TrophyRoadWindow());
+        return Menu.OnTheMenu(first.Restart(Server).SignIn(), new PlayerInfoUI(), new MessageBoxUI());
+    }
+
+    // The road is the first tab of the player's own profile.
+    private static TrophyRoadUI OpenOwnProfile(Gamer gamer)
+    {
+        PlayerInfoUI.Required.Show(gamer.Profile.PlayerUserId, null).Forget();
+        var road = PlayerInfoUI.Required.TrophyRoad;
+        gamer.Until(() => road.Items.Count > 0 && PlayerInfoUI.Required.ProfileData is not null, 10f);
+        gamer.Player.Wait(0.2f);
+        Assert.Equal(PlayerInfoUI.Tab.Rewards, PlayerInfoUI.Required.CurrentTab);
+        return road;
     }
 
     private Client Client(Gamer gamer) =>

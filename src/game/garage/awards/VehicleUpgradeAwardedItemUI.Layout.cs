@@ -33,11 +33,14 @@ public sealed partial class VehicleUpgradeAwardedItemUI
 
     protected override IHasNode Build() =>
         Kit.Column(
+                // The makers' marks sit on the card's top edge, leaving its face to the points and the car's name.
                 Kit.Row(
                         _vantorLogo = BrandMark("VANTOR", Theme.Action),
                         _altrexLogo = BrandMark("ALTREX", Theme.Accent)
                     )
-                    .Height(20f),
+                    .Height(20f)
+                    .Align(Anchor.Top, 0f, -Theme.Gap - 10f)
+                    .Floating(),
                 Kit.Row(
                         (_prizeImage = new Image().Named("Prize image")).Size(56f),
                         _valueText = Kit.Title().Shadowed().Named("Value")
@@ -47,11 +50,16 @@ public sealed partial class VehicleUpgradeAwardedItemUI
                 _vehicleNameText = Kit.Caption().Colored(Theme.Text).Centered().Lines(2),
                 _upgradeProgressArea = Kit.Column(
                         _upgradeProgressBar = Kit.ProgressBar().Colored(Theme.Good),
-                        Kit.Row(
-                            _upgradeProgressBarText = Kit.Caption().Colored(Theme.Text),
-                            Kit.Spacer(),
-                            _upgradeAvailableText = Kit.Caption(Terms.GarageUpgradeAvailable).Colored(Theme.Good).Node
-                        )
+                        Kit.Stack(
+                                (_upgradeProgressBarText = Kit.Caption().Colored(Theme.Text).Centered()).Node.Align(
+                                    Anchor.Fill
+                                ),
+                                _upgradeAvailableText = Kit.Caption(Terms.GarageUpgradeAvailable)
+                                    .Colored(Theme.Good)
+                                    .Centered()
+                                    .Node.Align(Anchor.Fill)
+                            )
+                            .Height(18f)
                     )
                     .Gap(Theme.Tight)
             )

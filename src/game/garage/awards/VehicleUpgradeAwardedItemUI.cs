@@ -62,7 +62,10 @@ public sealed partial class VehicleUpgradeAwardedItemUI : AwardedItemUI
 
     public void ShowUpgradeLevel(float value, int maxLevelUpgradeCost)
     {
-        _upgradeAvailableText.SetActive(value >= maxLevelUpgradeCost);
+        // The card has room for one of the two: the points while they count up, then the news that they are enough.
+        var available = value >= maxLevelUpgradeCost;
+        _upgradeAvailableText.SetActive(available);
+        _upgradeProgressBarText.Node.SetActive(!available);
         _upgradeProgressBar.Amount = maxLevelUpgradeCost > 0 ? value / maxLevelUpgradeCost : 1f;
         _upgradeProgressBarText.Text = string.Create(
             CultureInfo.InvariantCulture,

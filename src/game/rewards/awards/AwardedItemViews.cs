@@ -46,7 +46,7 @@ public static class AwardedItemViews
     {
         var card = Card(out var picture, out var name, out var badge);
         badge.Node.Destroy();
-        picture.Node.Size(136f);
+        picture.Node.Size(112f);
         name.Font = Theme.ButtonFont;
         var vantor = Kit.Chip(new Label("VANTOR", Theme.CaptionFont) { Color = Theme.Accent }).Node;
         var altrex = Kit.Chip(new Label("ALTREX EDITION", Theme.CaptionFont) { Color = Theme.Gold }).Node;

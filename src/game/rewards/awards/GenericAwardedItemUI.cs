@@ -1,4 +1,5 @@
 using Vantor.Game.Services;
+using Vantor.Game.Track.World;
 
 namespace Vantor.Game.Rewards;
 
@@ -12,7 +13,7 @@ public class GenericAwardedItemUI(Image prizeImage, Label? valueText, Image? sec
 
     protected override void Setup(bool itemBeingAwarded, bool itemHasBeenAwarded)
     {
-        valueText?.Text = AwardedItem.Quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        valueText?.Text = ValueOf(AwardedItem);
         if (secondaryImage is not null)
         {
             secondaryImage.Sprite = AwardedItemConfig.Instance.GetSecondarySpriteForItem(AwardedItem);
@@ -34,6 +35,26 @@ public class GenericAwardedItemUI(Image prizeImage, Label? valueText, Image? sec
     protected override void OnDestroyed() => _imageRef?.Dispose();
 
     private Vector2 PictureCentre() => prizeImage.Node.Rect.OnCanvas.Center;
+
+    // Coins, keys and points are counted; a single crate, track or theme is named instead of being called "1".
+    private static Text ValueOf(AwardedItem item)
+    {
+        var counted =
+            item.Quantity > 1
+            || item.Type
+                is AwardedItem.ItemType.currency
+                    or AwardedItem.ItemType.gacha_currency
+                    or AwardedItem.ItemType.trophies
+                    or AwardedItem.ItemType.vehicle_upgrade
+                    or AwardedItem.ItemType.racing_club_points;
+        if (counted)
+            return item.Quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return
+            item.Type == AwardedItem.ItemType.world_theme
+            && WorldThemeConfig.Instance.GetWorldTheme(item.GetStringValue("name")) is { } theme
+            ? new Term($"Theme {theme.Name}")
+            : RichText.Literal(AwardedItemConfig.Instance.GetAwardTypeName(item));
+    }
 }
 
 /// <summary>A player icon as a prize: the icon alone, without a quantity.</summary>

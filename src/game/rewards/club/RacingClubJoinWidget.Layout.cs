@@ -14,7 +14,10 @@ public sealed partial class RacingClubJoinWidget
     private Spinner _spinner = null!;
     private Toggle _termsAndConditionsToggle = null!;
 
-    // The card on the left; the number, the terms and the way in on the right.
+    private const float FormWidth = 420f;
+    private const float Height = 320f;
+
+    // The card and where to get one on the left; the number, the terms and the way in on the right.
     protected override IHasNode Build()
     {
         _loyaltyNumberEntryField = Kit.TextField(0, Terms.ClubNumberPlaceholder).Named("Card number");
@@ -31,23 +34,26 @@ public sealed partial class RacingClubJoinWidget
                         Kit.LinkButton(Terms.ClubReadTerms, TermsAndConditionsButtonPressed).Named("Read terms")
                     )
                     .Gap(Theme.Step),
-                Kit.MainButton(Terms.ClubJoin, JoinClubButtonPressed).Named("Join club"),
-                Kit.Divider(),
-                _installPromptText = Kit.Caption().Lines(3),
-                install
+                Kit.MainButton(Terms.ClubJoin, JoinClubButtonPressed).Named("Join club")
             )
             .Gap(Theme.Step)
-            .Width(400f);
+            .Width(FormWidth);
         _joiningContent = Kit.Column(
                 (_spinner = new Spinner()).Align(Anchor.Center),
                 Kit.Text(Terms.ClubJoining).Centered()
             )
             .Gap(Theme.Gap)
             .Justify(0.5f)
-            .Width(400f);
+            .Width(FormWidth);
         return Kit.Row(
-                (_overviewImage = new Image { Fit = ImageFit.Contain }).Node.Size(360f, 210f),
-                Kit.Stack(_content.Align(Anchor.Center), _joiningContent.Align(Anchor.Center)).Size(400f, 440f)
+                Kit.Column(
+                        (_overviewImage = new Image { Fit = ImageFit.Contain }).Node.Size(320f, 186f),
+                        _installPromptText = Kit.Caption().Lines(2),
+                        install
+                    )
+                    .Gap(Theme.Step)
+                    .Width(320f),
+                Kit.Stack(_content.Align(Anchor.Center), _joiningContent.Align(Anchor.Center)).Size(FormWidth, Height)
             )
             .Gap(Theme.Edge);
     }

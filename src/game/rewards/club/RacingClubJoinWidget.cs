@@ -117,7 +117,14 @@ public sealed partial class RacingClubJoinWidget : Component
             onComplete();
             return;
         }
-        GachaPopupUI.Required.Show(
+
+        // Joined from a race or the editor, the car waits in the inbox until the menu can reveal it.
+        if (GachaPopupUI.Instance is not { } popUp)
+        {
+            onComplete();
+            return;
+        }
+        popUp.Show(
             Profile.AcceptItemInInbox(found),
             AwardedItemSource.GenericInboxMessage,
             showCrate: false,

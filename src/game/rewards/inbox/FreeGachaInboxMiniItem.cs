@@ -7,6 +7,8 @@ public sealed class FreeGachaInboxMiniItem : InboxMiniItem
 {
     public void ButtonPressed()
     {
+        if (!TakeOnce())
+            return;
         AnalyticsSystem.SendEvent("free_crate_claimed");
         var backend = BackendServices.Required;
         var prizes = backend.Gacha.PerformFreeGacha();

@@ -14,6 +14,8 @@ public sealed class GenericInboxMiniItem : InboxMiniItem
 
     public void CollectButtonPressed()
     {
+        if (!TakeOnce())
+            return;
         var item = InboxItemData;
         if (!string.IsNullOrEmpty(item.LinkUrl))
             Engine.Devices.Links.Open(item.LinkUrl);
@@ -23,6 +25,8 @@ public sealed class GenericInboxMiniItem : InboxMiniItem
 
     public void OkButtonPressed()
     {
+        if (!TakeOnce())
+            return;
         var item = InboxItemData;
         _ = BackendServices.Required.Profile.AcceptItemInInbox(item);
         RemoveItem();
@@ -39,6 +43,7 @@ public sealed class GenericInboxMiniItem : InboxMiniItem
         var hasPrizes = item.AwardedItems.Length > 0;
         _collectButton.SetActive(hasPrizes);
         _okButton.SetActive(!hasPrizes);
+        ShowPrizeBadges(item.AwardedItems);
 
         var ready = new Promise();
         if (item.LoadImage() is not { } picture)
@@ -72,7 +77,7 @@ public sealed class GenericInboxMiniItem : InboxMiniItem
                 Kit.Column(
                         _titleText = Kit.Strong().Named("Title"),
                         _bodyText = Kit.Text().Colored(Theme.Muted).Named("Body"),
-                        Kit.Row(Kit.Spacer(), _okButton, _collectButton)
+                        Kit.Row(PrizeBadgeRow(), Kit.Spacer(), _okButton, _collectButton).Gap(Theme.Step)
                     )
                     .Gap(Theme.Step)
                     .Grow()

@@ -14,6 +14,11 @@ public sealed class InboxButton : Component
     private Action? _onPressed;
     private float _nextRefresh;
 
+    /// <summary>What the badge counts: unread notifications, unseen physical prizes and unseen messages.</summary>
+    public int Total => _badge.Value;
+
+    public bool HasMessagesShown => _animator.GetBool(HasMessages);
+
     public void Setup(Action onPressed) => _onPressed = onPressed;
 
     public void OnPressed() => _onPressed?.Invoke();

@@ -11,10 +11,16 @@ public abstract class InboxMiniItem : Component
 
     private Action<Profile.ProfileInboxItem>? _onItemRemoved;
     private Action<bool>? _setInboxVisibility;
+    private readonly List<PrizeAwardUI> _prizeBadges = [];
     private Label _timeAgoText = null!;
     private Node _newBackground = null!;
+    private Node? _prizeBadgeRow;
+    private bool _isTaken;
 
     public Profile.ProfileInboxItem InboxItemData { get; private set; } = null!;
+
+    /// <summary>The badges of what the message holds, before it is collected.</summary>
+    public IReadOnlyList<PrizeAwardUI> PrizeBadges => _prizeBadges;
 
     /// <summary>The row for a message, or null for a kind that the inbox does not list.</summary>
     public static InboxMiniItem? For(Profile.ProfileInboxItem item) =>
@@ -44,6 +50,36 @@ public abstract class InboxMiniItem : Component
     public void SetInboxVisibility(bool visible) => _setInboxVisibility?.Invoke(visible);
 
     protected abstract Promise Setup(Profile.ProfileInboxItem item);
+
+    /// <summary>
+    /// True the first time only: a message is accepted once, however quickly its button is pressed again before the
+    /// prize pop-up covers it.
+    /// </summary>
+    protected bool TakeOnce()
+    {
+        if (_isTaken)
+            return false;
+        _isTaken = true;
+        return true;
+    }
+
+    /// <summary>A row for the badges of the message's prizes, filled by <see cref="ShowPrizeBadges"/>.</summary>
+    protected Node PrizeBadgeRow() => _prizeBadgeRow = Kit.Row().Gap(Theme.Step).Named("Prizes");
+
+    protected void ShowPrizeBadges(AwardedItem[] prizes)
+    {
+        foreach (var badge in _prizeBadges)
+            badge.Node.Destroy();
+        _prizeBadges.Clear();
+        _prizeBadgeRow!.SetActive(prizes.Length > 0);
+        foreach (var prize in prizes)
+        {
+            var badge = new PrizeAwardUI();
+            _prizeBadgeRow.AddChild(badge.Node);
+            badge.Show(prize);
+            _prizeBadges.Add(badge);
+        }
+    }
 
     /// <summary>The kind's own content, beside its picture and over its buttons.</summary>
     protected abstract IHasNode BuildContent();

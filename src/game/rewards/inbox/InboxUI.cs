@@ -3,8 +3,9 @@ using Vantor.Game.Services;
 namespace Vantor.Game.Rewards;
 
 /// <summary>
-/// The front end's inbox: messages from the backend, leaderboard prizes and the free daily crate, each tab with its
-/// badge. Messages with prizes are collected through the prize pop-up; a collected message leaves the list at once.
+/// The front end's inbox: messages from the backend, leaderboard prizes and the free daily crate; what other racers
+/// did with the player's tracks and times; and the physical prizes held. Each tab has its badge. Messages with prizes
+/// are collected through the prize pop-up; a collected message leaves the list at once.
 /// </summary>
 public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
 {
@@ -23,6 +24,9 @@ public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
 
     public Tab CurrentTab => _currentTab;
 
+    /// <summary>The unread notifications that the tab's badge counts.</summary>
+    public int NotificationsBadgeValue => _notificationsBadge.Value;
+
     public void Show(Action? onClose)
     {
         _onClose = onClose;
@@ -35,15 +39,24 @@ public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
     public void ActivateTab(Tab tab)
     {
         _messagesTab.Node.SetActive(tab == Tab.Messages);
+        _notificationsTab.Node.SetActive(tab == Tab.Notifications);
         _prizesTab.Node.SetActive(tab == Tab.Prizes);
         _messagesTabButton.SetIsActive(tab == Tab.Messages);
+        _notificationsTabButton.SetIsActive(tab == Tab.Notifications);
         _prizesTabButton.SetIsActive(tab == Tab.Prizes);
-        if (tab == Tab.Messages)
-            _messagesTab.OnShow(this);
-        else if (tab == Tab.Prizes)
+        switch (tab)
         {
-            _prizesTab.OnShow();
-            AnalyticsSystem.SendEvent("inbox_prizes_viewed");
+            case Tab.Notifications:
+                _notificationsTab.OnShow();
+                AnalyticsSystem.SendEvent("inbox_notifications_viewed");
+                break;
+            case Tab.Prizes:
+                _prizesTab.OnShow();
+                AnalyticsSystem.SendEvent("inbox_prizes_viewed");
+                break;
+            default:
+                _messagesTab.OnShow(this);
+                break;
         }
         _currentTab = tab;
     }
@@ -68,14 +81,23 @@ public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
     protected override void OnEnabled()
     {
         if (BackendServices.Instance is { } backend)
+        {
             backend.Profile.OnProfileUpdated += OnProfileUpdated;
+            // Before the first sign-in there is nobody to be notified about.
+            if (backend.Social is { } social)
+                social.OnNotificationsUpdated += OnNotificationsUpdated;
+        }
         _nextBadgeUpdate = 0f;
     }
 
     protected override void OnDisabled()
     {
         if (BackendServices.Instance is { } backend)
+        {
             backend.Profile.OnProfileUpdated -= OnProfileUpdated;
+            if (backend.Social is { } social)
+                social.OnNotificationsUpdated -= OnNotificationsUpdated;
+        }
     }
 
     protected override void Update()
@@ -87,6 +109,7 @@ public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
         foreach (var item in backend.Profile.MessageInboxItems)
             (count, unseen) = (count + 1, unseen || !item.Seen);
         _messagesBadge.SetValue(count, unseen);
+        _notificationsBadge.SetValue(backend.Social?.Notifications?.Unread ?? 0);
 
         // Expired prizes still count: they stay in the profile until the backend drops them.
         (count, unseen) = (0, false);
@@ -99,5 +122,12 @@ public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
     {
         if (_currentTab == Tab.Messages)
             _messagesTab.OnShow(this);
+    }
+
+    // The rows lose their highlight once the server has them read, and anything new comes in.
+    private void OnNotificationsUpdated()
+    {
+        if (_currentTab == Tab.Notifications)
+            _notificationsTab.OnShow();
     }
 }

@@ -11,12 +11,15 @@ public sealed class LeaderboardPrizeInboxMiniItem : InboxMiniItem
 
     public void ButtonPressed()
     {
+        if (!TakeOnce())
+            return;
         var prizes = BackendServices.Required.Profile.AcceptItemInInbox(InboxItemData);
         GachaPopupUI.Required.Show(prizes, AwardedItemSource.LeaderboardPrize, showCrate: false, RemoveItem);
     }
 
     protected override Promise Setup(Profile.ProfileInboxItem item)
     {
+        ShowPrizeBadges(item.AwardedItems);
         var ready = new Promise();
         if (item.EventId is not { Length: > 0 } eventId)
         {
@@ -71,7 +74,7 @@ public sealed class LeaderboardPrizeInboxMiniItem : InboxMiniItem
                     PictureSize * 16f / 9f,
                     PictureSize
                 ),
-                (_titleText = Kit.Text().Lines(3)).Grow(),
+                Kit.Column(_titleText = Kit.Text().Lines(3), PrizeBadgeRow()).Gap(Theme.Step).Grow(),
                 Kit.MainButton(Terms.InboxCollect, ButtonPressed, Icon.Named("Gift"))
                     .Named("Collect")
                     .Height(Theme.ControlHeight)

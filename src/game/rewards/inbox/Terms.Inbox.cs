@@ -16,4 +16,6 @@ public static partial class Terms
 
     /// <summary>Takes how long ago, such as "2h".</summary>
     public static readonly Term InboxTimeAgo = new("Inbox Time Ago");
+
+    public static readonly Term InboxNotifications = new("Inbox Notifications");
 }

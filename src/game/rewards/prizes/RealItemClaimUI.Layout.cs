@@ -3,6 +3,9 @@ namespace Vantor.Game.Rewards;
 public sealed partial class RealItemClaimUI
 {
     private const float EmailLength = 254f;
+    private const float FaceWidth = 380f;
+    private const float ClaimWidth = 360f;
+    private const float Height = 420f;
 
     private Animator _animator = null!;
     private PrizeFace _face = null!;
@@ -40,22 +43,23 @@ public sealed partial class RealItemClaimUI
                 _smallPrintButton = Kit.LinkButton(Terms.SmallPrint, ShowTermsAndConditions)
             )
             .Gap(Theme.Step)
-            .Width(360f);
+            .Width(ClaimWidth);
         return Kit.Screen(
             CanvasOrder.PopUp + 20,
             Kit.PopUp(
                 out _animator,
                 Kit.Dialog(
-                    Terms.PrizeClaimTitle,
-                    CloseButton,
-                    Kit.Stack(
-                            _contents = Kit.Row(PrizeFaceLayout.Large(out _face, 380f, 420f), claim)
-                                .Gap(Theme.Edge)
-                                .Named("Claim"),
-                            (_spinner = new Spinner()).Align(Anchor.Center)
-                        )
-                        .Height(420f)
-                )
+                        Terms.PrizeClaimTitle,
+                        CloseButton,
+                        Kit.Stack(
+                                _contents = Kit.Row(PrizeFaceLayout.Large(out _face, FaceWidth, Height), claim)
+                                    .Gap(Theme.Edge)
+                                    .Named("Claim"),
+                                (_spinner = new Spinner()).Align(Anchor.Center)
+                            )
+                            .Size(FaceWidth + Theme.Edge + ClaimWidth, Height)
+                    )
+                    .Width(FaceWidth + ClaimWidth + 3f * Theme.Edge)
             )
         );
     }

@@ -20,13 +20,13 @@ public sealed partial class RealItemInfoUI
                         Kit.Stack(
                                 _contents = Kit.Column(
                                         PrizeFaceLayout.Large(out _face, 520f, 340f),
-                                        _smallPrint = Kit.Caption().Lines(4).Named("Small print"),
+                                        _smallPrint = Kit.Caption().Centered().Lines(4).Named("Small print"),
                                         _smallPrintButton = Kit.LinkButton(Terms.SmallPrint, ShowTermsAndConditions)
                                     )
-                                    .Gap(Theme.Step),
+                                    .Gap(Theme.Gap),
                                 (_spinner = new Spinner()).Align(Anchor.Center)
                             )
-                            .Height(480f)
+                            .Height(450f)
                     )
                     .Width(580f)
             )

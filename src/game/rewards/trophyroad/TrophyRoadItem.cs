@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantor.Game.Services;
+using Vantor.Game.Social;
 using ItemData = Vantor.Game.Services.TrophyRoad.TrophyRoadItemData;
 
 namespace Vantor.Game.Rewards;
@@ -9,15 +10,15 @@ public sealed class TrophyRoadItem : Component
 {
     public const float Width = 200f;
 
+    // The prize's view is made for lists of prizes; on the road it stands a little smaller, to leave room for the bar.
+    private const float PrizeScale = 0.82f;
+
     private Node _awardedItemParent = null!;
     private Label _trophyText = null!;
     private TextButton _claimButton = null!;
     private Node _claimed = null!;
     private Node _nextRewardText = null!;
     private Action? _onItemClaimed;
-
-    /// <summary>The road that it lies on, which hides its window while a crate opens.</summary>
-    public TrophyRoadUI? Road { get; set; }
 
     public ItemData ItemData { get; private set; } = null!;
     public bool IsClaimButtonShown => _claimButton.Node.IsActiveSelf;
@@ -29,6 +30,7 @@ public sealed class TrophyRoadItem : Component
         (ItemData, _onItemClaimed) = (itemData, onItemClaimed);
         var view = AwardedItemConfig.Instance.GetUIPrefabForAward(itemData.Prize)();
         _awardedItemParent.AddChild(view.Node.Align(Anchor.Center));
+        view.Node.Rect.Scale = new Vector2(PrizeScale);
         view.Setup(itemData.Prize, AwardedItemSource.TrophyRoad, itemBeingAwarded: false, itemHasBeenAwarded: false);
         _trophyText.Text = itemData.Trophies.ToString(CultureInfo.InvariantCulture);
         _claimButton.Node.SetActive(false);
@@ -46,8 +48,11 @@ public sealed class TrophyRoadItem : Component
     {
         var isCrate = ItemData.Prize.Type == AwardedItem.ItemType.crate;
         _claimButton.Node.SetActive(false);
+        BackButtonUI.Instance?.SetBackButtonVisibility(false);
+
+        // A crate drops into the garage behind the window, so the window makes way until it has been opened.
         if (isCrate)
-            Road?.HideTemporarily?.Invoke();
+            PlayerInfoUI.Instance?.HideTemporarily();
         AnalyticsSystem.SendEvent("trophy_road_item_claimed", ("level", ItemData.Trophies));
         GachaPopupUI.Required.Show(
             BackendServices.Required.TrophyRoad.AwardTrophyRoadItem(ItemData.Trophies),
@@ -61,8 +66,9 @@ public sealed class TrophyRoadItem : Component
     {
         _claimButton.Node.SetActive(false);
         _onItemClaimed?.Invoke();
+        BackButtonUI.Instance?.SetBackButtonVisibility(true);
         if (ItemData.Prize.Type == AwardedItem.ItemType.crate)
-            Road?.Reshow?.Invoke();
+            PlayerInfoUI.Instance?.Reshow();
     }
 
     protected override IHasNode Build()
@@ -70,7 +76,7 @@ public sealed class TrophyRoadItem : Component
         _claimButton = Kit.MainButton(Terms.TrophyRoadClaim, ClaimItem).Named("Claim reward");
         _claimButton.Shortcut = null;
         return Kit.Column(
-                _awardedItemParent = new Node("Prize").Size(160f, 180f),
+                _awardedItemParent = new Node("Prize").Size(140f, 150f),
                 Kit.Row(Kit.Picture(Icons.Trophy, 20f), _trophyText = Kit.Strong().Colored(Theme.Gold))
                     .Gap(Theme.Tight)
                     .Justify(0.5f),

@@ -4,8 +4,8 @@ namespace Vantor.Game.Rewards;
 
 public sealed partial class TrophyRoadUI
 {
-    private const float Height = 430f;
-    private const float BarTop = 300f;
+    private const float Height = 336f;
+    private const float BarTop = 264f;
 
     private Spinner _spinner = null!;
     private ScrollView _scroll = null!;

@@ -27,11 +27,6 @@ public sealed partial class TrophyRoadUI : Component
     public TrophyRoadItem? FirstItemClaimable => _firstItemClaimable;
     public float ContentWidth => _scrollContent.Rect.Size.X;
 
-    /// <summary>What the window round the road does while a crate from it is opened, and after.</summary>
-    public Action? HideTemporarily { get; set; }
-
-    public Action? Reshow { get; set; }
-
     private static Profile Profile => BackendServices.Required.Profile;
 
     /// <summary>Builds the road once its rewards are known.</summary>
@@ -103,8 +98,8 @@ public sealed partial class TrophyRoadUI : Component
         foreach (var data in _trophyRoadItems)
         {
             var at = GetFillAmountForValue(_trophyRoadItems, data.Trophies);
-            var item = new TrophyRoadItem { Road = this };
-            _progressBar.AddChild(item.Node.Align(Anchor.Point(at, 0f), 0f, -Theme.Gap).Pivot(0.5f, 1f));
+            var item = new TrophyRoadItem();
+            _progressBar.AddChild(item.Node.Align(Anchor.Point(at, 0f), 0f, -Theme.Step).Pivot(0.5f, 1f));
             item.Setup(data, ItemClaimed);
             _items.Add(item);
             var marker = RewardMarker();
@@ -119,7 +114,7 @@ public sealed partial class TrophyRoadUI : Component
         {
             var badge = LevelBadge(boundary);
             var at = GetFillAmountForValue(_trophyRoadItems, boundary);
-            _progressBar.AddChild(badge.Align(Anchor.Point(at, 1f), 0f, Theme.Gap).Pivot(0.5f, 0f));
+            _progressBar.AddChild(badge.Align(Anchor.Point(at, 1f), 0f, Theme.Step).Pivot(0.5f, 0f));
             _levelIcons.Add(badge);
         }
     }
@@ -128,6 +123,9 @@ public sealed partial class TrophyRoadUI : Component
     {
         var (trophies, lastClaimed) = (Profile.Trophies, Profile.LastTrophyRewardClaimed);
         var editorOpen = TrackEditor.Instance is not null;
+
+        // Prizes are revealed by the menu's crate pop-up; in a race or the editor the road only shows where it stands.
+        var canReveal = GachaPopupUI.Instance is not null;
         _firstItemClaimable = null;
         var nextShown = false;
         foreach (var item in _items)
@@ -138,7 +136,8 @@ public sealed partial class TrophyRoadUI : Component
                 _firstItemClaimable = item;
             var next = !nextShown && _firstItemClaimable is null && threshold > lastClaimed && trophies > lastClaimed;
             nextShown |= next;
-            var showsClaim = claimable && !(editorOpen && item.ItemData.Prize.Type == AwardedItem.ItemType.crate);
+            var showsClaim =
+                claimable && canReveal && !(editorOpen && item.ItemData.Prize.Type == AwardedItem.ItemType.crate);
             item.SetState(showsClaim, claimed: threshold <= lastClaimed, nextReward: next);
         }
     }

@@ -5,15 +5,16 @@ namespace Vantor.Game.Social;
 
 public sealed partial class PlayerInfoUI
 {
-    private Button _trophyRoadButton = null!;
     private const float WindowWidth = 940f;
-    private const float TabHeight = 300f;
+    private const float TabHeight = 340f;
     private const float IconSide = 112f;
 
     private readonly PlayerProfileIconUI _icon = PlayerProfileIconUI.Framed(IconSide);
     private readonly TrackList _trackList = new();
     private readonly ProfileVehicleList _vehicleList = new();
     private readonly PlayerProfileStatsUI _stats = new();
+    private readonly Rewards.TrophyRoadUI _trophyRoadUI = new();
+    private readonly Rewards.PlayerInfoRacingClubTab _racingClubTabContents = new();
     private readonly Spinner _loadingSpinner = new();
     private Animator _animator = null!;
     private Label _playerNameText = null!;
@@ -28,9 +29,11 @@ public sealed partial class PlayerInfoUI
     private TextButton _followButton = null!;
     private TextButton _changeIconButton = null!;
     private TextButton _reportButton = null!;
+    private TabButton _rewardsTabButton = null!;
     private TabButton _tracksTabButton = null!;
     private TabButton _vehiclesTabButton = null!;
     private TabButton _statsTabButton = null!;
+    private TabButton _racingClubTabButton = null!;
     private Node _windowContents = null!;
     private Node _tracksTab = null!;
     private Node _noTracksMessage = null!;
@@ -38,9 +41,11 @@ public sealed partial class PlayerInfoUI
 
     private (Tab Tab, TabButton Button, Node Content)[] Tabs =>
         [
+            (Tab.Rewards, _rewardsTabButton, _trophyRoadUI.Node),
             (Tab.Tracks, _tracksTabButton, _tracksTab),
             (Tab.Vehicles, _vehiclesTabButton, _vehicleList.Node),
             (Tab.Stats, _statsTabButton, _stats.Node),
+            (Tab.RacingClub, _racingClubTabButton, _racingClubTabContents.Node),
         ];
 
     protected override IHasNode Build()
@@ -79,8 +84,6 @@ public sealed partial class PlayerInfoUI
                                 Icon.Named("AccountEdit")
                             )
                             .Named("ChangeIcon"),
-                        _trophyRoadButton = Kit.Button(Terms.TrophyRoadOpen, ShowTrophyRoad, Icons.Trophy)
-                            .Named("TrophyRoad"),
                         _reportButton = Kit.Button(Terms.ReportPlayer, ReportUserButtonPressed, Icon.Named("Flag"))
                             .Named("ReportPlayer")
                     )
@@ -95,13 +98,15 @@ public sealed partial class PlayerInfoUI
         _windowContents = Kit.Column(
                 header,
                 Kit.Row(
+                        _rewardsTabButton = Kit.Tab(Terms.TrophyRoadOpen, Icons.Trophy).Named("TrophyRoad"),
                         _tracksTabButton = Kit.Tab(Terms.PlayerTracksTab, Icon.Named("MapMarkerPath")),
                         _vehiclesTabButton = Kit.Tab(Terms.PlayerVehiclesTab, Icon.Named("Car")),
-                        _statsTabButton = Kit.Tab(Terms.PlayerStatsTab, Icon.Named("ChartBar"))
+                        _statsTabButton = Kit.Tab(Terms.PlayerStatsTab, Icon.Named("ChartBar")),
+                        _racingClubTabButton = Kit.Tab(Terms.ClubTab, Icon.Named("ShieldStar")).Named("RacingClub")
                     )
                     .Gap(Theme.Step),
                 Kit.Divider(),
-                Kit.Stack(_tracksTab, _vehicleList, _stats).Height(TabHeight)
+                Kit.Stack(_trophyRoadUI, _tracksTab, _vehicleList, _stats, _racingClubTabContents).Height(TabHeight)
             )
             .Gap(Theme.Gap);
 

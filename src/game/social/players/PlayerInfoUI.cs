@@ -8,8 +8,9 @@ using Vantor.Game.Services;
 namespace Vantor.Game.Social;
 
 /// <summary>
-/// One player's profile: who they are, their tracks, cars and results, with follow and report for another player and
-/// a new icon for the player's own. It opens in every scene, over whatever window asked for it.
+/// One player's profile: who they are, their tracks, cars and results, with follow and report for another player, and
+/// for the player's own a new icon, the trophy road and the club. It opens in every scene, over whatever window asked
+/// for it.
 /// </summary>
 public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Frontend.IPlayerInfo
 {
@@ -36,6 +37,8 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
     public string UserId => _userId;
     public Tab CurrentTab { get; private set; } = Tab.Tracks;
     public OtherPlayerProfileData? ProfileData => _profileData;
+    public Rewards.TrophyRoadUI TrophyRoad => _trophyRoadUI;
+    public Rewards.PlayerInfoRacingClubTab RacingClubTab => _racingClubTabContents;
 
     /// <summary>The player could not be found; the window says so in place of the profile.</summary>
     public bool IsNotFound => _notFound.IsActive;
@@ -129,13 +132,6 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
         _groupNameText.Text = group == ClubGroup ? Terms.RacingClubName : RichText.Literal(group);
     }
 
-    /// <summary>The player's own road of trophy rewards, in place of this window.</summary>
-    public void ShowTrophyRoad()
-    {
-        Hide();
-        Rewards.TrophyRoadWindow.Instance?.Show(null);
-    }
-
     public void FollowOrUnfollow()
     {
         var social = BackendServices.Required.Social;
@@ -207,13 +203,19 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
         _profileData = null;
         _playerNameText.Text = "";
         var isOwn = IsOwnProfile;
+        var hasClub = isOwn && Profile.IsRacingClubAvailableInPlayersCountry;
+        _rewardsTabButton.Node.SetActive(isOwn);
+        _racingClubTabButton.Node.SetActive(hasClub);
         _changeIconButton.Node.SetActive(isOwn && TrackEditor.Instance is null);
-        _trophyRoadButton.Node.SetActive(isOwn && Rewards.TrophyRoadWindow.Instance is not null);
         _reportButton.Node.SetActive(!isOwn);
         Profile.OnPlayerFollowedOrUnfollowed -= UpdateFollowButton;
         Profile.OnPlayerFollowedOrUnfollowed += UpdateFollowButton;
         UpdateFollowButton();
-        ActivateTab(Tab.Tracks);
+        if (isOwn)
+            _trophyRoadUI.Setup();
+        if (hasClub)
+            _racingClubTabContents.Setup();
+        ActivateTab(isOwn ? Tab.Rewards : Tab.Tracks);
     }
 
     private void UpdateFollowButton()

@@ -14,6 +14,9 @@ public sealed class BadgeUI : Component
     private int _currentValue = NeverSet;
     private bool _isNaggy;
 
+    /// <summary>The count shown; 0 when the badge is hidden.</summary>
+    public int Value => Math.Max(_currentValue, 0);
+
     public void SetValue(int value, bool isNaggy = true)
     {
         if (value == _currentValue && isNaggy == _isNaggy)
