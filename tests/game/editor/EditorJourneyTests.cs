@@ -47,6 +47,9 @@ public sealed class EditorJourneyTests
         RaceController.Required.QuitRace();
         player.Until(() => player.Editor.CurrentEditMode == TrackEditor.EditMode.Track, 5f, "editing again");
         Assert.False(player.Editor.IsTrackVerified);
+        var start = (StartTrackPiece)player.Layout.TrackPieces[0];
+        player.Step(2);
+        Assert.DoesNotContain(start.CountdownObjects, light => light.IsActive);
         // Building goes on under a road's tab, not the tree's.
         Assert.DoesNotContain(
             player.Editor.TrackEditorUI.ModeSwitcher.CurrentMode,
