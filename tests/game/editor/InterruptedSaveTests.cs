@@ -30,7 +30,9 @@ public sealed class InterruptedSaveTests : IDisposable
             using var child = ChildProgram.Start(ChildName, _data.Path);
             var target = confirmed + random.Next(1, 4);
             while (confirmed < target)
-                confirmed = int.Parse(await child.StandardOutput.ReadLineAsync() ?? "-1");
+                confirmed = int.Parse(
+                    await child.StandardOutput.ReadLineAsync() ?? throw new InvalidOperationException("The child quit")
+                );
             // Somewhere inside one of the saves that follow: the picture, the recording, the track, or between them.
             Thread.Sleep(random.Next(0, 4));
             child.Kill();
