@@ -13,5 +13,6 @@ public static class BenchCommand
             SimBench.Create(),
             FrameBench.Create(),
             StartBench.Create(),
+            EditorBench.Create(),
         };
 }

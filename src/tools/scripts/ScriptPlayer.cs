@@ -37,6 +37,9 @@ public sealed class ScriptPlayer(Driver driver, TextWriter output)
             case ["drag", var x1, var y1, var x2, var y2]:
                 driver.Drag(new Vector2(Number(x1), Number(y1)), new Vector2(Number(x2), Number(y2)));
                 break;
+            case ["wheel", var x, var y, var notches]:
+                driver.Wheel(new Vector2(Number(x), Number(y)), Number(notches));
+                break;
             case ["key", var name]:
                 driver.Key(KeyNamed(name));
                 break;

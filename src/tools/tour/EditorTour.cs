@@ -1,6 +1,9 @@
+using Vantor.Engine.Input;
 using Vantor.Game.Editor;
 using Vantor.Game.Editor.UI.Share;
+using Vantor.Game.Frontend;
 using Vantor.Game.Racing;
+using Vantor.Game.Services;
 using Vantor.Game.Track.Layout;
 using Vantor.Tools.Scripts;
 
@@ -28,8 +31,7 @@ public static class EditorTour
         driver.Shot("editor-first-piece");
 
         var editor = TrackEditor.Required;
-        foreach (var piece in Circuit)
-            PlaceTrackPiece(driver, editor, piece);
+        BuildCircuit(driver, editor);
         driver.Wait(1.5f).Shot("editor-track");
 
         driver.Click("#Buildings").Wait(1.5f).Shot("editor-decoration-preview");
@@ -44,11 +46,16 @@ public static class EditorTour
         driver.Click("#Close").Wait(0.5f);
         driver.Click("#Test car").Wait(0.5f).Shot("editor-test-car").Click("#Close").Wait(0.5f);
         PlaceDecoration(driver, editor);
-        driver.Click("#Test").Until(() => RaceController.Instance?.PlayerVehicle is not null, 60f, "the test drive");
+        editor.SelectDecorationPiece(editor.TrackLayout.DecorationPieces.First());
+        driver.Wait(0.5f).Shot("editor-decoration-selected");
+        editor.SelectDecorationPiece(null);
+        driver.Click("#Share").Wait(0.5f).Shot("editor-not-verified").Click("OK").Wait(0.5f);
+        driver.Click("#Test").Wait(0.15f).Shot("editor-preparing");
+        driver.Until(() => RaceController.Instance?.PlayerVehicle is not null, 60f, "the test drive");
         driver.Wait(4f).Shot("editor-test-drive");
         driver.Console("autodrive");
         driver.Until(() => RaceController.Required.PlayerVehicle?.RaceState.HasFinished == true, 180f, "the finish");
-        RaceController.Required.QuitRace();
+        driver.Sees("Back to editor", 30f).Click("Back to editor");
         driver.Until(() => editor.IsTrackVerified, 10f, "a verified track").Wait(1f).Shot("editor-after-test-drive");
         Share(driver, editor);
         driver.Click("#New").Wait(0.5f).Click("#Motorsport").Wait(1f);
@@ -59,13 +66,48 @@ public static class EditorTour
         driver.Click("Cancel").Click("#Close").Wait(0.5f);
     }
 
-    // A tree on the first free patch of grass of a few beside the circuit.
+    /// <summary>A signed-in player's road from the Build tab: a new track named, published, updated and shown as a card.</summary>
+    public static void Publish(Driver driver)
+    {
+        // Today's prize taken already, so that nothing stands between the menu and the Build tab.
+        FrontEndStart.Open(driver, () => BackendServices.Required.Profile.DailyPrizeAwarded());
+        driver.Click("#TrackEditor").Wait(1f).Shot("editor-build-tab").Click("#OpenEditor");
+        driver.Until(() => TrackEditor.Instance is { IsStarted: true }, 60f, "the editor").Wait(1f);
+        driver.Click("#Arcade").Until(() => TrackEditor.Required.CurrentTrackPiecePreview is not null, 30f).Wait(1f);
+        driver.Click("#Continue").Wait(0.5f);
+        var editor = TrackEditor.Required;
+        BuildCircuit(driver, editor);
+        PlaceDecoration(driver, editor);
+        driver.Click("#Test").Until(() => RaceController.Instance?.PlayerVehicle is not null, 60f, "the test drive");
+        driver.Console("autodrive");
+        driver.Until(() => RaceController.Required.PlayerVehicle?.RaceState.HasFinished == true, 180f, "the finish");
+        driver.Sees("Back to editor", 30f).Click("Back to editor");
+        driver.Until(() => editor.IsTrackVerified && editor.CurrentEditMode == TrackEditor.EditMode.Track, 10f);
+
+        var wizard = editor.TrackEditorUI.ShareTrack;
+        driver.Wait(1f).Click("#Share").Wait(0.5f).Shot("editor-share-name");
+        driver.Click("#Name").Type("Tour Loop").Click("#Confirm").Sees("Share it with the world", 20f);
+        driver.Click("#Continue").Until(() => wizard.CurrentStep == ShareTrackUI.Step.UploadPreview, 30f, "pictures");
+        driver.Until(() => wizard.UploadPreview.Screenshots.All(shot => shot.Texture is not null), 10f);
+        driver.Click("#Publish").Sees("Your track is published!", 60f).Wait(0.5f).Shot("editor-share-published");
+        driver.Click("#Share link").Wait(0.4f).Shot("editor-share-link-copied").Click("#Done").Wait(1f);
+        driver.Click("#Share").Wait(0.5f).Shot("editor-share-update").Click("#Close").Wait(0.5f);
+        driver.Click("#Back");
+        driver.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f, "the menu").Wait(2f);
+        // The start-up's pop-ups, such as the daily prize, wait for the menu; the back key puts them away.
+        for (var i = 0; i < 3 && !driver.Screen.Find("#TrackEditor").Any(driver.Screen.CanPress); i++)
+            driver.Key(Key.Escape).Wait(1f);
+        driver.Click("#TrackEditor").Sees("tour loop", 20f).Wait(2f).Shot("editor-build-tab-track");
+    }
+
+    // A tree on the first free patch of grass of a few: inside the circuit, or beside it.
     private static void PlaceDecoration(Driver driver, TrackEditor editor)
     {
         driver.Click("#Vegetation");
         driver.Until(() => editor.CurrentDecorationPiecePreview is not null, 10f, "a tree").Wait(0.5f);
         var tree = editor.ControllerOf(editor.CurrentDecorationPiecePreview!)!;
-        foreach (var place in (Vector3[])[new(-60f, 0f, 30f), new(-60f, 0f, -30f), new(0f, 0f, -60f)])
+        var middle = editor.Bounds.Center with { Y = 0f };
+        foreach (var place in (Vector3[])[middle, new(-60f, 0f, 30f), new(-60f, 0f, -30f), new(0f, 0f, -60f)])
         {
             tree.MoveTo(place, testValidity: true);
             driver.Wait(0.3f);
@@ -76,12 +118,16 @@ public static class EditorTour
         driver.Wait(0.5f);
     }
 
-    // Every page of publishing, from the name to the copied link.
+    // Every page of publishing, from the name to the copied link, and the page of an update.
     private static void Share(Driver driver, TrackEditor editor)
     {
         var wizard = editor.TrackEditorUI.ShareTrack;
+        driver.Await(editor.SaveAs("oak"));
         driver.Click("#Share").Wait(0.5f).Shot("editor-share");
-        driver.Click("#Continue").Until(() => wizard.CurrentStep == ShareTrackUI.Step.UploadPreview, 30f, "pictures");
+        driver.Click("#Continue").Until(() => wizard.CurrentStep == ShareTrackUI.Step.CorrectTrackName, 10f, "a name");
+        driver.Wait(0.5f).Shot("editor-share-correct-name");
+        driver.Click("#Share name").Key(Key.End).Type(" Ring").Click("#Confirm name");
+        driver.Until(() => wizard.CurrentStep == ShareTrackUI.Step.UploadPreview, 30f, "pictures");
         driver.Until(() => wizard.UploadPreview.Screenshots.All(shot => shot.Texture is not null), 10f).Wait(0.5f);
         driver.Shot("editor-share-pictures");
         driver.Click("#Publish").Wait(0.6f).Shot("editor-share-progress");
@@ -89,13 +135,26 @@ public static class EditorTour
             () => wizard.CurrentStep is ShareTrackUI.Step.UploadSuccessful or ShareTrackUI.Step.UploadFailed,
             60f
         );
-        driver.Wait(0.5f).Shot("editor-share-result");
+        driver
+            .Wait(0.5f)
+            .Shot(wizard.CurrentStep == ShareTrackUI.Step.UploadFailed ? "editor-share-failed" : "editor-share-result");
         if (wizard.CurrentStep == ShareTrackUI.Step.UploadSuccessful)
+        {
             driver.Click("#Share link").Wait(0.4f).Shot("editor-share-link-copied");
+            driver.Click("#Close").Wait(0.5f);
+            driver.Click("#Share").Wait(0.5f).Shot("editor-share-update");
+        }
         driver.Click("#Close").Wait(0.5f);
     }
 
-    private static void PlaceTrackPiece(Driver driver, TrackEditor editor, string assetName)
+    /// <summary>Snaps the small circuit of the tour onto the start piece of the open track.</summary>
+    internal static void BuildCircuit(Driver driver, TrackEditor editor)
+    {
+        foreach (var piece in Circuit)
+            PlaceTrackPiece(driver, editor, piece);
+    }
+
+    internal static void PlaceTrackPiece(Driver driver, TrackEditor editor, string assetName)
     {
         var config = WorldPieceConfigs.Instance.GetTrackPieceConfig(assetName)!;
         editor.TrackEditorUI.Picker.SelectTrackPiece(config, reversed: false, instant: true);

@@ -29,6 +29,7 @@ public static class Tour
         ("cars", CarSheets.Walk),
         ("results", ResultsTour.Walk),
         ("editor", EditorTour.Walk),
+        ("publishing", EditorTour.Publish),
         ("social", SocialTour.Walk),
         ("rewards", RewardsTour.Walk),
     ];

@@ -35,6 +35,22 @@ public sealed class EditorCameraTests : IDisposable
     }
 
     [Fact]
+    public void A_press_on_a_tab_or_a_drag_of_the_carousel_holds_the_camera_only_while_it_lasts()
+    {
+        var camera = _player.Editor.TouchCamera;
+        _player.Click("#Vegetation").Wait(0.5f).Click("#BasicTrack").Wait(0.5f);
+        var zoom = camera.CurrentZoom;
+        _player.Wheel(new Vector2(640f, 400f), 2f);
+        Assert.True(camera.CurrentZoom < zoom, "the wheel after a tab");
+
+        var middle = _player.Screen.Find("#Piece").MaxBy(piece => piece.Rect.OnCanvas.Width)!.Rect.OnCanvas.Center;
+        _player.Drag(middle, middle - new Vector2(0f, 124f), rest: 0.1f).Wait(0.5f);
+        zoom = camera.CurrentZoom;
+        _player.Wheel(new Vector2(640f, 400f), -2f);
+        Assert.True(camera.CurrentZoom > zoom, "the wheel after the carousel");
+    }
+
+    [Fact]
     public void A_dialog_holds_the_camera_still_and_closing_it_gives_it_back()
     {
         _player.Click("#Open").Sees("Your tracks");

@@ -17,6 +17,19 @@ public static class EditorHands
         "ArcadeBend",
     ];
 
+    // Points of the window where a tree is tried, one after another, until it stands on free grass.
+    private static readonly (float X, float Y)[] GrassToTry =
+    [
+        (380f, 420f),
+        (900f, 420f),
+        (220f, 420f),
+        (1060f, 420f),
+        (640f, 600f),
+        (300f, 600f),
+        (980f, 600f),
+        (640f, 250f),
+    ];
+
     private static TrackEditor Editor => TrackEditor.Required;
 
     public static void Choose(Player player, string assetName, bool reversed = false)
@@ -57,6 +70,51 @@ public static class EditorHands
         }
         player.Until(() => Editor.TrackLayout.CurrentTrackState == TrackState.Circuit, 5f, "a circuit");
         Settled(player);
+    }
+
+    /// <summary>With the mouse: a drag on the carousel brings the piece to its middle, and the handle at the end of the track places it.</summary>
+    public static void PickAndPlaceWithTheMouse(Player player, string assetName)
+    {
+        var picker = Editor.TrackEditorUI.Picker;
+        var config = WorldPieceConfigs.Instance.GetTrackPieceConfig(assetName)!;
+        player.Until(() => !picker.IsHidden && !picker.IsShowingOrHiding, 5f, "the picker");
+        var steps =
+            picker.Buttons.ToList().FindIndex(button => button.CurrentWorldPiece == config)
+            - MathF.Round(picker.CurrentPosition);
+        if (steps != 0)
+        {
+            player.Until(() => player.Screen.Find("#Piece").Any(), 5f, "the carousel's pieces");
+            var middle = player.Screen.Find("#Piece").MaxBy(piece => piece.Rect.OnCanvas.Width)!.Rect.OnCanvas.Center;
+            player.Drag(middle, middle - new Vector2(0f, steps * 124f), rest: 0.1f);
+        }
+        player.Until(
+            () => Editor.CurrentTrackPiecePreview?.Config == config && Editor.CanPlaceCurrentPiece,
+            10f,
+            $"a place for {assetName}, not {picker.CurrentTrackPieceConfig} or {Editor.SelectedWorldPieceEditorController?.PlacementState}"
+        );
+        var before = Editor.TrackLayout.TrackPieces.Count;
+        player.Click("#Place");
+        player.Until(() => Editor.TrackLayout.TrackPieces.Count == before + 1, 5f, $"{assetName} placed");
+    }
+
+    /// <summary>With the mouse: a tree from the Nature tab, dragged by its handle off the road onto the grass.</summary>
+    public static DecorationPiece DecorateWithTheMouse(Player player)
+    {
+        player.Click("#Vegetation").Until(() => Editor.CurrentDecorationPiecePreview is not null, 10f, "a tree");
+        var tree = Editor.CurrentDecorationPiecePreview!;
+        foreach (var (x, y) in GrassToTry)
+        {
+            player.Wait(0.5f);
+            var grip = Editor.TrackEditorUI.DecorationHandles.Node.Find("Move")!.Rect.OnCanvas.Center;
+            player.Drag(grip, new Vector2(x, y), rest: 0.2f).Wait(0.5f);
+            if (Editor.CanPlaceCurrentPiece && player.Shows("#Place decoration"))
+                break;
+        }
+        var before = Editor.TrackLayout.DecorationPieces.Count;
+        player.Click("#Place decoration");
+        Assert.Equal(before + 1, Editor.TrackLayout.DecorationPieces.Count);
+        Assert.Contains(tree, Editor.TrackLayout.DecorationPieces);
+        return tree;
     }
 
     /// <summary>A plant beside the road, where the first free place of a few is.</summary>

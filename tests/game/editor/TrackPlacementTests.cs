@@ -1,3 +1,4 @@
+using Vantor.Engine.Graphics;
 using Vantor.Game.Editor.Placement;
 using Vantor.Game.Track;
 
@@ -31,6 +32,7 @@ public sealed class TrackPlacementTests
         player.Choose("ArcadeStraight");
         var blocked = player.Editor.SelectedWorldPieceEditorController!;
         Assert.Equal(PlacementState.Invalid, blocked.PlacementState);
+        Assert.All(Drawn(player.Editor.CurrentTrackPiecePreview!.EditorGhost!), tint => Assert.True(tint.R > tint.G));
         Assert.False(player.Editor.CanPlaceCurrentPiece);
         player.Editor.PlaceCurrentTrackPiece();
         Assert.Equal(Hook.Length + 1, player.Layout.TrackPieces.Count);
@@ -50,5 +52,16 @@ public sealed class TrackPlacementTests
         player.Settled();
         Assert.Null(player.Editor.CurrentTrackPiecePreview);
         Assert.True(player.Editor.IsTrackComplete);
+    }
+
+    // The tints of what is drawn of a piece: red over the wireframe of a piece that may not go there.
+    private static Color[] Drawn(Node ghost)
+    {
+        Color[] tints =
+        [
+            .. ghost.Tree().Select(node => node.Get<MeshRenderer>()).OfType<MeshRenderer>().Select(r => r.Tint),
+        ];
+        Assert.NotEmpty(tints);
+        return tints;
     }
 }

@@ -15,7 +15,12 @@ public sealed class DragArea : Component, IDragHandler, IPressHandler
         Pressed?.Invoke();
     }
 
-    public void OnPointerUp(Pointer pointer) => Released?.Invoke();
+    // The touch that began here is over, so the camera may answer the next one.
+    public void OnPointerUp(Pointer pointer)
+    {
+        TrackEditor.Instance?.TouchCamera.TouchEnded();
+        Released?.Invoke();
+    }
 
     public void OnBeginDrag(Pointer pointer)
     {
@@ -25,5 +30,9 @@ public sealed class DragArea : Component, IDragHandler, IPressHandler
 
     public void OnDrag(Pointer pointer) => Dragged?.Invoke(pointer);
 
-    public void OnEndDrag(Pointer pointer) => DragEnded?.Invoke(pointer);
+    public void OnEndDrag(Pointer pointer)
+    {
+        TrackEditor.Instance?.TouchCamera.TouchEnded();
+        DragEnded?.Invoke(pointer);
+    }
 }

@@ -10,4 +10,10 @@ public sealed class EditorModeSwitcherButton(Action onClicked) : Control
         if (Interactable)
             onClicked();
     }
+
+    public override void OnPointerUp(Pointer pointer)
+    {
+        base.OnPointerUp(pointer);
+        TrackEditor.Instance?.TouchCamera.TouchEnded();
+    }
 }

@@ -7,8 +7,6 @@ namespace Vantor.Game.Editor.UI;
 /// <summary>The category tabs down the left edge. A tab shows only when the player owns a piece of its category.</summary>
 public sealed class EditorModeSwitcherUI : Component
 {
-    private static readonly Color Active = Color.Hex(0xDD1E22);
-
     // The roads of either type come before what stands beside them.
     private static readonly WorldPieceType[] TabOrder =
     [
@@ -19,7 +17,10 @@ public sealed class EditorModeSwitcherUI : Component
         WorldPieceType.Vegetation,
     ];
 
-    private readonly Dictionary<WorldPieceType, (EditorModeSwitcherButton Button, Panel Plate)> _wptToModeSwitcher = [];
+    private readonly Dictionary<
+        WorldPieceType,
+        (EditorModeSwitcherButton Button, Panel Plate, Image Icon, Label Caption)
+    > _wptToModeSwitcher = [];
     private Action<WorldPieceType> _onModeChanged = delegate { };
 
     public WorldPieceType CurrentMode { get; private set; } = WorldPieceType.None;
@@ -34,7 +35,7 @@ public sealed class EditorModeSwitcherUI : Component
 
     public void TrackLoaded(WorldPiecesCatalogue catalogue)
     {
-        foreach (var (type, (button, _)) in _wptToModeSwitcher)
+        foreach (var (type, (button, _, _, _)) in _wptToModeSwitcher)
             button.Node.SetActive(catalogue.GetAvailablePieces(type).Length > 0);
     }
 
@@ -47,8 +48,13 @@ public sealed class EditorModeSwitcherUI : Component
     public void ModeChanged(WorldPieceType mode)
     {
         CurrentMode = mode;
-        foreach (var (type, (_, plate)) in _wptToModeSwitcher)
-            plate.Color = type == mode ? Active : Active.WithAlpha(0f);
+        // The open tab is lit in the accent, as the front end's rail lights its own.
+        foreach (var (type, (_, plate, icon, caption)) in _wptToModeSwitcher)
+        {
+            var open = type == mode;
+            plate.Color = open ? Theme.Accent : Theme.Accent.WithAlpha(0f);
+            icon.Color = caption.Color = open ? Theme.Ink : Theme.Text;
+        }
     }
 
     protected override IHasNode? Build()
@@ -56,20 +62,15 @@ public sealed class EditorModeSwitcherUI : Component
         var column = Kit.Column().Gap(Theme.Step);
         foreach (var type in TabOrder)
         {
-            var plate = new Panel(Active.WithAlpha(0f), Theme.Corner) { BlocksInput = false };
+            var plate = new Panel(Theme.Accent.WithAlpha(0f), Theme.Corner) { BlocksInput = false };
+            var (icon, caption) = (Kit.Picture(IconOf(type), 28f), Kit.Caption(TermOf(type)).Colored(Theme.Text));
             var button = new EditorModeSwitcherButton(() => OnButtonPressed(type));
             Kit.Glowing(button)
                 .Size(88f, 72f)
                 .Named(type.ToString())
-                .Containing(
-                    plate,
-                    Kit.Column(Kit.Picture(IconOf(type), 28f), Kit.Caption(TermOf(type)).Colored(Theme.Text).Centered())
-                        .Gap(Theme.Tight)
-                        .Justify(0.5f)
-                        .Untouchable()
-                );
+                .Containing(plate, Kit.Column(icon, caption.Centered()).Gap(Theme.Tight).Justify(0.5f).Untouchable());
             column.Containing(button);
-            _wptToModeSwitcher[type] = (button, plate);
+            _wptToModeSwitcher[type] = (button, plate, icon, caption);
         }
         return new Panel(Theme.Glass, Theme.Corner) { Outline = Theme.Hairline }
             .Align(Anchor.Left, Theme.Edge, 24f)

@@ -198,6 +198,7 @@ public sealed partial class TrackEditorUI : Component
 
     private void EditModeChanged(TrackEditor.EditMode mode)
     {
+        var wasTesting = _currentMode == TrackEditor.EditMode.Testing;
         _currentMode = mode;
         var editing = mode != TrackEditor.EditMode.Testing;
         foreach (var panel in new[] { _trackInfo.Node, _errorWindow.Node, _menu.Node, _view.Node })
@@ -212,6 +213,9 @@ public sealed partial class TrackEditorUI : Component
                     || _lastTrackPieceTypeSelected == WorldPieceType.MotorsportBasicTrack
                 )
         );
+        // A drive may have begun on a decoration tab; building goes on under the road's own tab.
+        if (wasTesting && mode == TrackEditor.EditMode.Track && _hasTrack)
+            WorldPieceTypeSelected(_lastTrackPieceTypeSelected);
     }
 
     private void TrackLoaded(TrackSaveEntry entry)

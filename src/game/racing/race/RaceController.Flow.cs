@@ -47,6 +47,7 @@ public sealed partial class RaceController
         _inGameTutorial.Reset();
         WaterQuality.Instance?.ToggleLowQualityWater(false);
         State = RaceState.Initializing;
+        TimeOfRaceStart = float.MaxValue;
         HideRaceUI();
         ProfileUI.Instance?.Hide();
         var hasFinished = PlayerVehicle?.RaceState.HasFinished ?? false;

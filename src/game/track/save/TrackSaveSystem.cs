@@ -16,7 +16,8 @@ public static partial class TrackSaveSystem
 
     public static TrackSaveEntry AutoSaveEntry => App.Current.Get<AutoSave>().Entry;
 
-    private static string Folder => App.Current.Data.PathOf("Tracks");
+    // The first look at the folder in a run finishes, or drops, the save that a crash interrupted.
+    private static string Folder => App.Current.Get<TracksFolder>().Path;
 
     /// <summary>Newest first, without the automatic save.</summary>
     public static List<TrackSaveEntry> GetTrackList()
@@ -98,7 +99,7 @@ public static partial class TrackSaveSystem
         Action<Exception?>? onComplete = null
     )
     {
-        var files = FilesOf(entry);
+        var (folder, files) = (Folder, FilesOf(entry));
         var log = App.Current.Log;
         Log.Info($"Saving to {files.Save}");
         Worker.Run(WriteAndReport).Forget();
@@ -108,11 +109,11 @@ public static partial class TrackSaveSystem
             Exception? failure = null;
             try
             {
-                List<(string, byte[])> contents = [(files.Preview, previewJpeg)];
+                List<(string, byte[])> contents = [(entry.PreviewImageFilename, previewJpeg)];
                 if (recording is not null)
-                    contents.Add((files.Recording, recording.ToByteArray()));
-                contents.Add((files.Save, Encoding.UTF8.GetBytes(SaveJson.Write(save))));
-                ReplaceTogether(contents);
+                    contents.Add((entry.VehicleRecordingFilename, recording.ToByteArray()));
+                contents.Add((entry.Filename, Encoding.UTF8.GetBytes(SaveJson.Write(save))));
+                FileTransaction.Write(folder, contents);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -130,11 +131,13 @@ public static partial class TrackSaveSystem
         if (renamed.Name == entry.Name)
             return;
 
-        var (from, to) = (FilesOf(entry), FilesOf(renamed));
-        File.Move(from.Save, to.Save);
+        if (File.Exists(FilesOf(renamed).Save))
+            throw new IOException($"A track is called {renamed.Name} already");
+        if (!File.Exists(FilesOf(entry).Save))
+            throw new FileNotFoundException($"File doesn't exist: {FilesOf(entry).Save}", FilesOf(entry).Save);
+
+        MoveTogether(entry, renamed);
         entry.RenameInternal(newName);
-        MoveIfPresent(from.Preview, to.Preview);
-        MoveIfPresent(from.Recording, to.Recording);
     }
 
     public static void Delete(TrackSaveEntry entry)
@@ -151,13 +154,11 @@ public static partial class TrackSaveSystem
     public static TrackSaveEntry LinkTrackToUploadedTrack(TrackSaveEntry entry, string trackId, string shortId)
     {
         var linked = new TrackSaveEntry(entry.Name, trackId, shortId);
-        var (from, to) = (FilesOf(entry), FilesOf(linked));
+        var from = FilesOf(entry);
         if (Array.Find([from.Save, from.Preview, from.Recording], path => !File.Exists(path)) is { } missing)
             throw new FileNotFoundException($"File doesn't exist: {missing}", missing);
 
-        File.Move(from.Save, to.Save);
-        File.Move(from.Preview, to.Preview);
-        File.Move(from.Recording, to.Recording);
+        MoveTogether(entry, linked);
         Log.Info($"Linked track {entry.Name} to track in the cloud {trackId}");
         return linked;
     }
@@ -182,26 +183,16 @@ public static partial class TrackSaveSystem
         }
     }
 
-    // All are on the disk before any replaces its predecessor, so a full disk leaves the previous track whole.
-    private static void ReplaceTogether(List<(string Path, byte[] Bytes)> files)
-    {
-        var draft = $".{Guid.NewGuid():N}.tmp";
-        try
-        {
-            files.ForEach(file => AtomicFile.Write(file.Path + draft, file.Bytes));
-            files.ForEach(file => File.Move(file.Path + draft, file.Path, overwrite: true));
-        }
-        finally
-        {
-            files.ForEach(file => DeleteIfPresent(file.Path + draft));
-        }
-    }
-
-    private static void MoveIfPresent(string from, string to)
-    {
-        if (File.Exists(from))
-            File.Move(from, to);
-    }
+    // The save, its picture and its recording keep together under their new names, even through a crash.
+    private static void MoveTogether(TrackSaveEntry from, TrackSaveEntry to) =>
+        FileTransaction.Move(
+            Folder,
+            [
+                (from.Filename, to.Filename),
+                (from.PreviewImageFilename, to.PreviewImageFilename),
+                (from.VehicleRecordingFilename, to.VehicleRecordingFilename),
+            ]
+        );
 
     private static void DeleteIfPresent(string path)
     {
@@ -211,6 +202,13 @@ public static partial class TrackSaveSystem
 
     [GeneratedRegex(@"^(con|prn|aux|nul|com\d|lpt\d) *$", RegexOptions.IgnoreCase)]
     private static partial Regex WindowsDeviceName();
+
+    private sealed class TracksFolder
+    {
+        public TracksFolder() => FileTransaction.Recover(Path);
+
+        public string Path { get; } = App.Current.Data.PathOf("Tracks");
+    }
 
     private sealed class AutoSave
     {

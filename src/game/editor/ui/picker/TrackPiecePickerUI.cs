@@ -167,11 +167,16 @@ public sealed partial class TrackPiecePickerUI : Component
             );
             var scale = Carousel.Curve(t, 1f, 0.5f);
             rect.Scale = new Vector2(scale);
-            _buttons[i].SetAlpha(shown * Carousel.Curve(t, 1f, 0f));
-            _buttons[i].Node.Rect.TakesInput = t < 2.5f;
+            var fade = EdgeFade(ButtonSpacing * t);
+            _buttons[i].SetAlpha(shown * Carousel.Curve(t, 1f, 0f) * fade);
+            _buttons[i].Node.Rect.TakesInput = t < 2.5f && fade > 0.25f;
         }
         _zoomedArea.Rect.Alpha = shown;
     }
+
+    // A piece fades out before it reaches the carousel's edge, so that the edge never cuts through a picture.
+    private float EdgeFade(float offset) =>
+        MathX.Clamp01((_carouselArea.Rect.Size.Y * 0.5f - offset) / (ButtonSize * 0.75f));
 
     private void UpdateCurrentTrackPiece(float position)
     {

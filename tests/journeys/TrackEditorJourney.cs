@@ -1,0 +1,130 @@
+using Vantor.Game.Editor;
+using Vantor.Game.Editor.UI.Share;
+using Vantor.Game.Frontend;
+using Vantor.Game.Racing;
+using Vantor.Game.Track;
+using Vantor.Game.Track.Save;
+using Vantor.Tests.Game.Editor;
+using Vantor.Tests.Game.Services.Support;
+
+namespace Vantor.Tests.Journeys;
+
+/// <summary>
+/// A new player opens the Build tab, snaps a track together with the mouse, decorates it, drives it to the finish,
+/// names it and publishes it; then publishes it again, which updates the same track.
+/// </summary>
+public sealed class TrackEditorJourney : SignedInTest
+{
+    private Player Player => Gamer.Player;
+    private TrackEditor Editor => TrackEditor.Required;
+    private ShareTrackUI Wizard => Editor.TrackEditorUI.ShareTrack;
+
+    protected override void AfterSignIn()
+    {
+        Gamer.Await(Gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", Gamer.Profile.IconId, "en", null));
+        Vantor.Tests.Game.Frontend.StartupPopups.Clear(Gamer);
+    }
+
+    [Theory]
+    [InlineData(
+        TrackType.Arcade,
+        new[] { "ArcadeBend", "ArcadeBend", "ArcadeLongStraight", "ArcadeBend", "ArcadeBend" }
+    )]
+    [InlineData(
+        TrackType.Motorsport,
+        new[] { "MotorsportBend", "MotorsportBend", "MotorsportLongStraight", "MotorsportBend", "MotorsportBend" }
+    )]
+    public void A_new_player_builds_a_circuit_with_the_mouse_drives_it_and_publishes_it(TrackType type, string[] road)
+    {
+        Player.App.MakeCurrent();
+        Vantor.Game.Core.GameController.Required.ReturnToFrontend();
+        Gamer.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
+        Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
+        Player.Click("#TrackEditor").Sees("You have not published a track yet. Build one!").Click("#OpenEditor");
+        Player.Sees($"#{type}", seconds: 60f).Click($"#{type}");
+        Player.Sees("Build your own track", seconds: 30f).Click("#Continue").NoLongerSees("Build your own track");
+
+        LookAroundWithTheMouse();
+        foreach (var piece in road)
+            EditorHands.PickAndPlaceWithTheMouse(Player, piece);
+        Player.Until(() => Editor.TrackLayout.CurrentTrackState == TrackState.Circuit, 5f, "a circuit");
+        Player.Wait(0.5f).Wheel(new Vector2(640f, 400f), -3f).Wait(0.5f);
+        EditorHands.DecorateWithTheMouse(Player);
+
+        Player.Click("#Test").Until(() => RaceController.Required.PlayerVehicle is { IsSetUp: true }, 30f, "the drive");
+        Player.Console("autodrive");
+        Player.Sees("Back to editor", seconds: 180f).Click("Back to editor");
+        Player.Until(() => Editor.CurrentEditMode == TrackEditor.EditMode.Track, 10f, "editing again");
+        Player.Sees("Verified");
+
+        Player.Click("#Share").Sees("Name your track").Click("#Name").Type("Sunny Loop").Click("#Confirm");
+        Player.Sees("Share it with the world").Sees("sunny loop").Click("#Continue");
+        Publish();
+
+        var entry = Editor.CurrentTrackSaveEntry;
+        Assert.True(entry.IsInTheCloud);
+        var tracks = Player.App.Data.PathOf("Tracks");
+        Assert.Equal(
+            new[] { entry.Filename, entry.PreviewImageFilename, entry.VehicleRecordingFilename }.Order(),
+            Directory.GetFiles(tracks).Select(path => Path.GetFileName(path)).Order()
+        );
+        Assert.All(Directory.GetFiles(tracks), file => Assert.Contains(entry.TrackID, file));
+        Assert.Equal(
+            ["main.jpg", "multi.jpg", "save.json", "single.jpg"],
+            StoredFiles(entry.TrackID).Select(path => Path.GetFileName(path)).Order()
+        );
+        Assert.Equal(road.Length, StoredSave(entry.TrackID, version: 1).TrackPieces.Length);
+        var recording = File.ReadAllBytes(Path.Combine(tracks, entry.VehicleRecordingFilename));
+        Assert.Contains(
+            Directory.GetFiles(Path.Combine(Server.Data, "files", "ghosts")),
+            ghost => File.ReadAllBytes(ghost).SequenceEqual(recording)
+        );
+
+        // A change and a second run: the same track is updated, and the local files keep its ids.
+        Player.Click("#Done").Until(() => !Wizard.IsShowing, 5f, "the wizard to close");
+        EditorHands.DecorateWithTheMouse(Player);
+        Player.Click("#Test").Until(() => RaceController.Required.PlayerVehicle is { IsSetUp: true }, 30f, "the drive");
+        Player.Console("autodrive");
+        Player.Sees("Back to editor", seconds: 180f).Click("Back to editor");
+        Player.Until(() => Editor.IsTrackVerified, 10f, "verified again");
+        Player.Click("#Share").Sees("Update your published track").Click("#Continue");
+        Publish();
+        Assert.Equal(
+            (entry.TrackID, entry.ShortID),
+            (Editor.CurrentTrackSaveEntry.TrackID, Editor.CurrentTrackSaveEntry.ShortID)
+        );
+        Assert.Single(Directory.GetDirectories(Path.Combine(Server.Data, "files", "tracks")));
+        Assert.Equal(2, StoredSave(entry.TrackID, version: 2).DecorationPieces.Length);
+        Assert.Equal(2, Gamer.Await(Gamer.Backend.Tracks.GetTrack(entry.ShortID)).Version);
+    }
+
+    // Dragging the view pans it, and the wheel zooms in and back out.
+    private void LookAroundWithTheMouse()
+    {
+        var camera = Editor.MainCamera.Node;
+        Player.Wait(1f);
+        var (before, zoom) = (camera.Position, Editor.TouchCamera.CurrentZoom);
+        Player.Drag(new Vector2(400f, 520f), new Vector2(700f, 520f), rest: 0.1f);
+        Assert.True(Vector3.Distance(before, camera.Position) > 5f, "a drag pans");
+        Player.Wheel(new Vector2(640f, 400f), -2f);
+        Assert.True(Editor.TouchCamera.CurrentZoom > zoom, "the wheel zooms out");
+        Player.Wheel(new Vector2(640f, 400f), 2f);
+        Assert.Equal(zoom, Editor.TouchCamera.CurrentZoom, 1);
+        Player.Drag(new Vector2(700f, 520f), new Vector2(400f, 520f), rest: 0.1f);
+    }
+
+    private void Publish()
+    {
+        Player.Sees("Pick its picture", seconds: 30f);
+        Player.Until(() => Wizard.UploadPreview.Screenshots.All(shot => shot.Texture is not null), 10f, "six shots");
+        Player.Click("#Publish").Sees("Your track is published!", seconds: 60f);
+    }
+
+    private string[] StoredFiles(string trackId) =>
+        Directory.GetFiles(Path.Combine(Server.Data, "files", "tracks", trackId), "*", SearchOption.AllDirectories);
+
+    private TrackSave StoredSave(string trackId, int version) =>
+        TrackSaveSystem.Load(
+            File.ReadAllText(Path.Combine(Server.Data, "files", "tracks", trackId, $"{version}", "save.json"))
+        );
+}
