@@ -124,7 +124,9 @@ public sealed class RaceHudTests
         Assert.True(marker.Enabled);
         Assert.Equal(HumanPlayerWorldSpaceIndicator.ScaleAt(distance), marker.Node.LocalScale.X, 0.001f);
         Assert.InRange(marker.Node.LocalScale.X, 0.5f, 0.6f);
-        Assert.Equal(1f, HumanPlayerWorldSpaceIndicator.ScaleAt(400f));
+        // From beside a table in the room, hundreds of metres off, it keeps its size on screen.
+        Assert.Equal(1f, HumanPlayerWorldSpaceIndicator.ScaleAt(100f));
+        Assert.Equal(4f, HumanPlayerWorldSpaceIndicator.ScaleAt(400f));
 
         game.App.Console.Execute("complete_race 1");
         game.Step(2);
