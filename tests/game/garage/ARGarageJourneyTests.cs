@@ -4,6 +4,7 @@ using Vantor.Game.Frontend;
 using Vantor.Game.Garage;
 using Vantor.Tests.Game.Frontend;
 using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Garage;
 
@@ -69,9 +70,12 @@ public sealed class ARGarageJourneyTests : ServerTest
         gamer.Player.Sees("#ScanToy");
     }
 
-    private Gamer InTheFrontEnd(bool cameraAllowed)
+    private Gamer InTheFrontEnd(bool cameraAllowed) => InTheFrontEnd(Server, cameraAllowed);
+
+    /// <summary>A signed-in player at the race tab, who has allowed the camera or not.</summary>
+    internal static Gamer InTheFrontEnd(TestBackend server, bool cameraAllowed)
     {
-        var gamer = Gamer.Start(Server).SignIn();
+        var gamer = Gamer.Start(server).SignIn();
         if (cameraAllowed)
         {
             gamer.App.Get<Permissions>().Grant(Permissions.Camera);

@@ -9,7 +9,7 @@ namespace Vantor.Game.Racing.Hud;
 public sealed class HumanPlayerWorldSpaceIndicator : Component
 {
     // Metres to the camera from which the marker keeps its size on screen.
-    private const float SteadyFrom = 100f;
+    private const float SteadyFrom = 60f;
 
     // Metres between the car's middle and the marker's, at scale 0; each step of scale lifts it a metre more.
     private const float Lift = 3f;

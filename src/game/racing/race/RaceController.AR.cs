@@ -79,10 +79,13 @@ public sealed partial class RaceController
         RaceRankings = new RaceRankings(_vehicles);
     }
 
+    // Also told when the scene goes, after the track may have gone before it.
     private void ShowTrack(bool shown)
     {
-        TrackLayout.Required.Node.SetActive(shown);
-        TrackObject?.SetActive(shown);
+        if (TrackLayout.Instance is { IsDestroyed: false } layout)
+            layout.Node.SetActive(shown);
+        if (TrackObject is { IsDestroyed: false } track)
+            track.SetActive(shown);
     }
 
     // Back from the placing: the track goes with the room, and the race is left as if quit.

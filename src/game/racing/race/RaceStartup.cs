@@ -39,11 +39,12 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         var vehicle = race.VehicleFor(track.Metadata.TrackType);
         LoadingScreen.Instance?.ReportProgress(0.4f, Terms.Loading);
         var save = TrackSaveSystem.Load(App.Current.Content.Files.ReadText($"tracks/{track.Id}.dat"));
-        await BuildTrack(save, setup);
+        await BuildTrack(save, setup, race.RaceMode);
 
         var controller = RaceController.Required;
         controller.TrackName = track.Name;
-        Enter(controller, setup, vehicle, race.Opponent, race.OnRaceComplete ?? ((_, _) => Again(track)));
+        var onRaceComplete = race.OnRaceComplete ?? ((_, _) => Again(track));
+        Enter(controller, setup, vehicle, race.Opponent, onRaceComplete, raceMode: race.RaceMode);
         return controller;
     }
 

@@ -23,6 +23,9 @@ public sealed class ARRaceRoom : Component
     private const float FollowAfterLookSeconds = 2.5f;
     private const float FollowRate = 2.5f;
 
+    // How far from the track's middle toward the car the head turns: the car stays in view, and so does the track.
+    private const float FollowShare = 0.6f;
+
     // In the room's metres, from a corner of the floor's middle: an eye above the near long side of the table.
     private static readonly Vector3 EyeInRoom = new(0.9f, 1.3f, 0.1f);
 
@@ -93,7 +96,7 @@ public sealed class ARRaceRoom : Component
     protected override void Update()
     {
         if (Followed is { IsDestroyed: false } followed && Time.Real - _lastLookedAt > FollowAfterLookSeconds)
-            Follow(followed.Position);
+            Follow(Vector3.Lerp(_anchor.Position, followed.Position, FollowShare));
         _camera.Node.LocalRotation = Quaternion.Euler(-_pitch, _yaw, 0f);
     }
 

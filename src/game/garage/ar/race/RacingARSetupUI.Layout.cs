@@ -50,10 +50,7 @@ public sealed partial class RacingARSetupUI
                     .Named("StartRace")
             )
             .Gap(Theme.Gap);
-        var bar = Kit.Panel(
-                Kit.Stack(_placeButtons, _placedButtons),
-                Kit.Caption(Terms.ARRaceControlsHint).Centered()
-            )
+        var bar = Kit.Panel(Kit.Stack(_placeButtons, _placedButtons), Kit.Caption(Terms.ARRaceControlsHint).Centered())
             .Gap(Theme.Step)
             .Padding(Theme.Gap)
             .Align(Anchor.Bottom, 0f, -Theme.Edge);

@@ -115,7 +115,8 @@ public sealed partial class RacingARSetupUI : Component
         var isPlacing =
             state is ARManager.ScanningState.PlacingObject or ARManager.ScanningState.PlacingObjectNotTargetingPlane;
         // The cars must be on the track before it can be raced on or moved again.
-        var isPlaced = state == ARManager.ScanningState.ObjectPlaced && RaceController.Instance?.IsLoadingVehicles != true;
+        var isPlaced =
+            state == ARManager.ScanningState.ObjectPlaced && RaceController.Instance?.IsLoadingVehicles != true;
         var scale = session.ArToWorldScale;
 
         _placeButtons.SetActive(state != ARManager.ScanningState.ObjectPlaced);
