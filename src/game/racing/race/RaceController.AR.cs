@@ -1,6 +1,7 @@
 using Vantor.Game.Garage;
 using Vantor.Game.Rewards;
 using Vantor.Game.Track.Layout;
+using Vantor.Game.Track.World;
 
 namespace Vantor.Game.Racing;
 
@@ -44,6 +45,8 @@ public sealed partial class RaceController
         );
         if (restartType == RestartType.NotRestarting)
         {
+            // The theme's colour grade and weather belong to the island, not to the player's room.
+            TrackEnvironment.Instance?.DisableThemeSettings();
             room.Begin(Track.TrackBounds, ShowTrack);
             ShowTrack(false);
             room.Manager.StartPlacingObject(room.TrackAnchor, config.ARInitialScale);

@@ -15,8 +15,11 @@ public sealed class ARRaceRoom : Component
     private const float LowestPitch = -85f;
     private const float HighestPitch = 10f;
     private const float DegreesPerDragUnit = 0.18f;
-    private const float WideView = 55f;
-    private const float NarrowestView = 18f;
+
+    // Degrees of view: someone leaning over the table at first, who can stand back or lean in further.
+    private const float StartView = 40f;
+    private const float WideView = 60f;
+    private const float NarrowestView = 16f;
     private const float ViewPerNotch = 4f;
 
     // Real seconds after the player last looked before the head follows the car again, and how quickly it does.
@@ -32,7 +35,7 @@ public sealed class ARRaceRoom : Component
     private readonly Node _origin = new Node("AR session origin").Containing(RoomModel.Build());
     private readonly VirtualCamera _camera = new()
     {
-        FieldOfView = WideView,
+        FieldOfView = StartView,
         Near = 0.02f,
         Priority = 200,
         BlendSeconds = 0f,
@@ -69,7 +72,7 @@ public sealed class ARRaceRoom : Component
         _anchor.Position = new Vector3(track.Center.X, track.Min.Y, track.Center.Z);
         _anchor.Rotation = Quaternion.Identity;
         _anchor.Get<TrackPresence>()!.Show = showTrack;
-        (_yaw, _pitch, _camera.FieldOfView) = (0f, StartPitch, WideView);
+        (_yaw, _pitch, _camera.FieldOfView) = (0f, StartPitch, StartView);
         Followed = null;
         _manager.Begin();
         IsViewing = true;
