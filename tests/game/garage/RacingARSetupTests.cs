@@ -3,6 +3,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Garage;
 using Vantor.Game.Racing;
+using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Tests.Game.Racing.Race;
 using Vantor.Tools.Scripts;
@@ -115,6 +116,25 @@ public sealed class RacingARSetupTests : IDisposable
 
         _player.Click("#StartRace").Until(() => Race.State == RaceController.RaceState.WaitingToStart, 30f);
         Assert.Equal(entries, BackButtonUI.Required.Entries.Count);
+    }
+
+    [Fact]
+    public void The_results_are_seen_on_their_stage_and_a_race_again_comes_back_to_the_room()
+    {
+        _player.Click("#PlaceTrack").Until(() => CanPress("#StartRace"), 30f, "the cars on the grid");
+        _player.Click("#StartRace").Until(() => Race.State == RaceController.RaceState.Racing, 30f);
+        Assert.True(Race.ARRoom!.IsViewing);
+
+        _player.Console("complete_race 1");
+        _player.Until(() => !Race.ARRoom.IsViewing, 10f, "the results on their stage");
+
+        RaceFinishedUI.Required.Close();
+        Race.RestartRace(RaceController.RestartType.EndOfRace);
+        _player.Until(() => CanPress("#StartRace"), 30f, "the cars back on the grid");
+        Assert.True(Race.ARRoom.IsViewing);
+        Assert.Equal(Room.ARCamera.Node.Position, Race.Camera!.Node.Position);
+        // Lit as the room again, its fog as far off in the room as at life size.
+        Assert.Equal(RoomModel.Daylight.FogStart * Room.ArToWorldScale, Race.Camera.Atmosphere!.FogStart);
     }
 
     [Fact]
