@@ -138,6 +138,24 @@ public sealed class RacingARSetupTests : IDisposable
     }
 
     [Fact]
+    public void The_view_follows_the_player_s_car_until_the_player_looks_elsewhere()
+    {
+        _player.Click("#PlaceTrack").Until(() => CanPress("#StartRace"), 30f, "the cars on the grid");
+        _player.Click("#StartRace").Until(() => Race.State == RaceController.RaceState.Racing, 30f);
+        _player.Hold(Key.Up).Wait(3f);
+        Assert.InRange(DegreesOffTheCar(), 0f, 25f);
+
+        _player.Drag(new Vector2(640f, 300f), new Vector2(1100f, 300f));
+        var lookedAway = DegreesOffTheCar();
+        Assert.True(lookedAway > 40f, $"{lookedAway} degrees");
+        _player.Wait(1f);
+        Assert.InRange(DegreesOffTheCar(), lookedAway - 25f, 180f);
+
+        _player.Wait(4f).Hold(Key.Up, false);
+        Assert.InRange(DegreesOffTheCar(), 0f, 25f);
+    }
+
+    [Fact]
     public void Back_while_placing_leaves_the_race_and_the_room()
     {
         _player.Key(Key.Escape).Step(2);
@@ -146,6 +164,16 @@ public sealed class RacingARSetupTests : IDisposable
         Assert.False(Room.Node.IsActiveSelf);
         Assert.Empty(Race.Vehicles);
         Assert.DoesNotContain(BackButtonUI.Required.Entries, entry => entry.Description == nameof(RacingARSetupUI));
+    }
+
+    // Between the view's direction and the way to the player's car, across the room's floor.
+    private float DegreesOffTheCar()
+    {
+        var camera = Room.ARCamera.Node;
+        var toCar = (Race.PlayerVehicle!.Node.Position - camera.Position).WithY(0f);
+        var forward = camera.Forward.WithY(0f);
+        var cosine = Vector3.Dot(toCar.Normalized, forward.Normalized);
+        return MathF.Acos(Math.Clamp(cosine, -1f, 1f)) * MathX.RadiansToDegrees;
     }
 
     private bool CanPress(string target) => _player.Screen.Find(target).Any(_player.Screen.CanPress);
