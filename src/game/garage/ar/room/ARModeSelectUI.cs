@@ -10,9 +10,13 @@ namespace Vantor.Game.Garage;
 public sealed class ARModeSelectUI : SingletonBehaviour<ARModeSelectUI>
 {
     private const float HideSeconds = 0.5f;
+    private const float PictureWidth = 496f;
+    private const float PictureHeight = 180f;
 
     private Animator _animator = null!;
     private Label _body = null!;
+    private Image _trackPicture = null!;
+    private RemoteImageAssetRef? _trackPictureRef;
     private Action<RaceSetupData, VehicleConfig, GameController.RaceMode>? _onModeSelected;
     private RaceSetupData? _raceSetupData;
     private VehicleConfig? _vehicleConfig;
@@ -30,6 +34,7 @@ public sealed class ARModeSelectUI : SingletonBehaviour<ARModeSelectUI>
             RichText.Literal(raceSetupData.TrackData?.Name ?? ""),
             RichText.Literal(vehicleConfig.FullName)
         );
+        ShowTrackPicture(raceSetupData.TrackData);
         BackButtonUI.Instance?.PushBackButtonAction(nameof(ARModeSelectUI), BackButtonPressed);
         Node.SetActive(true);
         _animator.SetBool(Animator.Visible, true);
@@ -57,6 +62,10 @@ public sealed class ARModeSelectUI : SingletonBehaviour<ARModeSelectUI>
         var dialog = Kit.Dialog(
             Terms.ARModeTitle,
             onClose: Close,
+            (_trackPicture = new Image { Fit = ImageFit.Cover, Radius = Theme.Corner }).Size(
+                PictureWidth,
+                PictureHeight
+            ),
             _body = Kit.Text().Centered(),
             Kit.Row(
                     ARGarageModeSelectorUI.Choice(
@@ -83,6 +92,29 @@ public sealed class ARModeSelectUI : SingletonBehaviour<ARModeSelectUI>
     {
         base.OnCreated();
         Node.SetActive(false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        _trackPictureRef?.Dispose();
+    }
+
+    // The track as the race tab shows it; none while it loads, or for a track without a picture.
+    private void ShowTrackPicture(TrackData? track)
+    {
+        _trackPictureRef?.Dispose();
+        (_trackPictureRef, _trackPicture.Sprite) = (null, null);
+        _trackPicture.Node.SetActive(track is { Urls.ImageURL.Length: > 0 });
+        if (track is not { Urls.ImageURL.Length: > 0 })
+            return;
+
+        var picture = _trackPictureRef = track.LoadTrackImageTexture();
+        picture.Promise.Then(texture =>
+        {
+            if (picture == _trackPictureRef)
+                _trackPicture.Sprite = texture;
+        });
     }
 
     private void Select(string analyticsMode, GameController.RaceMode mode)
