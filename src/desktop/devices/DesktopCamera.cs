@@ -34,7 +34,8 @@ internal sealed class DesktopCamera(string? pictureFile) : ICamera
 
     private sealed class Feed(PictureCamera pictures, ICameraFeed still, ICameraFeed? webcam) : ICameraFeed
     {
-        private ICameraFeed Showing => pictures.Picture is null && webcam is not null ? webcam : still;
+        // A webcam that the system refuses gives way to the blank wall, as if there were none.
+        private ICameraFeed Showing => pictures.Picture is null && webcam is { IsPlaying: true } ? webcam : still;
 
         public int Width => Showing.Width;
         public int Height => Showing.Height;

@@ -6,21 +6,24 @@ using static SDL.SDL3;
 
 namespace Vantor.Desktop.Devices;
 
-/// <summary>The first webcam that the system lists, delivering RGBA pictures.</summary>
+/// <summary>
+/// The first webcam that the system lists, delivering RGBA pictures. It has no size until its first picture arrives, so
+/// that one that opens and then sends nothing (refused by the system, or held by another program) reads as a camera
+/// without a picture; one that the system refuses stops playing.
+/// </summary>
 internal sealed unsafe class SdlWebcam : ICameraFeed
 {
     private SDL_Camera* _camera;
     private byte[] _pixels = [];
 
-    private SdlWebcam(SDL_Camera* camera, int width, int height)
-    {
-        _camera = camera;
-        (Width, Height) = (width, height);
-    }
+    private SdlWebcam(SDL_Camera* camera) => _camera = camera;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
-    public bool IsPlaying => _camera is not null;
+
+    public bool IsPlaying =>
+        _camera is not null
+        && SDL_GetCameraPermissionState(_camera) != SDL_CameraPermissionState.SDL_CAMERA_PERMISSION_STATE_DENIED;
     public bool IsBlank => false;
 
     /// <summary>Null when the machine has no webcam, or none will open.</summary>
@@ -57,15 +60,12 @@ internal sealed unsafe class SdlWebcam : ICameraFeed
             return null;
         }
 
-        SDL_CameraSpec given;
-        return SDL_GetCameraFormat(camera, &given)
-            ? new SdlWebcam(camera, given.width, given.height)
-            : new SdlWebcam(camera, width, height);
+        return new SdlWebcam(camera);
     }
 
     public Texture? TakeNewFrame()
     {
-        if (_camera is null)
+        if (!IsPlaying)
             return null;
 
         ulong timestamp;

@@ -18,6 +18,21 @@ public static class FrontEndStart
         driver.Until(() => !named.IsPending, 60f, "the player's name");
         profile.SetTutorialStepSeen("remote_control");
         beforeOpening?.Invoke();
-        driver.Await(App.Current.Scenes.Load(FrontendScene.Name), 120f).Sees("RACE", 60f).Wait(1f);
+        driver.Await(App.Current.Scenes.Load(FrontendScene.Name), 120f);
+        driver.Until(() => driver.Shows("RACE") || driver.Shows("#Collect"), 60f, "the menu");
+        driver.Wait(1.5f);
+        TakeTheDaysPrize(driver);
+        driver.Sees("RACE", 10f).Wait(1f);
+    }
+
+    // The day's prize comes up over the menu on a first day and comes back until it is taken; the prize is revealed
+    // tap by tap. It is for another leg to show.
+    private static void TakeTheDaysPrize(Driver driver)
+    {
+        if (!driver.Shows("#Collect"))
+            return;
+        driver.Click("#Collect");
+        for (var tap = 0; tap < 30 && !driver.Shows("RACE"); tap++)
+            driver.Wait(1f).Click(new Vector2(640f, 400f));
     }
 }

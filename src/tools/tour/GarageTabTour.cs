@@ -12,13 +12,8 @@ public static class GarageTabTour
 {
     public static void Walk(Driver driver)
     {
-        driver.Await(GlobalStartup.Initialise(), 120f);
-        driver.Until(() => BackendServices.Required.HasLoadedAllRequiredData, 120f, "the sign-in");
+        FrontEndStart.Open(driver);
         var profile = BackendServices.Required.Profile;
-        var named = profile.SetPlayerInfo("Tourist", "GB_ENG", profile.IconId, "en", null);
-        driver.Until(() => !named.IsPending, 60f, "the player's name");
-        profile.SetTutorialStepSeen("remote_control");
-        driver.Await(App.Current.Scenes.Load(FrontendScene.Name), 120f).Sees("RACE", 60f).Wait(1f);
 
         driver.Click("#Garage").Wait(1f).Shot("garage-tab");
         driver.Click("#Quenmoor").Wait(1.5f).Shot("garage-tab-list");
@@ -29,7 +24,6 @@ public static class GarageTabTour
         Open(driver, starter.VehicleConfig!).Wait(1f).Shot("garage-tab-car");
         driver.Click("#Upgrade").Wait(0.4f).Shot("garage-tab-car-upgrade-preview");
         driver.Click("#Upgrade").Wait(0.45f).Shot("garage-tab-car-upgraded");
-        driver.Wait(2f).Click("#TakePhoto").Wait(1f).Shot("garage-tab-photo");
         driver.Key(Key.Escape).Wait(1f).Key(Key.Escape).Wait(1f);
 
         var locked = VehicleConfigs.Instance.ConfigList.First(vehicle =>

@@ -4,6 +4,7 @@ using Vantor.Game.Frontend;
 using Vantor.Game.Garage;
 using Vantor.Tests.Game.Frontend;
 using Vantor.Tests.Game.Services.Support;
+using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Game.Garage;
 
@@ -27,6 +28,9 @@ public sealed class ARGarageJourneyTests : ServerTest
         gamer.Player.Click("#PlaceVehicle").Sees("Take a photo");
         Assert.Equal(ARManager.ScanningState.ObjectPlaced, manager.CurrentState);
         gamer.Player.Click("#TakePhoto").Sees("My ");
+        var saveButton = gamer.Player.Screen.Find("#SavePhoto").Single().Rect.OnCanvas;
+        var backButton = gamer.Player.Screen.Find("#Back").First().Rect.OnCanvas;
+        var caption = gamer.Player.Screen.Find("My ").First().Rect.OnCanvas;
 
         gamer.Player.Click("#SavePhoto").Sees("Photo saved").Click("OK");
         var album = Path.Combine(gamer.Player.Host.Gallery.Root, PhotoCaptureUI.Album);
@@ -34,6 +38,12 @@ public sealed class ARGarageJourneyTests : ServerTest
         Assert.Matches(@"Vantor Racing_\d{4}\d{2}\d{1,2}\d{6}\.jpg$", photo);
         var picture = Vantor.Engine.Graphics.Texture.Decode(File.ReadAllBytes(photo))!;
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        // The window as it was, with the caption's light title and without the orange save button or the back button.
+        var pixels = new byte[picture.Width * picture.Height * 4];
+        picture.CopyPixels(pixels);
+        Assert.True(Count(pixels, picture.Width, caption, IsLight) > 200, "the caption is in the photo");
+        Assert.Equal(0, Count(pixels, picture.Width, saveButton, IsOrange));
+        Assert.Equal(0, Count(pixels, picture.Width, backButton, IsLight));
         Assert.Contains(
             gamer.Player.Analytics,
             sent => sent.StartsWith("argarage_image_saved:") && sent.EndsWith(":scaled")
@@ -69,9 +79,31 @@ public sealed class ARGarageJourneyTests : ServerTest
         gamer.Player.Sees("#ScanToy");
     }
 
-    private Gamer InTheFrontEnd(bool cameraAllowed)
+    private static bool IsLight(byte r, byte g, byte b) => r > 190 && g > 190 && b > 190;
+
+    private static bool IsOrange(byte r, byte g, byte b) => r > 215 && g is > 80 and < 160 && b < 90;
+
+    private static int Count(byte[] rgba, int width, Rect area, Func<byte, byte, byte, bool> matches)
     {
-        var gamer = Gamer.Start(Server).SignIn();
+        var count = 0;
+        for (var y = (int)area.Y; y < (int)area.YMax; y++)
+        {
+            for (var x = (int)area.X; x < (int)area.XMax; x++)
+            {
+                var at = (y * width + x) * 4;
+                if (matches(rgba[at], rgba[at + 1], rgba[at + 2]))
+                    count++;
+            }
+        }
+        return count;
+    }
+
+    private Gamer InTheFrontEnd(bool cameraAllowed) => InTheFrontEnd(Server, cameraAllowed);
+
+    /// <summary>A signed-in player at the race tab, who has allowed the camera or not.</summary>
+    internal static Gamer InTheFrontEnd(TestBackend server, bool cameraAllowed)
+    {
+        var gamer = Gamer.Start(server).SignIn();
         if (cameraAllowed)
         {
             gamer.App.Get<Permissions>().Grant(Permissions.Camera);

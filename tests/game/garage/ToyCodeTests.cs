@@ -59,6 +59,22 @@ public sealed class ToyCodeTests
         Assert.Equal(v, shown.Y, 4);
     }
 
+    // Made by other programs than the reader, printed, turned and blurred: see codes/README.md.
+    [Theory]
+    [InlineData("ean13-5012345678900.jpg", "5012345678900", Barcodes.Ean13)]
+    [InlineData("ean13-2000000000015.jpg", "2000000000015", Barcodes.Ean13)]
+    [InlineData("ean13-2000000000039.jpg", "2000000000039", Barcodes.Ean13)]
+    [InlineData("qr-2000000000046.jpg", "2000000000046", Barcodes.QrCode)]
+    [InlineData("qr-track-palm-loop.jpg", "TrackData {", Barcodes.QrCode)]
+    public void A_photo_of_a_code_printed_elsewhere_reads_as_its_text(string photo, string text, string format)
+    {
+        var found = Read(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "game", "garage", "codes", photo)));
+
+        Assert.NotNull(found);
+        Assert.StartsWith(text, found.Text);
+        Assert.Equal(format, found.Format);
+    }
+
     private static ToyCode? Read(byte[] png)
     {
         var picture = Texture.Decode(png)!;

@@ -50,12 +50,12 @@ public sealed class ToyScanJourneyTests : ServerTest
         foreach (var digit in "2345678900")
             gamer.Player.Key(Key.Digit0 + (digit - '0'));
         gamer.Player.Key(Key.Digit7).Sees("5-012345-678900");
-        gamer.Player.Key(Key.Backspace).Click("#Key4").Sees("5-012345-678904");
+        gamer.Player.Key(Key.Backspace).Sees("5-012345-67890").Click("#Key0").Sees("5-012345-678900");
         gamer.Player.Key(Key.Enter);
 
         gamer.Player.Sees("Unknown code");
         var sent = Assert.Single(gamer.Network.To(ScanPath));
-        Assert.Equal(("EAN_13", "5012345678904", "Entered"), Fields(sent));
+        Assert.Equal(("EAN_13", "5012345678900", "Entered"), Fields(sent));
 
         // The answer is read, and the scanner looks again: the next code is marked and answered as well.
         gamer.Player.Click("OK").Sees("Type the code");
@@ -97,6 +97,10 @@ public sealed class ToyScanJourneyTests : ServerTest
         var code = ToyScanUI.TrackDataPrefix + JsonSerializer.Serialize(track, BackendJson.Options);
         gamer.Player.Host.Camera.ShowFile(CodePictures.File(folder.Path, BarcodeFormat.QR_CODE, code));
 
+        gamer.Player.Sees("Choose your car", 20f);
+        Assert.False(ToyScanUI.Required.IsShowing);
+        Assert.Null(GameController.Required.RaceSetupConfig);
+        ToyCodePhotoTests.PickACar(gamer);
         gamer.Until(() => GameController.Required.RaceSetupConfig is FreeRaceConfig, 20f);
         var race = (FreeRaceConfig)GameController.Required.RaceSetupConfig!;
         Assert.Equal(track.ID, race.RaceSetupData.TrackData!.ID);
@@ -121,9 +125,12 @@ public sealed class ToyScanJourneyTests : ServerTest
         Assert.Empty(gamer.Network.To(ScanPath));
     }
 
-    private Gamer AtTheScanner()
+    private Gamer AtTheScanner() => AtTheScanner(Server);
+
+    /// <summary>A signed-in player with the scanner open from the race tab.</summary>
+    internal static Gamer AtTheScanner(TestBackend server)
     {
-        var gamer = Gamer.Start(Server).SignIn();
+        var gamer = Gamer.Start(server).SignIn();
         gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
         var loading = gamer.App.Scenes.Load(FrontendScene.Name);
         gamer.Until(() => loading.IsCompleted && FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
@@ -132,6 +139,6 @@ public sealed class ToyScanJourneyTests : ServerTest
         return gamer;
     }
 
-    private static (string?, string?, string?) Fields(FaultyNetwork.Sent sent) =>
+    internal static (string?, string?, string?) Fields(FaultyNetwork.Sent sent) =>
         (sent.Form("code_type"), sent.Form("code"), sent.Form("code_source"));
 }

@@ -14,12 +14,26 @@ namespace Vantor.Game.Garage;
 /// the content at the point that the camera aims at.
 /// </param>
 /// <param name="arCamera">Looks into the room from inside the session origin.</param>
-/// <param name="roomAtmosphere">The light of the room, which stands in for the scene's while the session runs.</param>
-public sealed class ARManager(Node arSessionOrigin, VirtualCamera arCamera, Atmosphere roomAtmosphere) : Component
+/// <param name="roomAtmosphere">
+/// The light of the room, which stands in for the scene's while the session runs. Its fog is in the room's metres.
+/// </param>
+/// <param name="turnsRoom">
+/// The content keeps its place and its turn in the world, and the room is turned around it instead: for a whole track,
+/// whose road, paths and cars are built where it stands.
+/// </param>
+public sealed class ARManager(
+    Node arSessionOrigin,
+    VirtualCamera arCamera,
+    Atmosphere roomAtmosphere,
+    bool turnsRoom = false
+) : Component
 {
     private const string PreviousSupportStateKey = "Quenmoor/PreviousARSupportState";
 
     private readonly float _farClipPlaneDistanceUnscaled = 80f;
+
+    // In the room's metres, like the far distance's unscaled part: a room made larger keeps its depth precision.
+    private readonly float _nearClipPlaneDistanceUnscaled = arCamera.Near;
 
     private Node? _objectBeingPlaced;
     private bool _objectLockedInPosition;
@@ -27,6 +41,8 @@ public sealed class ARManager(Node arSessionOrigin, VirtualCamera arCamera, Atmo
     private bool _hasFoundSurfaceOnce;
     private bool _isSessionEnabled;
     private Atmosphere? _initialAtmosphere;
+    private Atmosphere? _shownAtmosphere;
+    private float _shownAtmosphereScale;
     private float _initialShadowDistance;
 
     public enum ScanningState
@@ -111,12 +127,27 @@ public sealed class ARManager(Node arSessionOrigin, VirtualCamera arCamera, Atmo
         Node.SetActive(true);
         _isSessionEnabled = true;
         _objectLockedInPosition = false;
-        if (VirtualCameraHandle.Instance is { } main)
-        {
+        if (VirtualCameraHandle.Instance is { } main && main.Camera.Atmosphere != _shownAtmosphere)
             _initialAtmosphere = main.Camera.Atmosphere;
-            main.Camera.Atmosphere = roomAtmosphere;
-        }
+        ShowRoomLight();
         _initialShadowDistance = RenderWorld.Current.ShadowDistance;
+    }
+
+    /// <summary>Lights the scene as the room, again after another scene's light was shown over it.</summary>
+    public void ShowRoomLight()
+    {
+        if (VirtualCameraHandle.Instance is not { } main)
+            return;
+        var scale = _shownAtmosphereScale = ArToWorldScale;
+        _shownAtmosphere =
+            scale == 1f
+                ? roomAtmosphere
+                : roomAtmosphere with
+                {
+                    FogStart = roomAtmosphere.FogStart * scale,
+                    FogEnd = roomAtmosphere.FogEnd * scale,
+                };
+        main.Camera.Atmosphere = _shownAtmosphere;
     }
 
     public void StartPlacingObject(Node content, float scale)
@@ -140,10 +171,15 @@ public sealed class ARManager(Node arSessionOrigin, VirtualCamera arCamera, Atmo
     {
         StopPlacingObject();
         _isSessionEnabled = false;
-        if (VirtualCameraHandle.Instance is { } main && main.Camera.Atmosphere == roomAtmosphere)
-            main.Camera.Atmosphere = _initialAtmosphere;
-        RenderWorld.Current.ShadowDistance = _initialShadowDistance;
+        RestoreSceneLight();
         Node.SetActive(false);
+    }
+
+    // A scene left while the session runs takes the room's light with it.
+    protected override void OnDestroyed()
+    {
+        if (_isSessionEnabled)
+            RestoreSceneLight();
     }
 
     protected override void Update()
@@ -151,17 +187,37 @@ public sealed class ARManager(Node arSessionOrigin, VirtualCamera arCamera, Atmo
         if (_objectBeingPlaced is not { } content)
             return;
 
-        arSessionOrigin.LocalScale = new Vector3(ArToWorldScale);
+        var scale = ArToWorldScale;
+        arSessionOrigin.LocalScale = new Vector3(scale);
+        if (_shownAtmosphere is not null && _shownAtmosphereScale != scale)
+            ShowRoomLight();
         var distance = Vector3.Distance(content.Position, arCamera.Node.Position);
-        arCamera.Far = distance + ArToWorldScale * _farClipPlaneDistanceUnscaled;
+        arCamera.Near = _nearClipPlaneDistanceUnscaled * scale;
+        arCamera.Far = distance + scale * _farClipPlaneDistanceUnscaled;
         RenderWorld.Current.ShadowDistance = 2f * distance;
 
         if (!_objectLockedInPosition)
         {
-            FollowAim(content);
-            FaceCamera(content);
+            if (turnsRoom)
+            {
+                TurnRoomToFace(content);
+                FollowAim(content);
+            }
+            else
+            {
+                FollowAim(content);
+                FaceCamera(content);
+            }
         }
         UpdateScanningState();
+    }
+
+    private void RestoreSceneLight()
+    {
+        if (VirtualCameraHandle.Instance is { } main && main.Camera.Atmosphere == _shownAtmosphere)
+            main.Camera.Atmosphere = _initialAtmosphere;
+        _shownAtmosphere = null;
+        RenderWorld.Current.ShadowDistance = _initialShadowDistance;
     }
 
     // The room is cast against in its own space; on a hit, the origin moves so that the hit point is where the content is.
@@ -169,25 +225,40 @@ public sealed class ARManager(Node arSessionOrigin, VirtualCamera arCamera, Atmo
     {
         var camera = arCamera.Node;
         var scale = ArToWorldScale;
-        var origin = (camera.Position - arSessionOrigin.Position) / scale;
-        if (Room.RayCast(origin, camera.Forward) is not { } hit)
+        var toRoom = arSessionOrigin.Rotation.Inverted;
+        var origin = toRoom * (camera.Position - arSessionOrigin.Position) / scale;
+        if (Room.RayCast(origin, toRoom * camera.Forward) is not { } hit)
         {
             _isPointedAtSurface = false;
             return;
         }
 
         _isPointedAtSurface = true;
-        var shown = arSessionOrigin.Position + hit.Point * scale;
+        var shown = arSessionOrigin.Position + arSessionOrigin.Rotation * (hit.Point * scale);
         arSessionOrigin.Position += content.Position - shown;
         content.SetActive(true);
     }
 
     private void FaceCamera(Node content)
     {
-        var flat = (-arCamera.Node.Forward).WithY(0f);
+        if (Facing(arCamera.Node.Forward) is { } facing)
+            content.Rotation = facing;
+    }
+
+    // The same look as turning the content, in the room's space; the camera turns with the room, so its look in the
+    // room, and so the turn asked for, stays as it was.
+    private void TurnRoomToFace(Node content)
+    {
+        if (Facing(arSessionOrigin.Rotation.Inverted * arCamera.Node.Forward) is { } facing)
+            arSessionOrigin.Rotation = content.Rotation * facing.Inverted;
+    }
+
+    private Quaternion? Facing(Vector3 cameraForward)
+    {
+        var flat = (-cameraForward).WithY(0f);
         if (flat.LengthSquared() < 1e-6f)
-            return;
-        content.Rotation = Quaternion.LookAlong(flat.Normalized, Vector3.Up) * Quaternion.Euler(0f, ObjectAngleXZ, 0f);
+            return null;
+        return Quaternion.LookAlong(flat.Normalized, Vector3.Up) * Quaternion.Euler(0f, ObjectAngleXZ, 0f);
     }
 
     private void UpdateScanningState()

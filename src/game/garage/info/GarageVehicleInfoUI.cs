@@ -247,7 +247,7 @@ public sealed partial class GarageVehicleInfoUI : Component
     }
 
     // The event names a car by its full name; other requirements read as they are.
-    private static string RequirementText(Events.EventData selected) =>
+    internal static string RequirementText(Events.EventData selected) =>
         selected.VehicleRequirement is { Type: Events.RequirementType.Vehicle } requirement
             ? requirement.RequiredVehicle?.FullName ?? requirement.ToString()
             : selected.VehicleRequirement.ToString();

@@ -8,8 +8,14 @@ namespace Vantor.Game.Racing.Hud;
 /// </summary>
 public sealed class HumanPlayerWorldSpaceIndicator : Component
 {
-    // From metres to the camera to the marker's scale.
-    private static readonly Curve DistanceToScale = Curve.Linear(5f, 0.5f, 100f, 1f);
+    // Metres to the camera from which the marker keeps its size on screen.
+    private const float SteadyFrom = 60f;
+
+    // Metres between the car's middle and the marker's, at scale 0; each step of scale lifts it a metre more.
+    private const float Lift = 3f;
+
+    // From metres to the camera to the marker's scale, up to where it keeps its size.
+    private static readonly Curve DistanceToScale = Curve.Linear(5f, 0.5f, SteadyFrom, 1f);
 
     private MeshRenderer? _marker;
 
@@ -24,9 +30,14 @@ public sealed class HumanPlayerWorldSpaceIndicator : Component
 
         // Hidden by its renderer rather than by a scale of 0, which would leave the mesh without normals.
         _marker?.Enabled = isShown;
-        if (isShown)
-            Node.LocalScale = new Vector3(ScaleAt(Vector3.Distance(Node.Position, race!.Camera!.Node.Position)));
+        if (!isShown)
+            return;
+        var scale = ScaleAt(Vector3.Distance(Node.Position, race!.Camera!.Node.Position));
+        Node.LocalScale = new Vector3(scale);
+        Node.LocalPosition = Vector3.Up * (Lift + scale);
     }
 
-    public static float ScaleAt(float distance) => DistanceToScale.Evaluate(distance);
+    // Seen from beside a table, the track is hundreds of metres away: beyond the curve the marker grows with distance.
+    public static float ScaleAt(float distance) =>
+        distance > SteadyFrom ? distance / SteadyFrom : DistanceToScale.Evaluate(distance);
 }

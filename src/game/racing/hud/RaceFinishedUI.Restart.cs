@@ -141,7 +141,7 @@ public sealed partial class RaceFinishedUI
         controller.EnterRaceMode(
             setup,
             vehicle,
-            GameController.RaceMode.Normal,
+            controller.CurrentRaceMode,
             replayRecordings: null,
             aiVehicles,
             RaceController.RestartType.EndOfRace,

@@ -86,6 +86,11 @@ public sealed partial class RaceController
 
     private async Task SetUpRace(RestartType restartType)
     {
+        if (IsARRace)
+        {
+            await SetUpARRace(restartType);
+            return;
+        }
         await LoadVehicles();
         GC.Collect();
         LoadingScreen.Instance?.Hide();
@@ -97,7 +102,8 @@ public sealed partial class RaceController
     {
         AudioManager.Instance?.PlayMusic(AudioManager.MusicTrack.Race, crossFade: true);
         VehicleCamera.Node.SetActive(true);
-        if (!_raceSetupConfig!.ShouldShowIntroSequence || restartType == RestartType.MidRace)
+        // In the room, the race is seen from beside the table; the intro's cameras would fly off it.
+        if (!_raceSetupConfig!.ShouldShowIntroSequence || restartType == RestartType.MidRace || IsARRace)
         {
             StartEveryEngine();
             _inGameTutorial.TriggerNextStep(StartRaceCountdown);

@@ -52,6 +52,7 @@ public sealed partial class RaceController
         ProfileUI.Instance?.Hide();
         var hasFinished = PlayerVehicle?.RaceState.HasFinished ?? false;
         UnloadVehicles();
+        EndARRace();
         _currentActiveVirtualTrackCamera?.Enabled = false;
         _currentActiveVirtualTrackCamera = null;
         VehicleCamera.Node.SetActive(false);

@@ -54,6 +54,7 @@ public sealed partial class RaceController
             _pauseUI,
             _profileUI,
             _inGameTutorial,
-            new InGameTutorialUI()
+            new InGameTutorialUI(),
+            _racingARSetupUI
         );
 }

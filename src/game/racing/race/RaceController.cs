@@ -132,6 +132,7 @@ public sealed partial class RaceController : SingletonBehaviour<RaceController>
     protected override void Update()
     {
         ToggleTimeScaleOnDeveloperKey();
+        UpdateARRoom();
         switch (State)
         {
             case RaceState.WaitingToStart:

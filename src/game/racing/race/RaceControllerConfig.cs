@@ -17,4 +17,10 @@ public sealed class RaceControllerConfig : ScriptableObjectSingleton<RaceControl
 
     /// <summary>From the player's share of the race run to how hard the AI is pulled toward the player.</summary>
     public Curve RubberBandingStrengthCurve { get; init; } = Curve.Linear(0f, 1f, 1f, 1f);
+
+    /// <summary>How many times larger than the room's the track is when it is first put on the table.</summary>
+    public float ARInitialScale { get; init; } = 350f;
+
+    /// <summary>What each press of the table race's size buttons multiplies or divides that by.</summary>
+    public float ARScaleStep { get; init; } = 1.25f;
 }

@@ -39,11 +39,12 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         var vehicle = race.VehicleFor(track.Metadata.TrackType);
         LoadingScreen.Instance?.ReportProgress(0.4f, Terms.Loading);
         var save = TrackSaveSystem.Load(App.Current.Content.Files.ReadText($"tracks/{track.Id}.dat"));
-        await BuildTrack(save, setup);
+        await BuildTrack(save, setup, race.RaceMode);
 
         var controller = RaceController.Required;
         controller.TrackName = track.Name;
-        Enter(controller, setup, vehicle, race.Opponent, race.OnRaceComplete ?? ((_, _) => Again(track)));
+        var onRaceComplete = race.OnRaceComplete ?? ((_, _) => Again(track));
+        Enter(controller, setup, vehicle, race.Opponent, onRaceComplete, raceMode: race.RaceMode);
         return controller;
     }
 
@@ -68,7 +69,7 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         LoadingScreen.Instance?.ReportProgress(0.4f, Terms.Loading);
         var track = setup.RaceSetupData.TrackData ?? throw new InvalidOperationException("The race has no track.");
         var save = await track.LoadTrackSave();
-        await BuildTrack(save, setup);
+        await BuildTrack(save, setup, handOver.CurrentRaceMode);
 
         var controller = RaceController.Required;
         controller.TrackName = track.Name;
@@ -81,7 +82,8 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
             new RaceVehicle(config, owned.Level, owned.Trophies),
             opponent?.Recording,
             (_, _) => GameController.Required.ReturnToFrontend(),
-            session
+            session,
+            handOver.CurrentRaceMode
         );
         return controller;
     }
@@ -110,10 +112,14 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         }
     }
 
-    private static async Task BuildTrack(TrackSave save, IRaceSetupConfig setup)
+    private static async Task BuildTrack(
+        TrackSave save,
+        IRaceSetupConfig setup,
+        GameController.RaceMode raceMode = GameController.RaceMode.Normal
+    )
     {
         var layout = TrackLayout.Required;
-        await layout.Load(save, GameController.RaceMode.Normal, centerTrack: true);
+        await layout.Load(save, raceMode, centerTrack: true);
         layout.SetupSpawnpointsForRace(setup);
         layout.PrepareForRace();
         await layout.CombineMeshes(instantly: true);
@@ -131,12 +137,13 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         RaceVehicle vehicle,
         VehicleRecording? opponent,
         Action<bool, VehicleRecording?> onRaceComplete,
-        PlaySession? session = null
+        PlaySession? session = null,
+        GameController.RaceMode raceMode = GameController.RaceMode.Normal
     ) =>
         controller.EnterRaceMode(
             setup,
             vehicle,
-            GameController.RaceMode.Normal,
+            raceMode,
             replayRecordings: null,
             setup.RaceSetupData.EventType == EventType.Race
                 ? RaceController.PickAIVehiclesForRace(vehicle.Config, setup.RaceSetupData.NumberOfRacers - 1)

@@ -15,6 +15,9 @@ public sealed record SeededRace(string TrackId)
     public int? Racers { get; init; }
     public EventType? EventType { get; init; }
 
+    /// <summary>Where the race is shown: on the island, or on the table of the player's room.</summary>
+    public GameController.RaceMode RaceMode { get; init; } = GameController.RaceMode.Normal;
+
     /// <summary>The rival of a time trial, raced as a ghost.</summary>
     public VehicleRecording? Opponent { get; init; }
 

@@ -29,7 +29,8 @@ public sealed partial class TrackEnvironment : SingletonBehaviour<TrackEnvironme
         _currentThemeConfig = theme;
         ReapplyThemeSettings(raceMode);
 
-        TerrainGenerator.Node.SetActive(theme.TerrainEnabled);
+        // On a table in the room the track stands without its island.
+        TerrainGenerator.Node.SetActive(theme.TerrainEnabled && !isAugmented);
         TerrainGenerator.SetMaterial(theme.TerrainMaterial with { HasSea = theme.HasWater && !isAugmented });
         TerrainGenerator.MinimumYValue = theme.MinimumTerrainLevel;
         ApplySky(trackTypeConfig, theme);

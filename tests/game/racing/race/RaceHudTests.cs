@@ -123,8 +123,10 @@ public sealed class RaceHudTests
         var distance = Vector3.Distance(marker.Node.Position, game.Controller.Camera!.Node.Position);
         Assert.True(marker.Enabled);
         Assert.Equal(HumanPlayerWorldSpaceIndicator.ScaleAt(distance), marker.Node.LocalScale.X, 0.001f);
-        Assert.InRange(marker.Node.LocalScale.X, 0.5f, 0.6f);
-        Assert.Equal(1f, HumanPlayerWorldSpaceIndicator.ScaleAt(400f));
+        Assert.InRange(marker.Node.LocalScale.X, 0.5f, 0.7f);
+        // From beside a table in the room, hundreds of metres off, it keeps its size on screen.
+        Assert.Equal(1f, HumanPlayerWorldSpaceIndicator.ScaleAt(60f));
+        Assert.Equal(4f, HumanPlayerWorldSpaceIndicator.ScaleAt(240f));
 
         game.App.Console.Execute("complete_race 1");
         game.Step(2);

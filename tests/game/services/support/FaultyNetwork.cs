@@ -14,6 +14,7 @@ public sealed class FaultyNetwork(ManualClock clock)
 {
     private readonly ConcurrentQueue<Sent> _sent = new();
     private readonly List<Fault> _faults = [];
+    private readonly Dictionary<string, Uri> _hosts = [];
     private int _authenticatedInFlight;
 
     /// <summary>The most signed requests that were ever out at once.</summary>
@@ -32,6 +33,13 @@ public sealed class FaultyNetwork(ManualClock clock)
     /// <summary>The backend does the work, but its reply never arrives.</summary>
     public void Drop(string path, int times) => Add(new Fault(path, times, Status: 0, "", ReachesBackend: true));
 
+    /// <summary>Requests to a host of a fixed name, such as one printed in a code, go to the given address instead.</summary>
+    public void Redirect(string host, string address)
+    {
+        lock (_hosts)
+            _hosts[host] = new Uri(address);
+    }
+
     public void Clear()
     {
         lock (_faults)
@@ -46,6 +54,11 @@ public sealed class FaultyNetwork(ManualClock clock)
         CancellationToken cancellation
     )
     {
+        lock (_hosts)
+        {
+            if (_hosts.TryGetValue(request.RequestUri!.Host, out var to))
+                request.RequestUri = new Uri(to, request.RequestUri.PathAndQuery);
+        }
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellation);
         var path = request.RequestUri!.PathAndQuery.TrimStart('/');
         _sent.Enqueue(

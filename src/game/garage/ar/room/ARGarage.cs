@@ -3,6 +3,8 @@ using Vantor.Engine.Input;
 using Vantor.Engine.UI;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
+using Vantor.Game.Frontend;
+using Vantor.Game.Garage.Info;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Game.Social;
@@ -68,7 +70,7 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         _arVehicleRotationHandles.SetActive(true);
         _arManager!.Begin();
         (_lookYaw, _lookPitch) = (0f, StartPitch);
-        _arGarageUI.Show(ScaleSelected, PlaceVehicle, EnterPhotoCaptureMode, Rescan);
+        _arGarageUI.Show(ScaleSelected, PlaceVehicle, EnterPhotoCaptureMode, Rescan, RaceHere);
     }
 
     /// <summary>A life-size car is looked for on the floor, a toy on the table.</summary>
@@ -109,6 +111,14 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         );
     }
 
+    /// <summary>Offers the race tab's event with this car, on the room's table or on the island.</summary>
+    public void RaceHere()
+    {
+        if (_vehicleConfig is not { } car || FrontendUI.Instance?.RaceTabUI.CurrentEvent is not { } selected)
+            return;
+        ARModeSelectUI.Required.Show((_, vehicle, mode) => Race(selected, vehicle, mode), selected.RaceSetupData, car);
+    }
+
     /// <summary>The way out, through a fade, from any step.</summary>
     public void End()
     {
@@ -122,7 +132,8 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         new Node("AR garage").Containing(
             _vehicleRoot.Containing(_arVehicleRotationHandles),
             Kit.Screen(CanvasOrder.World, new Node("Drag area").Align(Anchor.Fill).With(new DragArea(this))),
-            _arGarageUI
+            _arGarageUI,
+            new ARModeSelectUI()
         );
 
     protected override void OnCreated()
@@ -246,6 +257,28 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         }
         _vehicle = model;
         Ghostly(_arManager?.IsObjectLockedInPosition == true ? 1f : GhostAlpha);
+    }
+
+    // The same checks as choosing the car for the event in the garage; the room is left before the race loads.
+    private void Race(Events.EventData selected, VehicleConfig car, GameController.RaceMode mode)
+    {
+        if (selected.RaceSetupData.TrackData is { } track && !track.CanVehiclePlayTrack(car))
+        {
+            MessageBoxUI.Required.Show(MessageBoxes.GarageVehicleNotSuitable);
+            return;
+        }
+        if (!selected.CanVehiclePlay(car))
+        {
+            var requirement = GarageVehicleInfoUI.RequirementText(selected);
+            MessageBoxUI.Required.Show(MessageBoxes.VehicleNotValidForEvent, null, requirement);
+            return;
+        }
+        if (BackendServices.Instance?.Profile.GetVehicle(car.Identifier) is not { } owned)
+            return;
+
+        Close();
+        var opponent = FrontendController.Instance?.GetFriendlyRaceOpponentLeaderboardEntry(selected);
+        GameController.Required.StartRace(selected, opponent?.PlayerUserId, owned, mode);
     }
 
     private void Ghostly(float alpha) => _vehicle?.Get<VehicleColourer>()?.MakeGhostly(alpha);

@@ -55,7 +55,8 @@ public sealed class ARGarageModeSelectorUI : Component
 
     protected override void OnCreated() => Node.SetActive(false);
 
-    private static Button Choice(string name, Sprite icon, Term title, Term body, Action onClick) =>
+    /// <summary>One of two big choices side by side, as the size chooser and the race-mode chooser show them.</summary>
+    internal static Button Choice(string name, Sprite icon, Term title, Term body, Action onClick) =>
         Kit.Card(
                 onClick,
                 Kit.Column(Kit.Picture(icon, 64f, Theme.Accent), Kit.Strong(title), Kit.Caption(body))

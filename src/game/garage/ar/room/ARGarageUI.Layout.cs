@@ -16,6 +16,7 @@ public sealed partial class ARGarageUI
     private TextButton _placeButton = null!;
     private TextButton _rescanButton = null!;
     private TextButton _photoButton = null!;
+    private TextButton _raceButton = null!;
 
     protected override IHasNode Build()
     {
@@ -31,10 +32,12 @@ public sealed partial class ARGarageUI
         _placeButton = Kit.MainButton(Terms.ARPlaceHere, PlaceVehicleButton, Icon.Named("MapMarkerDown"));
         _rescanButton = Kit.Button(Terms.ARMoveIt, RescanButton, Icon.Named("CursorMove"));
         _photoButton = Kit.MainButton(Terms.ARTakePhoto, ShareButtonPressed, Icon.Named("Camera"));
+        _raceButton = Kit.Button(Terms.ARRaceHere, RaceHereButton, Icon.Named("FlagCheckered"));
         var bar = Kit.Panel(
                 Kit.Row(
                         _placeButton.Named("PlaceVehicle"),
                         _rescanButton.Named("Rescan"),
+                        _raceButton.Named("RaceHere"),
                         _photoButton.Named("TakePhoto")
                     )
                     .Gap(Theme.Gap),

@@ -12,9 +12,18 @@ public sealed partial class ARGarageUI : Component
     private Action? _onPlaceVehicle;
     private Action? _onShowPhotoCaptureUI;
     private Action? _onRescan;
+    private Action? _onRaceHere;
 
-    public void Show(Action<float> onScaleSelected, Action onPlaceVehicle, Action onShowPhotoCaptureUI, Action onRescan)
+    /// <param name="onRaceHere">Races the car on the room's table; none offers no race.</param>
+    public void Show(
+        Action<float> onScaleSelected,
+        Action onPlaceVehicle,
+        Action onShowPhotoCaptureUI,
+        Action onRescan,
+        Action? onRaceHere = null
+    )
     {
+        _onRaceHere = onRaceHere;
         Node.SetActive(true);
         _animator.SetBool(Animator.Visible, true);
         (_onScaleSelected, _onPlaceVehicle, _onShowPhotoCaptureUI, _onRescan) = (
@@ -48,6 +57,8 @@ public sealed partial class ARGarageUI : Component
 
     public void ShareButtonPressed() => _onShowPhotoCaptureUI?.Invoke();
 
+    public void RaceHereButton() => _onRaceHere?.Invoke();
+
     /// <summary>Every frame: the hints, the aim and which buttons can be pressed follow the session's state.</summary>
     public void UpdateState(ARManager.ScanningState state, bool isTakingPhoto)
     {
@@ -59,6 +70,7 @@ public sealed partial class ARGarageUI : Component
         _rescanButton.Node.SetActive(isPlaced);
         _photoButton.Node.SetActive(isPlaced);
         _photoButton.Interactable = isPlaced && !isTakingPhoto;
+        _raceButton.Node.SetActive(isPlaced && _onRaceHere is not null);
         _controls.SetActive(!isTakingPhoto && state != ARManager.ScanningState.Initializing);
         _tip.Text = Tip(state);
         _tips._moveTips(state);

@@ -116,7 +116,7 @@ public static class RoomModel
             Part(
                 "Top",
                 Shapes.RoundedBox(new Vector3(top.Size.X, TableThickness, top.Size.Y), 0.02f),
-                Wood,
+                TableTop(),
                 Vector3.Down * (TableThickness / 2f)
             )
         );
@@ -174,7 +174,12 @@ public static class RoomModel
         new Node(name).At(at).With(new MeshRenderer(mesh, material) { CastsShadow = castsShadow, IsStatic = true });
 
     // One picture for the whole floor: boards about 15 cm wide, with staggered joints and a little grain.
-    private static Material Floorboards() =>
+    private static Material Floorboards() => Boards(count: 40, seed: 7, jointEvery: 300);
+
+    // The table's top: a few wide planks, polished, on which a race's track stands.
+    private static Material TableTop() => Boards(count: 8, seed: 3, jointEvery: 2048) with { Smoothness = 0.7f };
+
+    private static Material Boards(int count, int seed, int jointEvery) =>
         Wood with
         {
             Color = Color.White,
@@ -183,26 +188,29 @@ public static class RoomModel
                 1024,
                 canvas =>
                 {
-                    const int Boards = 40;
-                    const float Board = 1024f / Boards;
-                    var random = new Random(7);
+                    var board = 1024f / count;
+                    var random = new Random(seed);
                     using var seam = new SKPaint { Color = new SKColor(0x5E, 0x3F, 0x28), StrokeWidth = 2f };
                     using var grain = new SKPaint { Color = new SKColor(0x70, 0x4A, 0x2E, 0x50), StrokeWidth = 1f };
                     using var tone = new SKPaint();
-                    for (var board = 0; board < Boards; board++)
+                    for (var index = 0; index < count; index++)
                     {
-                        var x = board * Board;
+                        var x = index * board;
                         tone.Color = new SKColor(
                             (byte)random.Next(150, 182),
                             (byte)random.Next(100, 122),
                             (byte)random.Next(62, 80)
                         );
-                        canvas.DrawRect(x, 0f, Board, 1024f, tone);
+                        canvas.DrawRect(x, 0f, board, 1024f, tone);
                         for (var line = 1; line < 4; line++)
-                            canvas.DrawLine(x + line * Board / 4f, 0f, x + line * Board / 4f + 2f, 1024f, grain);
+                            canvas.DrawLine(x + line * board / 4f, 0f, x + line * board / 4f + 2f, 1024f, grain);
                         canvas.DrawLine(x, 0f, x, 1024f, seam);
-                        for (var joint = random.Next(0, 300); joint < 1024; joint += 300 + random.Next(0, 200))
-                            canvas.DrawLine(x, joint, x + Board, joint, seam);
+                        for (
+                            var joint = random.Next(0, jointEvery);
+                            joint < 1024;
+                            joint += jointEvery + random.Next(0, 200)
+                        )
+                            canvas.DrawLine(x, joint, x + board, joint, seam);
                     }
                 }
             ),

@@ -4,6 +4,7 @@ using Vantor.Engine.Graphics;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
+using Vantor.Game.Garage.Vehicles;
 using Vantor.Game.Rewards;
 using Vantor.Game.Services;
 using Vantor.Game.Social;
@@ -257,20 +258,15 @@ public sealed partial class ToyScanUI : SingletonBehaviour<ToyScanUI>
         _inScanSequence = false;
     }
 
-    // Races a track that a QR code carries whole, without asking the backend for anything.
+    // A track that a QR code carries whole is raced in the car the player picks for it, without asking the backend for
+    // anything. The scanner goes first, or it would read the same code again behind the picker.
     private void RaceScannedTrack(string json)
     {
         if (ScannedTrack.Read(json) is not { } track)
             return;
 
         var setup = new FreeRaceConfig(new RaceSetupData(track)) { ShouldCreatePlaySession = false };
-        if (RaceVehicles.Pick(setup) is not { } vehicle)
-        {
-            TransientErrorUI.Instance?.ShowError(Terms.NoVehicleForTrack);
-            return;
-        }
         Hide();
-        BackendServices.Required.Profile.SetSelectedVehicle(vehicle);
-        GameController.Required.StartRace(setup, null, vehicle, GameController.RaceMode.Normal);
+        VehicleSelectionUI.Required.Show(setup, onVehicleSelected: null, filterVehicles: null);
     }
 }
