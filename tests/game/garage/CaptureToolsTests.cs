@@ -20,7 +20,8 @@ public sealed class CaptureToolsTests
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(shot)[..4]);
 
         File.Delete(shot);
-        player.Key(Key.C).Wait(1.5f);
+        // A second of real time in each language.
+        player.Key(Key.C).Wait(player.App.Localiser.Languages.Count + 0.5f);
         foreach (var language in player.App.Localiser.Languages)
             Assert.Single(Directory.GetFiles(Path.Combine(folder, language.Code)));
         Assert.Equal("en", player.App.Localiser.Language.Code);

@@ -14,6 +14,7 @@ public static class StaticBackendData
     [
         "EN",
         "ES-CL",
+        "ES",
         "FR",
         "NL",
         "DE",
