@@ -143,5 +143,5 @@ public static class StaticBackendData
     }
 
     private static T[] SortedByName<T>(IEnumerable<T> items, Func<T, string> name) =>
-        [.. items.OrderBy(name, StringComparer.Create(CultureInfo.CurrentCulture, ignoreCase: false))];
+        [.. items.OrderBy(name, StringComparer.Create(App.Current.Localiser.Culture, ignoreCase: false))];
 }
