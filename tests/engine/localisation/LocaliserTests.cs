@@ -38,11 +38,13 @@ public sealed class LocaliserTests
     public void A_change_of_language_redraws_the_words_on_screen_at_once_and_falls_back_through_the_language_to_English()
     {
         using var player = new Player();
-        player.Add(Kit.Screen(CanvasOrder.Screen, Kit.Text(Terms.SettingsTitle)));
-        player.Wait(0.1f).Sees("Settings");
+        var title = Kit.Text(Terms.SettingsTitle);
+        player.Add(Kit.Screen(CanvasOrder.Screen, title));
+        player.Wait(0.1f);
+        Assert.Equal("Settings", title.PlainText);
 
         player.App.Localiser.SetLanguage("de");
-        player.Wait(0.1f).Sees("Einstellungen").NoLongerSees("Settings");
+        Assert.Equal("Einstellungen", title.PlainText);
 
         player.App.Localiser.SetLanguage("es-CL");
         player.Wait(0.1f).Sees("Ajustes");

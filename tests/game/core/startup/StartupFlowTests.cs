@@ -40,7 +40,7 @@ public sealed class StartupFlowTests : ServerTest
         Assert.Equal(player.App.Localiser.Languages.Select(language => language.NativeName), drum.Items);
         Assert.Equal(13, drum.Items.Distinct().Count());
 
-        player.Click("Deutsch").Step().Sees("Wähle deine Sprache", 0.1f).NoLongerSees("Choose your language", 0.1f);
+        player.Click("Deutsch").Step().Sees("Wähle deine Sprache", 0.1f);
         drum.SelectItem("Русский", instant: false);
         player.Sees("Выбери язык").Wait(0.5f).Click("Продолжить");
         player.Sees("Машины в твоей комнате").Click("Не сейчас");

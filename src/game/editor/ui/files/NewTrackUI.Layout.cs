@@ -36,7 +36,7 @@ public sealed partial class NewTrackUI
                 Kit.Column(
                         Kit.Picture(config.Icon, 64f, config.UIColor),
                         Kit.Title(config.NameString).Centered(),
-                        Kit.Caption(new Term($"Editor New {type} Detail")).Centered().Lines(2)
+                        Kit.Caption(new Term($"Editor New {type} Detail")).Centered().Lines(3)
                     )
                     .Justify(0.5f)
                     .Padding(Theme.Gap)
