@@ -5,7 +5,7 @@ namespace Vantor.Game.Editor.UI.Files;
 public sealed partial class NewTrackUI
 {
     private const float CardWidth = 240f;
-    private const float CardHeight = 200f;
+    private const float CardHeight = 216f;
 
     private Animator _animator = null!;
     private Node _content = null!;
