@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Vantor.Engine.Hosting;
 using Vantor.Game.Social;
+using Vantor.Tools.Scripts;
 
 namespace Vantor.Tools.Touring;
 
@@ -54,6 +55,7 @@ public static class TourCommand
             throw new ArgumentException($"There is no language \"{code}\"; there are {known}.");
         }
         game.App.Preferences.Set(LanguageSelectorUI.LanguageKey, localiser.Language.Name);
+        game.App.Get<EnglishTargets>().AreTranslated = true;
         return game;
     }
 }

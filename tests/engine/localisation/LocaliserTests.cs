@@ -4,6 +4,7 @@ using Vantor.Engine.Hosting;
 using Vantor.Engine.Localisation;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
+using Vantor.Tools.Scripts;
 
 namespace Vantor.Tests.Engine.Localisation;
 
@@ -50,6 +51,19 @@ public sealed class LocaliserTests
         player.Wait(0.1f).Sees("Ajustes");
         Assert.Equal("Autos", new Term("Player Info Vehicles").ToString());
         Assert.Equal("Garaje", new Term("Tab Garage").ToString());
+    }
+
+    [Fact]
+    public void A_script_written_in_English_finds_its_words_in_the_language_played_and_a_test_does_not()
+    {
+        using var player = new Player();
+        player.Add(Kit.Screen(CanvasOrder.Screen, Kit.Text(Terms.SettingsTitle)));
+        player.App.Localiser.SetLanguage("ru");
+
+        Assert.False(player.Wait(0.1f).Shows("Settings"));
+        player.App.Get<EnglishTargets>().AreTranslated = true;
+        Assert.True(player.Shows("Settings"));
+        Assert.True(player.Shows("Настройки"));
     }
 
     // Group separators differ between ICU versions only in which space they use.

@@ -40,9 +40,24 @@ public sealed class CaptureToolsTests
     [Theory]
     [InlineData(0, Key.Digit1)]
     [InlineData(8, Key.Digit9)]
-    [InlineData(9, Key.Left)]
-    public void Languages_are_bound_to_the_key_codes_from_1_on(int index, Key key) =>
+    [InlineData(9, Key.Digit0)]
+    [InlineData(10, null)]
+    [InlineData(12, null)]
+    public void Languages_are_bound_to_the_digit_keys_from_1_to_0_and_no_further(int index, Key? key) =>
         Assert.Equal(key, MultiLingualScreenshotCapture.KeyForLanguage(index));
+
+    [Fact]
+    public void Steering_with_the_arrows_never_changes_the_language()
+    {
+        using var player = new Player();
+        player.Add(new MultiLingualScreenshotCapture());
+
+        player.Key(Key.Left).Key(Key.Right).Key(Key.Up).Key(Key.Down).Wait(0.2f);
+        Assert.Equal("en", player.App.Localiser.Language.Code);
+
+        player.Key(Key.Digit0).Wait(0.2f);
+        Assert.Equal(player.App.Localiser.Languages[9].Code, player.App.Localiser.Language.Code);
+    }
 
     [Fact]
     public void The_frame_grabber_writes_every_frame_enlarged_as_numbered_pictures_until_it_is_switched_off()
