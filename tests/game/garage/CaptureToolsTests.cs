@@ -47,15 +47,15 @@ public sealed class CaptureToolsTests
         Assert.Equal(key, MultiLingualScreenshotCapture.KeyForLanguage(index));
 
     [Fact]
-    public void Steering_with_the_arrows_never_changes_the_language()
+    public void Only_control_and_a_digit_change_the_language_so_that_steering_tricks_and_typed_codes_never_do()
     {
         using var player = new Player();
         player.Add(new MultiLingualScreenshotCapture());
 
-        player.Key(Key.Left).Key(Key.Right).Key(Key.Up).Key(Key.Down).Wait(0.2f);
+        player.Key(Key.Left).Key(Key.Right).Key(Key.Up).Key(Key.Down).Key(Key.Digit1).Key(Key.Digit0).Wait(0.2f);
         Assert.Equal("en", player.App.Localiser.Language.Code);
 
-        player.Key(Key.Digit0).Wait(0.2f);
+        player.Hold(Key.Control).Key(Key.Digit0).Hold(Key.Control, false).Wait(0.2f);
         Assert.Equal(player.App.Localiser.Languages[9].Code, player.App.Localiser.Language.Code);
     }
 

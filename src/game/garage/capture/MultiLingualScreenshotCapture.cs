@@ -6,7 +6,7 @@ namespace Vantor.Game.Garage.Capture;
 
 /// <summary>
 /// For developers, with the keyboard: V saves the screen in the current language, C saves it once in every language,
-/// and the digit keys switch between the languages, 1 for the first. The keys act only in a developer's run.
+/// and Control with a digit key switches between the languages, 1 for the first. The keys act only in a developer's run.
 /// </summary>
 public sealed class MultiLingualScreenshotCapture : Component
 {
@@ -49,6 +49,9 @@ public sealed class MultiLingualScreenshotCapture : Component
         else if (input.WasPressed(Key.V))
             CaptureInCurrentLanguage();
 
+        // With Control held, because the digits alone also pick tricks and type codes.
+        if (!input.IsDown(Key.Control))
+            return;
         var languages = App.Current.Localiser.Languages;
         for (var i = 0; i < languages.Count; i++)
         {
