@@ -32,7 +32,7 @@ public sealed class App : IDisposable
         Data = new DataFolder(host.DataDirectory);
         Preferences = new Preferences(Data.PathOf("settings.json"), Log);
         Content = new ContentStore(host.ContentDirectory);
-        Localiser = new Localiser(Content.Files);
+        Localiser = new Localiser(Content.Files, host.Device.Culture);
     }
 
     /// <summary>The game whose main thread this is.</summary>

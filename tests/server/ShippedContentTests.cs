@@ -11,6 +11,26 @@ public sealed class ShippedContentTests
 {
     private static readonly ServerContent Content = new(FixtureContent.Shipped);
 
+    [Theory]
+    [InlineData("de", "Willkommen bei Vantor Racing")]
+    [InlineData("de-AT, en;q=0.5", "Willkommen bei Vantor Racing")]
+    [InlineData("es-CL", "Bienvenido a Vantor Racing")]
+    [InlineData("pt, ru;q=0.8", "Добро пожаловать в Vantor Racing")]
+    [InlineData("pt", "Welcome to Vantor Racing")]
+    [InlineData("tlh", "Welcome to Vantor Racing")]
+    [InlineData("", "Welcome to Vantor Racing")]
+    public async Task A_page_comes_in_the_readers_language_when_it_has_been_translated(string wanted, string heading)
+    {
+        await using var backend = await TestBackend.StartAsync(FixtureContent.Shipped);
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"{backend.Address}/pages/welcome.html");
+        request.Headers.TryAddWithoutValidation("Accept-Language", wanted);
+
+        var page = await (await http.SendAsync(request)).Content.ReadAsStringAsync();
+
+        Assert.Contains($"<h1>{heading}</h1>", page);
+    }
+
     [Fact]
     public void Every_prize_names_something_that_exists_and_every_car_can_be_won_as_it_says()
     {

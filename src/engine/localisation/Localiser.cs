@@ -15,13 +15,17 @@ public sealed class Localiser
     private const string Fallback = "en";
 
     private readonly ContentFiles _files;
+    private readonly CultureInfo _machine;
     private Dictionary<string, string> _texts;
 
-    public Localiser(ContentFiles files)
+    /// <param name="machine">How the player's computer writes dates and numbers.</param>
+    public Localiser(ContentFiles files, CultureInfo machine)
     {
         _files = files;
+        _machine = machine;
         Languages = files.ReadJson<Language[]>("languages/languages.json");
         Language = Languages.First(language => language.Code == Fallback);
+        Culture = CultureOf(Language);
         _texts = ReadTexts(Fallback);
     }
 
@@ -30,8 +34,11 @@ public sealed class Localiser
     public IReadOnlyList<Language> Languages { get; }
     public Language Language { get; private set; }
 
-    /// <summary>For the numbers and dates inside translated texts.</summary>
-    public CultureInfo Culture => CultureInfo.GetCultureInfo(Language.Code);
+    /// <summary>
+    /// How the player reads numbers and dates: as the language writes them, in the machine's own regional form when
+    /// the machine speaks that language, so that English on a British computer puts the day first.
+    /// </summary>
+    public CultureInfo Culture { get; private set; }
 
     /// <summary>Changes to the language with this code or English name; an unknown one changes nothing.</summary>
     public void SetLanguage(string codeOrName)
@@ -41,6 +48,7 @@ public sealed class Localiser
             return;
 
         Language = language;
+        Culture = CultureOf(language);
         _texts = ReadTexts(language.Code);
         LanguageChanged?.Invoke();
     }
@@ -49,6 +57,13 @@ public sealed class Localiser
 
     /// <summary>A term that no language has is shown as its key, which is easier to trace than a blank.</summary>
     public string Translate(Term term) => _texts.GetValueOrDefault(term.Key, term.Key);
+
+    private CultureInfo CultureOf(Language language)
+    {
+        var own = CultureInfo.GetCultureInfo(language.Code);
+        var regional = _machine.Name.StartsWith(own.Name + "-", StringComparison.OrdinalIgnoreCase);
+        return regional || _machine.Name.Equals(own.Name, StringComparison.OrdinalIgnoreCase) ? _machine : own;
+    }
 
     private Dictionary<string, string> ReadTexts(string code)
     {

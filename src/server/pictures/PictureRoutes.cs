@@ -21,9 +21,49 @@ internal static class PictureRoutes
         );
         foreach (var (name, draw) in Illustrations.All)
             Serve(api, $"pictures/{name}.png", MediaTypeNames.Image.Png, draw);
-        foreach (var page in Directory.EnumerateFiles(Path.Combine(content.Folder, "pages"), "*.html"))
-            Serve(api, $"pages/{Path.GetFileName(page)}", "text/html; charset=utf-8", () => File.ReadAllBytes(page));
+        var pages = Path.Combine(content.Folder, "pages");
+        foreach (var page in Directory.EnumerateFiles(pages, "*.html"))
+            ServePage(api, pages, Path.GetFileName(page));
     }
+
+    /// <summary>
+    /// A page in the reader's language when it has been translated (pages/de/welcome.html for "de" or "de-AT"), else
+    /// as it stands. Only the folders that exist are looked at, so the header never becomes a path.
+    /// </summary>
+    private static void ServePage(Api api, string folder, string name)
+    {
+        var translations = Directory
+            .EnumerateDirectories(folder)
+            .Where(language => File.Exists(Path.Combine(language, name)))
+            .ToDictionary(
+                language => Path.GetFileName(language),
+                language => Html(Path.Combine(language, name)),
+                StringComparer.OrdinalIgnoreCase
+            );
+        var original = Html(Path.Combine(folder, name));
+        api.Plain(
+            HttpMethods.Get,
+            $"pages/{name}",
+            http => Task.FromResult(TranslationFor(http.Request.GetTypedHeaders().AcceptLanguage) ?? original.Value)
+        );
+
+        Reply? TranslationFor(IList<Microsoft.Net.Http.Headers.StringWithQualityHeaderValue> wanted)
+        {
+            foreach (var language in wanted.OrderByDescending(choice => choice.Quality ?? 1d))
+            {
+                var code = language.Value.ToString();
+                if (
+                    translations.TryGetValue(code, out var exact)
+                    || translations.TryGetValue(code.Split('-')[0], out exact)
+                )
+                    return exact.Value;
+            }
+            return null;
+        }
+    }
+
+    private static Lazy<Reply> Html(string file) =>
+        new(() => new Reply(File.ReadAllBytes(file), "text/html; charset=utf-8"), LazyThreadSafetyMode.PublicationOnly);
 
     private static void Serve(Api api, string pattern, string contentType, Func<byte[]> make)
     {

@@ -144,12 +144,16 @@ public class Driver
         return Await(App.Scenes.Load(Name));
     }
 
-    /// <summary>Saves the window as a PNG.</summary>
+    /// <summary>Saves the window as a PNG, and names any text in view that ends in an ellipsis.</summary>
     public Driver Shot(string file)
     {
         var path = Path.GetFullPath(Path.HasExtension(file) ? file : file + ".png", Path.GetFullPath(ShotFolder));
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, App.Host.Renderer.CaptureScreen().ToPng());
+        foreach (var text in Screen.Texts.OfType<Label>().Where(label => label.IsCutOff))
+            System.Console.Error.WriteLine(
+                $"{Path.GetFileName(path)}: cut off: \"{text.PlainText.ReplaceLineEndings(" ")}\""
+            );
         return this;
     }
 

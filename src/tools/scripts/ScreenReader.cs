@@ -28,17 +28,32 @@ public sealed class ScreenReader
             .SelectMany(node => node.Components.Where(part => part.IsRunning).OfType<IReadable>())
             .Where(text => text.PlainText != "");
 
-    /// <summary>"#Name" is a node's name; anything else is a text, whole if there is such a one. The frontmost comes first.</summary>
+    /// <summary>
+    /// "#Name" is a node's name; anything else is a text, whole if there is such a one, or what English text says in
+    /// the current language. The frontmost comes first.
+    /// </summary>
     public IEnumerable<Node> Find(string target)
     {
         if (target is ['#', .. var name])
             return Nodes.Where(node => node.Name == name).Reverse();
 
+        // Whole texts before texts that hold the target, each in the order in which the target's wordings come.
+        string[] spoken = [.. App.Current.Get<EnglishTargets>().Spoken(target)];
         return Texts
-            .Where(text => text.PlainText.Contains(target, StringComparison.Ordinal))
             .Reverse()
-            .OrderBy(text => text.PlainText != target)
-            .Select(text => text.Node);
+            .Select(text => (text.Node, Rank: RankOf(text.PlainText)))
+            .Where(found => found.Rank >= 0)
+            .OrderBy(found => found.Rank)
+            .Select(found => found.Node);
+
+        int RankOf(string text)
+        {
+            var whole = Array.IndexOf(spoken, text);
+            if (whole >= 0)
+                return whole;
+            var part = Array.FindIndex(spoken, wording => text.Contains(wording, StringComparison.Ordinal));
+            return part >= 0 ? spoken.Length + part : -1;
+        }
     }
 
     /// <summary>Whether a press on the middle of this node would work the control that it is or belongs to.</summary>

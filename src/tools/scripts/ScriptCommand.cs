@@ -14,6 +14,7 @@ public static class ScriptCommand
         {
             using var game = starter.Start(arguments);
             VantorGame.Start(game.App);
+            game.App.Get<EnglishTargets>().AreTranslated = true;
             new ScriptPlayer(new Driver(game), Console.Out).Play(
                 File.ReadLines(arguments.GetRequiredValue(file).FullName)
             );

@@ -111,6 +111,17 @@ public sealed class StartupServicesTests
                 new Dictionary<string, string> { ["fr"] = "Oui", ["de-CH"] = "" }
             )
         );
+        Assert.Equal(
+            "Ja",
+            LocalizationUtils.GetLocalizedStringFromDictionary(
+                new Dictionary<string, string>
+                {
+                    ["en"] = "Yes",
+                    ["de"] = "Ja",
+                    ["de-CH"] = "",
+                }
+            )
+        );
     }
 
     [Fact]

@@ -20,7 +20,8 @@ public sealed class CaptureToolsTests
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(shot)[..4]);
 
         File.Delete(shot);
-        player.Key(Key.C).Wait(1.5f);
+        // A second of real time in each language.
+        player.Key(Key.C).Wait(player.App.Localiser.Languages.Count + 0.5f);
         foreach (var language in player.App.Localiser.Languages)
             Assert.Single(Directory.GetFiles(Path.Combine(folder, language.Code)));
         Assert.Equal("en", player.App.Localiser.Language.Code);
@@ -39,9 +40,24 @@ public sealed class CaptureToolsTests
     [Theory]
     [InlineData(0, Key.Digit1)]
     [InlineData(8, Key.Digit9)]
-    [InlineData(9, Key.Left)]
-    public void Languages_are_bound_to_the_key_codes_from_1_on(int index, Key key) =>
+    [InlineData(9, Key.Digit0)]
+    [InlineData(10, null)]
+    [InlineData(12, null)]
+    public void Languages_are_bound_to_the_digit_keys_from_1_to_0_and_no_further(int index, Key? key) =>
         Assert.Equal(key, MultiLingualScreenshotCapture.KeyForLanguage(index));
+
+    [Fact]
+    public void Only_control_and_a_digit_change_the_language_so_that_steering_tricks_and_typed_codes_never_do()
+    {
+        using var player = new Player();
+        player.Add(new MultiLingualScreenshotCapture());
+
+        player.Key(Key.Left).Key(Key.Right).Key(Key.Up).Key(Key.Down).Key(Key.Digit1).Key(Key.Digit0).Wait(0.2f);
+        Assert.Equal("en", player.App.Localiser.Language.Code);
+
+        player.Hold(Key.Control).Key(Key.Digit0).Hold(Key.Control, false).Wait(0.2f);
+        Assert.Equal(player.App.Localiser.Languages[9].Code, player.App.Localiser.Language.Code);
+    }
 
     [Fact]
     public void The_frame_grabber_writes_every_frame_enlarged_as_numbered_pictures_until_it_is_switched_off()

@@ -23,6 +23,27 @@ public sealed class StaticDataTests : SignedInTest
         Assert.Single(Gamer.Network.To("static/countries/EN.json"));
     }
 
+    [Theory]
+    [InlineData("es", "ES", "DE", "Alemania")]
+    [InlineData("es-CL", "ES-CL", "NZ", "Nueva Zelandia")]
+    [InlineData("cs", "CS", "CH", "Švýcarsko")]
+    [InlineData("ru", "RU", "US", "США")]
+    public void Countries_are_named_and_sorted_in_the_players_language(
+        string language,
+        string list,
+        string code,
+        string name
+    )
+    {
+        Gamer.App.MakeCurrent();
+        Gamer.App.Localiser.SetLanguage(language);
+        var names = Gamer.Await(StaticBackendData.GetCountries()).ToDictionary(country => country.Code, country => country.Name);
+
+        Assert.Single(Gamer.Network.To($"static/countries/{list}.json"));
+        Assert.Equal(name, names[code]);
+        Assert.Equal(names.Values.Order(StringComparer.Create(Gamer.App.Localiser.Culture, false)), names.Values);
+    }
+
     [Fact]
     public void A_missing_english_list_is_asked_for_again_with_the_back_off()
     {

@@ -51,6 +51,22 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_language_list_offers_every_language_and_a_choice_speaks_at_once_and_is_kept()
+    {
+        var settings = _player.Add(new SettingsUI());
+        settings.Show(null, SettingsUI.ControlsTab);
+        _player.Wait(0.5f).Click("Sound & Language").Wait(0.5f);
+        var drum = _player.App.Scenes.FindAll<StringSelector>().Single(list => list.Items.Contains("English"));
+        Assert.Equal(_player.App.Localiser.Languages.Select(language => language.NativeName), drum.Items);
+
+        _player.Click("Deutsch").Wait(0.5f);
+
+        Assert.Equal("de", _player.App.Localiser.Language.Code);
+        _player.Sees("Einstellungen");
+        Assert.Equal("German", _player.App.Preferences.GetString(LanguageSelectorUI.LanguageKey));
+    }
+
+    [Fact]
     public void The_back_key_closes_only_the_settings_and_not_the_menu_beneath()
     {
         var (menuClosed, hidden) = (0, 0);

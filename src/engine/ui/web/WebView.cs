@@ -47,6 +47,8 @@ public sealed partial class WebView(WebViewStyle style) : Component
         _scroll.Node.SetActive(false);
         Document = null;
         var request = _request = WebRequest.Get(address);
+        // As a browser would, so that a site that has the page in the player's language sends that.
+        request.SetRequestHeader("Accept-Language", App.Current.Localiser.Language.Code);
         request.Send().Then(() => Loaded(request));
     }
 

@@ -26,7 +26,7 @@ public sealed partial class AssetBundleDownloader : SingletonBehaviour<AssetBund
         if (value < 0)
             return "-" + SizeSuffix(-value);
 
-        var culture = App.Current.Host.Device.Culture;
+        var culture = App.Current.Localiser.Culture;
         if (value == 0)
             return Number(0m, decimalPlaces, culture) + " bytes";
 

@@ -5,13 +5,19 @@ namespace Vantor.Game.Core;
 /// <summary>Chooses among texts that the backend sent in several languages.</summary>
 public static class LocalizationUtils
 {
-    /// <summary>The current language's text unless it is empty; else the English one; else the first.</summary>
+    /// <summary>
+    /// The current language's text unless it is empty; else that of the language it is a regional form of (Spanish
+    /// for Chilean Spanish); else the English one; else the first.
+    /// </summary>
     public static string GetLocalizedStringFromDictionary(IReadOnlyDictionary<string, string>? dictionary)
     {
         if (dictionary is null)
             return "";
-        if (dictionary.GetValueOrDefault(App.Current.Localiser.Language.Code) is { Length: > 0 } own)
+        var code = App.Current.Localiser.Language.Code;
+        if (dictionary.GetValueOrDefault(code) is { Length: > 0 } own)
             return own;
+        if (code.Split('-') is [var language, _] && dictionary.GetValueOrDefault(language) is { Length: > 0 } regional)
+            return regional;
         return (dictionary.TryGetValue("en", out var english) ? english : dictionary.Values.FirstOrDefault()) ?? "";
     }
 

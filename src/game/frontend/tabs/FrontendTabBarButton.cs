@@ -26,7 +26,7 @@ public sealed class FrontendTabBarButton(FrontendUI.Tab tab, Sprite icon, Term n
         Button = new Button(OnPressed);
         _content = Kit.Column(
                 Kit.Picture(icon, Theme.IconSize + Theme.Step, ink),
-                Kit.Caption(name).Colored(caption).Centered()
+                Kit.Caption(name).Colored(caption).Centered().Lines(2)
             )
             .Gap(Theme.Tight)
             .Justify(0.5f);

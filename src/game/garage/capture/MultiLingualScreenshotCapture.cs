@@ -6,7 +6,7 @@ namespace Vantor.Game.Garage.Capture;
 
 /// <summary>
 /// For developers, with the keyboard: V saves the screen in the current language, C saves it once in every language,
-/// and the digit keys switch between the languages, 1 for the first. The keys act only in a developer's run.
+/// and Control with a digit key switches between the languages, 1 for the first. The keys act only in a developer's run.
 /// </summary>
 public sealed class MultiLingualScreenshotCapture : Component
 {
@@ -26,8 +26,17 @@ public sealed class MultiLingualScreenshotCapture : Component
             localTime.ToString("yyyy-MM-dd HHmmss", CultureInfo.InvariantCulture) + ".png"
         );
 
-    /// <summary>The key that makes a language current: 1 for the first, then the keys that follow 9 in the key codes.</summary>
-    public static Key KeyForLanguage(int index) => (Key)((int)Key.Digit1 + index);
+    /// <summary>
+    /// The key that makes a language current: 1 for the first to 9 for the ninth, and 0 for the tenth. Later languages
+    /// have none, since the key codes after 9 are the arrows, which steer.
+    /// </summary>
+    public static Key? KeyForLanguage(int index) =>
+        index switch
+        {
+            < 9 => Key.Digit1 + index,
+            9 => Key.Digit0,
+            _ => null,
+        };
 
     protected override void Update()
     {
@@ -40,10 +49,13 @@ public sealed class MultiLingualScreenshotCapture : Component
         else if (input.WasPressed(Key.V))
             CaptureInCurrentLanguage();
 
+        // With Control held, because the digits alone also pick tricks and type codes.
+        if (!input.IsDown(Key.Control))
+            return;
         var languages = App.Current.Localiser.Languages;
         for (var i = 0; i < languages.Count; i++)
         {
-            if (Enum.IsDefined(KeyForLanguage(i)) && input.WasPressed(KeyForLanguage(i)))
+            if (KeyForLanguage(i) is { } key && input.WasPressed(key))
                 App.Current.Localiser.SetLanguage(languages[i].Code);
         }
     }

@@ -26,7 +26,7 @@ public sealed partial class TrackInfoOverlayUI : SingletonBehaviour<TrackInfoOve
         _trackNameText.Text = RichText.Literal(trackData.Name);
         _trackCreator.Setup(trackData.Creator);
         SetNumberOfLikes(trackData.Likes);
-        _trackPlaysText.Text = trackData.NumPlays.ToString(CultureInfo.CurrentCulture);
+        _trackPlaysText.Text = trackData.NumPlays.ToString(App.Current.Localiser.Culture);
         _trackCreatedTimeText.Text = Terms.TrackInfoCreated.ToString(TimeUtils.GetTimeSince(trackData.CreatedAt));
         _trackTypeDisplayUI.Setup(trackData.TrackMetadata.TrackType);
     }
@@ -39,7 +39,7 @@ public sealed partial class TrackInfoOverlayUI : SingletonBehaviour<TrackInfoOve
 
     public void Hide() => _animator.SetBool(Animator.Visible, false);
 
-    public void SetNumberOfLikes(int likes) => _trackLikesText.Text = likes.ToString(CultureInfo.CurrentCulture);
+    public void SetNumberOfLikes(int likes) => _trackLikesText.Text = likes.ToString(App.Current.Localiser.Culture);
 
     public void ViewPlayerProfile()
     {

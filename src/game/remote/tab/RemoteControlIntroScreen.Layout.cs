@@ -65,7 +65,7 @@ public sealed partial class RemoteControlIntroScreen
                     Kit.Picture(Icon.Named(StepIcons[index]), Theme.IconSize, Theme.Accent)
                 ),
                 Kit.Strong(title),
-                Kit.Caption(detail).Lines(3)
+                Kit.Caption(detail).Lines(4)
             )
             .Gap(Theme.Step)
             .Padding(Theme.Gap)

@@ -28,7 +28,7 @@ public sealed class PrizePopupRankItem : Component
     /// <summary>A beat event's band is a number of wins; a leaderboard's, one place or a range of them.</summary>
     public static string TitleFor(Events.EventGoal goal, int previousRank, int rank)
     {
-        var culture = CultureInfo.CurrentCulture;
+        var culture = App.Current.Localiser.Culture;
         if (goal == Events.EventGoal.Beat)
             return string.Format(culture, Terms.PrizesBeatGoalTitle.ToString(), rank);
         var range =

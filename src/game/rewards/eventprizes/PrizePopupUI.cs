@@ -63,7 +63,7 @@ public sealed partial class PrizePopupUI : SingletonBehaviour<PrizePopupUI>
             ? LocalizationUtils.GetLocalizedStringFromDictionary(name)
             : "";
         return string.Format(
-            CultureInfo.CurrentCulture,
+            App.Current.Localiser.Culture,
             Terms.PrizesClubGoalDescription.ToString(),
             most,
             RichText.Literal(points)

@@ -23,7 +23,7 @@ public sealed class PrizeTabItem : Component
         var pictures = _face.Show(item.Item, RealItemLooks.Card);
         _timeAgoText.Color = item.Item.GetColorValueOrderOfPreference(RealItemLooks.Card.TextColor);
         _timeAgoText.Text = string.Format(
-            CultureInfo.CurrentCulture,
+            App.Current.Localiser.Culture,
             Terms.PrizeWonAgo.ToString(),
             TimeUtils.GetTimeSince(item.CreatedAt).ToLowerInvariant()
         );

@@ -183,9 +183,9 @@ public sealed partial class RealItemClaimUI : SingletonBehaviour<RealItemClaimUI
     {
         while (true)
         {
-            var now = Time.Utc.ToLocalTime().ToString(CultureInfo.CurrentCulture);
+            var now = Time.Utc.ToLocalTime().ToString(App.Current.Localiser.Culture);
             _realItemCurrentTimeText.Text = string.Format(
-                CultureInfo.CurrentCulture,
+                App.Current.Localiser.Culture,
                 Terms.PrizeCurrentTime.ToString(),
                 now
             );
@@ -194,5 +194,5 @@ public sealed partial class RealItemClaimUI : SingletonBehaviour<RealItemClaimUI
     }
 
     private static string Format(Term term, int value) =>
-        string.Format(CultureInfo.CurrentCulture, term.ToString(), value);
+        string.Format(App.Current.Localiser.Culture, term.ToString(), value);
 }

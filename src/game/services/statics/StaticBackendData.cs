@@ -14,6 +14,7 @@ public static class StaticBackendData
     [
         "EN",
         "ES-CL",
+        "ES",
         "FR",
         "NL",
         "DE",
@@ -142,5 +143,5 @@ public static class StaticBackendData
     }
 
     private static T[] SortedByName<T>(IEnumerable<T> items, Func<T, string> name) =>
-        [.. items.OrderBy(name, StringComparer.Create(CultureInfo.CurrentCulture, ignoreCase: false))];
+        [.. items.OrderBy(name, StringComparer.Create(App.Current.Localiser.Culture, ignoreCase: false))];
 }

@@ -52,6 +52,6 @@ public sealed class TrackCard : Component
     }
 
     private static Node Figure(Sprite icon, int value) =>
-        Kit.Row(Kit.Picture(icon, 16f, Theme.Muted), Kit.Caption(value.ToString("N0", CultureInfo.CurrentCulture)))
+        Kit.Row(Kit.Picture(icon, 16f, Theme.Muted), Kit.Caption(value.ToString("N0", App.Current.Localiser.Culture)))
             .Gap(Theme.Tight);
 }

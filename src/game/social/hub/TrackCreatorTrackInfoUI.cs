@@ -285,19 +285,21 @@ public sealed partial class TrackCreatorTrackInfoUI : SingletonBehaviour<TrackCr
     {
         var metadata = track.TrackMetadata;
         _trackName.Text = RichText.Literal(track.Name);
-        _likeCountText.Text = track.Likes.ToString(CultureInfo.CurrentCulture);
-        _playCountText.Text = Terms.TrackInfoPlays.ToString(track.NumPlays.ToString("N0", CultureInfo.CurrentCulture));
+        _likeCountText.Text = track.Likes.ToString(App.Current.Localiser.Culture);
+        _playCountText.Text = Terms.TrackInfoPlays.ToString(
+            track.NumPlays.ToString("N0", App.Current.Localiser.Culture)
+        );
         _createdTimeText.Text = Terms.TrackInfoCreated.ToString(TimeUtils.GetTimeSince(track.CreatedAt));
         _modeText.Text =
             metadata.EventType == EventType.TimeTrial ? Terms.TrackInfoModeTimeTrial : Terms.TrackInfoModeRace;
-        _lapsText.Text = metadata.NumberOfLaps.ToString(CultureInfo.CurrentCulture);
+        _lapsText.Text = metadata.NumberOfLaps.ToString(App.Current.Localiser.Culture);
         _trackIdText.Text = Terms.TrackInfoId.ToString(RichText.Literal(track.ShortID));
 
         _trackCreator.Setup(track.Creator);
 
         (_racersText.Text, RaceModeTooltip) = metadata.EventType switch
         {
-            EventType.Race => (metadata.NumberOfRacers.ToString(CultureInfo.CurrentCulture), RaceTooltip),
+            EventType.Race => (metadata.NumberOfRacers.ToString(App.Current.Localiser.Culture), RaceTooltip),
             // The player and one ghost.
             EventType.TimeTrial => ("2", TimeTrialTooltip),
             _ => throw new ArgumentOutOfRangeException(nameof(track), metadata.EventType, "Unknown event type"),

@@ -240,7 +240,7 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
         _playerRegionText.Text = RichText.Literal(RegionNames.GetLocalisedRegionNameWithCountry(profile.RegionId));
         _lastOnlineText.Text = LocalizedStringsConfig.Instance.GetPlayerOnlineStatusString(profile.LastOnline);
         var trophies = isOwn ? Profile.Trophies : profile.Trophies;
-        _trophiesText.Text = "<sprite name=\"Trophy\"> " + trophies.ToString("N0", CultureInfo.CurrentCulture);
+        _trophiesText.Text = "<sprite name=\"Trophy\"> " + trophies.ToString("N0", App.Current.Localiser.Culture);
         _flagImage.Sprite = CountryFlags.GetFlagForRegion(profile.RegionId);
         _flagImage.Node.SetActive(_flagImage.Sprite is not null);
 

@@ -28,7 +28,10 @@ public sealed class PlayerProfileStatsUI : Component
 
     private void Add(Term name, int value, Color color)
     {
-        var tile = Kit.Panel(Kit.Display(value.ToString(CultureInfo.CurrentCulture)).Colored(color), Kit.Caption(name))
+        var tile = Kit.Panel(
+                Kit.Display(value.ToString(App.Current.Localiser.Culture)).Colored(color),
+                Kit.Caption(name)
+            )
             .Width(TileWidth)
             .Node;
         _row.AddChild(tile);

@@ -144,7 +144,7 @@ public sealed class ProfileButton : Component
 
     private void DrawTrophies(int count)
     {
-        _trophyCountText.Text = count.ToString("N0", CultureInfo.InvariantCulture);
+        _trophyCountText.Text = count.ToString("N0", App.Current.Localiser.Culture);
         var level = Profile.GetCurrentTrophyLevel(count);
         _trophyProgressImage.Amount = MathX.InverseLerp(
             Profile.GetTrophyLevelLowerBoundary(level),

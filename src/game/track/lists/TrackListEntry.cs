@@ -178,5 +178,5 @@ public sealed class TrackListEntry : Component
         LoadTrackTextureNow();
     }
 
-    private static string Count(int value) => value.ToString("N0", CultureInfo.CurrentCulture);
+    private static string Count(int value) => value.ToString("N0", App.Current.Localiser.Culture);
 }

@@ -30,6 +30,27 @@ public sealed class StartupFlowTests : ServerTest
     }
 
     [Fact]
+    public void The_first_start_offers_every_language_in_its_own_words_and_speaks_the_one_chosen_at_once()
+    {
+        using var gamer = Start(Gamer.Start(Server));
+        var player = gamer.Player;
+        player.Sees("Choose your language").Wait(0.5f);
+        var drum = player.App.Scenes.FindAll<StringSelector>().Single(selector => selector.Items.Contains("English"));
+
+        Assert.Equal(player.App.Localiser.Languages.Select(language => language.NativeName), drum.Items);
+        Assert.Equal(13, drum.Items.Distinct().Count());
+
+        player.Click("Deutsch").Step().Sees("Wähle deine Sprache", 0.1f);
+        drum.SelectItem("Русский", instant: false);
+        player.Sees("Выбери язык").Wait(0.5f).Click("Продолжить");
+        player.Sees("Машины в твоей комнате").Click("Не сейчас");
+        gamer.Until(() => player.App.Scenes.IsLoaded(StartupController.NextScene));
+
+        Assert.Equal("Russian", player.App.Preferences.GetString(LanguageSelectorUI.LanguageKey));
+        Assert.Equal("ru", player.App.Localiser.Culture.Name);
+    }
+
+    [Fact]
     public void Once_the_camera_is_allowed_a_later_start_asks_nothing_and_finds_the_room()
     {
         var first = Start(Gamer.Start(Server));

@@ -49,24 +49,28 @@ public sealed class WidgetTests
     }
 
     [Theory]
-    [InlineData("en-US", "Month Day Year", 2001, 28)]
-    [InlineData("de-DE", "Day Month Year", 2000, 29)]
-    [InlineData("ja-JP", "Year Month Day", 2000, 29)]
-    public void The_date_picker_follows_the_machines_order_and_the_months_length(
-        string culture,
+    [InlineData("en-US", "en", "February", "Month Day Year", 2001, 28)]
+    [InlineData("en-GB", "en", "February", "Day Month Year", 2000, 29)]
+    [InlineData("en-US", "de", "Februar", "Day Month Year", 2000, 29)]
+    [InlineData("ja-JP", "hu", "Február", "Year Month Day", 2000, 29)]
+    public void The_date_picker_follows_the_languages_order_and_the_months_length(
+        string machine,
+        string language,
+        string february,
         string order,
         int year,
         int lastDay
     )
     {
         using var player = new Player(
-            new HeadlessHost { Device = new DeviceInfo("", "", 8192, 0, new CultureInfo(culture)) }
+            new HeadlessHost { Device = new DeviceInfo("", "", 8192, 0, new CultureInfo(machine)) }
         );
+        player.App.Localiser.SetLanguage(language);
         var picker = Show(player, new DatePicker());
         var day = picker.Node.Find("Day")!;
 
         day.Require<IntegerSelector>().SelectItem(31, instant: true);
-        picker.Node.Find("Month")!.Require<StringSelector>().SelectItem("February", instant: true);
+        picker.Node.Find("Month")!.Require<StringSelector>().SelectItem(february, instant: true);
         picker.Node.Find("Year")!.Require<IntegerSelector>().SelectItem(year, instant: true);
 
         Assert.Equal(order, string.Join(' ', day.Parent!.Children.Select(drum => drum.Name)));

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Vantor.Game.Core.UI;
 
-/// <summary>Three drums for a date in the last hundred years, in the order in which this machine writes dates.</summary>
+/// <summary>Three drums for a date in the last hundred years, in the order in which the player's language writes dates.</summary>
 public sealed class DatePicker : Component
 {
     private const int YearsOffered = 100;
@@ -46,7 +46,7 @@ public sealed class DatePicker : Component
         _yearSelector.Setup(today.Year, today.Year - YearsOffered, today.Year);
 
         Node[] drums = [_daySelector.Node, _monthSelector.Node, _yearSelector.Node];
-        foreach (var (position, letter) in OrderOf(host.Device.Culture.DateTimeFormat).Index())
+        foreach (var (position, letter) in OrderOf(App.Current.Localiser.Culture.DateTimeFormat).Index())
             drums[DayMonthYear.IndexOf(letter)].SiblingIndex = position;
     }
 

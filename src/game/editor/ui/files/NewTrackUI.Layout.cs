@@ -5,7 +5,7 @@ namespace Vantor.Game.Editor.UI.Files;
 public sealed partial class NewTrackUI
 {
     private const float CardWidth = 240f;
-    private const float CardHeight = 200f;
+    private const float CardHeight = 216f;
 
     private Animator _animator = null!;
     private Node _content = null!;
@@ -36,7 +36,7 @@ public sealed partial class NewTrackUI
                 Kit.Column(
                         Kit.Picture(config.Icon, 64f, config.UIColor),
                         Kit.Title(config.NameString).Centered(),
-                        Kit.Caption(new Term($"Editor New {type} Detail")).Centered().Lines(2)
+                        Kit.Caption(new Term($"Editor New {type} Detail")).Centered().Lines(3)
                     )
                     .Justify(0.5f)
                     .Padding(Theme.Gap)
