@@ -47,7 +47,8 @@ public sealed partial class HumanPlayerResult
                         .Gap(Theme.Tight)
                         .Grow()
                 )
-                .Gap(Theme.Step)
+                .Gap(Theme.Step),
+            ResultLabel.PlayerWidth
         );
     }
 
