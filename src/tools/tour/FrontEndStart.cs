@@ -27,12 +27,17 @@ public static class FrontEndStart
 
     // The day's prize comes up over the menu on a first day and comes back until it is taken; the prize is revealed
     // tap by tap. It is for another leg to show.
-    private static void TakeTheDaysPrize(Driver driver)
+    public static void TakeTheDaysPrize(Driver driver)
     {
         if (!driver.Shows("#Collect"))
             return;
         driver.Click("#Collect");
-        for (var tap = 0; tap < 30 && !driver.Shows("RACE"); tap++)
+        // The pointer to the events may follow the prize, over the menu; a tap there would open the events.
+        for (
+            var tap = 0;
+            tap < 30 && !driver.Shows("RACE") && FrontendTutorial.Instance is not { IsShowing: true };
+            tap++
+        )
             driver.Wait(1f).Click(new Vector2(640f, 400f));
     }
 }
