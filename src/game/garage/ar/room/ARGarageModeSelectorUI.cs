@@ -59,7 +59,7 @@ public sealed class ARGarageModeSelectorUI : Component
     internal static Button Choice(string name, Sprite icon, Term title, Term body, Action onClick) =>
         Kit.Card(
                 onClick,
-                Kit.Column(Kit.Picture(icon, 64f, Theme.Accent), Kit.Strong(title), Kit.Caption(body))
+                Kit.Column(Kit.Picture(icon, 64f, Theme.Accent), Kit.Strong(title), Kit.Caption(body).Lines(3))
                     .Gap(Theme.Step)
                     .Padding(Theme.Gap)
             )
