@@ -21,6 +21,7 @@ public sealed class TrackCard : Component
     public TrackCard(TrackData track, Action<TrackData> onPressed) => (_track, _onPressed) = (track, onPressed);
 
     public TrackData Track => _track;
+    public bool HasPicture => _picture.HasPicture;
 
     protected override void OnCreated()
     {
