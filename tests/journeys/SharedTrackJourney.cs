@@ -144,9 +144,7 @@ public sealed class SharedTrackJourney : ServerTest
     {
         racer.Click("#Leaderboard");
         var popup = LeaderboardPopupUI.Required;
-        racer.Until(() => popup.IsShowingGroupList, 30f, "the groups that can race it");
-        var marta = popup.GroupList.Buttons.Single(button => button.Leaderboard!.LeaderboardEntries.Length > 0);
-        racer.Click(marta.Node.Rect.OnCanvas.Center);
+        FrontendTest.OpenRankedGroup(racer, popup);
         racer.Sees("Marta Maker", 20f).Click("#FriendlyRace");
         if (racer.Shows("Choose your car"))
             racer.Click("#" + _racer.Profile.SelectedVehicle!.Identifier);

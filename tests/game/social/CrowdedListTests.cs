@@ -39,13 +39,7 @@ public sealed class CrowdedListTests : FrontendTest
         TrackCreatorTrackInfoUI.Required.Show(track);
         Player.Click("#Leaderboard");
         var popup = LeaderboardPopupUI.Required;
-        Gamer.Until(() => popup.IsShowingGroupList || popup.IsShowingGroup, 30f);
-        if (popup.IsShowingGroupList)
-            Player.Click(
-                popup
-                    .GroupList.Buttons.Single(button => button.Leaderboard!.LeaderboardEntries.Length > 0)
-                    .Node.Rect.OnCanvas.Center
-            );
+        OpenRankedGroup(Player, popup);
         Gamer.Until(() => popup.IsShowingGroup && popup.Group.Lines.Count == Crowd.Size, 30f).Player.Wait(1f);
         var built = Built();
         Assert.InRange(built, 3, 12);

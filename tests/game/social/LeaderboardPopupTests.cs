@@ -73,13 +73,7 @@ public sealed class LeaderboardPopupTests : FrontendTest
 
         var popup = OnThisThread(() => LeaderboardPopupUI.Required);
         popup.Show(sprint, onClose: null, onRaceSelected: null).Forget();
-        Gamer.Until(() => popup.IsShowingGroupList || popup.IsShowingGroup, 30f);
-        if (popup.IsShowingGroupList)
-            Player.Click(
-                popup
-                    .GroupList.Buttons.Single(button => button.Leaderboard!.LeaderboardEntries.Length > 0)
-                    .Node.Rect.OnCanvas.Center
-            );
+        OpenRankedGroup(Player, popup);
         Gamer.Until(() => popup.IsShowingGroup && popup.Group.Lines.Count >= 8, 20f);
 
         // The house drivers' slower times follow.

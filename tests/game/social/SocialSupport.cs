@@ -25,6 +25,18 @@ public abstract class FrontendTest : SignedInTest
         gamer.Player.Wait(0.5f);
     }
 
+    /// <summary>Waits for a leaderboard, and opens the one group that anybody has raced when it lists its groups.</summary>
+    public static void OpenRankedGroup(Player player, LeaderboardPopupUI popup)
+    {
+        player.Until(() => popup.IsShowingGroupList || popup.IsShowingGroup, 30f, "the leaderboard");
+        if (popup.IsShowingGroupList)
+            player.Click(
+                popup
+                    .GroupList.Buttons.Single(button => button.Leaderboard!.LeaderboardEntries.Length > 0)
+                    .Node.Rect.OnCanvas.Center
+            );
+    }
+
     /// <summary>A test's body may run on another thread than its set-up; the game is made its current one.</summary>
     protected T OnThisThread<T>(Func<T> get)
     {
