@@ -12,5 +12,6 @@ public static class BenchCommand
             TrackBench.Create(),
             SimBench.Create(),
             FrameBench.Create(),
+            SocialBench.Create(),
         };
 }

@@ -20,4 +20,17 @@ public static class FrontEndStart
         beforeOpening?.Invoke();
         driver.Await(App.Current.Scenes.Load(FrontendScene.Name), 120f).Sees("RACE", 60f).Wait(1f);
     }
+
+    /// <summary>As <see cref="Open"/>, with today's prize taken and the rating prompt answered, so that no pop-up stands over the tabs.</summary>
+    public static void OpenQuietly(Driver driver, Action? beforeOpening = null) =>
+        Open(
+            driver,
+            () =>
+            {
+                var profile = BackendServices.Required.Profile;
+                profile.SetTutorialStepSeen("rate_app");
+                profile.DailyPrizeAwarded();
+                beforeOpening?.Invoke();
+            }
+        );
 }

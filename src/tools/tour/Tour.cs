@@ -30,6 +30,7 @@ public static class Tour
         ("results", ResultsTour.Walk),
         ("editor", EditorTour.Walk),
         ("social", SocialTour.Walk),
+        ("crowd", CrowdTour.Walk),
     ];
 
     public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)
