@@ -146,8 +146,7 @@ public sealed class SharedTrackJourney : ServerTest
         var popup = LeaderboardPopupUI.Required;
         FrontendTest.OpenRankedGroup(racer, popup);
         racer.Sees("Marta Maker", 20f).Click("#FriendlyRace");
-        if (racer.Shows("Choose your car"))
-            racer.Click("#" + _racer.Profile.SelectedVehicle!.Identifier);
+        Assert.False(racer.Shows("Choose your car"));
 
         racer.Until(() => RaceController.Instance?.PlayerVehicle is { IsSetUp: true }, 120f, "the race");
         Assert.Equal(_makerId, GameController.Required.FriendlyRaceOpponentUserId);
