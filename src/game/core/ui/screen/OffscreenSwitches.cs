@@ -20,6 +20,9 @@ public abstract class OffscreenSwitch(IHasNode? container) : Component
 
     protected override void LateUpdate()
     {
+        // An entry added this frame has not been laid out yet, and would seem to be where its list starts.
+        if (_container is not null && !IsLaidOut)
+            UiSystem.Current.LayOut();
         if (
             _container is null
             || !IsLaidOut
@@ -40,7 +43,6 @@ public sealed class DisableChildrenIfOffscreen(IHasNode? container = null) : Off
 
     protected override void OnCreated() => Switch(false);
 
-    // Until its first layout an entry sits at its list's start with no size, and would seem to be in view.
     protected override bool IsLaidOut => Node.Rect.Size != Vector2.Zero;
 
     protected override Rect Widen(Rect area) => Rect.Around(area.Center, area.Size * (1f + 2f * Reach));
