@@ -11,10 +11,24 @@ public sealed class CrowdedListTests : FrontendTest
     // The shipped tracks have pictures of their own, which the crowd's tracks copy under their own names.
     protected override string? Content => FixtureContent.Shipped;
 
+    private Crowd.Made _made = null!;
+
+    // Before the front end opens, so that nothing it fetches on the way is from before the crowd came.
+    protected override void AfterSignIn()
+    {
+        var car = Gamer.Profile.SelectedVehicle!.VehicleConfig!;
+        _made = Crowd.Fill(
+            Server.Data,
+            Gamer.Profile.PlayerUserId,
+            car.Identifier,
+            car.GetVehicleRestrictionGroup()!.InternalName
+        );
+        base.AfterSignIn();
+    }
+
     [Fact]
     public void The_hub_fetches_the_pictures_of_the_cards_in_view_and_the_others_as_they_scroll_into_it()
     {
-        Fill();
         Player.Click("#TrackCreator");
         var list = OnThisThread(() => FrontendUI.Required.Node.GetInTree<TrackList>().Single());
         Gamer.Until(() => list.Count >= Crowd.Size, 30f).Player.Wait(2f);
@@ -34,8 +48,7 @@ public sealed class CrowdedListTests : FrontendTest
     [Fact]
     public void A_board_of_a_hundred_times_builds_the_rows_in_view_and_the_others_as_they_scroll_into_it()
     {
-        var made = Fill();
-        var track = Gamer.Await(Gamer.Backend.Tracks.GetTrack(made.ShortIds[0]));
+        var track = Gamer.Await(Gamer.Backend.Tracks.GetTrack(_made.ShortIds[0]));
         TrackCreatorTrackInfoUI.Required.Show(track);
         Player.Click("#Leaderboard");
         var popup = LeaderboardPopupUI.Required;
@@ -52,17 +65,6 @@ public sealed class CrowdedListTests : FrontendTest
         Player.Sees("Tam E.");
 
         int Built() => popup.Group.Lines.Count(line => line.Children[0].IsActiveSelf);
-    }
-
-    private Crowd.Made Fill()
-    {
-        var car = Gamer.Profile.SelectedVehicle!.VehicleConfig!;
-        return Crowd.Fill(
-            Server.Data,
-            Gamer.Profile.PlayerUserId,
-            car.Identifier,
-            car.GetVehicleRestrictionGroup()!.InternalName
-        );
     }
 
     private int Fetched() => Gamer.Network.To("files/crowd/").Select(sent => sent.Path).Distinct().Count();
