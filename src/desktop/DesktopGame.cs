@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Vantor.Desktop.Windowing;
 using Vantor.Engine.Audio;
+using Vantor.Engine.Devices;
 using Vantor.Engine.Hosting;
 using Vantor.Engine.Storage;
 
@@ -34,6 +35,8 @@ public sealed class DesktopGame : IGameLoop
         StoredQuality.Apply(App, options.Quality ?? (Host.IsFirstRun ? QualityChoice.Normal : null));
         _events = new SdlEvents(App, Host.Window, RunFrame, Host.Camera.Drop);
         _audio = new SdlAudio(App.Get<Mixer>());
+        if (options.Link is { } link)
+            App.Get<DeepLinks>().Receive(link);
     }
 
     public DesktopHost Host { get; }

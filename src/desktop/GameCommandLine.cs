@@ -47,6 +47,12 @@ public sealed class GameCommandLine
         HelpName = "FILE",
     };
 
+    private readonly Option<string> _link = new("--link")
+    {
+        Description = "Open a shared link, such as a track's, once the menu is up",
+        HelpName = "URL",
+    };
+
     private readonly Option<bool> _developer = new("--dev")
     {
         Description = "Turn on the console (backquote), the log and the developer keys",
@@ -56,7 +62,8 @@ public sealed class GameCommandLine
     public GameCommandLine(Command command)
     {
         foreach (
-            var option in (Option[])[_dataDirectory, _size, _fullscreen, _quality, _server, _toy, _camera, _developer]
+            var option in (Option[])
+                [_dataDirectory, _size, _fullscreen, _quality, _server, _link, _toy, _camera, _developer]
         )
             command.Options.Add(option);
     }
@@ -91,6 +98,7 @@ public sealed class GameCommandLine
             Server = parsed.GetValue(_server),
             SimulatesToys = parsed.GetValue(_toy) == "simulated",
             CameraPicture = parsed.GetValue(_camera),
+            Link = parsed.GetValue(_link),
             IsDeveloper = parsed.GetValue(_developer),
         };
     }

@@ -30,6 +30,9 @@ public sealed record GameOptions
     public string? CameraPicture { get; init; }
     public bool IsDeveloper { get; init; }
 
+    /// <summary>A link that the game was opened with, held until the menu listens for links.</summary>
+    public string? Link { get; init; }
+
     /// <summary>A shared backend to play against; null starts the game's own.</summary>
     public Uri? Server { get; init; }
 }

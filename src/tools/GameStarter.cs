@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Vantor.Desktop;
 using Vantor.Desktop.Bluetooth;
+using Vantor.Engine.Devices;
 using Vantor.Engine.Hosting;
 using Vantor.Game;
 
@@ -46,6 +47,8 @@ public sealed class GameStarter
         var game = new HeadlessGame(new HeadlessHost(options.DataDirectory));
         game.Host.Window.Size = new Vector2(options.Size.Width, options.Size.Height);
         StoredQuality.Apply(game.App, options.Quality);
+        if (options.Link is { } link)
+            game.App.Get<DeepLinks>().Receive(link);
         return game;
     }
 

@@ -28,7 +28,7 @@ public sealed class BackendConnection : IDisposable
     public void Dispose() => _own?.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
     /// <summary>The backend's folder within the game's data folder.</summary>
-    internal static string FolderIn(string dataDirectory) => Path.Combine(dataDirectory, "server");
+    public static string FolderIn(string dataDirectory) => Path.Combine(dataDirectory, "server");
 
     internal static Backend Start(BackendOptions options)
     {

@@ -14,5 +14,6 @@ public static class BenchCommand
             FrameBench.Create(),
             StartBench.Create(),
             EditorBench.Create(),
+            SocialBench.Create(),
         };
 }

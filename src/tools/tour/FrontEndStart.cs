@@ -40,4 +40,17 @@ public static class FrontEndStart
         )
             driver.Wait(1f).Click(new Vector2(640f, 400f));
     }
+
+    /// <summary>As <see cref="Open"/>, with today's prize taken and the rating prompt answered, so that no pop-up stands over the tabs.</summary>
+    public static void OpenQuietly(Driver driver, Action? beforeOpening = null) =>
+        Open(
+            driver,
+            () =>
+            {
+                var profile = BackendServices.Required.Profile;
+                profile.SetTutorialStepSeen("rate_app");
+                profile.DailyPrizeAwarded();
+                beforeOpening?.Invoke();
+            }
+        );
 }

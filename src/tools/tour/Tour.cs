@@ -32,6 +32,7 @@ public static class Tour
         ("publishing", EditorTour.Publish),
         ("social", SocialTour.Walk),
         ("rewards", RewardsTour.Walk),
+        ("crowd", CrowdTour.Walk),
     ];
 
     public static void Take(IEnumerable<string> legs, string folder, Func<IGameLoop> startGame)

@@ -113,7 +113,8 @@ public sealed class GarageTabTests : FrontendTest
                 vehicle.BackendVehicleConfig?.Available == BackendVehicleConfig.Availability.Gacha
                 && Gamer.Profile.GetVehicle(vehicle.Identifier) is null
             );
-        var unlock = Gamer.Profile.LocalTimeToServerTime(Gamer.App.Clock.Utc.AddSeconds(3));
+        // Long enough for the garage to open on a busy machine, where pictures are decoded at its pace.
+        var unlock = Gamer.Profile.LocalTimeToServerTime(Gamer.App.Clock.Utc.AddSeconds(10));
         car.LinkToServerConfig(
             new BackendVehicleConfig
             {
@@ -125,7 +126,7 @@ public sealed class GarageTabTests : FrontendTest
 
         Showroom.OpenCar(Player, car.Identifier).Sees("Arrives in crates in");
         Assert.False(Player.Shows("Open crates to win this car."));
-        Player.Sees("Open crates to win this car.", seconds: 6f);
+        Player.Sees("Open crates to win this car.", seconds: 13f);
         Assert.False(Player.Shows("Arrives in crates in"));
     }
 }

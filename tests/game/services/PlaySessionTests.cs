@@ -57,6 +57,34 @@ public sealed class PlaySessionTests : SignedInTest
     }
 
     [Fact]
+    public void A_friendly_race_against_a_rivals_ghost_uses_no_fuel_here_or_in_the_books()
+    {
+        var trial = EventOf(EventType.TimeTrial);
+        var vehicle = Profile.Vehicles.First(owned =>
+            owned.VehicleConfig is { } config && trial.CanVehiclePlay(config)
+        );
+        var rival = Gamer.Meanwhile(async () =>
+        {
+            var rival = await Server.JoinAsync("Rival");
+            await rival.RaceAsync(trial.LeaderboardName, 45, vehicle: vehicle.Identifier);
+            return rival;
+        });
+        var fuel = vehicle.Fuel;
+        var session = new PlaySession(trial, rival.Id);
+
+        Gamer.Player.Game.Await(session.StartSession(vehicle));
+        session.BeginSession();
+        Assert.Equal(fuel, vehicle.Fuel);
+        Gamer.Await(session.CompleteSession(1, Recording(vehicle.Identifier, 40f)));
+
+        Assert.True(session.IsFriendly);
+        Assert.Equal("true", Gamer.Network.To("session/begin/").Single().Form("is_friendly"));
+        using var fresh = Gamer.Restart(Server).SignIn();
+        Gamer = fresh;
+        Assert.Equal(fuel, Profile.GetVehicle(vehicle.Identifier)!.Fuel);
+    }
+
+    [Fact]
     public void A_time_trial_waits_for_its_ghost_and_a_record_is_uploaded_and_put_on_the_board()
     {
         var trial = EventOf(EventType.TimeTrial);

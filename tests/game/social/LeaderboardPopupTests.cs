@@ -54,4 +54,38 @@ public sealed class LeaderboardPopupTests : FrontendTest
             FrontendController.Required.GetFriendlyRaceOpponentLeaderboardEntry(setup)?.PlayerUserId
         );
     }
+
+    [Fact]
+    public void An_events_prize_bands_at_one_three_and_ten_head_the_rows_that_open_them()
+    {
+        var board = Gamer.Meanwhile(async () =>
+        {
+            var first = await Server.JoinAsync("Racer 1");
+            var board = await first.EventBoardAsync("sprint");
+            await first.RaceAsync(board, 31);
+            for (var place = 2; place <= 5; place++)
+                await (await Server.JoinAsync($"Racer {place}")).RaceAsync(board, 30 + place);
+            return board;
+        });
+        var sprint = OnThisThread(() => Gamer.Await(Gamer.Backend.Events.Load()))
+            .Single(round => round.LeaderboardName == board);
+        Assert.Equal([1, 3, 10], sprint.RankPrizes!.Select(band => band.Rank));
+
+        var popup = OnThisThread(() => LeaderboardPopupUI.Required);
+        popup.Show(sprint, onClose: null, onRaceSelected: null).Forget();
+        OpenRankedGroup(Player, popup);
+        Gamer.Until(() => popup.IsShowingGroup && popup.Group.Lines.Count >= 8, 20f);
+
+        // The house drivers' slower times follow.
+        Assert.Equal(
+            ["1", "Racer 1", "2 - 3", "Racer 2", "Racer 3", "4 - 10", "Racer 4", "Racer 5"],
+            popup
+                .Group.Lines.Take(8)
+                .Select(line =>
+                    line.Get<LeaderboardPopupPrizeListEntry>()?.RangeText
+                    ?? line.GetInTree<LeaderboardPopupListEntry>().Single().Item!.Name
+                )
+        );
+        Player.Sees("2 - 3");
+    }
 }

@@ -39,7 +39,9 @@ public sealed class LeaderboardVehicleGroupButton : Component
         if (rows.Length > 0)
         {
             var count = rows.Length < 100 ? rows.Length.ToString() : "100+";
-            var text = "<b>" + Terms.LeaderboardRacerCount.ToString(count) + "</b>";
+            var racers =
+                rows.Length == 1 ? Terms.LeaderboardOneRacer.ToString() : Terms.LeaderboardRacerCount.ToString(count);
+            var text = "<b>" + racers + "</b>";
             if (rows[0].Position == 1)
                 text +=
                     "  "

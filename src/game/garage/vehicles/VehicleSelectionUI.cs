@@ -50,19 +50,6 @@ public sealed partial class VehicleSelectionUI : SingletonBehaviour<VehicleSelec
         ShowWindowContent();
     }
 
-    /// <summary>For a race against a leaderboard row's ghost, with the cars of that racer's group.</summary>
-    public void ShowForFriendlyRace(IRaceSetupConfig raceSetupConfig, LeaderboardEntry leaderboardEntry)
-    {
-        (_raceSetupConfig, _opponentId, _onVehicleSelected, _filterVehiclesFunc) = (
-            raceSetupConfig,
-            leaderboardEntry.PlayerUserId,
-            null,
-            null
-        );
-        ShowInternal(leaderboardEntry.Vehicle?.GetVehicleRestrictionGroup());
-        ShowWindowContent();
-    }
-
     public void Hide()
     {
         FrontendUI.Instance?.Show();

@@ -39,30 +39,30 @@ public sealed class RemoteImageAsset(string url)
             texture.Resolve(kept);
             return;
         }
-        if (BackendDataCache.GetCachedData(url) is { } cached)
+        var cached = BackendDataCache.GetCachedData(url);
+        LoadImageData(texture).Then(bytes => DecodeAsync(bytes, texture, fromDevice: bytes == cached).Forget());
+    }
+
+    // A large picture takes longer than a frame to decode, so it is decoded on the pool and handed back to the main thread.
+    private async Task DecodeAsync(byte[] bytes, Promise<Texture> texture, bool fromDevice)
+    {
+        var decoded = await Worker.Run(() => Texture.Decode(bytes));
+        if (!texture.IsPending)
+            return;
+        if (decoded is not null)
         {
-            if (Texture.Decode(cached) is { } decoded)
-            {
-                texture.Resolve(decoded);
-                return;
-            }
-            // What is no picture is not kept, so that it is fetched again.
-            BackendDataCache.Forget(url);
+            texture.Resolve(decoded);
+            return;
         }
-        LoadImageData(texture)
-            .Then(bytes =>
-            {
-                if (!texture.IsPending)
-                    return;
-                if (Texture.Decode(bytes) is { } decoded)
-                    texture.Resolve(decoded);
-                else
-                {
-                    Log.Warning($"The picture at {url} could not be decoded");
-                    BackendDataCache.Forget(url);
-                    texture.Reject();
-                }
-            });
+        // What is no picture is not kept, so that it is fetched again.
+        BackendDataCache.Forget(url);
+        if (fromDevice)
+        {
+            _ = LoadImageData(texture).Then(fetched => DecodeAsync(fetched, texture, fromDevice: false).Forget());
+            return;
+        }
+        Log.Warning($"The picture at {url} could not be decoded");
+        texture.Reject();
     }
 
     /// <summary>The picture's bytes, from the device when it has them; only http and https addresses are fetched.</summary>

@@ -10,7 +10,7 @@ namespace Vantor.Game.Social;
 public sealed class TrackCard : Component
 {
     public const float Width = 280f;
-    public const float Height = 236f;
+    public const float Height = 216f;
     private const float PictureHeight = 140f;
 
     private readonly RemotePicture _picture = new();
@@ -21,6 +21,7 @@ public sealed class TrackCard : Component
     public TrackCard(TrackData track, Action<TrackData> onPressed) => (_track, _onPressed) = (track, onPressed);
 
     public TrackData Track => _track;
+    public bool HasPicture => _picture.HasPicture;
 
     protected override void OnCreated()
     {

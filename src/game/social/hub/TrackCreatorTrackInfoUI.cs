@@ -127,12 +127,8 @@ public sealed partial class TrackCreatorTrackInfoUI : SingletonBehaviour<TrackCr
     {
         if (_raceSetupConfig is not { } setup || Profile.SelectedVehicle is not { } vehicle)
             return;
+        // The leaderboard has already made one of the player's cars of the ghost's group the selected one.
         var opponent = FrontendController.Instance?.GetFriendlyRaceOpponentLeaderboardEntry(setup);
-        if (opponent is not null && Garage.Vehicles.VehicleSelectionUI.Instance is { } picker)
-        {
-            picker.ShowForFriendlyRace(setup, opponent);
-            return;
-        }
         GameController.Required.StartRace(setup, opponent?.PlayerUserId, vehicle, GameController.RaceMode.Normal);
     }
 

@@ -19,7 +19,8 @@ public sealed class TrackList : Component
         Clear();
         foreach (var track in tracks)
         {
-            var card = new TrackCard(track, onTrackSelected);
+            // The card is first made active, and asks for its picture, when it comes into view.
+            var card = new TrackCard(track, onTrackSelected).Inactive();
             _grid.AddChild(
                 new Node("Entry")
                     .Size(TrackCard.Width, TrackCard.Height)

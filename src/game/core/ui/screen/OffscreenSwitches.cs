@@ -11,13 +11,23 @@ public abstract class OffscreenSwitch(IHasNode? container) : Component
 
     public void Setup(IHasNode container) => _container = container.Node.Rect;
 
+    /// <summary>Whether the rectangles can be trusted yet.</summary>
+    protected virtual bool IsLaidOut => true;
+
     protected virtual Rect Widen(Rect area) => area;
 
     protected abstract void Switch(bool isVisible);
 
     protected override void LateUpdate()
     {
-        if (_container is null || Widen(_container.GetWorldRect()).Overlaps(Node.Rect.OnCanvas) == _wasEnabled)
+        // An entry added this frame has not been laid out yet, and would seem to be where its list starts.
+        if (_container is not null && !IsLaidOut)
+            UiSystem.Current.LayOut();
+        if (
+            _container is null
+            || !IsLaidOut
+            || Widen(_container.GetWorldRect()).Overlaps(Node.Rect.OnCanvas) == _wasEnabled
+        )
             return;
 
         _wasEnabled = !_wasEnabled;
@@ -32,6 +42,8 @@ public sealed class DisableChildrenIfOffscreen(IHasNode? container = null) : Off
     private const float Reach = 0.02f;
 
     protected override void OnCreated() => Switch(false);
+
+    protected override bool IsLaidOut => Node.Rect.Size != Vector2.Zero;
 
     protected override Rect Widen(Rect area) => Rect.Around(area.Center, area.Size * (1f + 2f * Reach));
 
