@@ -58,6 +58,9 @@ public sealed class FirstRaceJourney : IAsyncLifetime
         Assert.Equal(0, respawns);
         Assert.Contains("tutorial_finished_time", player.Analytics.Select(name => name.Split(':')[0]));
         Assert.Contains("event_started", player.Analytics);
+        Assert.Contains("download_time_track", player.Analytics);
+        Assert.Contains("download_time_opponent", player.Analytics);
+        Assert.Equal("event", race.GetAnalyticsRaceMode());
         Assert.Single(gamer.Network.To("session/begin"));
         player.Until(() => gamer.Network.To("session/complete").Any(), 30f, "the session's completion");
 

@@ -43,6 +43,7 @@ public sealed class EditorJourneyTests
         player.Click("#Test").Until(() => RaceController.Required.PlayerVehicle is not null, 20f, "the test drive");
         Assert.Equal(TrackEditor.EditMode.Testing, player.Editor.CurrentEditMode);
         Assert.False(player.Shows("#Share"));
+        Assert.Equal("editor_test", RaceController.Required.GetAnalyticsRaceMode());
         player.Wait(2f);
         RaceController.Required.QuitRace();
         player.Until(() => player.Editor.CurrentEditMode == TrackEditor.EditMode.Track, 5f, "editing again");

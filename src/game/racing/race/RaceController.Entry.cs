@@ -67,13 +67,17 @@ public sealed partial class RaceController
     public void StopIntro() => _introSequences.Stop();
 
     /// <summary>The analytics name of the kind of race: "event", "track" or "tutorial".</summary>
-    public string GetAnalyticsRaceMode() =>
-        _raceSetupConfig switch
+    public string GetAnalyticsRaceMode()
+    {
+        var mode = _raceSetupConfig switch
         {
+            Editor.Startup.TrackEditorTestRaceConfig => "editor_test",
             FreeRaceConfig { IsTutorial: true } => "tutorial",
             FreeRaceConfig => "track",
             _ => "event",
         };
+        return mode != "editor_test" && _playSession is { IsFriendly: true } ? mode + ":friendly" : mode;
+    }
 
     private void ActivateTrack()
     {

@@ -60,16 +60,29 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
 
         PlaySession? session = null;
         PlaySession.PlaySessionOpponent? opponent = null;
+        var sessionSeconds = 0f;
         if (setup.ShouldCreatePlaySession)
         {
+            var asked = Time.Real;
             session = new PlaySession(setup, handOver.FriendlyRaceOpponentUserId);
             opponent = await session.StartSession(owned);
+            sessionSeconds = Time.Real - asked;
             session.BeginSession();
         }
         LoadingScreen.Instance?.ReportProgress(0.4f, Terms.Loading);
+        var trackAsked = Time.Real;
         var track = setup.RaceSetupData.TrackData ?? throw new InvalidOperationException("The race has no track.");
         var save = await track.LoadTrackSave();
+        AnalyticsSystem.SendEvent("download_time_track", Time.Real - trackAsked);
         await BuildTrack(save, setup, handOver.CurrentRaceMode);
+        // Timed from asking the backend for the session, which for a time trial is also when its opponent is found.
+        if (session is not null)
+            AnalyticsSystem.SendEvent(
+                setup.RaceSetupData.EventType == EventType.Race
+                    ? "download_time_session_start"
+                    : "download_time_opponent",
+                sessionSeconds
+            );
 
         var controller = RaceController.Required;
         controller.TrackName = track.Name;
