@@ -21,6 +21,27 @@ public sealed class FirstRaceJourney : IAsyncLifetime
     public async Task DisposeAsync() => await _server.DisposeAsync();
 
     [Fact]
+    public void A_track_link_given_at_a_first_start_waits_until_the_account_is_set_up()
+    {
+        using var gamer = Gamer.Start(_server);
+        var player = gamer.Player;
+        player.App.Get<Vantor.Engine.Devices.DeepLinks>().Receive(Vantor.Game.Social.TrackLinks.ShareLink("AB12CD"));
+        VantorGame.Start(player.App);
+
+        player.Sees("Choose your language", seconds: 30f).Wait(0.5f).Click("Continue");
+        player.Sees("Cars in your room").Click("Not now");
+        player.Sees("#AcceptTerms", seconds: 60f).Wait(0.5f).Click("#AcceptTerms").Click("#Next").Wait(0.5f);
+        Assert.NotEqual(FrontendUI.Tab.TrackCreator, FrontendUI.Required.CurrentTab);
+        player.Click("#PlayerName").Type("Sunny").Click("#Next").Wait(1f);
+        player.Click("#" + gamer.Profile.UnlockedIcons[0]).Click("#Next").Wait(1f);
+        player.Click("#Next").Wait(1f).Click("#Next").Wait(1f);
+        Assert.NotEqual(FrontendUI.Tab.TrackCreator, FrontendUI.Required.CurrentTab);
+        player.Sees("Sunny").Click("#StartRacing");
+
+        player.Until(() => FrontendUI.Required.CurrentTab == FrontendUI.Tab.TrackCreator, 30f, "the linked track");
+    }
+
+    [Fact]
     public void A_new_player_sets_up_an_account_picks_up_the_event_on_the_race_tab_and_finishes_its_race()
     {
         using var gamer = Gamer.Start(_server);

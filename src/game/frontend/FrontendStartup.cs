@@ -24,6 +24,9 @@ public sealed class FrontendStartup : Component
 
     private Regex? _trackLink;
 
+    // A link that came while a new player was still setting up the account, opened once that is done.
+    private string? _heldTrackId;
+
     public void OnDeeplinkReceived(string deepLink)
     {
         Log.Info($"Deeplink: {deepLink}");
@@ -31,8 +34,20 @@ public sealed class FrontendStartup : Component
             Regex.Escape(SupportConfig.Instance.SiteRoot) + @"/track/(\w*)\?*(\w*=&)*",
             RegexOptions.CultureInvariant
         );
-        if (_trackLink.Match(deepLink) is { Success: true } match)
+        if (_trackLink.Match(deepLink) is not { Success: true } match)
+            return;
+        if (BackendServices.Required.Profile.HasCompletedInitialSetup)
             FrontendUI.Required.ShowTrack(match.Groups[1].Value, instantly: true);
+        else
+            _heldTrackId = match.Groups[1].Value;
+    }
+
+    protected override void Update()
+    {
+        if (_heldTrackId is not { } trackId || !BackendServices.Required.Profile.HasCompletedInitialSetup)
+            return;
+        _heldTrackId = null;
+        FrontendUI.Required.ShowTrack(trackId, instantly: true);
     }
 
     protected override void OnStarted() => Begin().Forget();
