@@ -48,6 +48,6 @@ public static class EventsTour
         // trophies, and the profile would count down below the player's own before they flew in.
         GameController.Required.CurrencyToShowAwardedOnReturnToFrontend = 40;
         tab()!.ShowCurrencyAwards().Forget();
-        driver.Wait(0.5f).Shot("events-coins-home");
+        driver.Wait(0.9f).Shot("events-coins-home");
     }
 }
