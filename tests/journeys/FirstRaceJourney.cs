@@ -114,5 +114,27 @@ public sealed class FirstRaceJourney : IAsyncLifetime
         player.Sees("More events!", seconds: 30f).Click("#EventTutorial");
         player.Sees("Pick an event to race").Click("#Back");
         player.Sees("RACE");
+
+        // A restart goes straight to the race tab with what was won: no language picker, no set-up.
+        var (name, balance, trophies) = (gamer.Profile.PlayerName, gamer.Profile.Currency, gamer.Profile.Trophies);
+        using var again = gamer.Restart(_server);
+        VantorGame.Start(again.App);
+        again.Player.Until(
+            () => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null,
+            120f,
+            "the race tab after a restart"
+        );
+        Assert.False(again.Player.Shows("Choose your language"));
+        Assert.False(again.Player.Shows("#AcceptTerms"));
+        Assert.Equal(
+            (name, balance, trophies),
+            (again.Profile.PlayerName, again.Profile.Currency, again.Profile.Trophies)
+        );
+        again.Player.Until(
+            () => Vantor.Game.Social.ProfileUI.Instance?.CurrencyUIElement.CurrentValue == balance,
+            10f,
+            "the same coins on screen"
+        );
+        Assert.DoesNotContain("first_run", again.Player.Analytics);
     }
 }

@@ -2,15 +2,15 @@ using Vantor.Game.Core;
 using Vantor.Game.Frontend;
 using Vantor.Game.Services;
 using Vantor.Tools.Scripts;
-using Vantor.Tools.Touring;
 
 namespace Vantor.Tools.Showcase;
 
-/// <summary>The race tab past the first race: the pointer to the events, their cards, and another event chosen.</summary>
+/// <summary>
+/// The race tab past the first race: the pointer to the events, their cards, another event chosen, and a race's coins
+/// flying home.
+/// </summary>
 public static class EventsTour
 {
-    private const string WelcomePage = "Welcome to Vantor Racing";
-
     public static void Walk(Driver driver)
     {
         driver.Await(GlobalStartup.Initialise(), 120f);
@@ -25,7 +25,9 @@ public static class EventsTour
         driver.Await(App.Current.Scenes.Load(FrontendScene.Name), 120f);
         var tab = () => FrontendUI.Instance?.RaceTabUI;
         driver.Until(() => tab() is { CurrentEvent: not null, IsLoadingEvents: false }, 120f, "the race tab's event");
-        PassTheStartupPopUps(driver);
+        // The start-up queue greets the player and hands out the day's prize before the events tutorial.
+        driver.Sees("Welcome to Vantor Racing", 60f).Click("#Close");
+        driver.Sees("TODAY", 60f).Wait(1f).Click("#Collect").NoLongerSees("TODAY", 30f);
         driver.Until(() => FrontendTutorial.Instance is { IsShowing: true }, 30f, "the events tutorial");
         driver.Wait(1f).Shot("events-tutorial");
 
@@ -41,18 +43,11 @@ public static class EventsTour
         driver.Click("#Event " + other.SlotName);
         driver.Until(() => tab() is { IsLoadingEvents: false } shown && shown.CurrentEvent?.Id == chosen, 120f);
         driver.Wait(2f).Shot("events-race-tab");
-    }
 
-    // The welcome page and the day's prize come before the pointer to the events, which is last in the queue.
-    private static void PassTheStartupPopUps(Driver driver)
-    {
-        for (var wait = 0; wait < 30 && FrontendTutorial.Instance is not { IsShowing: true }; wait++)
-        {
-            if (driver.Shows("#Collect"))
-                FrontEndStart.TakeTheDaysPrize(driver);
-            else if (driver.Shows(WelcomePage))
-                driver.Click("#Close");
-            driver.Wait(1f);
-        }
+        // Back from a race the coins fly from the race button to the balance. Only coins: the tour has credited no
+        // trophies, and the profile would count down below the player's own before they flew in.
+        GameController.Required.CurrencyToShowAwardedOnReturnToFrontend = 40;
+        tab()!.ShowCurrencyAwards().Forget();
+        driver.Wait(0.9f).Shot("events-coins-home");
     }
 }

@@ -32,6 +32,28 @@ public sealed class RaceTabWidgetTests : IDisposable
         Assert.Equal(isTap, RaceTabVehicleClickHandler.IsTap(heldSeconds, from, to, screen));
     }
 
+    // The race runs by how the event is raced, so a time-trial track in a race event has all of its racers, and a
+    // ghost duel on a race track has two.
+    [Theory]
+    [InlineData("TimeTrial", "TimeTrial", "2 racers")]
+    [InlineData("TimeTrial", "Race", "2 racers")]
+    [InlineData("Race", "Race", "5 racers")]
+    [InlineData("Race", "TimeTrial", "5 racers")]
+    public void The_racers_line_counts_who_races_the_event(string eventType, string trackType, string text)
+    {
+        var eventData = Events.ReadEvent(
+            """
+            {"_id":"e","name":{"en":"Sunday"},"race_setup":{"event_type":"EVENT","number_of_racers":5,
+             "track":{"name":"Loop","metadata":{"event_type":"TRACK","number_of_racers":6}}}}
+            """.Replace("EVENT", eventType).Replace("TRACK", trackType)
+        );
+        var info = new RaceTabCreatorInfoButton();
+
+        info.Setup(eventData);
+
+        Assert.Equal(text, info.RacersText);
+    }
+
     [Theory]
     [InlineData(Events.EventGoal.Leaderboard, 1, "Prize for place 1")]
     [InlineData(Events.EventGoal.Leaderboard, 10, "Prize for place 1 - 10")]

@@ -55,7 +55,8 @@ public sealed partial class RaceTabUI
                         )
                         .Gap(Theme.Gap)
                         .Align(Anchor.TopRight),
-                    _availableGachaCurrencyUI
+                    // On a pill, so that the small line reads over a bright sky too.
+                    Kit.Chip(_availableGachaCurrencyUI).Align(Anchor.TopRight)
                 )
                 .Gap(Theme.Tight)
                 .Align(Anchor.TopRight, GachaCurrencyAwardUI.ButtonPlace.X, GachaCurrencyAwardUI.ButtonPlace.Y),

@@ -51,6 +51,31 @@ public sealed class StartupFlowTests : ServerTest
     }
 
     [Fact]
+    public void With_the_server_down_the_bar_holds_with_the_network_indicator_and_goes_on_when_it_comes_up()
+    {
+        using var gamer = Start(Gamer.Start(Server));
+        var player = gamer.Player;
+        gamer.Network.Fail("", int.MaxValue, status: 0);
+
+        player.Sees("Choose your language").Wait(0.5f).Click("Continue");
+        player.Sees("Cars in your room").Click("Not now");
+        player.Sees("Connection trouble", 30f).Wait(20f);
+        var held = LoadingScreen.Required.Progress;
+        player.Wait(20f);
+
+        Assert.False(player.App.Scenes.IsLoaded(StartupController.NextScene));
+        Assert.Equal(held, LoadingScreen.Required.Progress);
+        Assert.True(player.Shows("Connection trouble"));
+        Assert.True(LoadingScreen.Required.Progress < 0.9f);
+
+        gamer.Network.Clear();
+        gamer.Until(() => player.App.Scenes.IsLoaded(StartupController.NextScene), 120f);
+        Assert.True(BackendServices.Required.HasLoadedAllRequiredData);
+        Assert.False(BackendServices.Required.IsRetrying);
+        Assert.InRange(LoadingScreen.Required.Progress, 0.9f, 1f);
+    }
+
+    [Fact]
     public void Once_the_camera_is_allowed_a_later_start_asks_nothing_and_finds_the_room()
     {
         var first = Start(Gamer.Start(Server));

@@ -89,10 +89,16 @@ public sealed class Gamer : IDisposable
         return Player.Game.Await(App.MainThread.Track(Task.Run(work)));
     }
 
+    private bool _isDisposed;
+
     public void Dispose() => Dispose(keepData: false);
 
+    // A restarted gamer is done with: its successor owns the folder, so a later dispose leaves it alone.
     private void Dispose(bool keepData)
     {
+        if (_isDisposed)
+            return;
+        _isDisposed = true;
         var folder = DataDirectory;
         Player.Dispose();
         if (!keepData && Directory.Exists(folder))
