@@ -25,8 +25,5 @@ public static class Motions
         public Motion Eased(Easing ease) => amount => motion(ease(amount));
 
         public Motion Reversed() => amount => motion(1f - amount);
-
-        /// <summary>Does all its moving within part of the whole.</summary>
-        public Motion During(float start, float end) => amount => motion(MathX.InverseLerp(start, end, amount));
     }
 }

@@ -37,13 +37,6 @@ public sealed class CameraBrain : Component
             _direction = null;
     }
 
-    /// <summary>Jumps to the foremost source now.</summary>
-    public void Cut()
-    {
-        Live = null;
-        Refresh(0f);
-    }
-
     protected override void LateUpdate() => Refresh(Time.Delta);
 
     protected override void OnDisabled() => Live = null;

@@ -70,8 +70,5 @@ public static class QuaternionExtensions
         /// <summary>Unlike <see cref="Quaternion.Slerp"/>, this clamps.</summary>
         public Quaternion SlerpTo(Quaternion target, float t) =>
             Quaternion.Normalize(Quaternion.Slerp(rotation, target, MathX.Clamp01(t)));
-
-        public Quaternion TurnedTowards(Quaternion target, float maxDegrees) =>
-            rotation.AngleTo(target) is > 0f and var angle ? rotation.SlerpTo(target, maxDegrees / angle) : target;
     }
 }

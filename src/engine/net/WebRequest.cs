@@ -73,9 +73,6 @@ public sealed class WebRequest
         _headers.Add(new(name, value));
     }
 
-    public string? GetRequestHeader(string name) =>
-        _headers.FirstOrDefault(header => string.Equals(header.Key, name, StringComparison.OrdinalIgnoreCase)).Value;
-
     public WebRequest WithBody(byte[] body, string contentType)
     {
         UploadBody = body;

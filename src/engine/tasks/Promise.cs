@@ -109,20 +109,6 @@ public class Promise
         return next;
     }
 
-    /// <summary>Runs either way, and passes the outcome on.</summary>
-    public Promise Finally(Action onSettled)
-    {
-        var next = new Promise();
-        WhenSettled(() =>
-            next.Attempt(() =>
-            {
-                onSettled();
-                next.Settle(Error);
-            })
-        );
-        return next;
-    }
-
     public Awaiter GetAwaiter() => new(this);
 
     private protected TNext Chain<TNext>(TNext next, Action<TNext> onResolved)

@@ -63,26 +63,8 @@ public static class FrameBench
         );
     }
 
-    private static Figures RunChild(QualityChoice quality)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        foreach (
-            var argument in (string[])
-                [typeof(FrameBench).Assembly.Location, "bench", "frame", "--quality", $"{quality}"]
-        )
-            start.ArgumentList.Add(argument);
-        using var child = Process.Start(start)!;
-        var last = "";
-        while (child.StandardOutput.ReadLine() is { } line)
-        {
-            Console.WriteLine(line);
-            last = line;
-        }
-        child.WaitForExit();
-        if (child.ExitCode != 0)
-            throw new InvalidOperationException($"The {quality} run failed with exit code {child.ExitCode}.");
-        return JsonSerializer.Deserialize<Figures>(last)!;
-    }
+    private static Figures RunChild(QualityChoice quality) =>
+        BenchChild.Run<Figures>($"The {quality} run", "frame", "--quality", $"{quality}");
 
     private sealed record Figures(
         [property: JsonPropertyName("fps")] double Fps,

@@ -88,33 +88,15 @@ public static class StartBench
         }
     }
 
-    private static Dictionary<string, double> RunChild(Launch launch, string folder)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        string[] arguments =
-        [
-            typeof(StartBench).Assembly.Location,
-            "bench",
+    private static Dictionary<string, double> RunChild(Launch launch, string folder) =>
+        BenchChild.Run<Dictionary<string, double>>(
+            $"The {launch} launch",
             "start",
             "--launch",
             $"{launch}",
             "--data-dir",
-            folder,
-        ];
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        using var child = Process.Start(start)!;
-        var last = "";
-        while (child.StandardOutput.ReadLine() is { } line)
-        {
-            Console.WriteLine(line);
-            last = line;
-        }
-        child.WaitForExit();
-        if (child.ExitCode != 0)
-            throw new InvalidOperationException($"The {launch} launch failed with exit code {child.ExitCode}.");
-        return JsonSerializer.Deserialize<Dictionary<string, double>>(last)!;
-    }
+            folder
+        );
 
     private static Dictionary<string, double> TimeLaunch(Launch launch, string folder)
     {

@@ -11,25 +11,24 @@ public sealed partial class FindTrackUI : SingletonBehaviour<FindTrackUI>
     private Promise<TrackData>? _currentGetTrackPromise;
 
     public bool IsShowing => Node.IsActive && _animator.GetBool(Animator.Visible);
-    public bool IsNotFoundShown => _trackNotFoundInstructions.IsActiveSelf;
+    public bool IsNotFoundShown => _search.IsNotFoundShown;
     public bool IsRetryShown => _retryFindingArea.IsActiveSelf;
-    public string TypedId => _trackIdInputField.Value;
+    public string TypedId => _search.Field.Value;
 
     public void Show()
     {
         Node.SetActive(true);
         _animator.SetBool(Animator.Visible, true);
-        ShowPage(_findTrackArea);
+        ShowPage(_search.Node);
         _trackId = "";
-        _trackIdInputField.Value = "";
-        _findTrackInstructions.SetActive(true);
-        _trackNotFoundInstructions.SetActive(false);
-        _trackIdInputField.Focus();
+        _search.Field.Value = "";
+        _search.ShowNotFound(false);
+        _search.Field.Focus();
     }
 
     public void FindTrackButton()
     {
-        var typed = _trackIdInputField.Value.Trim();
+        var typed = _search.Field.Value.Trim();
         if (typed.Length == 0)
             return;
         ShowPage(_findingTrackArea);
@@ -58,7 +57,7 @@ public sealed partial class FindTrackUI : SingletonBehaviour<FindTrackUI>
     {
         base.OnCreated();
         _animator.KeepsState = true;
-        _trackIdInputField.Submitted += _ => FindTrackButton();
+        _search.Field.Submitted += _ => FindTrackButton();
         Node.SetActive(false);
     }
 
@@ -95,15 +94,14 @@ public sealed partial class FindTrackUI : SingletonBehaviour<FindTrackUI>
 
     private void ShowNotFound()
     {
-        ShowPage(_findTrackArea);
-        _trackIdInputField.Value = _trackId;
-        _findTrackInstructions.SetActive(false);
-        _trackNotFoundInstructions.SetActive(true);
+        ShowPage(_search.Node);
+        _search.Field.Value = _trackId;
+        _search.ShowNotFound(true);
     }
 
     private void ShowPage(Node page)
     {
-        foreach (var each in (Node[])[_findTrackArea, _findingTrackArea, _retryFindingArea])
+        foreach (var each in (Node[])[_search.Node, _findingTrackArea, _retryFindingArea])
             each.SetActive(each == page);
         if (page != _findingTrackArea)
             _dataLoadingSpinner.StopSpinning();

@@ -9,10 +9,7 @@ public sealed partial class FindPlayerUI
 
     private readonly Spinner _spinner = new();
     private Animator _animator = null!;
-    private TextField _inputField = null!;
-    private TextButton _button = null!;
-    private Node _instructionText = null!;
-    private Node _errorText = null!;
+    private IdSearch _search = null!;
 
     protected override IHasNode Build() =>
         Kit.PopUpScreen(
@@ -20,19 +17,16 @@ public sealed partial class FindPlayerUI
             Kit.Dialog(
                     Terms.FindPlayerTitle,
                     CloseButton,
-                    Kit.Stack(
-                        _instructionText = Kit.Text(Terms.FindPlayerInstructions).Colored(Theme.Muted).Node,
-                        _errorText = Kit.Text(Terms.FindPlayerNotFound).Colored(Theme.Bad).Node
-                    ),
-                    Kit.Row(
-                            (_inputField = Kit.TextField(IdLength, Terms.FindPlayerPlaceholder))
-                                .Named("PlayerIdInput")
-                                .Grow(),
-                            _spinner.Node,
-                            _button = Kit.MainButton(Terms.FindPlayerButton, FindPlayer, Icon.Named("Magnify"))
-                                .Named("FindPlayer")
+                    _search = Kit.IdSearch(
+                            Terms.FindPlayerInstructions,
+                            Terms.FindPlayerNotFound,
+                            IdLength,
+                            Terms.FindPlayerPlaceholder,
+                            Terms.FindPlayerButton,
+                            FindPlayer,
+                            busy: _spinner
                         )
-                        .Gap(Theme.Step)
+                        .Named("PlayerIdInput", "FindPlayer")
                 )
                 .Named("FindPlayerDialog")
         );

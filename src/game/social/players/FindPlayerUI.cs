@@ -17,23 +17,22 @@ public sealed partial class FindPlayerUI : SingletonBehaviour<FindPlayerUI>
         _onPlayerFound = onPlayerFound;
         _finds++;
         _spinner.StopSpinning();
-        _inputField.Value = "";
-        _button.Interactable = true;
-        _instructionText.SetActive(true);
-        _errorText.SetActive(false);
+        _search.Field.Value = "";
+        _search.Button.Interactable = true;
+        _search.ShowNotFound(false);
         Node.SetActive(true);
         _animator.SetBool(Animator.Visible, true);
-        _inputField.Focus();
+        _search.Field.Focus();
         AnalyticsSystem.SendEvent("find_player_opened");
     }
 
     public void FindPlayer()
     {
-        var typed = _inputField.Value.Trim();
+        var typed = _search.Field.Value.Trim();
         if (typed.Length == 0)
             return;
         var find = ++_finds;
-        _button.Interactable = false;
+        _search.Button.Interactable = false;
         _spinner.StartSpinning();
         BackendServices
             .Required.Profile.GetOtherPlayerProfile(typed)
@@ -51,9 +50,8 @@ public sealed partial class FindPlayerUI : SingletonBehaviour<FindPlayerUI>
                     if (find != _finds)
                         return;
                     _spinner.StopSpinning();
-                    _button.Interactable = true;
-                    _instructionText.SetActive(false);
-                    _errorText.SetActive(true);
+                    _search.Button.Interactable = true;
+                    _search.ShowNotFound(true);
                 }
             );
     }
@@ -67,7 +65,7 @@ public sealed partial class FindPlayerUI : SingletonBehaviour<FindPlayerUI>
     protected override void OnCreated()
     {
         base.OnCreated();
-        _inputField.Submitted += _ => FindPlayer();
+        _search.Field.Submitted += _ => FindPlayer();
         Node.SetActive(false);
     }
 }

@@ -71,4 +71,26 @@ public static partial class Kit
             (spinner = new Spinner()).Align(Anchor.Center),
             empty = EmptyState(emptyIcon, emptyText).Align(Anchor.Center)
         );
+
+    /// <summary>A field for an id and the button that looks it up, under instructions; see <see cref="IdSearch"/>.</summary>
+    /// <param name="busy">Shown between the field and the button, such as a spinner.</param>
+    public static IdSearch IdSearch(
+        Text instructions,
+        Text notFound,
+        int idLength,
+        Text placeholder,
+        Text button,
+        Action onFind,
+        IHasNode? busy = null
+    )
+    {
+        var (instructionText, notFoundText) = (
+            Text(instructions).Colored(Theme.Muted).Node,
+            Text(notFound).Colored(Theme.Bad).Node
+        );
+        var field = TextField(idLength, placeholder);
+        var find = MainButton(button, onFind, Icon.Named("Magnify"));
+        var node = Column(Stack(instructionText, notFoundText), Row(field.Grow(), busy, find).Gap(Theme.Step));
+        return new IdSearch(node, instructionText, notFoundText, field, find);
+    }
 }
