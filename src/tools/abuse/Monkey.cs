@@ -105,9 +105,10 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
             }
             return null;
         }
-        catch (StepFailedException failure)
+        // The headless game throws what it logged as unhandled; the driver wraps what it saw between steps.
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
-            return Report(failure.Message);
+            return Report(failure is StepFailedException ? failure.Message : failure.ToString());
         }
         finally
         {
