@@ -16,7 +16,7 @@ namespace Vantor.Tools.Abuse;
 public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame, TextWriter log)
 {
     private const int ActionsPerRound = 40;
-    private const int TriesToLeave = 15;
+    private const int TriesToLeave = 16;
     private const int RememberedActions = 25;
 
     // Between one tour of every part and the next; caches and pools fill on the first.
@@ -201,25 +201,25 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         }
     }
 
-    /// <summary>A visible way back where there is one, else Esc, and Enter for a hint that waits for it.</summary>
+    /// <summary>A visible way back and Esc in turn, and Enter now and then for a hint that waits for it.</summary>
     private bool Leave()
     {
         for (var attempt = 0; attempt < TriesToLeave; attempt++)
         {
             if (IsHome())
                 return true;
-            if (FindWayBack() is { } back)
+            if (attempt % 2 == 0 && FindWayBack() is { } back)
             {
                 Note($"leave by #{back.Name}");
                 _driver.Click(back.Rect.OnCanvas.Center);
             }
             else
             {
-                var key = attempt % 2 == 1 ? Key.Enter : Key.Escape;
+                var key = attempt % 4 == 3 ? Key.Enter : Key.Escape;
                 Note($"leave by {key}");
                 _driver.Key(key);
             }
-            _driver.Wait(attempt < 6 ? 1f : 3f);
+            _driver.Wait(attempt < 6 ? 1f : 2f);
         }
         return IsHome();
     }
