@@ -201,23 +201,26 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         }
     }
 
-    /// <summary>A visible way back and Esc in turn, and Enter now and then for a hint that waits for it.</summary>
+    /// <summary>Each visible way back once, then Esc, and Enter now and then for a hint that waits for it.</summary>
     private bool Leave()
     {
+        var tried = new HashSet<Node>();
         for (var attempt = 0; attempt < TriesToLeave; attempt++)
         {
             if (IsHome())
                 return true;
-            if (attempt % 2 == 0 && FindWayBack() is { } back)
+            if (WaysBackInView().FirstOrDefault(node => !tried.Contains(node)) is { } back)
             {
                 Note($"leave by #{back.Name}");
                 _driver.Click(back.Rect.OnCanvas.Center);
+                tried.Add(back);
             }
             else
             {
                 var key = attempt % 4 == 3 ? Key.Enter : Key.Escape;
                 Note($"leave by {key}");
                 _driver.Key(key);
+                tried.Clear();
             }
             _driver.Wait(attempt < 6 ? 1f : 2f);
         }
@@ -240,13 +243,11 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
             && button.Node.IsWithin(frontend.Node);
     }
 
-    private Node? FindWayBack()
+    // In the order a player would try them.
+    private List<Node> WaysBackInView()
     {
         var screen = _driver.Screen;
-        foreach (var target in WaysBack)
-            if (screen.Find(target).FirstOrDefault(screen.CanPress) is { } node)
-                return node;
-        return null;
+        return [.. WaysBack.SelectMany(target => screen.Find(target).Where(screen.CanPress).Take(1)).Distinct()];
     }
 
     private string? CheckMemory()
