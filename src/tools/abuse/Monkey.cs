@@ -282,12 +282,14 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
             frontend.GoToTab(tab, instantly: false);
     }
 
+    // A tip or a prize may lie over the button; then the round plays the race tab instead.
     private static void StartRace(Driver driver)
     {
         GoTo(FrontendUI.Tab.Race);
         driver.Wait(1f);
-        if (driver.Shows("RACE"))
-            driver.Click("RACE").Wait(3f);
+        var screen = driver.Screen;
+        if (screen.Find("RACE").FirstOrDefault(screen.CanPress) is { } race)
+            driver.Click(race.Rect.OnCanvas.Center).Wait(3f);
     }
 
     private void Note(string action)
