@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Developer tools: script, tour, bench and bake. Try --help.
+# Developer tools: script, tour, bench, bake and monkey. Try --help.
 set -euo pipefail
 root=$(dirname "$(readlink -f "$0")")
 source "$root/scripts/common.sh"

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Vantor.Desktop;
+using Vantor.Tools.Abuse;
 using Vantor.Tools.Baking;
 using Vantor.Tools.Bench;
 using Vantor.Tools.Scripts;
@@ -11,6 +12,7 @@ var tools = new RootCommand("Vantor Racing's developer tools")
     TourCommand.Create(),
     BenchCommand.Create(),
     BakeCommand.Create(),
+    MonkeyCommand.Create(),
 };
 
 try

@@ -75,7 +75,8 @@ public sealed class Preferences
             return JsonNode.Parse(File.ReadAllText(_path), documentOptions: strict) as JsonObject
                 ?? throw new JsonException("It is not an object.");
         }
-        catch (JsonException error)
+        // A key with half a surrogate pair fails the duplicate check with the wrong exception.
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             var aside = _path + ".damaged";
             File.Move(_path, aside, overwrite: true);

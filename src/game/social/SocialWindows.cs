@@ -10,6 +10,7 @@ public static class SocialWindows
             new TrackCreatorTrackInfoUI(),
             new LeaderboardPopupUI(),
             new PlayerInfoUI(),
+            new PlayerIconSelectionUI(),
             new FindPlayerUI(),
             new FindTrackUI(),
             new TrackCreatorFilterPopupUI()

@@ -36,6 +36,20 @@ public sealed class InboxScreenTests : ServerTest
     }
 
     [Fact]
+    public void Esc_closes_the_inbox_as_its_close_button_does()
+    {
+        using var gamer = Menu.OnTheMenu(Server, new InboxUI());
+        var closed = 0;
+
+        InboxUI.Required.Show(() => closed++);
+        gamer.Player.Sees("Messages").Wait(0.5f).Key(Vantor.Engine.Input.Key.Escape).Wait(0.5f);
+
+        Assert.Equal(1, closed);
+        gamer.Player.NoLongerSees("Messages");
+        Assert.DoesNotContain(BackButtonUI.Required.Entries, entry => entry.Description == nameof(InboxUI));
+    }
+
+    [Fact]
     public void An_inbox_with_nothing_listed_says_so()
     {
         using var gamer = Menu.OnTheMenu(Server, new InboxUI());

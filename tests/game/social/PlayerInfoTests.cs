@@ -43,6 +43,9 @@ public sealed class PlayerInfoTests : FrontendTest
 
         Assert.False(Player.Shows("#Follow"));
         Assert.False(Player.Shows("#ReportPlayer"));
+
+        Player.Click("#ChangeIcon").Wait(0.5f);
+        Assert.True(OnThisThread(() => PlayerIconSelectionUI.Required.Node.IsActive));
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed partial class VehicleRecording
         if (version < VersionWithoutFinishTime)
             throw new InvalidDataException($"Vehicle recording version number not supported: {version}");
 
-        VehicleName = reader.ReadString();
+        VehicleName = ReadName(reader);
         VehicleLevel = reader.ReadByte();
         SpawnPointIndex = reader.ReadByte();
         if (version != VersionWithoutFinishTime)
@@ -75,6 +75,19 @@ public sealed partial class VehicleRecording
         using var stream = new MemoryStream();
         Save(stream);
         return stream.ToArray();
+    }
+
+    // A damaged length before the name is the only way the reader fails other than by running out of bytes.
+    private static string ReadName(BinaryReader reader)
+    {
+        try
+        {
+            return reader.ReadString();
+        }
+        catch (FormatException error)
+        {
+            throw new InvalidDataException("The recording's car name is damaged.", error);
+        }
     }
 
     private static byte[] ReadFile(string path)

@@ -1,3 +1,4 @@
+using Vantor.Game.Core.UI;
 using Vantor.Game.Services;
 
 namespace Vantor.Game.Rewards;
@@ -29,6 +30,9 @@ public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
 
     public void Show(Action? onClose)
     {
+        // Esc and the back button close it, as they close every other window.
+        if (!_animator.GetBool(Animator.Visible))
+            BackButtonUI.Instance?.PushBackButtonAction(nameof(InboxUI), CloseButton);
         _onClose = onClose;
         Node.SetActive(true);
         _animator.SetBool(Animator.Visible, true);
@@ -63,6 +67,7 @@ public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
 
     public void CloseButton()
     {
+        BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(CloseButton);
         _animator.SetBool(Animator.Visible, false);
         var onClose = _onClose;
         _onClose = null;

@@ -149,6 +149,26 @@ public sealed class SystemScreenTests : IDisposable
     }
 
     [Fact]
+    public void Esc_puts_a_tooltip_away_as_a_click_beside_it_does_and_goes_no_further()
+    {
+        var button = Kit.Button("Drive", Hear("pressed")).Align(Anchor.Center);
+        _player.Add(Kit.Screen(CanvasOrder.Screen, button));
+        BackButtonUI.Instance?.PushBackButtonAction("leave", () => _heard.Add("back"));
+        ToolTipUI.Required.Show(
+            Tooltips.RemoteControl,
+            button,
+            Vector2.Zero,
+            true,
+            pressed => _heard.Add($"{pressed}")
+        );
+
+        _player.Key(Key.Escape);
+
+        Assert.Equal(["False"], _heard);
+        Assert.False(ToolTipUI.Required.IsActive);
+    }
+
+    [Fact]
     public void The_wipe_and_the_fader_call_back_only_while_they_cover_the_window()
     {
         _player.Add(Kit.Screen(CanvasOrder.Screen, Kit.Title("Scene").Centered()));

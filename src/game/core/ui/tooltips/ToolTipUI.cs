@@ -1,3 +1,5 @@
+using Vantor.Engine.Input;
+
 namespace Vantor.Game.Core.UI;
 
 /// <summary>Shows one speech bubble at a time. The next click anywhere dismisses it, and presses its button if it is on that.</summary>
@@ -62,17 +64,24 @@ public sealed partial class ToolTipUI : SingletonBehaviour<ToolTipUI>, IClickHan
     }
 
     // Everything is put away first, because the button or the callback may show the next tooltip.
-    public void OnPointerClick(Pointer pointer)
+    public void OnPointerClick(Pointer pointer) => Dismiss(pointer.Position);
+
+    /// <param name="press">Where the player pressed; null for Esc, which is a press away from the button.</param>
+    private void Dismiss(Vector2? press)
     {
         var (button, onDismissed) = (_targetButton, _onDismissed);
         (_targetButton, _onDismissed, IsActive) = (null, null, false);
         Node.SetActive(false);
 
-        var isOnButton = button is { IsDestroyed: false } && button.Node.Rect.OnCanvas.Contains(pointer.Position);
+        var isOnButton =
+            press is { } point && button is { IsDestroyed: false } && button.Node.Rect.OnCanvas.Contains(point);
         if (isOnButton)
             button!.Click();
         onDismissed?.Invoke(isOnButton);
     }
+
+    // Before the back button, which takes every press of Esc.
+    public override int UpdateOrder => -1;
 
     protected override void OnCreated()
     {
@@ -82,6 +91,12 @@ public sealed partial class ToolTipUI : SingletonBehaviour<ToolTipUI>, IClickHan
 
     protected override void Update()
     {
+        // Esc puts a tip away, as a press beside it does, so that it never holds the back key's screen.
+        if (App.Current.Input.TakePress(Key.Escape))
+        {
+            Dismiss(press: null);
+            return;
+        }
         if (_targetButton is null || ActiveTooltip is null)
             return;
 

@@ -24,16 +24,17 @@ public static class ScannedTrack
         if (IsComplete(track))
             return track;
 
-        Log.Error($"A scanned track was dropped: it lacks an id or has addresses off the web ({track.ID}).");
+        Log.Error($"A scanned track was dropped: it lacks an id or has addresses off the web ({track.ID ?? "no id"}).");
         return null;
     }
 
+    // The reader leaves a member null where the code says null, so every part the race set-up reads is checked here.
     private static bool IsComplete(TrackData track) =>
-        track.ID.Length > 0
-        && Links.IsWebAddress(track.Urls.DataURL, out _)
-        && IsWebOrAbsent(track.Urls.ImageURL)
-        && IsWebOrAbsent(track.Urls.ImageSinglePlayerURL)
-        && IsWebOrAbsent(track.Urls.ImageMultiPlayerURL);
+        track is { ID.Length: > 0, ShortID: not null, TrackMetadata: not null, Urls: { } urls }
+        && Links.IsWebAddress(urls.DataURL, out _)
+        && IsWebOrAbsent(urls.ImageURL)
+        && IsWebOrAbsent(urls.ImageSinglePlayerURL)
+        && IsWebOrAbsent(urls.ImageMultiPlayerURL);
 
-    private static bool IsWebOrAbsent(string address) => address.Length == 0 || Links.IsWebAddress(address, out _);
+    private static bool IsWebOrAbsent(string? address) => address is "" || Links.IsWebAddress(address, out _);
 }

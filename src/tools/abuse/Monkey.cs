@@ -1,0 +1,306 @@
+using Vantor.Engine.Hosting;
+using Vantor.Engine.Input;
+using Vantor.Engine.UI;
+using Vantor.Game.Frontend;
+using Vantor.Tools.Scripts;
+using Vantor.Tools.Touring;
+
+namespace Vantor.Tools.Abuse;
+
+/// <summary>
+/// Plays the game as a seeded monkey: in each round it goes into one part of the game, clicks, types, drags, scrolls and
+/// resizes at random, then must find its way back to the front end. It stops at the first fault: an unhandled error, a
+/// screen that cannot be left, or managed memory that keeps growing from one tour of the game to the next.
+/// </summary>
+/// <param name="startGame">A game on the network given, installed, with no scene loaded; always on the same data folder.</param>
+public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame, TextWriter log)
+{
+    private const int ActionsPerRound = 40;
+    private const int TriesToLeave = 16;
+    private const int RememberedActions = 25;
+
+    // Between one tour of every part and the next; caches and pools fill on the first.
+    private const long GrowthAllowedBytes = 48L << 20;
+
+    private static readonly Way[] Ways =
+    [
+        new("race tab", driver => GoTo(FrontendUI.Tab.Race)),
+        new("race", driver => StartRace(driver)),
+        new("garage tab", driver => GoTo(FrontendUI.Tab.Garage)),
+        new("editor tab", driver => GoTo(FrontendUI.Tab.TrackEditor)),
+        new("editor", driver => driver.Console("editor")),
+        new("room", driver => GoTo(FrontendUI.Tab.RemoteControl)),
+        new("social tab", driver => GoTo(FrontendUI.Tab.Social)),
+        new("anywhere", _ => { }),
+    ];
+
+    private static readonly Key[] Keys =
+    [
+        Key.Left,
+        Key.Right,
+        Key.Up,
+        Key.Down,
+        Key.Enter,
+        Key.Escape,
+        Key.Space,
+        Key.Tab,
+        Key.Backspace,
+        Key.A,
+        Key.D,
+        Key.W,
+        Key.S,
+        Key.E,
+        Key.Q,
+        Key.R,
+        Key.Digit1,
+        Key.PadStart,
+        Key.PadSouth,
+    ];
+
+    private static readonly Vector2[] WindowSizes =
+    [
+        new(1280f, 720f),
+        new(1920f, 1080f),
+        new(1024f, 768f),
+        new(800f, 600f),
+        new(2560f, 1080f),
+        new(720f, 1280f),
+    ];
+
+    // A race pauses on Esc and is left from its pause menu; a hint before it waits for a click.
+    private static readonly string[] WaysBack =
+    [
+        "Leave race",
+        "Leave",
+        "Back to menu",
+        "#Back",
+        "#BackButton",
+        "#Close",
+        "OK",
+        "Cancel",
+        "Not now",
+        "Continue",
+    ];
+
+    private readonly Random _random = new(seed);
+    private readonly Queue<string> _actions = new();
+    private readonly List<long> _memoryAfterTours = [];
+    private HeadlessGame _game = null!;
+    private Driver _driver = null!;
+
+    public int Rounds { get; private set; }
+
+    /// <summary>Plays until the game's clock has run the given time. Null, or what went wrong and what led to it.</summary>
+    public string? Run(TimeSpan gameTime)
+    {
+        var network = new FlakyNetwork(seed);
+        Start(network);
+        try
+        {
+            var end = _driver.App.Clock.Real + gameTime.TotalSeconds;
+            while (_driver.App.Clock.Real < end)
+            {
+                if (PlayRound(network) is { } fault)
+                    return Report(fault);
+            }
+            return null;
+        }
+        // The headless game throws what it logged as unhandled; the driver wraps what it saw between steps.
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            return Report(failure is StepFailedException ? failure.Message : failure.ToString());
+        }
+        finally
+        {
+            _game.Dispose();
+        }
+    }
+
+    private void Start(FlakyNetwork network)
+    {
+        network.IsFlaky = false;
+        _game = startGame(network);
+        _driver = new Driver(_game);
+        FrontEndStart.Open(_driver);
+        network.IsFlaky = true;
+    }
+
+    private string? PlayRound(FlakyNetwork network)
+    {
+        var way = Ways[Rounds % Ways.Length];
+        Note($"round {Rounds}: into the {way.Name}");
+        way.Enter(_driver);
+        for (var action = 0; action < ActionsPerRound && !_driver.App.IsQuitting; action++)
+            Act();
+
+        if (_driver.App.IsQuitting)
+        {
+            // A player may delete the account, or pick "quit": the game starts again on the same folder.
+            Note("the game quit; starting it again");
+            _game.Dispose();
+            Start(network);
+        }
+        else if (!Leave())
+            return $"The {way.Name} could not be left for the front end. On screen:\n{_driver.Screen}";
+
+        Rounds++;
+        log.WriteLine(
+            $"round {Rounds} ({way.Name}) done at {_driver.App.Clock.Real:0} s of game time; "
+                + $"network: {network.Delayed} delayed, {network.Dropped} dropped, {network.Failed} failed"
+        );
+        return Rounds % Ways.Length == 0 ? CheckMemory() : null;
+    }
+
+    private void Act()
+    {
+        var screen = _driver.Screen;
+        switch (_random.Next(100))
+        {
+            case < 35 when Controls(screen) is { Count: > 0 } controls:
+                var control = controls[_random.Next(controls.Count)];
+                Note($"click #{control.Name}");
+                _driver.Click(control.Rect.OnCanvas.Center).Wait(Pause());
+                break;
+            case < 45:
+                var point = Anywhere();
+                Note($"click {point}");
+                _driver.Click(point).Wait(Pause());
+                break;
+            case < 65:
+                var key = Keys[_random.Next(Keys.Length)];
+                var held = _random.Next(3) == 0 ? (float)_random.NextDouble() * 1.5f : 0f;
+                Note($"key {key} {held:0.0}");
+                _driver.Key(key, held).Wait(Pause());
+                break;
+            case < 73:
+                var (from, to) = (Anywhere(), Anywhere());
+                Note($"drag {from} {to}");
+                _driver.Drag(from, to);
+                break;
+            case < 80:
+                var notches = _random.Next(-5, 6);
+                Note($"wheel {notches}");
+                _driver.Wheel(Anywhere(), notches);
+                break;
+            case < 85:
+                var size = WindowSizes[_random.Next(WindowSizes.Length)];
+                Note($"window {size}");
+                _game.Host.Window.Size = size;
+                _driver.Step(2);
+                break;
+            case < 90 when _driver.App.Input.IsTyping:
+                var text = new Mutator(_random.Next()).AwkwardValue();
+                Note($"type {text.Length} characters");
+                _driver.Type(text);
+                break;
+            default:
+                var seconds = (float)_random.NextDouble() * 3f;
+                Note($"wait {seconds:0.0}");
+                _driver.Wait(seconds);
+                break;
+        }
+    }
+
+    /// <summary>Each visible way back once, then Esc, and Enter now and then for a hint that waits for it.</summary>
+    private bool Leave()
+    {
+        var tried = new HashSet<Node>();
+        for (var attempt = 0; attempt < TriesToLeave; attempt++)
+        {
+            if (IsHome())
+                return true;
+            if (WaysBackInView().FirstOrDefault(node => !tried.Contains(node)) is { } back)
+            {
+                Note($"leave by #{back.Name}");
+                _driver.Click(back.Rect.OnCanvas.Center);
+                tried.Add(back);
+            }
+            else
+            {
+                var key = attempt % 4 == 3 ? Key.Enter : Key.Escape;
+                Note($"leave by {key}");
+                _driver.Key(key);
+                tried.Clear();
+            }
+            _driver.Wait(attempt < 6 ? 1f : 2f);
+        }
+        return IsHome();
+    }
+
+    // A tab button can be pressed: the front end is loaded and nothing lies over it. The current tab's button is
+    // another one, so two tabs are tried.
+    private bool IsHome()
+    {
+        var app = _driver.App;
+        if (!app.Scenes.IsLoaded(FrontendScene.Name) || FrontendUI.Instance is not { Node.IsActive: true } frontend)
+            return false;
+        var ui = UiSystem.Current;
+        ui.LayOut();
+        return IsPressable(FrontendUI.Tab.Race) || IsPressable(FrontendUI.Tab.Garage);
+
+        bool IsPressable(FrontendUI.Tab tab) =>
+            ui.HitTest(frontend.GetTabPosition(tab))?.GetInParents<IPointerHandler>() is Component button
+            && button.Node.IsWithin(frontend.Node);
+    }
+
+    // In the order a player would try them.
+    private List<Node> WaysBackInView()
+    {
+        var screen = _driver.Screen;
+        return [.. WaysBack.SelectMany(target => screen.Find(target).Where(screen.CanPress).Take(1)).Distinct()];
+    }
+
+    private string? CheckMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var bytes = GC.GetTotalMemory(forceFullCollection: true);
+        _memoryAfterTours.Add(bytes);
+        log.WriteLine($"managed memory after tour {_memoryAfterTours.Count}: {bytes >> 20} MB");
+        return
+            _memoryAfterTours.Count > 1
+            && bytes - _memoryAfterTours[0] > GrowthAllowedBytes * (_memoryAfterTours.Count - 1)
+            ? $"Managed memory grew from {_memoryAfterTours[0] >> 20} MB to {bytes >> 20} MB over {_memoryAfterTours.Count} tours."
+            : null;
+    }
+
+    private static List<Node> Controls(ScreenReader screen) =>
+        [.. screen.Nodes.Where(node => node.Get<Control>() is { Interactable: true } && screen.CanPress(node))];
+
+    private Vector2 Anywhere()
+    {
+        var size = UiSystem.Current.Size;
+        return new Vector2((float)_random.NextDouble() * size.X, (float)_random.NextDouble() * size.Y);
+    }
+
+    private float Pause() => (float)_random.NextDouble() * 0.6f;
+
+    private static void GoTo(FrontendUI.Tab tab)
+    {
+        if (FrontendUI.Instance is { } frontend && frontend.HasTab(tab))
+            frontend.GoToTab(tab, instantly: false);
+    }
+
+    // A tip or a prize may lie over the button; then the round plays the race tab instead.
+    private static void StartRace(Driver driver)
+    {
+        GoTo(FrontendUI.Tab.Race);
+        driver.Wait(1f);
+        var screen = driver.Screen;
+        if (screen.Find("RACE").FirstOrDefault(screen.CanPress) is { } race)
+            driver.Click(race.Rect.OnCanvas.Center).Wait(3f);
+    }
+
+    private void Note(string action)
+    {
+        _actions.Enqueue(action);
+        if (_actions.Count > RememberedActions)
+            _actions.Dequeue();
+    }
+
+    private string Report(string fault) =>
+        $"Seed {seed}, round {Rounds}: {fault}\nThe last actions:\n  {string.Join("\n  ", _actions)}";
+
+    private sealed record Way(string Name, Action<Driver> Enter);
+}

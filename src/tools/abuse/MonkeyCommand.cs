@@ -1,0 +1,81 @@
+using System.CommandLine;
+using Vantor.Desktop;
+using Vantor.Engine.Hosting;
+using Vantor.Game;
+
+namespace Vantor.Tools.Abuse;
+
+/// <summary>`monkey`: hours of random play against a flaky network, or the fuzzers at length.</summary>
+public static class MonkeyCommand
+{
+    public static Command Create()
+    {
+        var seed = new Option<int?>("--seed") { Description = "The seed; a new one, printed, if it is not given" };
+        var minutes = new Option<double>("--minutes")
+        {
+            Description = "Minutes of game time to play",
+            DefaultValueFactory = _ => 60,
+        };
+        var fuzz = new Option<int>("--fuzz")
+        {
+            Description = "Instead of playing, damage this many inputs for each reader of files, codes and requests",
+        };
+        var command = new Command("monkey", "Play at random until something breaks; exit with 1 if it does")
+        {
+            seed,
+            minutes,
+            fuzz,
+        };
+        command.SetAction(arguments =>
+        {
+            var chosen = arguments.GetValue(seed) ?? Random.Shared.Next();
+            Console.WriteLine($"seed {chosen}");
+            var cases = arguments.GetValue(fuzz);
+            var fault =
+                cases > 0 ? Fuzz(chosen, cases) : Play(chosen, TimeSpan.FromMinutes(arguments.GetValue(minutes)));
+            Console.WriteLine(fault ?? "no fault");
+            return fault is null ? 0 : 1;
+        });
+        return command;
+    }
+
+    private static string? Play(int seed, TimeSpan gameTime)
+    {
+        var folder = Directory.CreateTempSubdirectory("vantor-monkey-");
+        try
+        {
+            return new Monkey(seed, network => StartGame(folder.FullName, network), Console.Out).Run(gameTime);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static HeadlessGame StartGame(string folder, FlakyNetwork network)
+    {
+        var game = new HeadlessGame(new HeadlessHost(folder) { Http = network });
+        BackendConnection.Open(game.App, server: null);
+        VantorGame.Install(game.App);
+        return game;
+    }
+
+    private static string? Fuzz(int seed, int cases)
+    {
+        var folder = Directory.CreateTempSubdirectory("vantor-fuzz-");
+        using var game = new HeadlessGame(new HeadlessHost(folder.FullName));
+        BackendConnection.Open(game.App, server: null);
+        VantorGame.Install(game.App);
+        game.App.MakeCurrent();
+        List<FuzzFault> faults = [];
+        foreach (var target in FileTargets.All(game.App))
+        {
+            faults.AddRange(target.Run(seed, cases));
+            Console.WriteLine($"{target.Name}: {cases} cases, {faults.Count} faults so far");
+        }
+        var address = Game.Core.BuildConfig.Config.LocalServiceUrl;
+        faults.AddRange(Task.Run(() => new RequestFuzzer(address).RunAsync(seed, cases)).GetAwaiter().GetResult());
+        Console.WriteLine($"requests: {cases} cases, {faults.Count} faults in all");
+        return faults.Count == 0 ? null : string.Join("\n", faults);
+    }
+}
