@@ -36,6 +36,20 @@ public sealed class ContentStore(string directory)
     public ContentDownload Download(IEnumerable<ContentRef> references) =>
         new([.. Missing(references).Select(reference => (SizeOf(reference), Keep(reference)))]);
 
+    /// <summary>
+    /// Forgets everything that downloads fetched, so that it is fetched again when next needed. While any of it is
+    /// still arriving or held by a handle the cache is in use: nothing is forgotten and the answer is false.
+    /// </summary>
+    public bool ClearDownloadCache()
+    {
+        var kept = _entries.Where(pair => pair.Value.IsKept).ToArray();
+        if (kept.Any(pair => pair.Value.Holders > 0 || !pair.Value.Asset.IsCompleted))
+            return false;
+        foreach (var (address, _) in kept)
+            _entries.Remove(address);
+        return true;
+    }
+
     private Task Keep(ContentRef reference)
     {
         var entry = EntryOf(reference);

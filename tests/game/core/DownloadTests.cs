@@ -106,6 +106,36 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal((true, 2, 1), (image.Enabled, _flakyAttempts.Count, _player.App.Content.HandleCount));
     }
 
+    [Fact]
+    public void Clearing_the_cache_while_its_content_is_held_deletes_nothing_and_the_game_goes_on()
+    {
+        var download = AssetBundleDownloader.BeginDownloadingAssets([Good]);
+        _player.Until(() => download.Successful);
+        BackendDataCache.StoreStringInCache("http://host/track.json", "{}");
+        var held = _player.App.Content.Load<Texture>(Good);
+
+        GameController.Required.ClearCache();
+        Assert.Equal(
+            (true, true, false),
+            (
+                AssetBundleDownloader.BeginDownloadingAssets([Good]).Successful,
+                BackendDataCache.IsCached("http://host/track.json"),
+                _player.App.IsQuitting
+            )
+        );
+
+        held.Dispose();
+        GameController.Required.ClearCache();
+        Assert.Equal(
+            (false, false, true),
+            (
+                AssetBundleDownloader.BeginDownloadingAssets([Good]).Successful,
+                BackendDataCache.IsCached("http://host/track.json"),
+                _player.App.IsQuitting
+            )
+        );
+    }
+
     private async Task<object> Fetch(string name)
     {
         if (name == "flaky")

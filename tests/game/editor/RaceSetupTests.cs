@@ -1,4 +1,6 @@
+using Vantor.Engine.UI;
 using Vantor.Game.Track;
+using Vantor.Game.Track.World;
 
 namespace Vantor.Tests.Game.Editor;
 
@@ -32,5 +34,21 @@ public sealed class RaceSetupTests : IDisposable
 
         Assert.Equal(EventType.TimeTrial, _player.Editor.TrackRaceSetupData.EventType);
         Assert.True(_player.Editor.TouchCamera.Enabled);
+    }
+
+    [Fact]
+    public void The_settings_open_with_the_tracks_theme_scrolled_into_view()
+    {
+        var last = WorldThemeConfig.Instance.WorldThemes[^1];
+        _player.Editor.SetCurrentWorldTheme(last);
+        _player.Until(() => _player.Editor.WorldThemeMetaConfig == last);
+
+        _player.Click("#Location").Sees("Track settings").Wait(0.2f);
+
+        var scroll = _player.Editor.TrackEditorUI.RaceSetup.Node.GetInTree<ScrollView>().Single();
+        var toggle = scroll.Content.GetInTree<Toggle>().Single(toggle => toggle.IsOn);
+        var (view, shown) = (scroll.Node.Rect.OnCanvas, toggle.Node.Rect.OnCanvas);
+        Assert.True(scroll.MaxPosition > 0f, $"the themes fit: {scroll.MaxPosition}");
+        Assert.InRange(shown.X, view.X - 0.5f, view.XMax - shown.Width + 0.5f);
     }
 }

@@ -104,10 +104,18 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
         App.Current.Quit();
     }
 
-    /// <summary>For a developer: empties the backend's cache on this device and quits.</summary>
+    /// <summary>
+    /// For a developer: forgets the downloaded content, empties the backend's cache on this device and quits. While
+    /// the content is in use nothing is deleted and the game goes on.
+    /// </summary>
     public void ClearCache()
     {
         Log.Info($"Cache path: {BackendServices.TemporaryCacheFolder}");
+        if (!App.Current.Content.ClearDownloadCache())
+        {
+            Log.Warning("Couldn't clear cache");
+            return;
+        }
         BackendDataCache.ClearCache();
         Log.Info("Cleared cache");
         App.Current.Quit();

@@ -155,11 +155,8 @@ public sealed partial class TrophyRoadUI : Component
     private IEnumerable<Wait> ScrollIntoPlace()
     {
         yield return Wait.Frames(2);
-        UiSystem.Current.LayOut();
         var target = _firstItemClaimable?.Node ?? _currentTrophyCountMarker;
-        var content = _scrollContent.Rect.OnCanvas;
-        var offset = target.Rect.OnCanvas.Center.X - content.X - _scroll.ViewLength / 2f;
-        _scroll.Position = Math.Clamp(offset, 0f, _scroll.MaxPosition);
+        _scroll.Position = -_scroll.GetSnapToPositionToBringChildIntoView(target).X;
     }
 
     private static void Cull(Node node, Rect view, Rect bar)

@@ -153,7 +153,7 @@ public sealed class NotificationItem : Component
         _button = Kit.Button("", ButtonPressed).Named("FeedAction");
         _button.Node.AddChild(_buttonSpinner.Node.Size(Theme.IconSize + Theme.Step).Align(Anchor.Center));
         _bodyText = Kit.Text();
-        _bodyText.Node.Add(new TextLinks(_bodyText));
+        _bodyText.Node.Add(new OpenTextHyperlinks(_bodyText));
         return new Panel(Theme.Panel, Theme.Corner) { Outline = Theme.Hairline }
             .AtLeast(height: MinHeight)
             .Containing(

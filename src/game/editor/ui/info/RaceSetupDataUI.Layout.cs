@@ -15,6 +15,7 @@ public sealed partial class RaceSetupDataUI
     private TabButton _locationTabButton = null!;
     private TabButton _raceTabButton = null!;
     private Node _locationTab = null!;
+    private ScrollView _themeScroll = null!;
     private Node _raceTab = null!;
 
     protected override IHasNode? Build()
@@ -32,9 +33,13 @@ public sealed partial class RaceSetupDataUI
                     CancelButtonPressed,
                     Kit.Row(_locationTabButton, _raceTabButton),
                     Kit.Stack(
-                            _locationTab = Kit.SidewaysScroll(
-                                Kit.Row(
-                                    WorldThemeConfig.Instance.WorldThemes.Select(theme => ThemeButton(theme, themes))
+                            _locationTab = (
+                                _themeScroll = Kit.SidewaysScroll(
+                                    Kit.Row(
+                                        WorldThemeConfig.Instance.WorldThemes.Select(theme =>
+                                            ThemeButton(theme, themes)
+                                        )
+                                    )
                                 )
                             ).Node,
                             _raceTab = Kit.Column(

@@ -63,7 +63,10 @@ public sealed partial class RaceSetupDataUI : Component
             _racersToggles[Math.Clamp(NumberOfRacers - 2, 0, _racersToggles.Count - 1)].Toggle.IsOn = true;
         }
         if (_worldThemeToggles.TryGetValue(WorldTheme, out var themeToggle))
+        {
             themeToggle.IsOn = true;
+            StartRoutine(BringIntoView(themeToggle));
+        }
         _lapToggles[Math.Clamp(NumberOfLaps - 1, 0, _lapToggles.Count - 1)].Toggle.IsOn = true;
         _onChanged = onChanged;
         _isSettingUp = false;
@@ -142,5 +145,13 @@ public sealed partial class RaceSetupDataUI : Component
             toggle.Interactable = !locked;
             _themeLocks[theme].SetActive(locked);
         }
+    }
+
+    // Three frames, so that the row has its final width before it is scrolled.
+    private IEnumerable<Wait> BringIntoView(Toggle themeToggle)
+    {
+        yield return Wait.Frames(3);
+        _themeScroll.Position = 0f;
+        _themeScroll.Position = -_themeScroll.GetSnapToPositionToBringChildIntoView(themeToggle).X;
     }
 }
