@@ -78,9 +78,12 @@ public sealed partial class DailyPrizeUI : SingletonBehaviour<DailyPrizeUI>, Fro
                 _dailyPrizeItems.Count > _currentDay
                     ? _dailyPrizeItems[_currentDay].Node.Rect.OnCanvas.Center
                     : Vector2.Zero;
+            var credited = new List<Promise>();
             foreach (var prize in prizes)
-                _ = ItemAwardHelper.AwardItemVisually(prize, from, AwardedItemSource.DailyPrize);
+                credited.Add(ItemAwardHelper.AwardItemVisually(prize, from, AwardedItemSource.DailyPrize));
             await Wait.RealSeconds(AfterAwardSeconds);
+            // The calendar closes once the prize is in the player's balance, however slowly its coins fly.
+            await Promise.All(credited);
         }
         _spinner.StopSpinning();
         CloseButton();
