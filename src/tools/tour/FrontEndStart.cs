@@ -32,13 +32,15 @@ public static class FrontEndStart
         if (!driver.Shows("#Collect"))
             return;
         driver.Click("#Collect");
-        // The pointer to the events may follow the prize, over the menu; a tap there would open the events.
-        for (
-            var tap = 0;
-            tap < 30 && !driver.Shows("RACE") && FrontendTutorial.Instance is not { IsShowing: true };
-            tap++
-        )
-            driver.Wait(1f).Click(new Vector2(640f, 400f));
+        // A prize from a crate is revealed tap by tap; coins just fly home. Look before each tap: one that lands on the
+        // menu, or on the pointer to the events that may follow, would open the garage or the events.
+        for (var tap = 0; tap < 30; tap++)
+        {
+            driver.Wait(1f);
+            if (driver.Shows("RACE") || FrontendTutorial.Instance is { IsShowing: true })
+                return;
+            driver.Click(new Vector2(640f, 400f));
+        }
     }
 
     /// <summary>As <see cref="Open"/>, with today's prize taken and the rating prompt answered, so that no pop-up stands over the tabs.</summary>
