@@ -51,7 +51,8 @@ public sealed partial class RaceTabUI
                     Kit.Row(
                             Kit.IconButton(Icon.Named("TrophyVariantOutline"), ShowEventPrizes).Named("Event prizes"),
                             _inboxButton,
-                            _gachaButton
+                            _gachaButton,
+                            Kit.IconButton(Icons.Settings, ShowSettings).Named("Settings")
                         )
                         .Gap(Theme.Gap)
                         .Align(Anchor.TopRight),

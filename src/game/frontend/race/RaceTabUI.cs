@@ -3,6 +3,7 @@ using Vantor.Game.Core.UI;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Rewards;
 using Vantor.Game.Services;
+using Vantor.Game.Social;
 using Vantor.Game.Track;
 
 namespace Vantor.Game.Frontend;
@@ -38,8 +39,21 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     {
         _currencyProfileUIElement.Setup(Profile);
         _profileButton.Setup();
-        _gachaButton.Setup(() => GachaPopupUI.Required.Show(AwardedItemSource.Crate, () => { }));
+        _gachaButton.Setup(PerformGacha);
         _inboxButton.Setup(OpenInbox);
+    }
+
+    public void PerformGacha()
+    {
+        AnalyticsSystem.SendEvent("crated_opened");
+        GachaPopupUI.Required.Show(AwardedItemSource.Crate, () => { });
+    }
+
+    /// <summary>The window on its controls page, over the tab, with the preview's orbiting held meanwhile.</summary>
+    public void ShowSettings()
+    {
+        Preview?.DisableCameraInput();
+        SettingsUI.ShowOver(Node, () => Preview?.EnableCameraInput(), SettingsUI.ControlsTab);
     }
 
     private void ShowEventPrizes()
@@ -221,7 +235,20 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         }
     }
 
-    protected override void OnCreated() => Node.SetActive(false);
+    protected override void OnCreated()
+    {
+        Node.SetActive(false);
+        App.Current.Console.Register(
+            "FakeAwardGachaCurrency",
+            (int quantity) =>
+                ItemAwardHelper.AwardItemVisually(
+                    new AwardedItem(AwardedItem.ItemType.gacha_currency, quantity),
+                    Node.Rect.OnCanvas.Center,
+                    AwardedItemSource.None
+                ),
+            this
+        );
+    }
 
     protected override void Update()
     {
