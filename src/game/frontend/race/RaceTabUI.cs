@@ -25,6 +25,8 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
 
     public Events.EventData? CurrentEvent => _currentEvent;
     public Social.ProfileButton ProfileButton => _profileButton;
+    public FriendlyRaceOpponentInfoButton FriendlyRaceOpponentInfoButton => _friendlyRaceOpponentInfoButton;
+    public FriendlyRaceOpponentVehicleInfoUI FriendlyRaceOpponentVehicleInfoUI => _friendlyRaceOpponentVehicleInfoUI;
     public bool IsLoadingEvents => _isLoadingEvents;
 
     /// <summary>The Race button is on screen and live, whatever pop-up may stand over it.</summary>
@@ -123,6 +125,11 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         _leaderboardButton.Setup(eventData, vehicle, ReloadEvents);
         _raceTabPlayerVehicleInfoUI.Setup(vehicle, showYouText: opponent is not null);
         _vehicleFuelDisplay.Setup(vehicle, isFriendlyRace: opponent is not null);
+        _friendlyRaceOpponentInfoButton.Setup(eventData, ReloadEvents);
+        if (opponent is not null)
+            _friendlyRaceOpponentVehicleInfoUI.Setup(opponent);
+        else
+            _friendlyRaceOpponentVehicleInfoUI.Hide();
         var ghost = FrontendController.Required.LoadFriendlyRaceOpponentGhost(eventData);
 
         var isSameEvent = _currentEvent?.Id == eventData.Id;
