@@ -37,6 +37,10 @@ public sealed class FrontendJourneyTests : ServerTest
         gamer.Player.Key(Key.Escape).Wait(1f);
         Assert.False(gamer.Player.Shows("#ControlSchemes"));
         Assert.True(FrontendEnvironmentController.Required.CameraInputEnabled);
+        gamer.Player.Click("#Event prizes").Wait(0.5f);
+        Assert.False(FrontendEnvironmentController.Required.CameraInputEnabled);
+        Vantor.Game.Rewards.PrizePopupUI.Required.Close();
+        Assert.True(FrontendEnvironmentController.Required.CameraInputEnabled);
 
         gamer.Player.Click("RACE");
         gamer.Until(() => gamer.App.Scenes.IsLoaded(RaceScenes.Race), 60f);

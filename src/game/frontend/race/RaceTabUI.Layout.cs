@@ -52,7 +52,7 @@ public sealed partial class RaceTabUI
             _currencyProfileUIElement.Node.Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
             Kit.Column(
                     Kit.Row(
-                            Kit.IconButton(Icon.Named("TrophyVariantOutline"), ShowEventPrizes).Named("Event prizes"),
+                            Kit.IconButton(Icon.Named("TrophyVariantOutline"), ShowPrizes).Named("Event prizes"),
                             _inboxButton,
                             _gachaButton,
                             Kit.IconButton(Icons.Settings, ShowSettings).Named("Settings")

@@ -58,10 +58,13 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         SettingsUI.ShowOver(Node, () => Preview?.EnableCameraInput(), SettingsUI.ControlsTab);
     }
 
-    private void ShowEventPrizes()
+    /// <summary>The event's prizes over the tab, with the preview's orbiting held meanwhile.</summary>
+    public void ShowPrizes()
     {
-        if (_currentEvent is { } shown)
-            PrizePopupUI.Instance?.Show(shown, null);
+        if (_currentEvent is not { } shown || PrizePopupUI.Instance is not { } prizes)
+            return;
+        Preview?.DisableCameraInput();
+        prizes.Show(shown, () => Preview?.EnableCameraInput());
     }
 
     private static void OpenInbox()
