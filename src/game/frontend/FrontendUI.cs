@@ -241,5 +241,10 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
             this
         );
         console.Register("ShowAccountSetup", () => OpenAccountSetup(_raceTabUI.ProfileButton.UpdateButton), this);
+        console.Register(
+            "ShowRacingClubJoin",
+            () => RacingClubJoinUI.Required.Show(RacingClubJoinUI.WelcomeMessage, true, () => { }, null),
+            this
+        );
     }
 }

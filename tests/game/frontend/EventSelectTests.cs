@@ -1,6 +1,8 @@
+using Vantor.Engine.Input;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
+using Vantor.Game.Rewards;
 using Vantor.Game.Services;
 using Vantor.Game.Track;
 using Vantor.Tests.Game.Services.Support;
@@ -84,6 +86,19 @@ public sealed class EventSelectTests : ServerTest
             && !button.CurrentEvent.IsRacingClubMembersEvent
         );
         var chosen = other.CurrentEvent!;
+
+        // A card's prize opens what the event gives over the screen, which is still there behind it.
+        gamer.Player.Click("#Prizes " + other.SlotName).Wait(0.5f);
+        Assert.True(PrizePopupUI.Required.Node.IsActiveSelf);
+        Assert.Contains("prizes_viewed", gamer.Player.Analytics);
+        PrizePopupUI.Required.Close();
+        gamer.Player.Wait(1f);
+        Assert.True(screen.Node.IsActiveSelf);
+        gamer.Player.Click("#Leaderboard " + other.SlotName).Wait(0.5f);
+        Assert.Contains("leaderboard_viewed", gamer.Player.Analytics);
+        gamer.Player.Key(Key.Escape).Wait(1f);
+        Assert.True(screen.Node.IsActiveSelf);
+
         gamer.Player.Click("#Event " + other.SlotName);
         Assert.False(screen.Node.IsActiveSelf);
         Assert.DoesNotContain(BackButtonUI.Required.Entries, entry => entry.Description == nameof(EventSelectUI));

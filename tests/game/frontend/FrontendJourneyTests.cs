@@ -1,3 +1,4 @@
+using Vantor.Engine.Input;
 using Vantor.Game.Core;
 using Vantor.Game.Frontend;
 using Vantor.Game.Racing;
@@ -29,6 +30,17 @@ public sealed class FrontendJourneyTests : ServerTest
         DismissTooltip(gamer.Player);
         Assert.Equal(FrontendUI.Tab.Race, FrontendUI.Required.CurrentTab);
         Assert.True(FrontendEnvironmentController.Required.IsActive);
+
+        // The settings open over the tab on the controls page and hold the preview's orbiting until they close.
+        gamer.Player.Click("#Settings").Wait(0.5f).Sees("#ControlSchemes");
+        Assert.False(FrontendEnvironmentController.Required.CameraInputEnabled);
+        gamer.Player.Key(Key.Escape).Wait(1f);
+        Assert.False(gamer.Player.Shows("#ControlSchemes"));
+        Assert.True(FrontendEnvironmentController.Required.CameraInputEnabled);
+        gamer.Player.Click("#Event prizes").Wait(0.5f);
+        Assert.False(FrontendEnvironmentController.Required.CameraInputEnabled);
+        Vantor.Game.Rewards.PrizePopupUI.Required.Close();
+        Assert.True(FrontendEnvironmentController.Required.CameraInputEnabled);
 
         gamer.Player.Click("RACE");
         gamer.Until(() => gamer.App.Scenes.IsLoaded(RaceScenes.Race), 60f);

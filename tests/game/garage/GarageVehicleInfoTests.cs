@@ -52,6 +52,22 @@ public sealed class GarageVehicleInfoTests : FrontendTest
     }
 
     [Fact]
+    public void A_members_car_offers_the_club_from_its_lock()
+    {
+        var members = OnThisThread(() =>
+            VehicleConfigs.Instance.ConfigList.First(car =>
+                car.BackendVehicleConfig?.Available == BackendVehicleConfig.Availability.RacingClub
+                && Profile.GetVehicle(car.Identifier) is null
+            )
+        );
+        Showroom.OpenCar(Player, members.Identifier);
+
+        Player.Click("#JoinClub").Wait(0.5f);
+        Assert.Contains("racing_club_join:garage", Player.Analytics);
+        Assert.True(OnThisThread(() => Vantor.Game.Rewards.RacingClubJoinUI.Required.Node.IsActiveSelf));
+    }
+
+    [Fact]
     public void A_press_without_the_points_or_the_coins_says_so_and_changes_nothing()
     {
         var car = OnThisThread(() => Profile.GetVehicle(Client.Starter)!);

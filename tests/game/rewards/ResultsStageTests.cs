@@ -102,6 +102,11 @@ public sealed class ResultsStageTests : IDisposable
             Stage.LabelLayer.GetInTree<Image>(),
             flag => Assert.False(flag.Node.Name == "Flag" && flag.Node.IsActive)
         );
+        // Each player's label, and no AI driver's, opens that player's profile.
+        Assert.Equal(
+            2,
+            Stage.LabelLayer.GetInTree<Button>().Count(button => button is { Node.Name: "Profile", Interactable: true })
+        );
     }
 
     [Fact]

@@ -55,6 +55,21 @@ public sealed class AccountSetupTests : ServerTest
         Assert.Equal(("Zoe", icon, region.Code), (profile.PlayerName, profile.IconId, profile.RegionId));
         Assert.True(gamer.Backend.Events.IsLoaded);
         Assert.NotEmpty(gamer.Backend.Events.Current);
+        string[] pages =
+        [
+            "PrivacyPolicy",
+            "NameEntry",
+            "IconSelection",
+            "CountrySelection",
+            "RegionSelection",
+            "CountrySelection",
+            "RegionSelection",
+            "Final",
+        ];
+        Assert.Equal(
+            pages.Select(page => "account_setup_step_" + page),
+            player.Analytics.Where(name => name.StartsWith("account_setup_step_"))
+        );
 
         using var again = gamer.Restart(Server).SignIn();
         Assert.Equal(

@@ -60,7 +60,6 @@ public sealed partial class EventSelectButton
                 )
                 .Gap(0f)
                 .Align(Anchor.Fill)
-                .Untouchable()
         );
         // The covers stand beside the card, not in it, so that they keep their colour while it fades as disabled.
         return new Node("Event card " + SlotName)
@@ -110,7 +109,7 @@ public sealed partial class EventSelectButton
     {
         _topPrizeImage = new Image { Fit = ImageFit.Contain };
         _topPrizeSecondaryImage = Kit.Picture(null, 18f);
-        _prizeText = Kit.Row(
+        var prize = Kit.Row(
                 new Node("Top prize")
                     .Size(PrizeSize)
                     .Containing(
@@ -120,6 +119,13 @@ public sealed partial class EventSelectButton
                 _prizeRankText = Kit.Caption().Colored(Theme.Gold).Lines(2)
             )
             .Gap(Theme.Step);
+        _prizeText = Kit.Glowing(new Button(ShowPrizeInfo))
+            .LaidOut(UiLayout.Row(Theme.Tight))
+            .Padding((Theme.Step, 0f))
+            .AtLeast(Theme.ControlHeight, Theme.ControlHeight)
+            .Named("Prizes " + SlotName)
+            .Containing(prize)
+            .Node;
         return _prizeText;
     }
 

@@ -143,6 +143,12 @@ public sealed partial class EventSelectButton : Component
         );
     }
 
+    public void ShowPrizeInfo()
+    {
+        if (_currentEvent is { } current)
+            PrizePopupUI.Instance?.Show(current, null);
+    }
+
     public void ShowLeaderboard()
     {
         if (_currentEvent is { } current)

@@ -24,4 +24,5 @@ public static partial class Terms
     public static readonly Term LeaderboardRankTitle = new("Race Tab Rank");
     public static readonly Term RaceTabVehicleLevel = new("Race Tab Vehicle Level");
     public static readonly Term You = new("Race Tab You");
+    public static readonly Term FriendlyRaceRemoveOpponent = new("Friendly Race Remove Opponent");
 }

@@ -91,6 +91,8 @@ public sealed class FrontendEnvironmentController : SingletonBehaviour<FrontendE
         overview.Stop();
     }
 
+    public bool CameraInputEnabled => _vehicleOrbitCamera.Enabled;
+
     public void EnableCameraInput() => _vehicleOrbitCamera.Enabled = true;
 
     public void DisableCameraInput() => _vehicleOrbitCamera.Enabled = false;

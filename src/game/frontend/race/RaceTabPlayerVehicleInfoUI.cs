@@ -10,18 +10,14 @@ namespace Vantor.Game.Frontend;
 /// The tag over the player's car in the preview: its level and trophies, and in a friendly race the player's icon,
 /// so that it can be told from the opponent's.
 /// </summary>
-public sealed class RaceTabPlayerVehicleInfoUI : Component
+public sealed class RaceTabPlayerVehicleInfoUI : VehicleInfoDisplayUI
 {
-    // Above the roof, in metres.
-    private static readonly Vector3 LabelOffset = new(0f, 1.35f, 0f);
-
     private readonly PlayerProfileIconUI _playerIcon = PlayerProfileIconUI.Framed(32f);
     private Label _trophyText = null!;
     private Label _levelText = null!;
     private Node _youArea = null!;
-    private Node _tag = null!;
 
-    public bool IsForOpponentVehicle => false;
+    public override bool IsForOpponentVehicle => false;
     public bool ShowsYou => _youArea.IsActiveSelf;
     public string TrophyText => _trophyText.Text.ToString();
 
@@ -38,26 +34,14 @@ public sealed class RaceTabPlayerVehicleInfoUI : Component
         _levelText.Text = Terms.RaceTabVehicleLevel.ToString(profileVehicleData.Level);
     }
 
-    // After the cameras have moved, so that the tag sits on the car in the frame that is drawn.
-    protected override void LateUpdate()
-    {
-        var point = RaceTabUI.ShownPreview?.GetSpawnPointForVehicle(IsForOpponentVehicle, LabelOffset);
-        _tag.SetActive(point is not null);
-        if (point is { } onCanvas)
-            _tag.Rect.Offset = onCanvas;
-    }
-
     protected override IHasNode Build()
     {
         _youArea = Kit.Row(_playerIcon, Kit.Strong(Terms.You)).Gap(Theme.Tight);
-        _tag = Kit.Chip(
-                _youArea,
-                _levelText = Kit.Caption().Colored(Theme.Accent),
-                _trophyText = Kit.Caption().Colored(Theme.Gold)
-            )
-            .Align(Anchor.TopLeft)
-            .Pivot(0.5f, 1f)
-            .Node;
-        return new Node("Player car tag").Align(Anchor.Fill).Untouchable().Containing(_tag);
+        return Tag(
+            "Player car tag",
+            _youArea,
+            _levelText = Kit.Caption().Colored(Theme.Accent),
+            _trophyText = Kit.Caption().Colored(Theme.Gold)
+        );
     }
 }

@@ -20,6 +20,8 @@ public sealed partial class RaceTabUI
     private readonly RaceTabCreatorInfoButton _trackCreatorInfoButton = new();
     private readonly RaceTabLeaderboardButton _leaderboardButton = new();
     private readonly RaceTabPlayerVehicleInfoUI _raceTabPlayerVehicleInfoUI = new();
+    private readonly FriendlyRaceOpponentVehicleInfoUI _friendlyRaceOpponentVehicleInfoUI = new();
+    private readonly FriendlyRaceOpponentInfoButton _friendlyRaceOpponentInfoButton = new();
     private readonly VehicleFuelDisplay _vehicleFuelDisplay = new();
     private readonly RaceTabVehicleClickHandler _vehicleClickHandler = new();
     private RaceTabEventButton _eventButton = null!;
@@ -45,13 +47,15 @@ public sealed partial class RaceTabUI
             Kit.Shadow(Anchor.TopEdge, 140f),
             Kit.Shadow(Anchor.BottomEdge, 220f),
             _raceTabPlayerVehicleInfoUI,
+            _friendlyRaceOpponentVehicleInfoUI,
             _profileButton.Node.Align(Anchor.TopLeft, inset, Theme.Edge),
             _currencyProfileUIElement.Node.Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
             Kit.Column(
                     Kit.Row(
-                            Kit.IconButton(Icon.Named("TrophyVariantOutline"), ShowEventPrizes).Named("Event prizes"),
+                            Kit.IconButton(Icon.Named("TrophyVariantOutline"), ShowPrizes).Named("Event prizes"),
                             _inboxButton,
-                            _gachaButton
+                            _gachaButton,
+                            Kit.IconButton(Icons.Settings, ShowSettings).Named("Settings")
                         )
                         .Gap(Theme.Gap)
                         .Align(Anchor.TopRight),
@@ -60,7 +64,12 @@ public sealed partial class RaceTabUI
                 )
                 .Gap(Theme.Tight)
                 .Align(Anchor.TopRight, GachaCurrencyAwardUI.ButtonPlace.X, GachaCurrencyAwardUI.ButtonPlace.Y),
-            Kit.Column(_vehicleName = Kit.Title(), _vehicleFuelDisplay, GarageShortcuts.Build())
+            Kit.Column(
+                    _vehicleName = Kit.Title(),
+                    _vehicleFuelDisplay,
+                    _friendlyRaceOpponentInfoButton,
+                    GarageShortcuts.Build()
+                )
                 .Gap(Theme.Step)
                 .Align(Anchor.BottomLeft, inset, -Theme.Edge),
             Kit.Column(

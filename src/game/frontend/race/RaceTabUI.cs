@@ -3,6 +3,7 @@ using Vantor.Game.Core.UI;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Rewards;
 using Vantor.Game.Services;
+using Vantor.Game.Social;
 using Vantor.Game.Track;
 
 namespace Vantor.Game.Frontend;
@@ -24,6 +25,8 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
 
     public Events.EventData? CurrentEvent => _currentEvent;
     public Social.ProfileButton ProfileButton => _profileButton;
+    public FriendlyRaceOpponentInfoButton FriendlyRaceOpponentInfoButton => _friendlyRaceOpponentInfoButton;
+    public FriendlyRaceOpponentVehicleInfoUI FriendlyRaceOpponentVehicleInfoUI => _friendlyRaceOpponentVehicleInfoUI;
     public bool IsLoadingEvents => _isLoadingEvents;
 
     /// <summary>The Race button is on screen and live, whatever pop-up may stand over it.</summary>
@@ -38,14 +41,30 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     {
         _currencyProfileUIElement.Setup(Profile);
         _profileButton.Setup();
-        _gachaButton.Setup(() => GachaPopupUI.Required.Show(AwardedItemSource.Crate, () => { }));
+        _gachaButton.Setup(PerformGacha);
         _inboxButton.Setup(OpenInbox);
     }
 
-    private void ShowEventPrizes()
+    public void PerformGacha()
     {
-        if (_currentEvent is { } shown)
-            PrizePopupUI.Instance?.Show(shown, null);
+        AnalyticsSystem.SendEvent("crated_opened");
+        GachaPopupUI.Required.Show(AwardedItemSource.Crate, () => { });
+    }
+
+    /// <summary>The window on its controls page, over the tab, with the preview's orbiting held meanwhile.</summary>
+    public void ShowSettings()
+    {
+        Preview?.DisableCameraInput();
+        SettingsUI.ShowOver(Node, () => Preview?.EnableCameraInput(), SettingsUI.ControlsTab);
+    }
+
+    /// <summary>The event's prizes over the tab, with the preview's orbiting held meanwhile.</summary>
+    public void ShowPrizes()
+    {
+        if (_currentEvent is not { } shown || PrizePopupUI.Instance is not { } prizes)
+            return;
+        Preview?.DisableCameraInput();
+        prizes.Show(shown, () => Preview?.EnableCameraInput());
     }
 
     private static void OpenInbox()
@@ -109,6 +128,11 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         _leaderboardButton.Setup(eventData, vehicle, ReloadEvents);
         _raceTabPlayerVehicleInfoUI.Setup(vehicle, showYouText: opponent is not null);
         _vehicleFuelDisplay.Setup(vehicle, isFriendlyRace: opponent is not null);
+        _friendlyRaceOpponentInfoButton.Setup(eventData, ReloadEvents);
+        if (opponent is not null)
+            _friendlyRaceOpponentVehicleInfoUI.Setup(opponent);
+        else
+            _friendlyRaceOpponentVehicleInfoUI.Hide();
         var ghost = FrontendController.Required.LoadFriendlyRaceOpponentGhost(eventData);
 
         var isSameEvent = _currentEvent?.Id == eventData.Id;
@@ -221,7 +245,20 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         }
     }
 
-    protected override void OnCreated() => Node.SetActive(false);
+    protected override void OnCreated()
+    {
+        Node.SetActive(false);
+        App.Current.Console.Register(
+            "FakeAwardGachaCurrency",
+            (int quantity) =>
+                ItemAwardHelper.AwardItemVisually(
+                    new AwardedItem(AwardedItem.ItemType.gacha_currency, quantity),
+                    Node.Rect.OnCanvas.Center,
+                    AwardedItemSource.None
+                ),
+            this
+        );
+    }
 
     protected override void Update()
     {

@@ -27,6 +27,7 @@ public sealed partial class GarageVehicleInfoUI
     private Node _vehicleOwnedArea = null!;
     private Node _lockedArea = null!;
     private Node _racingClubLockedArea = null!;
+    private TextButton _joinRacingClubButton = null!;
     private Node _purchaseOnlyLockedArea = null!;
     private Node _trophyRewardLockedArea = null!;
     private Node _comingSoonLockedArea = null!;
@@ -69,7 +70,10 @@ public sealed partial class GarageVehicleInfoUI
                     .Gap(Theme.Step),
                 _topLevelText = Kit.Strong(Terms.GarageTopLevel).Colored(Theme.Gold),
                 _lockedArea = LockArea(Kit.Text(Terms.GarageLockedCrate)),
-                _racingClubLockedArea = LockArea(Kit.Text(Terms.GarageLockedClub)),
+                _racingClubLockedArea = Kit.Column(
+                    LockArea(Kit.Text(Terms.GarageLockedClub)),
+                    _joinRacingClubButton = Kit.Button(Terms.ClubJoin, JoinRacingClubButtonPressed).Named("JoinClub")
+                ),
                 _purchaseOnlyLockedArea = LockArea(_purchaseOnlyLockedMessageText = Kit.Text()),
                 _trophyRewardLockedArea = LockArea(Kit.Text(Terms.GarageLockedTrophyRoad)),
                 _comingSoonLockedArea = LockArea(_unlockSoonMessageText = Kit.Text())

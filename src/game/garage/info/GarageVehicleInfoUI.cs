@@ -63,6 +63,23 @@ public sealed partial class GarageVehicleInfoUI : Component
         UpdateUI();
     }
 
+    /// <summary>A members' car offers the club; once joined, the car is looked up again, for joining may bring it.</summary>
+    public void JoinRacingClubButtonPressed()
+    {
+        AnalyticsSystem.SendEvent("racing_club_join", ("source", "garage"));
+        FrontendUI.Instance?.RacingClubJoin?.Show(
+            onJoined: () =>
+            {
+                if (_vehicleConfig is not { } config)
+                    return;
+                _profileVehicle = Profile.GetVehicle(config.Identifier);
+                _vehicleStatsUI.Setup(config, _profileVehicle);
+                UpdateUI();
+            },
+            onCancelled: null
+        );
+    }
+
     public void UpdateUI()
     {
         var name = _vehicleConfig.FormattedFullName;
@@ -96,6 +113,9 @@ public sealed partial class GarageVehicleInfoUI : Component
             var availability = _vehicleConfig.BackendVehicleConfig?.Available ?? Availability.Hidden;
             _lockedArea.SetActive(availability is Availability.Gacha or Availability.Tutorial);
             _racingClubLockedArea.SetActive(availability == Availability.RacingClub);
+            _joinRacingClubButton.Node.SetActive(
+                Profile is { IsRacingClubMember: false, IsRacingClubAvailableInPlayersCountry: true }
+            );
             _purchaseOnlyLockedArea.SetActive(availability == Availability.Toy);
             _trophyRewardLockedArea.SetActive(availability == Availability.TrophyRewards);
             _comingSoonLockedArea.SetActive(false);

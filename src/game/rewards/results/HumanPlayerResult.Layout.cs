@@ -13,11 +13,17 @@ public sealed partial class HumanPlayerResult
     private readonly PlayerProfileIconUI _playerIcon;
     private readonly Image _playerFlag;
     private readonly PlayerLevelIconUI _playerLevel;
+    private readonly Button _profileButton;
     private readonly Term _defaultHumanPlayerName = Terms.DefaultPlayerName;
 
     public HumanPlayerResult()
     {
+        // The player's icon opens their profile.
         var icon = new Image().Size(ResultLabel.IconSize);
+        _profileButton = Kit.Glowing(new Button(ShowProfileButton))
+            .Size(ResultLabel.IconSize)
+            .Named("Profile")
+            .Containing(icon);
         _playerIcon = new PlayerProfileIconUI(icon);
         icon.Node.Add(_playerIcon);
         var levelText = Kit.Caption().Colored(Theme.Text).Centered();
@@ -35,7 +41,7 @@ public sealed partial class HumanPlayerResult
                         )
                         .Width(ResultLabel.PlaceWidth),
                     Kit.Column(
-                            Kit.Row(icon, _playerNameText = ResultLabel.Name(), level).Gap(Theme.Step),
+                            Kit.Row(_profileButton, _playerNameText = ResultLabel.Name(), level).Gap(Theme.Step),
                             Kit.Row(
                                     _playerFlag = new Image().Named("Flag").Size(22f, 15f),
                                     _trophiesText = Kit.Strong().Colored(Theme.Gold),

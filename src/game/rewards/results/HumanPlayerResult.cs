@@ -18,6 +18,7 @@ public sealed partial class HumanPlayerResult : PlayerResult
     {
         Setup(vehicle);
         _playerId = vehicle.PlayerId;
+        _profileButton.Interactable = _playerId.Length > 0;
         _playerNameText.Text = vehicle.PlayerName is { Length: > 0 } name
             ? RichText.Literal(name)
             : _defaultHumanPlayerName.ToString();
@@ -43,6 +44,15 @@ public sealed partial class HumanPlayerResult : PlayerResult
         _counting?.Stop();
         _trophies = vehicle.VehicleTrophies;
         DrawTrophies();
+    }
+
+    /// <summary>Opens the driver's profile over the results, with a way back that goes when the window does.</summary>
+    public void ShowProfileButton()
+    {
+        if (_playerId.Length == 0 || PlayerInfoUI.Instance is not { } window)
+            return;
+        BackButtonUI.Instance?.SetBackButtonVisibility(true);
+        window.Show(_playerId, () => BackButtonUI.Instance?.SetBackButtonVisibility(false)).Forget();
     }
 
     /// <summary>Counts the trophies shown up or down to their new number, at an even pace.</summary>

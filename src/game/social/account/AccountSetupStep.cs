@@ -26,6 +26,9 @@ public abstract class AccountSetupStep : Component
 
     public virtual bool ShouldBeShown => true;
 
+    /// <summary>The class name without its "AccountSetup" and "Step", such as "NameEntry".</summary>
+    public string AnalyticsName => GetType().Name["AccountSetup".Length..^"Step".Length];
+
     /// <summary>Null keeps the forward button's own text.</summary>
     public virtual Term? OverrideButtonText => null;
 

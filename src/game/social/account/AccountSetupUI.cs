@@ -147,6 +147,7 @@ public sealed partial class AccountSetupUI : Component
                 _regionSelectionStepStep.SelectedRegion?.Code,
                 _regionSelectionStepStep.SelectedRegion?.Name ?? ""
             );
+        AnalyticsSystem.SendEvent("account_setup_step_" + step.AnalyticsName);
         step.Show(backwards);
 
         var hidden = step.ShouldButtonsBeHidden;
