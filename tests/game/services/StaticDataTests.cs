@@ -37,7 +37,9 @@ public sealed class StaticDataTests : SignedInTest
     {
         Gamer.App.MakeCurrent();
         Gamer.App.Localiser.SetLanguage(language);
-        var names = Gamer.Await(StaticBackendData.GetCountries()).ToDictionary(country => country.Code, country => country.Name);
+        var names = Gamer
+            .Await(StaticBackendData.GetCountries())
+            .ToDictionary(country => country.Code, country => country.Name);
 
         Assert.Single(Gamer.Network.To($"static/countries/{list}.json"));
         Assert.Equal(name, names[code]);
