@@ -50,6 +50,8 @@ public sealed class StaticDataTests : SignedInTest
     public void A_missing_english_list_is_asked_for_again_with_the_back_off()
     {
         Gamer.App.MakeCurrent();
+        // The back-off is the backend's own, and any success starts it again: let sign-in's requests settle first.
+        Gamer.Player.Wait(3f);
         Gamer.Network.Fail("static/countries/EN.json", times: 2, HttpStatusCode.NotFound);
 
         Gamer.Await(StaticBackendData.GetCountries());
