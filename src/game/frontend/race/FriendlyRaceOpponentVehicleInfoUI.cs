@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Services;
@@ -22,8 +21,7 @@ public sealed class FriendlyRaceOpponentVehicleInfoUI : VehicleInfoDisplayUI
         Node.SetActive(true);
         _playerName.Text = RichText.Literal(leaderboardEntry.Name);
         _playerIcon.Setup(leaderboardEntry.IconId, leaderboardEntry.IsLocalPlayer);
-        _trophyText.Text =
-            "<sprite name=\"Trophy\">" + leaderboardEntry.Trophies.ToString(CultureInfo.InvariantCulture);
+        _trophyText.Text = Icons.TrophyCount(leaderboardEntry.Trophies);
         _levelText.Text = Terms.RaceTabVehicleLevel.ToString(leaderboardEntry.VehicleLevel);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Services;
@@ -29,8 +28,7 @@ public sealed class RaceTabPlayerVehicleInfoUI : VehicleInfoDisplayUI
         _youArea.SetActive(showYouText);
         if (showYouText)
             _playerIcon.Setup(BackendServices.Required.Profile.IconId, isLocalPlayer: true);
-        _trophyText.Text =
-            "<sprite name=\"Trophy\">" + profileVehicleData.Trophies.ToString(CultureInfo.InvariantCulture);
+        _trophyText.Text = Icons.TrophyCount(profileVehicleData.Trophies);
         _levelText.Text = Terms.RaceTabVehicleLevel.ToString(profileVehicleData.Level);
     }
 
