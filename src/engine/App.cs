@@ -142,7 +142,6 @@ public sealed class App : IDisposable
     {
         Lifecycle.Run(Hook.PhysicsStep);
         RunSystems(static system => system.PhysicsStep());
-        Scheduler.Resume(FramePhase.PhysicsStep);
         Clock.EndPhysicsStep();
     }
 

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Vantor.Desktop;
 using Vantor.Tools.Abuse;
-using Vantor.Tools.Baking;
+using Vantor.Tools.Bake;
 using Vantor.Tools.Bench;
 using Vantor.Tools.Scripts;
 using Vantor.Tools.Touring;

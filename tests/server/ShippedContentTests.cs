@@ -17,6 +17,7 @@ public sealed class ShippedContentTests
     [InlineData("es-CL", "Bienvenido a Vantor Racing")]
     [InlineData("pt, ru;q=0.8", "Добро пожаловать в Vantor Racing")]
     [InlineData("pt", "Welcome to Vantor Racing")]
+    [InlineData("de;q=0.5, en", "Welcome to Vantor Racing")]
     [InlineData("tlh", "Welcome to Vantor Racing")]
     [InlineData("", "Welcome to Vantor Racing")]
     public async Task A_page_comes_in_the_readers_language_when_it_has_been_translated(string wanted, string heading)

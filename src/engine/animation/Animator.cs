@@ -24,10 +24,6 @@ public sealed class Animator : Component
     public Animator Flag(string name, float seconds, Motion? motion, IHasNode? shows = null, bool initially = false) =>
         Define(name, new Parameter(seconds, motion?.Eased(Ease.Out), shows?.Node, initially ? 1 : 0));
 
-    /// <summary>An integer whose motion is given a value that travels to it, at one step in so many seconds.</summary>
-    public Animator Integer(string name, float seconds, Motion motion) =>
-        Define(name, new Parameter(seconds, motion, null, 0));
-
     /// <summary>A trigger that plays a motion once, at an even pace, in place of any trigger that is still playing.</summary>
     public Animator Trigger(string name, float seconds, Motion motion, Action? onEnd = null)
     {

@@ -46,8 +46,6 @@ public sealed class Mixer : FrameSystem
 
     public Bus AddBus(string path, Bus? parent = null) => _buses[path] = new Bus(path, parent);
 
-    public Bus GetBus(string path) => _buses[path];
-
     /// <summary>None until someone has added it.</summary>
     public Bus? FindBus(string path) => _buses.GetValueOrDefault(path);
 

@@ -20,9 +20,6 @@ public sealed class CameraFollower
 
     internal Vector3 Up => RollsWithTarget ? _frame * Vector3.Up : Vector3.Up;
 
-    /// <summary>Makes the next update start afresh, as after the node has been put somewhere else.</summary>
-    public void Reset() => _hasHistory = false;
-
     internal static float CatchUp(float lag, float? seconds) =>
         lag > 0f && seconds is { } elapsed ? MathX.Damp(1f / lag, elapsed) : 1f;
 

@@ -79,13 +79,6 @@ public sealed class TouchCamera : Component
         camera.Node.Position = focus - camera.Node.Forward * Math.Clamp(distance, MinZoom, MaxZoom);
     }
 
-    /// <summary>Puts the camera at a place, keeping its direction, and brings it inside the limits.</summary>
-    public void MoveTo(Vector3 position)
-    {
-        if (Camera is { } camera)
-            MoveTo(camera, position);
-    }
-
     private static Ray ViewRay(Camera camera) => new(camera.Node.Position, camera.Node.Forward);
 
     private bool CanMove(out Camera camera)

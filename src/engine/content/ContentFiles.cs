@@ -20,8 +20,6 @@ public sealed class ContentFiles(string root)
             .Keys.Where(path => path.StartsWith(folder + '/', StringComparison.Ordinal))
             .Order(StringComparer.Ordinal);
 
-    public long SizeOf(string path) => new FileInfo(FullPath(path)).Length;
-
     public byte[] ReadBytes(string path) => File.ReadAllBytes(FullPath(path));
 
     public string ReadText(string path) => File.ReadAllText(FullPath(path));

@@ -19,11 +19,10 @@ public readonly record struct RoomPlane(string Name, Vector3 Centre, Vector2 Siz
     }
 }
 
-/// <summary>The room around the player, as far as it has been made out: whether it is followed, and its surfaces.</summary>
+/// <summary>The room around the player, as far as it has been made out: whether it is followed, and what a ray meets in it.</summary>
 public interface IRoom
 {
     bool IsTracking { get; }
-    IReadOnlyList<RoomPlane> Planes { get; }
 
     /// <summary>The nearest surface that a ray meets, in the room's own space.</summary>
     (RoomPlane Plane, Vector3 Point)? RayCast(Vector3 origin, Vector3 direction);

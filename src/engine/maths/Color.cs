@@ -9,9 +9,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Black => new(0f, 0f, 0f);
     public static Color Clear => default;
 
-    /// <summary>For lighting, where colours are added and multiplied.</summary>
-    public Vector4 Linear => new(ToLinear(R), ToLinear(G), ToLinear(B), A);
-
     /// <summary>From 0xRRGGBB.</summary>
     public static Color Hex(uint rgb) => new((rgb >> 16 & 0xFF) / 255f, (rgb >> 8 & 0xFF) / 255f, (rgb & 0xFF) / 255f);
 
@@ -48,7 +45,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public override string ToString() => $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}";
 
     private static byte ToByte(float channel) => (byte)(MathX.Clamp01(channel) * 255f + 0.5f);
-
-    private static float ToLinear(float channel) =>
-        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 }

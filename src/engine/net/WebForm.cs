@@ -23,8 +23,6 @@ public sealed class WebForm
 
     public WebForm Add(string name, bool value) => Add(name, value ? "true" : "false");
 
-    public string? this[string name] => _fields.FirstOrDefault(field => field.Key == name).Value;
-
     public byte[] Encode()
     {
         using var content = new FormUrlEncodedContent(_fields);

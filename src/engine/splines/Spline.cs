@@ -46,8 +46,6 @@ public sealed class Spline : Component
     /// <summary>The clamping that suits it: round and round if it is closed, else stopping at the ends.</summary>
     public Clamping Clamping => IsClosed ? Clamping.Loop : Clamping.Clamp;
 
-    public Bezier Segment(int index) => _segments[index];
-
     /// <summary>The TF of a place on a segment; with no fraction, that of the control point of the same index.</summary>
     public float TfOf(int segment, float fraction = 0f) => (segment + fraction) / SegmentCount;
 

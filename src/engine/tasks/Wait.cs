@@ -5,7 +5,6 @@ namespace Vantor.Engine.Tasks;
 internal enum FramePhase
 {
     Update,
-    PhysicsStep,
     EndOfFrame,
 }
 
@@ -19,9 +18,6 @@ public readonly record struct Wait
     private const double Tolerance = 1e-6;
 
     public static Wait NextFrame => Frames(1);
-
-    /// <summary>After the next physics step.</summary>
-    public static Wait PhysicsStep => new() { Phase = FramePhase.PhysicsStep };
 
     /// <summary>After the late updates of this frame.</summary>
     public static Wait EndOfFrame => new() { Phase = FramePhase.EndOfFrame };

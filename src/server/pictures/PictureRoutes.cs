@@ -22,48 +22,53 @@ internal static class PictureRoutes
         foreach (var (name, draw) in Illustrations.All)
             Serve(api, $"pictures/{name}.png", MediaTypeNames.Image.Png, draw);
         var pages = Path.Combine(content.Folder, "pages");
-        foreach (var page in Directory.EnumerateFiles(pages, "*.html"))
-            ServePage(api, pages, Path.GetFileName(page));
+        foreach (var template in Directory.EnumerateFiles(pages, "*.html"))
+            ServePage(api, pages, template);
     }
 
     /// <summary>
-    /// A page in the reader's language when it has been translated (pages/de/welcome.html for "de" or "de-AT"), else
-    /// as it stands. Only the folders that exist are looked at, so the header never becomes a path.
+    /// A page in the reader's language when it has been translated ("de" for "de" or "de-AT"), else in the original.
+    /// The header only picks from the languages that the pages have, so it never becomes a path.
     /// </summary>
-    private static void ServePage(Api api, string folder, string name)
+    private static void ServePage(Api api, string folder, string template)
     {
-        var translations = Directory
-            .EnumerateDirectories(folder)
-            .Where(language => File.Exists(Path.Combine(language, name)))
-            .ToDictionary(
-                language => Path.GetFileName(language),
-                language => Html(Path.Combine(language, name)),
-                StringComparer.OrdinalIgnoreCase
-            );
-        var original = Html(Path.Combine(folder, name));
+        var translations = new Lazy<Dictionary<string, Reply>>(
+            () =>
+                PageTemplates
+                    .Fill(folder, template)
+                    .ToDictionary(
+                        page => page.Key,
+                        page => new Reply(page.Value, "text/html; charset=utf-8"),
+                        StringComparer.OrdinalIgnoreCase
+                    ),
+            LazyThreadSafetyMode.PublicationOnly
+        );
         api.Plain(
             HttpMethods.Get,
-            $"pages/{name}",
-            http => Task.FromResult(TranslationFor(http.Request.GetTypedHeaders().AcceptLanguage) ?? original.Value)
-        );
-
-        Reply? TranslationFor(IList<Microsoft.Net.Http.Headers.StringWithQualityHeaderValue> wanted)
-        {
-            foreach (var language in wanted.OrderByDescending(choice => choice.Quality ?? 1d))
-            {
-                var code = language.Value.ToString();
-                if (
-                    translations.TryGetValue(code, out var exact)
-                    || translations.TryGetValue(code.Split('-')[0], out exact)
+            $"pages/{Path.GetFileName(template)}",
+            http =>
+                Task.FromResult(
+                    TranslationFor(translations.Value, http.Request.GetTypedHeaders().AcceptLanguage)
+                        ?? translations.Value[PageTemplates.Original]
                 )
-                    return exact.Value;
-            }
-            return null;
-        }
+        );
     }
 
-    private static Lazy<Reply> Html(string file) =>
-        new(() => new Reply(File.ReadAllBytes(file), "text/html; charset=utf-8"), LazyThreadSafetyMode.PublicationOnly);
+    private static Reply? TranslationFor(
+        Dictionary<string, Reply> translations,
+        IList<Microsoft.Net.Http.Headers.StringWithQualityHeaderValue> wanted
+    )
+    {
+        foreach (var language in wanted.OrderByDescending(choice => choice.Quality ?? 1d))
+        {
+            var code = language.Value.ToString();
+            if (
+                translations.TryGetValue(code, out var exact) || translations.TryGetValue(code.Split('-')[0], out exact)
+            )
+                return exact;
+        }
+        return null;
+    }
 
     private static void Serve(Api api, string pattern, string contentType, Func<byte[]> make)
     {

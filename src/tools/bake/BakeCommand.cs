@@ -6,7 +6,7 @@ using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
 using Vantor.Tools.Scripts;
 
-namespace Vantor.Tools.Baking;
+namespace Vantor.Tools.Bake;
 
 /// <summary>Turns the designs in content/tracks/designs into the saves, pictures and index that the server publishes.</summary>
 public static class BakeCommand

@@ -2,7 +2,7 @@ using Vantor.Engine.Physics;
 using Vantor.Game.Core;
 using Vantor.Game.Track.Layout;
 
-namespace Vantor.Tools.Baking;
+namespace Vantor.Tools.Bake;
 
 /// <summary>Stands a design's landmarks and groves beside the road, clear of it and of each other.</summary>
 internal sealed class Landscaper(TrackLayout layout, TrackDesign design, Random random)

@@ -1,6 +1,6 @@
 using Vantor.Game.Track.Layout;
 
-namespace Vantor.Tools.Baking;
+namespace Vantor.Tools.Bake;
 
 /// <summary>A point on the middle of the road, in the world, and the level direction in which it is driven.</summary>
 public readonly record struct RoadPlace(Vector3 Position, Quaternion Heading)

@@ -5,7 +5,7 @@ using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
 using Vantor.Game.Track.World;
 
-namespace Vantor.Tools.Baking;
+namespace Vantor.Tools.Bake;
 
 /// <summary>Builds a design in a layout, piece by piece, as a player would in the editor. The same design gives the same save.</summary>
 public static class TrackBuilder

@@ -1,7 +1,7 @@
 using Vantor.Engine.Content;
 using Vantor.Game.Track;
 
-namespace Vantor.Tools.Baking;
+namespace Vantor.Tools.Bake;
 
 /// <summary>
 /// A track as a designer writes it, in content/tracks/designs. A place along it is a number of pieces: 0 is the back of

@@ -5,7 +5,7 @@ using Vantor.Game.Track.Save;
 using Vantor.Game.Track.World;
 using Vantor.Tools.Scripts;
 
-namespace Vantor.Tools.Baking;
+namespace Vantor.Tools.Bake;
 
 /// <summary>The main scene by itself, with a camera to point at whatever track is in it.</summary>
 public sealed class TrackStage

@@ -6,7 +6,7 @@ using Vantor.Game;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
-using Vantor.Tools.Baking;
+using Vantor.Tools.Bake;
 using Vantor.Tools.Scripts;
 
 namespace Vantor.Tools.Bench;

@@ -108,7 +108,7 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(group, routed.Bus);
         var both = Peak(Listen(0.3f));
 
-        Mixer.Current.GetBus(Buses.AICarEngine).IsMuted = true;
+        Mixer.Current.FindBus(Buses.AICarEngine)!.IsMuted = true;
         Listen(0.05f);
         Assert.InRange(Peak(Listen(0.2f)), 0.2f * both, both);
 
@@ -132,7 +132,7 @@ public sealed class SoundTests : IDisposable
         second.Wait(2f);
         Assert.All(
             [Buses.Effects, Buses.Music, Buses.CarEngine],
-            bus => Assert.Equal(0f, Mixer.Current.GetBus(bus).Gain)
+            bus => Assert.Equal(0f, Mixer.Current.FindBus(bus)!.Gain)
         );
     }
 

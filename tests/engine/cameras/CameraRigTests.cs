@@ -68,7 +68,7 @@ public sealed class CameraRigTests : IDisposable
         _game.Step(6);
         Assert.InRange(X, -4f, -1f);
 
-        chase.Follower.Reset();
+        chase.UpdateState(seconds: null);
         _game.Step();
         Assert.Equal(-5f, X, 0.001f);
     }

@@ -14,7 +14,6 @@ public sealed class ParticleSystem(ParticleStyle style) : Effect
     private float _owed;
     private int _count;
 
-    public ParticleStyle Style => style;
     public override Material Material { get; set; } = style.Material;
     public bool PlaysWhenEnabled { get; init; } = true;
 

@@ -6,7 +6,6 @@ namespace Vantor.Engine.UI;
 public enum FontFace
 {
     Regular,
-    Italic,
     Bold,
     BlackItalic,
 }

@@ -1,7 +1,7 @@
 using Vantor.Engine.Console;
 using Vantor.Engine.Input;
 
-namespace Vantor.Game.Core.UI;
+namespace Vantor.Game.Core;
 
 /// <summary>The developer's console: the log, and a line for commands. Backquote opens and closes it.</summary>
 public sealed class DevConsoleUI : Component

@@ -44,7 +44,7 @@ public sealed class LeaderboardPopupListEntry : Component
         _timeText.Text = TimeUtils.SecondsToMinutesSecondsMillisecondsString(entry.Time);
         _rankText.Text = entry.Position < 0 ? "-" : entry.Position.ToString(CultureInfo.InvariantCulture);
         _friendlyRaceButton.SetActive(allowFriendlyRaces && RaceController.Instance is null);
-        _trophiesText.Text = "<sprite name=\"Trophy\">" + entry.Trophies.ToString(CultureInfo.InvariantCulture);
+        _trophiesText.Text = Icons.TrophyCount(entry.Trophies);
         _playerIdText.Color = entry.IsLocalPlayer ? Theme.Accent : Theme.Text;
         _background.Color = entry.IsLocalPlayer ? Theme.Accent.WithAlpha(0.14f) : Color.Clear;
         _playerFlag.Sprite = CountryFlags.GetFlagForRegion(entry.RegionId);

@@ -95,9 +95,7 @@ public sealed partial class LeaderboardPopupUI : SingletonBehaviour<LeaderboardP
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(BackToVehicleGroupList);
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(BackButton);
         _animator.SetBool(Animator.Visible, false);
-        var onClose = _onClose;
-        _onClose = null;
-        onClose?.Invoke();
+        Callbacks.CallOnce(ref _onClose);
     }
 
     public void BackButton() => Hide();

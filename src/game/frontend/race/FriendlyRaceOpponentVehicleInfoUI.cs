@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Services;
@@ -11,8 +10,6 @@ public sealed class FriendlyRaceOpponentVehicleInfoUI : VehicleInfoDisplayUI
 {
     private readonly PlayerProfileIconUI _playerIcon = PlayerProfileIconUI.Framed(32f);
     private Label _playerName = null!;
-    private Label _trophyText = null!;
-    private Label _levelText = null!;
 
     public override bool IsForOpponentVehicle => true;
     public string PlayerName => _playerName.Text.ToString();
@@ -22,23 +19,12 @@ public sealed class FriendlyRaceOpponentVehicleInfoUI : VehicleInfoDisplayUI
         Node.SetActive(true);
         _playerName.Text = RichText.Literal(leaderboardEntry.Name);
         _playerIcon.Setup(leaderboardEntry.IconId, leaderboardEntry.IsLocalPlayer);
-        _trophyText.Text =
-            "<sprite name=\"Trophy\">" + leaderboardEntry.Trophies.ToString(CultureInfo.InvariantCulture);
-        _levelText.Text = Terms.RaceTabVehicleLevel.ToString(leaderboardEntry.VehicleLevel);
+        ShowCar(leaderboardEntry.VehicleLevel, leaderboardEntry.Trophies);
     }
 
     public void Hide() => Node.SetActive(false);
 
     protected override void OnCreated() => Node.SetActive(false);
 
-    protected override IHasNode Build()
-    {
-        return Tag(
-            "Rival car tag",
-            _playerIcon,
-            _playerName = Kit.Strong(),
-            _levelText = Kit.Caption().Colored(Theme.Accent),
-            _trophyText = Kit.Caption().Colored(Theme.Gold)
-        );
-    }
+    protected override IHasNode Build() => Tag("Rival car tag", _playerIcon, _playerName = Kit.Strong());
 }

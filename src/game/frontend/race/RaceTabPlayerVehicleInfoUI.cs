@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Services;
@@ -13,35 +12,26 @@ namespace Vantor.Game.Frontend;
 public sealed class RaceTabPlayerVehicleInfoUI : VehicleInfoDisplayUI
 {
     private readonly PlayerProfileIconUI _playerIcon = PlayerProfileIconUI.Framed(32f);
-    private Label _trophyText = null!;
-    private Label _levelText = null!;
     private Node _youArea = null!;
 
     public override bool IsForOpponentVehicle => false;
     public bool ShowsYou => _youArea.IsActiveSelf;
-    public string TrophyText => _trophyText.Text.ToString();
+    public string TrophyText => TrophyLabel.Text.ToString();
 
     /// <summary>Where trophies that the last race won fly from.</summary>
-    public Vector2 TrophyTextPosition => _trophyText.Node.Rect.OnCanvas.Center;
+    public Vector2 TrophyTextPosition => TrophyLabel.Node.Rect.OnCanvas.Center;
 
     public void Setup(ProfileVehicleData profileVehicleData, bool showYouText)
     {
         _youArea.SetActive(showYouText);
         if (showYouText)
             _playerIcon.Setup(BackendServices.Required.Profile.IconId, isLocalPlayer: true);
-        _trophyText.Text =
-            "<sprite name=\"Trophy\">" + profileVehicleData.Trophies.ToString(CultureInfo.InvariantCulture);
-        _levelText.Text = Terms.RaceTabVehicleLevel.ToString(profileVehicleData.Level);
+        ShowCar(profileVehicleData.Level, profileVehicleData.Trophies);
     }
 
     protected override IHasNode Build()
     {
         _youArea = Kit.Row(_playerIcon, Kit.Strong(Terms.You)).Gap(Theme.Tight);
-        return Tag(
-            "Player car tag",
-            _youArea,
-            _levelText = Kit.Caption().Colored(Theme.Accent),
-            _trophyText = Kit.Caption().Colored(Theme.Gold)
-        );
+        return Tag("Player car tag", _youArea);
     }
 }

@@ -77,7 +77,7 @@ public sealed class GarageVehicleListUIButton : ListUIItem<VehicleConfig, Vehicl
         var cost = profile.GetVehicleUpgradePointsCost(owned);
         ReadyToUpgrade = owned.UpgradePoints >= cost && owned.Level < profile.MaxVehicleLevel;
         _progressBarText.Text = $"<sprite name=\"UpgradePoints\">{owned.UpgradePoints}/{cost}";
-        _trophyCountText.Text = $"<sprite name=\"Trophy\">{owned.Trophies}";
+        _trophyCountText.Text = Icons.TrophyCount(owned.Trophies);
         ShowFuel(owned);
         Locked = false;
         Refresh();

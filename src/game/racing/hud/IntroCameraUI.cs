@@ -72,9 +72,7 @@ public sealed partial class IntroCameraUI : Component
             _overlay.Hide();
             _overlay = null;
         }
-        var onComplete = _onComplete;
-        _onComplete = null;
-        onComplete?.Invoke();
+        Callbacks.CallOnce(ref _onComplete);
     }
 
     protected override void OnCreated() => Node.SetActive(false);

@@ -171,9 +171,18 @@ public sealed partial class RaceController
     private async Task<Vehicle> LoadAIVehicle(VehicleSpawnPoint point, string name, VehicleConfig config)
     {
         var car = await SpawnVehicleBaseModel(point);
-        await car.Setup(
+        await SetUpRival(car, name, config, _currentProfileVehicleData.Level + AILevelAdvantage, isGhost: false);
+        CreateNametag(name, car);
+        if (car.Audio is VehicleAudio audio)
+            audio.OutputGroup = AIVehicleMixerGroup;
+        return car;
+    }
+
+    // A car that no player drives here, whether the AI's or a ghost's, carries no player's details.
+    private Task SetUpRival(Vehicle car, string name, VehicleConfig config, int level, bool isGhost) =>
+        car.Setup(
             isHuman: false,
-            isGhost: false,
+            isGhost,
             name,
             playerId: "",
             playerTrophies: 0,
@@ -183,14 +192,9 @@ public sealed partial class RaceController
             config,
             playerRegion: "",
             playerIcon: "",
-            _currentProfileVehicleData.Level + AILevelAdvantage,
+            level,
             NumberOfLaps
         );
-        CreateNametag(name, car);
-        if (car.Audio is VehicleAudio audio)
-            audio.OutputGroup = AIVehicleMixerGroup;
-        return car;
-    }
 
     // A recording that cannot be placed is left out, and the race goes on without it.
     private async Task SpawnGhostWithRecording(VehicleRecording recording, string name)
@@ -204,21 +208,7 @@ public sealed partial class RaceController
         var config = FindVehicle(recording.VehicleName) ?? RandomVehicle();
         var car = await SpawnVehicleBaseModel(_spawnpoints[recording.SpawnPointIndex]);
         car.Node.Name = "Ghost Vehicle";
-        await car.Setup(
-            isHuman: false,
-            isGhost: true,
-            name,
-            playerId: "",
-            playerTrophies: 0,
-            vehicleTrophies: 0,
-            Track.InGameWorldThemeConfig,
-            TrackLayout.Required.TrackType,
-            config,
-            playerRegion: "",
-            playerIcon: "",
-            recording.VehicleLevel,
-            NumberOfLaps
-        );
+        await SetUpRival(car, name, config, recording.VehicleLevel, isGhost: true);
         if (IsDestroyed)
             return;
 

@@ -51,9 +51,7 @@ public sealed partial class InGameTutorialUI : SingletonBehaviour<InGameTutorial
     {
         if (!IsShowing)
             return;
-        var onHidden = _onHidden;
-        _onHidden = null;
-        onHidden?.Invoke();
+        Callbacks.CallOnce(ref _onHidden);
         Hide();
     }
 }

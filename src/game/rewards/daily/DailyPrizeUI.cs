@@ -33,9 +33,7 @@ public sealed partial class DailyPrizeUI : SingletonBehaviour<DailyPrizeUI>, Fro
     public void CloseButton()
     {
         _animator.SetBool(Animator.Visible, false);
-        var onClosed = _onClosed;
-        _onClosed = null;
-        onClosed?.Invoke();
+        Callbacks.CallOnce(ref _onClosed);
     }
 
     protected override void OnCreated()

@@ -123,9 +123,7 @@ public sealed class Doobers : Graphic
         if (t > 0.99f && !_hasAnyParticleReachedTarget)
         {
             _hasAnyParticleReachedTarget = true;
-            var onComplete = _onComplete;
-            _onComplete = null;
-            onComplete?.Invoke();
+            Callbacks.CallOnce(ref _onComplete);
         }
     }
 

@@ -81,7 +81,7 @@ public sealed partial class RaceFinishedRaceAgainUI : RaceFinishedStep
             return;
         card.Name.Text = RichText.Literal(opponent.Name);
         card.Time.Text = TimeUtils.SecondsToMinutesSecondsMillisecondsString(opponent.Time);
-        card.Trophies.Text = ResultTerms.TrophyCount(opponent.VehicleTrophies);
+        card.Trophies.Text = Icons.TrophyCount(opponent.VehicleTrophies);
         card.Icon.Setup(opponent.Icon, isLocalPlayer: false);
         var flag = CountryFlags.GetFlagForRegion(opponent.RegionId);
         card.Flag.Sprite = flag;

@@ -69,9 +69,7 @@ public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
     {
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(CloseButton);
         _animator.SetBool(Animator.Visible, false);
-        var onClose = _onClose;
-        _onClose = null;
-        onClose?.Invoke();
+        Callbacks.CallOnce(ref _onClose);
     }
 
     /// <summary>Shows or hides the whole inbox at once, as while a free crate is opened over it.</summary>

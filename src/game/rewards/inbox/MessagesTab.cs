@@ -8,64 +8,37 @@ public sealed class MessagesTab : Component
     private const float SeenAfterSeconds = 1f;
 
     private readonly Dictionary<string, InboxMiniItem> _inboxMiniItems = [];
-    private Node _itemContainer = null!;
-    private Spinner _spinner = null!;
-    private Node _noItemsMessage = null!;
-    private InboxUI? _inbox;
-    private int _rebuilds;
+    private LoadingList _list = null!;
 
     private static Profile Profile => BackendServices.Required.Profile;
 
     public void OnShow(InboxUI inbox)
     {
-        _inbox = inbox;
-        var rebuild = ++_rebuilds;
         foreach (var row in _inboxMiniItems.Values)
             row.Node.Destroy();
         _inboxMiniItems.Clear();
-        _itemContainer.SetActive(false);
+        _list.Load(Profile.MessageInboxItems.Any(), () => AddRows(inbox));
+    }
 
-        if (!Profile.MessageInboxItems.Any())
-        {
-            _spinner.StopSpinning();
-            _noItemsMessage.SetActive(true);
-            return;
-        }
-        _noItemsMessage.SetActive(false);
-        _spinner.StartSpinning();
+    protected override void OnEnabled() => StartRoutine(MarkSeenSoon());
 
+    protected override IHasNode Build() =>
+        _list = Kit.LoadingList("Messages", Icon.Named("EmailOpenOutline"), Terms.InboxEmpty);
+
+    private List<Promise> AddRows(InboxUI inbox)
+    {
         var ready = new List<Promise>();
         // Newest first; a stable sort keeps messages of the same time in the order they came.
         foreach (var item in Profile.InboxItems.OrderByDescending(item => item.CreatedAt))
         {
             if (InboxMiniItem.For(item) is not { } row || item.Id is not { } id || _inboxMiniItems.ContainsKey(id))
                 continue;
-            _itemContainer.AddChild(row.Node);
+            _list.Items.AddChild(row.Node);
             ready.Add(row.Setup(item, OnItemRemoved, inbox.SetInboxVisibility));
             _inboxMiniItems[id] = row;
         }
-        Promise
-            .All(ready)
-            .Then(() =>
-            {
-                if (rebuild != _rebuilds)
-                    return;
-                _itemContainer.SetActive(true);
-                _spinner.StopSpinning();
-            });
+        return ready;
     }
-
-    protected override void OnEnabled() => StartRoutine(MarkSeenSoon());
-
-    protected override IHasNode Build() =>
-        Kit.LoadingList(
-            "Messages",
-            Icon.Named("EmailOpenOutline"),
-            Terms.InboxEmpty,
-            out _itemContainer,
-            out _spinner,
-            out _noItemsMessage
-        );
 
     private IEnumerable<Wait> MarkSeenSoon()
     {
@@ -79,6 +52,6 @@ public sealed class MessagesTab : Component
             return;
         row.Node.Destroy();
         if (_inboxMiniItems.Count == 0)
-            _noItemsMessage.SetActive(true);
+            _list.ShowEmpty();
     }
 }

@@ -9,10 +9,7 @@ public sealed class PrizesTab : Component
     private const float SweepSeconds = 10f;
 
     private readonly List<PrizeTabItem> _prizeItems = [];
-    private Node _itemContainer = null!;
-    private Spinner _spinner = null!;
-    private Node _noItemsMessage = null!;
-    private int _loads;
+    private LoadingList _list = null!;
 
     public IReadOnlyList<PrizeTabItem> PrizeItems => _prizeItems;
 
@@ -28,21 +25,17 @@ public sealed class PrizesTab : Component
 
     public void LoadPrizes()
     {
-        var load = ++_loads;
         foreach (var card in _prizeItems)
             card.Node.Destroy();
         _prizeItems.Clear();
-        _itemContainer.SetActive(false);
+        _list.Load(Profile.RealItems.Count > 0, AddRows);
+    }
 
-        if (Profile.RealItems.Count == 0)
-        {
-            _spinner.StopSpinning();
-            _noItemsMessage.SetActive(true);
-            return;
-        }
-        _noItemsMessage.SetActive(false);
-        _spinner.StartSpinning();
+    protected override IHasNode Build() =>
+        _list = Kit.LoadingList("Prizes", Icon.Named("GiftOutline"), Terms.PrizesEmpty);
 
+    private List<Promise> AddRows()
+    {
         var ready = new List<Promise>();
         var now = Time.Utc;
         // Newest first; a stable sort keeps prizes of the same time in the order they came.
@@ -51,30 +44,12 @@ public sealed class PrizesTab : Component
             if (item.ExpireAt < now)
                 continue;
             var card = new PrizeTabItem();
-            _itemContainer.AddChild(card.Node);
+            _list.Items.AddChild(card.Node);
             ready.Add(card.Setup(item));
             _prizeItems.Add(card);
         }
-        Promise
-            .All(ready)
-            .Then(() =>
-            {
-                if (load != _loads)
-                    return;
-                _itemContainer.SetActive(true);
-                _spinner.StopSpinning();
-            });
+        return ready;
     }
-
-    protected override IHasNode Build() =>
-        Kit.LoadingList(
-            "Prizes",
-            Icon.Named("GiftOutline"),
-            Terms.PrizesEmpty,
-            out _itemContainer,
-            out _spinner,
-            out _noItemsMessage
-        );
 
     private IEnumerable<Wait> MarkSeenSoon()
     {

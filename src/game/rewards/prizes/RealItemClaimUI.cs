@@ -98,9 +98,7 @@ public sealed partial class RealItemClaimUI : SingletonBehaviour<RealItemClaimUI
     public void CloseButton()
     {
         _animator.SetBool(Animator.Visible, false);
-        var onHide = _onHide;
-        _onHide = null;
-        onHide?.Invoke();
+        Callbacks.CallOnce(ref _onHide);
     }
 
     /// <summary>Whole hours from now until a time; none for a prize that never expires.</summary>

@@ -41,9 +41,7 @@ public sealed partial class RealItemInfoUI : SingletonBehaviour<RealItemInfoUI>
     public void CloseButton()
     {
         _animator.SetBool(Animator.Visible, false);
-        var onHide = _onHide;
-        _onHide = null;
-        onHide?.Invoke();
+        Callbacks.CallOnce(ref _onHide);
     }
 
     protected override void OnCreated()

@@ -74,5 +74,5 @@ public sealed partial class HumanPlayerResult : PlayerResult
         }
     }
 
-    private void DrawTrophies() => _trophiesText.Text = ResultTerms.TrophyCount(_trophies);
+    private void DrawTrophies() => _trophiesText.Text = Icons.TrophyCount(_trophies);
 }

@@ -5,7 +5,4 @@ public static class ResultTerms
 {
     /// <summary>"Position " and the place: the language files say how each place is written.</summary>
     public static Term Position(int position) => new($"Position {position}");
-
-    public static string TrophyCount(int trophies) =>
-        "<sprite name=\"Trophy\">" + trophies.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

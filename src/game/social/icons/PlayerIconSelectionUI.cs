@@ -40,9 +40,7 @@ public sealed partial class PlayerIconSelectionUI : SingletonBehaviour<PlayerIco
     public void CloseButton()
     {
         _animator.SetBool(Animator.Visible, false);
-        var onHide = _onHide;
-        _onHide = null;
-        onHide?.Invoke();
+        Callbacks.CallOnce(ref _onHide);
     }
 
     protected override void OnCreated()

@@ -95,9 +95,7 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
         BackButtonUI.Instance?.SetBackButtonVisibility(_wasBackButtonVisible);
         _animator.SetBool(Animator.Visible, false);
         IsOpen = false;
-        var onHidden = _onHidden;
-        _onHidden = null;
-        onHidden?.Invoke();
+        Callbacks.CallOnce(ref _onHidden);
     }
 
     /// <summary>Out of the way for a while, such as behind a crate being opened, and back as it was.</summary>

@@ -18,7 +18,7 @@ public sealed class TrackCreatorCard(Action onPressed) : Component
     {
         _name.Text = RichText.Literal(creator?.Name ?? "");
         _flag.Sprite = CountryFlags.GetFlagForRegion(creator?.RegionId);
-        _trophies.Text = "<sprite name=\"Trophy\">" + (creator?.Trophies ?? 0);
+        _trophies.Text = Icons.TrophyCount(creator?.Trophies ?? 0);
         _icon.Setup(creator?.IconId ?? "", creator?.PlayerUserId == BackendServices.Instance?.Profile.PlayerUserId);
     }
 

@@ -54,9 +54,7 @@ public sealed partial class LanguageSelectorUI : Component
 
     public void Hide()
     {
-        var onComplete = _onComplete;
-        _onComplete = null;
-        onComplete?.Invoke();
+        Callbacks.CallOnce(ref _onComplete);
         _animator.SetBool(Animator.Visible, false);
     }
 

@@ -77,9 +77,7 @@ public sealed partial class SettingsUI : SingletonBehaviour<SettingsUI>
             return;
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(Hide);
         _animator.SetBool(Animator.Visible, false);
-        var onHide = _onHide;
-        _onHide = null;
-        onHide?.Invoke();
+        Callbacks.CallOnce(ref _onHide);
     }
 
     /// <summary>Takes effect at once; nothing is sent to the backend.</summary>

@@ -35,7 +35,7 @@ public sealed class TrophyLeaderboardEntry : Component
         IsLocalPlayer = _entry.UserId == BackendServices.Required.Profile.PlayerUserId;
         _backgroundImage.Node.SetActive(IsLocalPlayer);
         _playerNameText.Text = RichText.Literal(_entry.Name);
-        _playerTrophiesText.Text = "<sprite name=\"Trophy\">" + _entry.Trophies.ToString(CultureInfo.InvariantCulture);
+        _playerTrophiesText.Text = Icons.TrophyCount(_entry.Trophies);
         _playerRankText.Text = _entry.Rank.ToString(CultureInfo.InvariantCulture);
         _lastOnlineText.Text = LocalizedStringsConfig.Instance.GetPlayerOnlineStatusString(_entry.LastOnline);
         _playerIcon.Setup(_entry.Icon, IsLocalPlayer);

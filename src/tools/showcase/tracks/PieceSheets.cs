@@ -1,7 +1,7 @@
 using Vantor.Engine.Graphics;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
-using Vantor.Tools.Baking;
+using Vantor.Tools.Bake;
 using Vantor.Tools.Scripts;
 
 namespace Vantor.Tools.Showcase;

@@ -1,4 +1,4 @@
-using Vantor.Tools.Baking;
+using Vantor.Tools.Bake;
 using Vantor.Tools.Scripts;
 
 namespace Vantor.Tools.Showcase;

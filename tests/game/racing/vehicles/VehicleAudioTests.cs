@@ -72,7 +72,7 @@ public sealed class VehicleAudioTests
         Assert.Single(mixer.Playing, voice => voice.Path == SoundBank.Tyres);
         var rivals = mixer.Playing.Where(voice => voice.Path.EndsWith("/AI", StringComparison.Ordinal)).ToArray();
         Assert.Equal(2, rivals.Length);
-        Assert.All(rivals, voice => Assert.Equal(mixer.GetBus(Buses.AICars), voice.Bus));
+        Assert.All(rivals, voice => Assert.Equal(mixer.FindBus(Buses.AICars), voice.Bus));
         Assert.InRange(game.Player.NormalizedEngineRPM, 0.25f, 0.7f);
 
         game.App.Console.Execute("complete_race 1");

@@ -5,7 +5,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
 using Vantor.Game.Track.World;
-using Vantor.Tools.Baking;
+using Vantor.Tools.Bake;
 
 namespace Vantor.Tests.Game.Track.Layout;
 

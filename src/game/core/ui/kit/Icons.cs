@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantor.Game.Core.UI;
 
 /// <summary>The icons that several screens share. Any other of the set is one <see cref="Icon.Named"/> away.</summary>
@@ -20,6 +22,10 @@ public static class Icons
     public static readonly Sprite UpgradePoints = Token("Wrench", Theme.Good);
     public static readonly Sprite Key = Embossed("KeyVariant", Theme.Accent);
     public static readonly Sprite Trophy = Embossed("Trophy", Theme.Gold);
+
+    /// <summary>A trophy and a count of them, as a label's rich text.</summary>
+    public static string TrophyCount(int trophies) =>
+        $"<sprite name=\"{nameof(Trophy)}\">" + trophies.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Makes the sprites that texts can name known to a game's labels.</summary>
     public static void AddInlineSprites(UiSystem ui)

@@ -58,19 +58,16 @@ public static partial class Kit
             .Node.Add(new NumberInputButton(digit));
 
     /// <summary>A list that scrolls, with a spinner while it loads and a line for when it is empty, all in one place.</summary>
-    public static Node LoadingList(
-        string name,
-        Sprite emptyIcon,
-        Text emptyText,
-        out Node items,
-        out Spinner spinner,
-        out Node empty
-    ) =>
-        Stack(
-            Scroll(items = Column().Gap(Theme.Step).Named(name)),
-            (spinner = new Spinner()).Align(Anchor.Center),
-            empty = EmptyState(emptyIcon, emptyText).Align(Anchor.Center)
+    public static LoadingList LoadingList(string name, Sprite emptyIcon, Text emptyText)
+    {
+        var (items, spinner, empty) = (
+            Column().Gap(Theme.Step).Named(name),
+            new Spinner(),
+            EmptyState(emptyIcon, emptyText).Align(Anchor.Center)
         );
+        var node = Stack(Scroll(items), spinner.Align(Anchor.Center), empty);
+        return new LoadingList(node, items, spinner, empty);
+    }
 
     /// <summary>A field for an id and the button that looks it up, under instructions; see <see cref="IdSearch"/>.</summary>
     /// <param name="busy">Shown between the field and the button, such as a spinner.</param>

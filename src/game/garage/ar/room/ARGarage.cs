@@ -290,9 +290,7 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         _vehicle = null;
         _arGarageUI.Hide();
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(End);
-        var onClosed = _onClosed;
-        _onClosed = null;
-        onClosed?.Invoke();
+        Callbacks.CallOnce(ref _onClosed);
         _arManager?.End();
         _arManager?.Node.Destroy();
         (_arManager, _arCamera) = (null, null);

@@ -71,9 +71,7 @@ public sealed partial class ToyScanUI : SingletonBehaviour<ToyScanUI>
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(Hide);
         Node.SetActive(false);
         StopCameraAndDecoder();
-        var onHide = _onHide;
-        _onHide = null;
-        onHide?.Invoke();
+        Callbacks.CallOnce(ref _onHide);
     }
 
     public void ShowBarcodeHelp() => BarcodeHelpUI.Instance?.Show();
