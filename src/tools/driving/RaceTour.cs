@@ -119,7 +119,7 @@ public static class RaceTour
                     "Mika",
                     1280,
                     85,
-                    "GB",
+                    "GB_ENG",
                     "stripe_orange",
                     ghost.RaceFinishTime,
                     ghost

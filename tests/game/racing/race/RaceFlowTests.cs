@@ -200,7 +200,7 @@ public sealed class RaceFlowTests
     public void The_rival_of_a_time_trial_races_under_its_own_name_and_is_introduced_on_its_side_of_the_grid()
     {
         var lap = Recorded("palm-loop");
-        var rival = new PlaySession.PlaySessionOpponent("u-7", "KX7", "Mika", 900, 45, "GB", "", 61f, lap);
+        var rival = new PlaySession.PlaySessionOpponent("u-7", "KX7", "Mika", 900, 45, "GB_ENG", "", 61f, lap);
         using var game = new RaceGame(
             new SeededRace("palm-loop") { EventType = EventType.TimeTrial, Opponent = rival }
         );
@@ -209,7 +209,7 @@ public sealed class RaceFlowTests
 
         var ghost = Assert.Single(controller.Vehicles, car => car.IsGhost);
         Assert.Equal(
-            ("Mika", "u-7", 900, 45, "GB"),
+            ("Mika", "u-7", 900, 45, "GB_ENG"),
             (ghost.PlayerName, ghost.PlayerId, ghost.PlayerTrophies, ghost.VehicleTrophies, ghost.PlayerRegion)
         );
         var card = controller.TimeTrialPreRaceUI;
