@@ -84,8 +84,17 @@ public sealed class PublishJourneyTests : ServerTest
         );
         Assert.Contains("track_upload_updated", Player.Analytics);
 
+        // The open dialog takes the published track to its page in the track hub.
+        Player.Click("#Done").Until(() => !Wizard.IsShowing, 5f, "the wizard to close").Wait(0.5f);
+        Player.Click("#Open").Sees("sun loop").Click("#Track hub");
+        var page = TrackCreatorTrackInfoUI.Required;
+        Player.Until(() => page.TrackData?.ShortID == entry.ShortID, 30f, "the track's page");
+        Assert.True(page.IsOpen);
+        Player.Key(Key.Escape).Until(() => !page.IsOpen, 5f, "the page to close");
+        Player.Click("#Close").Wait(0.5f);
+
         // Back in the menu, the Build tab shows the track as a card with its picture.
-        Player.Click("#Done").Until(() => !Wizard.IsShowing, 5f, "the wizard to close").Wait(1f).Click("#Back");
+        Player.Click("#Back");
         Player.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f, "the menu").Wait(2f);
         Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
         Player.Click("#TrackEditor").Sees("sun loop");
