@@ -148,7 +148,7 @@ public sealed partial class RaceController
         foreach (var camera in Track.VirtualCameras)
             camera.LookAt = car.Node;
 
-        // The trophies at stake are already taken from the car; it races under the ones it came with.
+        // The session took the trophies at stake off the car when it began; the car races under those it came with.
         var profile = BackendServices.Instance?.Profile is { IsLoaded: true } signedIn ? signedIn : null;
         await car.Setup(
             isHuman: true,
