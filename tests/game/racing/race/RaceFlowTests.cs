@@ -8,6 +8,7 @@ using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Services;
 using Vantor.Game.Social;
 using Vantor.Game.Track;
+using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.World;
 using Vantor.Tools.Driving;
 using Vantor.Tools.Scripts;
@@ -221,6 +222,27 @@ public sealed class RaceFlowTests
         Assert.EndsWith("45", rivalSide.TrophiesText);
         Assert.Equal(controller.PlayerVehicle!.PlayerName, playerSide.PlayerName);
         Assert.DoesNotContain("vehicle_", rivalSide.VehicleText);
+    }
+
+    [Fact]
+    public void Scenery_that_turns_does_so_freely_in_the_intro_and_with_the_race_clock_from_the_countdown_on()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop"));
+        var controller = game.Controller;
+        var rotor = TrackLayout.Required.Node.GetInTree<AnimationRaceTimeSync>().First();
+        game.RunUntil(() => controller.IntroCameraUI.IsShowing, seconds: 60f);
+        var before = rotor.Angle;
+        game.RunFor(0.5f);
+        Assert.NotEqual(before, rotor.Angle);
+
+        game.RunUntil(() => controller.State == RaceController.RaceState.WaitingToStart, seconds: 60f);
+        foreach (var moment in (float[])[-1f, 0.5f, 2f])
+        {
+            game.RunUntil(() => Time.Game - controller.TimeOfRaceStart >= moment, seconds: 30f);
+            game.Step();
+            var raceTime = Time.Game - controller.TimeOfRaceStart;
+            Assert.Equal(AnimationRaceTimeSync.AngleAtRaceTime(raceTime, rotor.DegreesPerSecond), rotor.Angle, 3);
+        }
     }
 
     [Fact]
