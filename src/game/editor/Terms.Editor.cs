@@ -11,6 +11,8 @@ public static partial class Terms
     public static readonly Term EditorLaps = new("Editor Laps");
     public static readonly Term EditorLapsCount = new("Editor Laps Count");
     public static readonly Term EditorLocationTab = new("Editor Location Tab");
+    public static readonly Term EditorViewProfile = new("Editor View Profile");
+    public static readonly Term EditorLockedLocationsHint = new("Editor Locked Locations Hint");
     public static readonly Term EditorRaceTab = new("Editor Race Tab");
     public static readonly Term EditorNew = new("Editor New");
     public static readonly Term EditorNewTrackTitle = new("Editor New Track Title");

@@ -4,6 +4,7 @@ using Vantor.Game.Core.UI;
 using Vantor.Game.Racing;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Services;
 using Vantor.Game.Track;
 using Vantor.Game.Track.World;
 using Vantor.Tools.Scripts;
@@ -107,7 +108,24 @@ public static class RaceTour
         var ghost = new VehicleRecording(race.PlayerRecording!.ToByteArray());
         race.ResetForRestart();
 
-        race = Begin(driver, timeTrial with { Opponent = ghost });
+        race = Begin(
+            driver,
+            timeTrial with
+            {
+                // A rival as the backend finds one, with a flag, an icon and trophies on the card.
+                Opponent = new PlaySession.PlaySessionOpponent(
+                    "tour-rival",
+                    "KX7Q2",
+                    "Mika",
+                    1280,
+                    85,
+                    "GB_ENG",
+                    "stripe_orange",
+                    ghost.RaceFinishTime,
+                    ghost
+                ),
+            }
+        );
         driver.Until(
             () =>
             {

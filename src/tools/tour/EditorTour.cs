@@ -92,6 +92,9 @@ public static class EditorTour
         driver.Click("#Publish").Sees("Your track is published!", 60f).Wait(0.5f).Shot("editor-share-published");
         driver.Click("#Share link").Wait(0.4f).Shot("editor-share-link-copied").Click("#Done").Wait(1f);
         driver.Click("#Share").Wait(0.5f).Shot("editor-share-update").Click("#Close").Wait(0.5f);
+        driver.Click("#Open").Sees("tour loop", 10f).Wait(1f).Shot("editor-open-published");
+        driver.Click("#Track hub").Wait(2f).Shot("editor-open-track-hub").Key(Key.Escape).Wait(0.5f);
+        driver.Click("#Close").Wait(0.5f);
         driver.Click("#Back");
         driver.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f, "the menu").Wait(2f);
         // The start-up's pop-ups, such as the daily prize, wait for the menu; the back key puts them away.

@@ -4,8 +4,11 @@ using Vantor.Game.Editor;
 using Vantor.Game.Editor.UI.Share;
 using Vantor.Game.Frontend;
 using Vantor.Game.Racing;
+using Vantor.Game.Services;
+using Vantor.Game.Social;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Save;
+using Vantor.Game.Track.World;
 using Vantor.Tests.Game.Services.Support;
 
 namespace Vantor.Tests.Game.Editor;
@@ -81,8 +84,17 @@ public sealed class PublishJourneyTests : ServerTest
         );
         Assert.Contains("track_upload_updated", Player.Analytics);
 
+        // The open dialog takes the published track to its page in the track hub.
+        Player.Click("#Done").Until(() => !Wizard.IsShowing, 5f, "the wizard to close").Wait(0.5f);
+        Player.Click("#Open").Sees("sun loop").Click("#Track hub");
+        var page = TrackCreatorTrackInfoUI.Required;
+        Player.Until(() => page.TrackData?.ShortID == entry.ShortID, 30f, "the track's page");
+        Assert.True(page.IsOpen);
+        Player.Key(Key.Escape).Until(() => !page.IsOpen, 5f, "the page to close");
+        Player.Click("#Close").Wait(0.5f);
+
         // Back in the menu, the Build tab shows the track as a card with its picture.
-        Player.Click("#Done").Until(() => !Wizard.IsShowing, 5f, "the wizard to close").Wait(1f).Click("#Back");
+        Player.Click("#Back");
         Player.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f, "the menu").Wait(2f);
         Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
         Player.Click("#TrackEditor").Sees("sun loop");
@@ -271,6 +283,32 @@ public sealed class PublishJourneyTests : ServerTest
         Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
         Player.Click("#TrackEditor").Sees("Banner b2").Sees("Build week");
         Assert.False(Player.Shows("Banner b1"));
+    }
+
+    [Fact]
+    public void A_location_stays_locked_until_the_profile_owns_it_and_one_won_meanwhile_opens_on_return_from_the_profile()
+    {
+        OpenEditorFromTheBuildTab();
+        var setup = Editor.TrackEditorUI.RaceSetup;
+        var (grass, snow) = (Theme("Grass"), Theme("Snow"));
+        Player.Click("#Location").Sees("Track settings");
+        Assert.False(setup.IsThemeLocked(grass));
+        Assert.True(setup.IsThemeLocked(snow));
+
+        Player.Click("My profile").Until(() => PlayerInfoUI.Required.IsOpen, 30f, "the profile");
+        Assert.Equal(_gamer.Profile.PlayerUserId, PlayerInfoUI.Required.UserId);
+        _gamer.Profile.AwardItemLocally(
+            BackendJson.Read<AwardedItem>("""{"type":"world_theme","item":{"name":"Snow"}}"""),
+            AwardedItemSource.GenericInboxMessage
+        );
+        Player.Key(Key.Escape).Until(() => !PlayerInfoUI.Required.IsOpen, 10f, "the profile to close");
+
+        Assert.False(setup.IsThemeLocked(snow));
+        Player.Sees("Track settings").Click("#Snow").Click("#Done");
+        Player.Until(() => Editor.WorldThemeMetaConfig == snow, 10f, "the new location");
+
+        static WorldThemeMetaConfig Theme(string name) =>
+            WorldThemeConfig.Instance.WorldThemes.Single(theme => theme.Name == name);
     }
 
     private void OpenEditorFromTheBuildTab(TrackType type = TrackType.Arcade)

@@ -86,6 +86,9 @@ public sealed record SceneryPart
     /// <summary>Left out at low quality.</summary>
     public bool Detail { get; init; }
 
+    /// <summary>Degrees a second that it turns about the model's upright axis; 0 stands still.</summary>
+    public float Spin { get; init; }
+
     /// <summary>Where each copy goes, in the space of whatever holds the part.</summary>
     public IEnumerable<Matrix4x4> Placements()
     {

@@ -23,6 +23,7 @@ public sealed class SceneryWorkshop
     private readonly Dictionary<string, Color> _usualPaints;
     private readonly Random _random;
     private readonly Dictionary<Material, MeshBuilder> _surfaces = [];
+    private readonly Dictionary<float, Dictionary<Material, MeshBuilder>> _rotors = [];
     private readonly List<(Mesh, string)> _ads = [];
     private readonly List<SceneryLight> _lights = [];
 
@@ -43,9 +44,10 @@ public sealed class SceneryWorkshop
         AddParts(parts, Matrix4x4.Identity, inheritedPaint: "white");
         return new SceneryModel(
             footprint,
-            [.. _surfaces.Select(pair => (pair.Value.Build(), pair.Key))],
+            Built(_surfaces),
             _ads,
-            _lights
+            _lights,
+            [.. _rotors.Select(rotor => new SceneryRotor(rotor.Key, Built(rotor.Value)))]
         );
     }
 
@@ -82,10 +84,14 @@ public sealed class SceneryWorkshop
             ? (Glowing, ColorOf("windowLit"), ColorOf("lamp"))
             : (MaterialOf(part.Finish), ColorOf(paint), ColorOf(part.Top ?? paint));
 
-        if (!_surfaces.TryGetValue(material, out var surface))
-            surface = _surfaces[material] = new MeshBuilder();
+        var surfaces = part.Spin == 0f ? _surfaces : _rotors.GetValueOrDefault(part.Spin) ?? (_rotors[part.Spin] = []);
+        if (!surfaces.TryGetValue(material, out var surface))
+            surface = surfaces[material] = new MeshBuilder();
         surface.Add(Shaded(PartMeshes.Of(part, _random), bottom, top), place);
     }
+
+    private static (Mesh, Material)[] Built(Dictionary<Material, MeshBuilder> surfaces) =>
+        [.. surfaces.Select(pair => (pair.Value.Build(), pair.Key))];
 
     private Material MaterialOf(PartFinish finish) =>
         finish switch

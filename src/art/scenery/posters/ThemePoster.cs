@@ -104,7 +104,7 @@ public sealed partial record ThemePoster(
 
     private static void PaintModel(PosterCanvas sheet, SceneryModel model, Matrix4x4 pose)
     {
-        sheet.Model(model.Surfaces, pose);
+        sheet.Model([.. model.Surfaces, .. model.Rotors.SelectMany(rotor => rotor.Surfaces)], pose);
         foreach (var (position, color, _, _) in model.Lights)
             sheet.Halo(PosterCanvas.Project(Vector3.Transform(position, pose)), 190f, color.WithAlpha(0.75f));
     }

@@ -146,7 +146,7 @@ public sealed partial class RaceFinishedUI
             aiVehicles,
             RaceController.RestartType.EndOfRace,
             onRaceComplete,
-            session?.Opponent?.Recording,
+            session?.Opponent,
             session
         );
     }

@@ -12,8 +12,8 @@ public sealed partial class TimeTrialPreRaceUI : Component
 
     public void Show(Vehicle? left, Vehicle? right)
     {
-        _left.Setup(left);
-        _right.Setup(right);
+        _leftPlayerUI.Setup(left);
+        _rightPlayerUI.Setup(right);
         _vsText.Node.SetActive(left is not null && right is not null);
         Node.SetActive(true);
         _animator.SetBool(Animator.Visible, true);
@@ -25,6 +25,9 @@ public sealed partial class TimeTrialPreRaceUI : Component
         if (Node.IsActive)
             After(Wait.Seconds(HideSeconds), () => Node.SetActive(false));
     }
+
+    public TimeTrialPreRacePlayerUI LeftPlayerUI => _leftPlayerUI;
+    public TimeTrialPreRacePlayerUI RightPlayerUI => _rightPlayerUI;
 
     protected override void OnCreated() => Node.SetActive(false);
 }

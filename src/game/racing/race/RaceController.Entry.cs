@@ -14,7 +14,7 @@ public sealed partial class RaceController
     /// <summary>The one way into a race. The track must be built and its race spline loaded.</summary>
     /// <param name="replayRecordings">Runs raced as ghosts only, with none of the player's.</param>
     /// <param name="onRaceComplete">Told, when the player leaves, whether the player finished, and the run.</param>
-    /// <param name="opponentRecording">The rival of a time trial, raced as a ghost.</param>
+    /// <param name="opponent">The rival of a time trial, raced as a ghost when it comes with a recording.</param>
     /// <param name="playSession">The race as the backend sees it, completed at the finish; none for a race without.</param>
     /// <exception cref="InvalidOperationException">There is no track to race on.</exception>
     public void EnterRaceMode(
@@ -25,11 +25,11 @@ public sealed partial class RaceController
         VehicleConfig[]? aiVehicleConfigs,
         RestartType restartType,
         Action<bool, VehicleRecording?> onRaceComplete,
-        VehicleRecording? opponentRecording = null,
+        PlaySession.PlaySessionOpponent? opponent = null,
         PlaySession? playSession = null
     )
     {
-        (_opponentRecording, _playSession) = (opponentRecording, playSession);
+        (_opponent, _playSession) = (opponent, playSession);
         (_replayRecordings, CurrentRaceMode, _raceSetupConfig) = (replayRecordings, raceMode, raceSetupConfig);
         (_onRaceComplete, _aiVehicleConfigs) = (onRaceComplete, aiVehicleConfigs);
         _raceRandomSeed = App.Current.Random.Next(int.MinValue, int.MaxValue);
@@ -52,7 +52,7 @@ public sealed partial class RaceController
         _randomRaceDifficulty = App.Current.Random.Range(-1f, 2f);
         TrackLayout.Required.GetSpawnpoints(
             raceSetupConfig,
-            opponentRecording,
+            opponent?.Recording,
             out _spawnpoints,
             out _humanPlayerSpawnPointIndex
         );

@@ -118,7 +118,7 @@ public sealed partial class RaceController
 
     // A tie goes to the rival.
     private int TimeTrialPosition(Vehicles.Vehicle player) =>
-        _opponentRecording is { } rival && rival.RaceFinishTime <= player.RaceState.RaceTime ? 2 : 1;
+        _opponent is { } rival && rival.Time <= player.RaceState.RaceTime ? 2 : 1;
 
     private void RaceComplete(int position)
     {

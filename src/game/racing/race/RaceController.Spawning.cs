@@ -4,6 +4,7 @@ using Vantor.Game.Racing.AI;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Services;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
@@ -85,8 +86,7 @@ public sealed partial class RaceController
                 break;
             case EventType.TimeTrial:
                 loads.Add(SpawnVehicle(_humanPlayerSpawnPointIndex, isHuman: true, names));
-                if (_opponentRecording is { } opponent)
-                    loads.Add(SpawnGhostWithRecording(opponent, Terms.GhostName.ToString()));
+                loads.Add(LoadGhostVehicle());
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(setup.EventType), setup.EventType, "No such kind of race");
@@ -109,8 +109,10 @@ public sealed partial class RaceController
             recordings.Select(
                 (recording, index) =>
                     SpawnGhostWithRecording(
-                        recording,
-                        (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                        PlaySession.PlaySessionOpponent.OfRecording(
+                            recording,
+                            (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                        )
                     )
             )
         );
@@ -146,18 +148,20 @@ public sealed partial class RaceController
         foreach (var camera in Track.VirtualCameras)
             camera.LookAt = car.Node;
 
+        // The session took the trophies at stake off the car when it began; the car races under those it came with.
+        var profile = BackendServices.Instance?.Profile is { IsLoaded: true } signedIn ? signedIn : null;
         await car.Setup(
             isHuman: true,
             isGhost: false,
-            PlayerNameConfig.Instance.PlayerName,
-            playerId: "",
-            playerTrophies: 0,
-            _currentProfileVehicleData.Trophies,
+            profile?.PlayerName ?? PlayerNameConfig.Instance.PlayerName,
+            profile?.PlayerUserId ?? "",
+            profile?.Trophies ?? 0,
+            _currentProfileVehicleData.Trophies - (_playSession?.TrophiesAwardedOrDeductedAtRaceStart ?? 0),
             Track.InGameWorldThemeConfig,
             TrackLayout.Required.TrackType,
             config,
-            playerRegion: "",
-            playerIcon: "",
+            profile?.RegionId ?? "",
+            profile?.IconId ?? "",
             _currentProfileVehicleData.Level,
             NumberOfLaps
         );
@@ -171,18 +175,9 @@ public sealed partial class RaceController
     private async Task<Vehicle> LoadAIVehicle(VehicleSpawnPoint point, string name, VehicleConfig config)
     {
         var car = await SpawnVehicleBaseModel(point);
-        await SetUpRival(car, name, config, _currentProfileVehicleData.Level + AILevelAdvantage, isGhost: false);
-        CreateNametag(name, car);
-        if (car.Audio is VehicleAudio audio)
-            audio.OutputGroup = AIVehicleMixerGroup;
-        return car;
-    }
-
-    // A car that no player drives here, whether the AI's or a ghost's, carries no player's details.
-    private Task SetUpRival(Vehicle car, string name, VehicleConfig config, int level, bool isGhost) =>
-        car.Setup(
+        await car.Setup(
             isHuman: false,
-            isGhost,
+            isGhost: false,
             name,
             playerId: "",
             playerTrophies: 0,
@@ -192,13 +187,26 @@ public sealed partial class RaceController
             config,
             playerRegion: "",
             playerIcon: "",
-            level,
+            _currentProfileVehicleData.Level + AILevelAdvantage,
             NumberOfLaps
         );
+        CreateNametag(name, car);
+        if (car.Audio is VehicleAudio audio)
+            audio.OutputGroup = AIVehicleMixerGroup;
+        return car;
+    }
+
+    // The rival of a time trial, when it comes with a run to race.
+    private async Task LoadGhostVehicle()
+    {
+        if (_opponent is { Recording: not null } opponent)
+            await SpawnGhostWithRecording(opponent);
+    }
 
     // A recording that cannot be placed is left out, and the race goes on without it.
-    private async Task SpawnGhostWithRecording(VehicleRecording recording, string name)
+    private async Task SpawnGhostWithRecording(PlaySession.PlaySessionOpponent opponent)
     {
+        var recording = opponent.Recording!;
         if (recording.Length == 0 || recording.SpawnPointIndex < 0 || recording.SpawnPointIndex >= _spawnpoints.Length)
         {
             Log.Warning($"A ghost of {recording.VehicleName} cannot race here and is left out");
@@ -208,14 +216,28 @@ public sealed partial class RaceController
         var config = FindVehicle(recording.VehicleName) ?? RandomVehicle();
         var car = await SpawnVehicleBaseModel(_spawnpoints[recording.SpawnPointIndex]);
         car.Node.Name = "Ghost Vehicle";
-        await SetUpRival(car, name, config, recording.VehicleLevel, isGhost: true);
+        await car.Setup(
+            isHuman: false,
+            isGhost: true,
+            opponent.Name,
+            opponent.UserId,
+            opponent.Trophies,
+            opponent.VehicleTrophies,
+            Track.InGameWorldThemeConfig,
+            TrackLayout.Required.TrackType,
+            config,
+            opponent.RegionId,
+            opponent.Icon,
+            recording.VehicleLevel,
+            NumberOfLaps
+        );
         if (IsDestroyed)
             return;
 
         car.Node.Add(new VehicleGhost()).Setup(recording);
         _ghosts.Add(car);
         _ghostVehicle = car;
-        CreateNametag(name, car);
+        CreateNametag(opponent.Name, car);
         _vehicles.Add(car);
     }
 

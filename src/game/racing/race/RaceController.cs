@@ -44,7 +44,7 @@ public sealed partial class RaceController : SingletonBehaviour<RaceController>
     private VehicleRecording? _vehicleRecording;
     private AIAbilities? _aiAbilities;
     private VehicleRecording[]? _replayRecordings;
-    private VehicleRecording? _opponentRecording;
+    private PlaySession.PlaySessionOpponent? _opponent;
     private PlaySession? _playSession;
     private VehicleConfig[]? _aiVehicleConfigs;
     private float _randomRaceDifficulty;

@@ -93,7 +93,7 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
             controller,
             setup,
             new RaceVehicle(config, owned.Level, owned.Trophies),
-            opponent?.Recording,
+            opponent,
             (_, _) => GameController.Required.ReturnToFrontend(),
             session,
             handOver.CurrentRaceMode
@@ -148,7 +148,7 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         RaceController controller,
         IRaceSetupConfig setup,
         RaceVehicle vehicle,
-        VehicleRecording? opponent,
+        PlaySession.PlaySessionOpponent? opponent,
         Action<bool, VehicleRecording?> onRaceComplete,
         PlaySession? session = null,
         GameController.RaceMode raceMode = GameController.RaceMode.Normal

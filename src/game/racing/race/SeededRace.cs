@@ -19,7 +19,7 @@ public sealed record SeededRace(string TrackId)
     public GameController.RaceMode RaceMode { get; init; } = GameController.RaceMode.Normal;
 
     /// <summary>The rival of a time trial, raced as a ghost.</summary>
-    public VehicleRecording? Opponent { get; init; }
+    public PlaySession.PlaySessionOpponent? Opponent { get; init; }
 
     /// <summary>Told, when the player leaves, whether the player finished; without it the next race starts.</summary>
     public Action<bool, VehicleRecording?>? OnRaceComplete { get; init; }

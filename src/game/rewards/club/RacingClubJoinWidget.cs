@@ -143,7 +143,7 @@ public sealed partial class RacingClubJoinWidget : Component
         _spinner.StopSpinning();
         _onJoining?.Invoke(false);
         var club = _racingClubConfig;
-        var car = Game.Racing.Vehicles.VehicleConfigs.Instance.GetVehicleConfig(club.RewardVehicleIdentifier);
+        var car = club.RewardVehicle;
         MessageBoxUI.Required.Show(
             _welcomeMessageId,
             () => CollectItemInInbox(club, () => _onJoined?.Invoke()),

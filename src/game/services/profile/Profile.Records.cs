@@ -218,6 +218,11 @@ public sealed partial class Profile
         [JsonPropertyName("reward_vehicle")]
         public string RewardVehicleIdentifier { get; init; } = "";
 
+        /// <summary>The car that members are given; none when the catalogue does not know it.</summary>
+        [JsonIgnore]
+        public Racing.Vehicles.VehicleConfig? RewardVehicle =>
+            Racing.Vehicles.VehicleConfigs.Instance.GetVehicleConfig(RewardVehicleIdentifier);
+
         [JsonPropertyName("points_name")]
         public Dictionary<string, string>? PointsName { get; init; }
 

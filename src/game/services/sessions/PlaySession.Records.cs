@@ -30,6 +30,10 @@ public sealed partial class PlaySession
         public float Time => time;
 
         public VehicleRecording? Recording => recording;
+
+        /// <summary>A rival known only by its run and a name: a seeded race's ghost, or a replayed recording.</summary>
+        public static PlaySessionOpponent OfRecording(VehicleRecording recording, string name) =>
+            new("", "", name, 0, 0, "", "", recording.RaceFinishTime, recording);
     }
 
     public sealed class SessionStartedResponse

@@ -84,7 +84,14 @@ public static class DecorationTemplates
                 model.Surfaces.Select(surface => new MeshRenderer(surface.Mesh, surface.Material) { IsStatic = true })
             )
             .Containing(model.Ads.Select(ad => Board(ad.Mesh, ad.AdIdentifier)))
-            .Containing(model.Lights.Select(Lamp));
+            .Containing(model.Lights.Select(Lamp))
+            .Containing(model.Rotors.Select(Rotor));
+
+    // Turns with the race clock, so that a replay shows the same pose at the same moment.
+    private static Node Rotor(SceneryRotor rotor) =>
+        new Node("Rotor")
+            .With(new AnimationRaceTimeSync(rotor.DegreesPerSecond))
+            .Containing(rotor.Surfaces.Select(surface => new MeshRenderer(surface.Mesh, surface.Material)));
 
     private static MeshRenderer Board(Mesh mesh, string adIdentifier) =>
         new(

@@ -5,8 +5,10 @@ using Vantor.Game.Racing;
 using Vantor.Game.Racing.Controls;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
+using Vantor.Game.Services;
 using Vantor.Game.Social;
 using Vantor.Game.Track;
+using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.World;
 using Vantor.Tools.Driving;
 using Vantor.Tools.Scripts;
@@ -167,7 +169,7 @@ public sealed class RaceFlowTests
             {
                 EventType = EventType.TimeTrial,
                 Laps = 1,
-                Opponent = lap,
+                Opponent = PlaySession.PlaySessionOpponent.OfRecording(lap, "Ghost"),
             }
         );
         game.UntilRacing();
@@ -185,11 +187,62 @@ public sealed class RaceFlowTests
             new SeededRace("palm-loop")
             {
                 EventType = EventType.TimeTrial,
-                Opponent = new VehicleRecording("vehicle_34", 1, spawnPointIndex: 7),
+                Opponent = PlaySession.PlaySessionOpponent.OfRecording(
+                    new VehicleRecording("vehicle_34", 1, spawnPointIndex: 7),
+                    "Ghost"
+                ),
             }
         );
         broken.UntilRacing();
         Assert.DoesNotContain(broken.Controller.Vehicles, car => car.IsGhost);
+    }
+
+    [Fact]
+    public void The_rival_of_a_time_trial_races_under_its_own_name_and_is_introduced_on_its_side_of_the_grid()
+    {
+        var lap = Recorded("palm-loop");
+        var rival = new PlaySession.PlaySessionOpponent("u-7", "KX7", "Mika", 900, 45, "GB_ENG", "", 61f, lap);
+        using var game = new RaceGame(
+            new SeededRace("palm-loop") { EventType = EventType.TimeTrial, Opponent = rival }
+        );
+        var controller = game.Controller;
+        game.RunUntil(() => controller.TimeTrialPreRaceUI.IsShowing, seconds: 60f);
+
+        var ghost = Assert.Single(controller.Vehicles, car => car.IsGhost);
+        Assert.Equal(
+            ("Mika", "u-7", 900, 45, "GB_ENG"),
+            (ghost.PlayerName, ghost.PlayerId, ghost.PlayerTrophies, ghost.VehicleTrophies, ghost.PlayerRegion)
+        );
+        var card = controller.TimeTrialPreRaceUI;
+        var (rivalSide, playerSide) =
+            lap.SpawnPointIndex == 0
+                ? (card.RightPlayerUI, card.LeftPlayerUI)
+                : (card.LeftPlayerUI, card.RightPlayerUI);
+        Assert.Equal("Mika", rivalSide.PlayerName);
+        Assert.EndsWith("45", rivalSide.TrophiesText);
+        Assert.Equal(controller.PlayerVehicle!.PlayerName, playerSide.PlayerName);
+        Assert.DoesNotContain("vehicle_", rivalSide.VehicleText);
+    }
+
+    [Fact]
+    public void Scenery_that_turns_does_so_freely_in_the_intro_and_with_the_race_clock_from_the_countdown_on()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop"));
+        var controller = game.Controller;
+        var rotor = TrackLayout.Required.Node.GetInTree<AnimationRaceTimeSync>().First();
+        game.RunUntil(() => controller.IntroCameraUI.IsShowing, seconds: 60f);
+        var before = rotor.Angle;
+        game.RunFor(0.5f);
+        Assert.NotEqual(before, rotor.Angle);
+
+        game.RunUntil(() => controller.State == RaceController.RaceState.WaitingToStart, seconds: 60f);
+        foreach (var moment in (float[])[-1f, 0.5f, 2f])
+        {
+            game.RunUntil(() => Time.Game - controller.TimeOfRaceStart >= moment, seconds: 30f);
+            game.Step();
+            var raceTime = Time.Game - controller.TimeOfRaceStart;
+            Assert.Equal(AnimationRaceTimeSync.AngleAtRaceTime(raceTime, rotor.DegreesPerSecond), rotor.Angle, 3);
+        }
     }
 
     [Fact]

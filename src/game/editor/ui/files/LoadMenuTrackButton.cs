@@ -13,6 +13,7 @@ public sealed class LoadMenuTrackButton : Component
     private Label _label = null!;
     private Panel _selectedOutline = null!;
     private Node _cloudIcon = null!;
+    private Button _trackHubButton = null!;
     private TrackTypeDisplayUI _trackTypeDisplayUI = null!;
     private Action<TrackSaveEntry> _onButtonPressed = delegate { };
     private Texture? _texture;
@@ -27,6 +28,7 @@ public sealed class LoadMenuTrackButton : Component
         _texture = TrackSaveSystem.LoadTrackTexture(entry);
         _trackImage.Sprite = _texture;
         _cloudIcon.SetActive(entry.IsInTheCloud);
+        _trackHubButton.Node.SetActive(entry.IsInTheCloud && entry.ShortID != "");
         _selectedOutline.Node.SetActive(false);
         _trackTypeDisplayUI.Node.SetActive(false);
         try
@@ -46,6 +48,13 @@ public sealed class LoadMenuTrackButton : Component
     public void SetSelectedState(bool selected) => _selectedOutline.Node.SetActive(selected);
 
     public void UpdateName() => _label.Text = TrackSaveEntry.Name;
+
+    /// <summary>The published track's page in the track hub: its ratings, records and favourites.</summary>
+    public void ViewOnTrackHub()
+    {
+        if (TrackSaveEntry.ShortID != "")
+            Social.TrackCreatorTrackInfoUI.Instance?.Show(TrackSaveEntry.ShortID);
+    }
 
     protected override IHasNode? Build() =>
         Kit.Card(
@@ -68,6 +77,9 @@ public sealed class LoadMenuTrackButton : Component
                     .Gap(Theme.Step)
                     .Padding(Theme.Step)
                     .Untouchable(),
+                _trackHubButton = Kit.IconButton(Icon.Named("Earth"), ViewOnTrackHub)
+                    .Named("Track hub")
+                    .Align(Anchor.TopRight, -Theme.Step, Theme.Step),
                 _selectedOutline = new Panel(Color.Clear, Theme.Corner)
                 {
                     Outline = Theme.Accent,

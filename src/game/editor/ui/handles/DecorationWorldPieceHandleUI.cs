@@ -11,75 +11,44 @@ public sealed class DecorationWorldPieceHandleUI : Component
     private const float LargestRadius = 15f;
 
     private TrackEditor _trackEditor = null!;
-    private DecorationPiece? _currentlySelectedPiece;
     private Node _panel = null!;
+    private DecorationWorldPieceMovementHandle _movementHandle = null!;
     private Button _placeButton = null!;
     private Button _deleteButton = null!;
-    private bool _isDragging;
 
-    public bool IsDragging => _isDragging;
+    public DecorationPiece? CurrentlySelectedPiece { get; private set; }
+    public bool IsDragging => _movementHandle.IsDragging;
 
     public void Setup(TrackEditor trackEditor)
     {
         _trackEditor = trackEditor;
         trackEditor.OnDecorationPiecePreviewed += Previewed;
         trackEditor.OnDecorationPieceSelected += Selected;
+        _movementHandle.Setup(trackEditor, this);
         _panel.SetActive(false);
     }
 
-    public void StopDragging() => _isDragging = false;
+    public void StopDragging() => _movementHandle.StopDragging();
 
-    protected override IHasNode? Build() =>
-        _panel = Kit.Row(
-                Kit.IconButton(Icon.Named("RotateLeft"), () => _trackEditor.RotateCurrentDecorationPieceLeft())
-                    .Named("Turn left"),
-                new Panel(Theme.Accent, Theme.Pill)
-                    .Size(Theme.ControlHeight)
-                    .Named("Move")
-                    .Containing(
-                        Kit.Picture(Icon.Named("ArrowAll"), Theme.IconSize, Theme.Ink)
-                            .Align(Anchor.Center)
-                            .Untouchable()
-                    )
-                    .With(
-                        new DragArea
-                        {
-                            Pressed = () => _isDragging = true,
-                            Released = () => _isDragging = false,
-                            DragStarted = BeginDrag,
-                            Dragged = Drag,
-                            DragEnded = EndDrag,
-                        }
-                    ),
-                Kit.IconButton(Icon.Named("RotateRight"), () => _trackEditor.RotateCurrentDecorationPieceRight())
-                    .Named("Turn right"),
-                _placeButton = Kit.IconButton(Icons.Check, PlacePiece).Named("Place decoration"),
-                _deleteButton = Kit.IconButton(Icon.Named("Delete"), () => _trackEditor.DeleteCurrentDecorationPiece())
-                    .Named("Delete")
-            )
-            .Gap(Theme.Step)
-            .Align(Anchor.TopLeft)
-            .Pivot(0.5f, 0f)
-            .Named("Decoration handles");
+    public void RotateLeft() => _trackEditor.RotateCurrentDecorationPieceLeft();
 
-    protected override void LateUpdate()
-    {
-        if (_currentlySelectedPiece is not { } piece || _isDragging)
-            return;
+    public void RotateRight() => _trackEditor.RotateCurrentDecorationPieceRight();
 
-        var position = _trackEditor.ControllerOf(piece)?.ActualPosition ?? piece.Node.Position;
-        WorldAnchoredPanel.MoveOver(_panel, position + HandleOffset(piece));
-        _placeButton.Interactable = _trackEditor.CanPlaceCurrentPiece;
-    }
+    public void DeletePiece() => _trackEditor.DeleteCurrentDecorationPiece();
 
-    private void PlacePiece()
+    /// <summary>Places the piece only where it may stand, once its test has said so.</summary>
+    public void PlacePiece()
     {
         if (_trackEditor.CanPlaceCurrentPiece)
             _trackEditor.PlaceCurrentDecorationPiece();
     }
 
-    // Between the piece and the camera, outside a small piece.
-    private Vector3 HandleOffset(DecorationPiece piece)
+    /// <summary>Puts the panel under a point of the interface, in canvas units.</summary>
+    public void MoveToPointerPosition(Vector2 position) =>
+        (_panel.Rect.Anchor, _panel.Rect.Offset) = (Anchor.TopLeft, position);
+
+    /// <summary>From the piece to its handle: between the piece and the camera, outside a small piece.</summary>
+    public Vector3 HandleOffset(DecorationPiece piece)
     {
         var forward = _trackEditor.MainCamera.Node.Forward.WithY(0f);
         if (forward.LengthSquared() < 1e-6f)
@@ -88,48 +57,42 @@ public sealed class DecorationWorldPieceHandleUI : Component
         return -Vector3.Normalize(forward) * Offset * Math.Clamp(piece.RadiusWorldUnits, 0f, LargestRadius);
     }
 
+    protected override IHasNode? Build() =>
+        _panel = Kit.Row(
+                Kit.IconButton(Icon.Named("RotateLeft"), RotateLeft).Named("Turn left"),
+                _movementHandle = new DecorationWorldPieceMovementHandle(),
+                Kit.IconButton(Icon.Named("RotateRight"), RotateRight).Named("Turn right"),
+                _placeButton = Kit.IconButton(Icons.Check, PlacePiece).Named("Place decoration"),
+                _deleteButton = Kit.IconButton(Icon.Named("Delete"), DeletePiece).Named("Delete")
+            )
+            .Gap(Theme.Step)
+            .Align(Anchor.TopLeft)
+            .Pivot(0.5f, 0f)
+            .Named("Decoration handles");
+
+    protected override void LateUpdate()
+    {
+        if (CurrentlySelectedPiece is not { } piece || IsDragging)
+            return;
+
+        var position = _trackEditor.ControllerOf(piece)?.ActualPosition ?? piece.Node.Position;
+        WorldAnchoredPanel.MoveOver(_panel, position + HandleOffset(piece));
+        _placeButton.Interactable = _trackEditor.CanPlaceCurrentPiece;
+    }
+
     private void Previewed(DecorationPiece? piece) => Show(piece, asPreview: true);
 
     private void Selected(DecorationPiece? piece)
     {
-        _isDragging = false;
+        StopDragging();
         Show(piece, asPreview: false);
     }
 
     private void Show(DecorationPiece? piece, bool asPreview)
     {
-        _currentlySelectedPiece = piece;
+        CurrentlySelectedPiece = piece;
         _placeButton.Node.SetActive(asPreview);
         _deleteButton.Node.SetActive(!asPreview);
         _panel.SetActive(piece is not null);
     }
-
-    private void BeginDrag(Pointer pointer)
-    {
-        _isDragging = true;
-        WorldAnchoredPanel.MoveUnder(_panel, pointer);
-        _trackEditor.BeginDecorationPieceDrag();
-    }
-
-    private void Drag(Pointer pointer)
-    {
-        WorldAnchoredPanel.MoveUnder(_panel, pointer);
-        if (GroundUnder(pointer) is { } ground)
-            _trackEditor.DragCurrentlySelectedDecorationPieceTo(ground);
-    }
-
-    private void EndDrag(Pointer pointer)
-    {
-        _isDragging = false;
-        WorldAnchoredPanel.MoveUnder(_panel, pointer);
-        if (GroundUnder(pointer) is { } ground)
-            _trackEditor.DropCurrentlySelectedDecorationPieceAt(ground);
-        else if (_currentlySelectedPiece is { } piece && _trackEditor.ControllerOf(piece) is { } controller)
-            _trackEditor.DropCurrentlySelectedDecorationPieceAt(controller.ActualPosition);
-    }
-
-    private Vector3? GroundUnder(Pointer pointer) =>
-        _trackEditor.TouchCamera.GroundUnder(pointer.Pixel, out var ground) && _currentlySelectedPiece is { } piece
-            ? ground - HandleOffset(piece)
-            : null;
 }

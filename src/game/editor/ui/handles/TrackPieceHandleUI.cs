@@ -25,16 +25,18 @@ public sealed class TrackPieceHandleUI : Component
         trackEditor.TrackLayout.OnTrackCompletionStateChanged += CompletionStateChanged;
     }
 
+    public void ReverseTrackPiece() => _trackEditor.ReverseCurrentTrackPiece();
+
+    public void PlacePiece() => _trackEditor.PlaceCurrentTrackPiece();
+
+    /// <summary>Takes the last piece of the track back.</summary>
+    public void DeleteTrackPiece() => _trackEditor.RemoveLastTrackPiece();
+
     protected override IHasNode? Build() =>
         _panel = Kit.Row(
-                _reverseButton = Kit.IconButton(
-                        Icon.Named("SwapHorizontal"),
-                        () => _trackEditor.ReverseCurrentTrackPiece()
-                    )
-                    .Named("Reverse"),
-                _placeButton = Kit.IconButton(Icons.Check, () => _trackEditor.PlaceCurrentTrackPiece()).Named("Place"),
-                _deleteButton = Kit.IconButton(Icon.Named("Undo"), () => _trackEditor.RemoveLastTrackPiece())
-                    .Named("Delete")
+                _reverseButton = Kit.IconButton(Icon.Named("SwapHorizontal"), ReverseTrackPiece).Named("Reverse"),
+                _placeButton = Kit.IconButton(Icons.Check, PlacePiece).Named("Place"),
+                _deleteButton = Kit.IconButton(Icon.Named("Undo"), DeleteTrackPiece).Named("Delete")
             )
             .Gap(Theme.Step)
             .Align(Anchor.TopLeft)

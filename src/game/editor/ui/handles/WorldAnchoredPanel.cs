@@ -34,7 +34,4 @@ public static class WorldAnchoredPanel
         var max = canvas - new Vector2(Tools.Right, Tools.Bottom) - size * (Vector2.One - pivot);
         return Vector2.Clamp(offset, min, Vector2.Max(min, max));
     }
-
-    public static void MoveUnder(Node panel, Pointer pointer) =>
-        (panel.Rect.Anchor, panel.Rect.Offset) = (Anchor.TopLeft, pointer.Position);
 }

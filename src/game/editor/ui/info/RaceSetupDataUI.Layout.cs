@@ -4,10 +4,6 @@ namespace Vantor.Game.Editor.UI.Info;
 
 public sealed partial class RaceSetupDataUI
 {
-    private const float ThemeWidth = 160f;
-    private const float ThemeHeight = 120f;
-
-    private readonly Dictionary<WorldThemeMetaConfig, Node> _themeLocks = [];
     private Animator _animator = null!;
     private Node _racerCountArea = null!;
     private Toggle _raceToggle = null!;
@@ -16,6 +12,9 @@ public sealed partial class RaceSetupDataUI
     private TabButton _raceTabButton = null!;
     private Node _locationTab = null!;
     private ScrollView _themeScroll = null!;
+    private Node _profileRow = null!;
+    private Label _lockedHint = null!;
+    private Button _viewProfileButton = null!;
     private Node _raceTab = null!;
 
     protected override IHasNode? Build()
@@ -33,15 +32,24 @@ public sealed partial class RaceSetupDataUI
                     CancelButtonPressed,
                     Kit.Row(_locationTabButton, _raceTabButton),
                     Kit.Stack(
-                            _locationTab = (
+                            _locationTab = Kit.Column(
                                 _themeScroll = Kit.SidewaysScroll(
                                     Kit.Row(
                                         WorldThemeConfig.Instance.WorldThemes.Select(theme =>
                                             ThemeButton(theme, themes)
                                         )
                                     )
+                                ),
+                                _profileRow = Kit.Row(
+                                    _lockedHint = Kit.Text(Terms.EditorLockedLocationsHint).Colored(Theme.Muted),
+                                    Kit.Spacer(),
+                                    _viewProfileButton = Kit.Button(
+                                        Terms.EditorViewProfile,
+                                        ViewProfile,
+                                        Icon.Named("Account")
+                                    )
                                 )
-                            ).Node,
+                            ),
                             _raceTab = Kit.Column(
                                 Kit.Strong(Terms.EditorEventType),
                                 Kit.Row(
@@ -88,42 +96,11 @@ public sealed partial class RaceSetupDataUI
         return row;
     }
 
-    private Toggle ThemeButton(WorldThemeMetaConfig theme, ToggleGroup group)
+    private RaceSetupThemeButton ThemeButton(WorldThemeMetaConfig theme, ToggleGroup group)
     {
-        var picture = new AddressedImage
-        {
-            Fit = ImageFit.Cover,
-            Radius = Theme.Corner,
-            Color = Color.White,
-        };
-        picture.LoadImage(theme.SmallPreviewSprite).Forget();
-        var locked = new Panel(Theme.Scrim, Theme.Corner)
-            .Containing(Kit.Picture(Icons.Lock, 32f).Align(Anchor.Center))
-            .Untouchable()
-            .Node;
-        _themeLocks[theme] = locked;
-        var label = new Panel(Theme.Glass, Theme.Pill) { BlocksInput = false }
-            .Align(Anchor.Bottom, 0f, -Theme.Step)
-            .Padding((Theme.Gap, Theme.Tight))
-            .LaidOut(UiLayout.Row(0f))
-            .Containing(Kit.Strong(new Term($"Theme {theme.Name}")))
-            .Untouchable();
-        var toggle = Kit.Choice(
-                Kit.Strong(),
-                group,
-                on =>
-                {
-                    if (on)
-                        OnWorldThemeSelected(theme);
-                }
-            )
-            .Size(ThemeWidth, ThemeHeight)
-            .Named(theme.Name);
-        picture.Node.SetParent(toggle.Node);
-        picture.Node.SiblingIndex = 0;
-        label.Node.SetParent(toggle.Node);
-        locked.SetParent(toggle.Node);
-        _worldThemeToggles[theme] = toggle;
-        return toggle;
+        var button = RaceSetupThemeButton.Create(group);
+        button.Setup(theme, OnWorldThemeSelected);
+        _themeButtons[theme] = button;
+        return button;
     }
 }

@@ -1,3 +1,5 @@
+using Vantor.Game.Services;
+using Vantor.Game.Social;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Save;
 using Vantor.Game.Track.World;
@@ -19,7 +21,7 @@ public sealed partial class RaceSetupDataUI : Component
     private static readonly int[] LapChoices = [1, 2, 3, 4];
     private static readonly int[] RacerChoices = [2, 3, 4];
 
-    private readonly Dictionary<WorldThemeMetaConfig, Toggle> _worldThemeToggles = [];
+    private readonly Dictionary<WorldThemeMetaConfig, RaceSetupThemeButton> _themeButtons = [];
     private readonly List<NumberToggle> _lapToggles = [];
     private readonly List<NumberToggle> _racersToggles = [];
     private TrackRaceSetupDataSave _raceSetupData = new();
@@ -62,10 +64,10 @@ public sealed partial class RaceSetupDataUI : Component
                 raceSetupData.NumberOfRacers = NumberOfRacers = 2;
             _racersToggles[Math.Clamp(NumberOfRacers - 2, 0, _racersToggles.Count - 1)].Toggle.IsOn = true;
         }
-        if (_worldThemeToggles.TryGetValue(WorldTheme, out var themeToggle))
+        if (_themeButtons.TryGetValue(WorldTheme, out var themeButton))
         {
-            themeToggle.IsOn = true;
-            StartRoutine(BringIntoView(themeToggle));
+            themeButton.Toggle.IsOn = true;
+            StartRoutine(BringIntoView(themeButton.Toggle));
         }
         _lapToggles[Math.Clamp(NumberOfLaps - 1, 0, _lapToggles.Count - 1)].Toggle.IsOn = true;
         _onChanged = onChanged;
@@ -130,21 +132,37 @@ public sealed partial class RaceSetupDataUI : Component
         _onClosed();
     }
 
-    /// <summary>Whether a theme's toggle is locked: never in development mode.</summary>
-    public bool IsThemeLocked(WorldThemeMetaConfig theme) => !_worldThemeToggles[theme].Interactable;
+    /// <summary>The player's own profile, where the locations still locked here are won; they are looked at again after.</summary>
+    public void ViewProfile()
+    {
+        if (!RaceSetupThemeButton.IsPlayersEditor(out var profile) || PlayerInfoUI.Instance is not { } window)
+            return;
 
-    // Without a player's profile every theme is open, as in development mode; a player owns the default one.
-    private static bool IsUnlocked(WorldThemeMetaConfig theme) =>
-        TrackEditor.Instance is not { TestingInEditor: false } || theme == WorldThemeConfig.Instance.DefaultTheme;
+        BackButtonUI.Instance?.SetBackButtonVisibility(true);
+        window
+            .Show(
+                profile.PlayerUserId,
+                onHidden: () =>
+                {
+                    BackButtonUI.Instance?.SetBackButtonVisibility(false);
+                    RefreshThemeLocks();
+                }
+            )
+            .Forget();
+    }
+
+    /// <summary>Whether a theme's button is locked: never in development mode.</summary>
+    public bool IsThemeLocked(WorldThemeMetaConfig theme) => _themeButtons[theme].IsLocked;
 
     private void RefreshThemeLocks()
     {
-        foreach (var (theme, toggle) in _worldThemeToggles)
-        {
-            var locked = !IsUnlocked(theme);
-            toggle.Interactable = !locked;
-            _themeLocks[theme].SetActive(locked);
-        }
+        foreach (var button in _themeButtons.Values)
+            button.UpdateUnlockedState();
+        var anyLocked = false;
+        foreach (var button in _themeButtons.Values)
+            anyLocked |= button.IsLocked;
+        _profileRow.SetActive(RaceSetupThemeButton.IsPlayersEditor(out _));
+        _lockedHint.Node.SetActive(anyLocked);
     }
 
     // Three frames, so that the row has its final width before it is scrolled.
