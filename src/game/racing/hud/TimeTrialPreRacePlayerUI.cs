@@ -28,7 +28,7 @@ public sealed partial class TimeTrialPreRacePlayerUI : Component
             car.VehicleConfig.FormattedFullName,
             car.VehicleLevel
         );
-        _trophiesText.Text = ResultTerms.TrophyCount(car.VehicleTrophies);
+        _trophiesText.Text = Icons.TrophyCount(car.VehicleTrophies);
         _playerIcon.Setup(car.PlayerIcon, isLocalPlayer: false);
         var flag = CountryFlags.GetFlagForRegion(car.PlayerRegion);
         _playerFlag.Sprite = flag;
