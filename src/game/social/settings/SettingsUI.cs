@@ -189,6 +189,12 @@ public sealed partial class SettingsUI : SingletonBehaviour<SettingsUI>
             "Racer ID: " + shortUserId
         );
 
+    /// <summary>
+    /// Takes the words afresh from their source, and every screen shows them at once. They ship with the game, so a
+    /// translator can edit them in a developer's run and see them in place.
+    /// </summary>
+    public void UpdateLocalisationFromServer() => Localiser.Reload();
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -205,6 +211,7 @@ public sealed partial class SettingsUI : SingletonBehaviour<SettingsUI>
         SteeringAssistSliderValueChanged(GameSettings.SteeringAssistStrength);
         BrakingAssistSliderValueChanged(GameSettings.BrakingAssistStrength);
         _horizonTiltToggle.SetWithoutNotify(GameSettings.ShouldTiltCamera);
+        App.Current.Console.Register(nameof(UpdateLocalisationFromServer), UpdateLocalisationFromServer, this);
     }
 
     protected override void OnEnabled() => Localiser.LanguageChanged += ShowVersion;
