@@ -191,9 +191,13 @@ public sealed partial class SettingsUI : SingletonBehaviour<SettingsUI>
 
     /// <summary>
     /// Takes the words afresh from their source, and every screen shows them at once. They ship with the game, so a
-    /// translator can edit them in a developer's run and see them in place.
+    /// translator can edit them in a developer's run and see them in place. A console command from the start, since
+    /// the window itself is made only when first opened.
     /// </summary>
-    public void UpdateLocalisationFromServer() => Localiser.Reload();
+    public static void UpdateLocalisationFromServer() => Localiser.Reload();
+
+    public static void RegisterConsoleCommand(App app) =>
+        app.Console.Register(nameof(UpdateLocalisationFromServer), UpdateLocalisationFromServer);
 
     protected override void OnCreated()
     {
@@ -211,7 +215,6 @@ public sealed partial class SettingsUI : SingletonBehaviour<SettingsUI>
         SteeringAssistSliderValueChanged(GameSettings.SteeringAssistStrength);
         BrakingAssistSliderValueChanged(GameSettings.BrakingAssistStrength);
         _horizonTiltToggle.SetWithoutNotify(GameSettings.ShouldTiltCamera);
-        App.Current.Console.Register(nameof(UpdateLocalisationFromServer), UpdateLocalisationFromServer, this);
     }
 
     protected override void OnEnabled() => Localiser.LanguageChanged += ShowVersion;
