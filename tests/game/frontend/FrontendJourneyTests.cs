@@ -43,6 +43,15 @@ public sealed class FrontendJourneyTests : ServerTest
         Vantor.Game.Rewards.PrizePopupUI.Required.Close();
         Assert.True(FrontendEnvironmentController.Required.CameraInputEnabled);
 
+        // The choice of events covers the tab, its crate button with it, until the player leaves it.
+        var crate = () => gamer.Player.Screen.Find("#Crate button").Any(gamer.Player.Screen.CanPress);
+        Assert.True(crate());
+        tab()!.ShowEventSelect();
+        gamer.Player.Wait(0.5f);
+        Assert.False(crate());
+        gamer.Player.Key(Key.Escape).Wait(1f);
+        gamer.Until(() => tab()!.CurrentEvent is not null && crate(), 60f);
+
         gamer.Player.Click("RACE");
         gamer.Until(() => gamer.App.Scenes.IsLoaded(RaceScenes.Race), 60f);
         Assert.Same(race, GameController.Required.RaceSetupConfig);
