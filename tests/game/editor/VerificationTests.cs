@@ -118,6 +118,20 @@ public sealed class VerificationTests : IDisposable
     }
 
     [Fact]
+    public void The_race_readouts_keep_clear_of_a_screen_edge_that_a_notch_covers()
+    {
+        StartAutodrivenTestDrive();
+        _player.Until(() => Vantor.Game.Racing.RaceController.Required.PlayerVehicle!.IsRacing, 20f, "the start");
+        var lap = () => _player.Screen.Find("LAP").First().Rect.OnCanvas.Min;
+        var before = lap();
+
+        _player.Host.Window.UnsafeMargin = 40f;
+        _player.Wait(0.5f);
+
+        Assert.Equal(before + new Vector2(40f, 40f), lap());
+    }
+
+    [Fact]
     public void A_test_drive_to_the_finish_verifies_the_track_and_its_save_keeps_the_run()
     {
         StartAutodrivenTestDrive();
