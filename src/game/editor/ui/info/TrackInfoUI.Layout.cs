@@ -44,10 +44,7 @@ public sealed partial class TrackInfoUI
                     .Named("Location")
                     .AtLeast(height: Theme.ControlHeight)
                     .Containing(
-                        Kit.Row(
-                                _trackTypeDisplayUI = new TrackTypeDisplayUI(hasTooltip: true),
-                                _themeText = Kit.Strong()
-                            )
+                        Kit.Row(_trackTypeDisplayUI = new TrackTypeDisplayUI(), _themeText = Kit.Strong())
                             .Gap(Theme.Step)
                             .Margin((Theme.Step, 0f))
                             .Untouchable()
