@@ -23,6 +23,7 @@ public static class VantorGame
         app.Console.Register("editor", EditorScene.Open);
         app.Scenes.Persistent.AddChild(PersistentRoot());
         Remote.RemoteControlTab.RegisterConsoleCommand(app);
+        Social.SettingsUI.RegisterConsoleCommand(app);
     }
 
     /// <summary>Loads the first scene. Until there is a front end, that is a race.</summary>

@@ -6,6 +6,8 @@ using Vantor.Engine.Localisation;
 using Vantor.Game;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
+using Vantor.Game.Track;
+using Vantor.Game.Track.Layout;
 
 namespace Vantor.Tests.Content;
 
@@ -39,8 +41,11 @@ public sealed class NamedContentTests : IDisposable
             NamesIn(typeof(MessageBoxes)),
             MessageBoxConfigs.Instance.MessageBoxes.Select(box => box.Name).Order()
         );
+        var trackTypes = new[] { TrackType.Arcade, TrackType.Motorsport }.Select(type =>
+            TrackTypesConfig.Instance.GetConfig(type).TooltipName
+        );
         Assert.Equal(
-            NamesIn(typeof(Tooltips)),
+            NamesIn(typeof(Tooltips)).Concat(trackTypes).Order(),
             ToolTipConfig.Instance.Tooltips.Select(tooltip => tooltip.TooltipName).Order()
         );
     }

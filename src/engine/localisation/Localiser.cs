@@ -53,6 +53,13 @@ public sealed class Localiser
         LanguageChanged?.Invoke();
     }
 
+    /// <summary>Reads the language's files again, for words that were edited while the game ran.</summary>
+    public void Reload()
+    {
+        _texts = ReadTexts(Language.Code);
+        LanguageChanged?.Invoke();
+    }
+
     public bool Has(Term term) => _texts.ContainsKey(term.Key);
 
     /// <summary>A term that no language has is shown as its key, which is easier to trace than a blank.</summary>

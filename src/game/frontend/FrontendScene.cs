@@ -106,7 +106,7 @@ public static class FrontendScene
             BlendSeconds = 0f,
         };
         var orbit = new VehicleOrbitCamera(lens) { FocalPoint = new Vector2(0.12f, 0.18f) };
-        new Node("Orbit camera").With(lens, orbit);
+        new Node("Orbit camera").With(lens, orbit, new HorizontalFieldOfViewCamera(lens.FieldOfView));
         return orbit;
     }
 
@@ -150,7 +150,7 @@ public static class FrontendScene
             Priority = 40,
             Enabled = false,
         };
-        new Node("Friendly race framing").With(camera);
+        new Node("Friendly race framing").With(camera, new HorizontalFieldOfViewCamera(camera.FieldOfView));
         return camera;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantor.Engine.Content;
 using Vantor.Engine.Devices;
 using Vantor.Engine.Hosting;
 using Vantor.Engine.Localisation;
@@ -64,6 +65,33 @@ public sealed class LocaliserTests
         player.App.Get<EnglishTargets>().AreTranslated = true;
         Assert.True(player.Shows("Settings"));
         Assert.True(player.Shows("Настройки"));
+    }
+
+    [Fact]
+    public void Words_edited_while_the_game_runs_come_in_on_a_reload_and_redraw_what_shows_them()
+    {
+        using var folder = new TemporaryFolder();
+        Directory.CreateDirectory(folder.PathOf("languages/en"));
+        Directory.CreateDirectory(folder.PathOf("languages/de"));
+        File.WriteAllText(
+            folder.PathOf("languages/languages.json"),
+            """[{ "code": "en", "name": "English", "nativeName": "English" }, { "code": "de", "name": "German", "nativeName": "Deutsch" }]"""
+        );
+        File.WriteAllText(folder.PathOf("languages/en/a.json"), """{ "Greeting": "Hello", "Farewell": "Bye" }""");
+        File.WriteAllText(folder.PathOf("languages/de/a.json"), """{ "Greeting": "Hallo" }""");
+        var localiser = new Localiser(new ContentFiles(folder.Path), CultureInfo.InvariantCulture);
+        localiser.SetLanguage("de");
+        var changes = 0;
+        localiser.LanguageChanged += () => changes++;
+
+        File.WriteAllText(folder.PathOf("languages/de/a.json"), """{ "Greeting": "Servus", "Farewell": "Tschüss" }""");
+        Assert.Equal("Hallo", localiser.Translate(new Term("Greeting")));
+        localiser.Reload();
+
+        Assert.Equal(
+            ("Servus", "Tschüss", 1),
+            (localiser.Translate(new Term("Greeting")), localiser.Translate(new Term("Farewell")), changes)
+        );
     }
 
     // Group separators differ between ICU versions only in which space they use.

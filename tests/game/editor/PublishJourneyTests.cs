@@ -257,9 +257,22 @@ public sealed class PublishJourneyTests : ServerTest
     }
 
     [Fact]
-    public void The_build_tab_shows_the_inbox_banner_meant_for_it_and_no_other()
+    public void The_build_tab_shows_the_first_inbox_banner_meant_for_it_and_no_other()
     {
-        foreach (var (id, location) in new[] { ("b1", "race_tab"), ("b2", TrackEditorTabUI.BannerLocation) })
+        foreach (
+            var (id, location, extra) in new[]
+            {
+                ("b1", "race_tab", ""),
+                (
+                    "b2",
+                    TrackEditorTabUI.BannerLocation,
+                    """
+                    ,"button_text":{"en":"See the entries"},"link_url":"https://example.com/build-week"
+                    """
+                ),
+                ("b3", TrackEditorTabUI.BannerLocation, ""),
+            }
+        )
             Server.Sql(
                 "INSERT INTO inbox VALUES (@id, @player, @json)",
                 new
@@ -268,7 +281,7 @@ public sealed class PublishJourneyTests : ServerTest
                     player = _gamer.Profile.PlayerUserId,
                     json = $$"""
                     {"id":"{{id}}","type":"banner","created_at":"2030-03-01T00:00:00Z",
-                     "title":{"en":"Banner {{id}}"},"body":{"en":"Build week"},"banner_locations":["{{location}}"]}
+                     "title":{"en":"Banner {{id}}"},"body":{"en":"Build week"},"banner_locations":["{{location}}"]{{extra}}}
                     """,
                 }
             );
@@ -281,8 +294,15 @@ public sealed class PublishJourneyTests : ServerTest
         _gamer.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
         Player.Wait(2f);
         Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
-        Player.Click("#TrackEditor").Sees("Banner b2").Sees("Build week");
+        Player.Click("#TrackEditor").Sees("Banner b2").Sees("Build week").Sees("See the entries");
         Assert.False(Player.Shows("Banner b1"));
+        Assert.False(Player.Shows("Banner b3"));
+
+        // Shown is seen; the others wait for their own places.
+        var seen = () => _gamer.Profile.InboxItems.Where(item => item.Seen).Select(item => item.Id).ToArray();
+        _gamer.Until(() => seen().Contains("b2"), 30f);
+        Assert.DoesNotContain("b1", seen());
+        Assert.DoesNotContain("b3", seen());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vantor.Engine.Graphics;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Save;
@@ -14,6 +15,17 @@ public sealed class VerificationTests : IDisposable
         _player.NewTrack(TrackType.Arcade).BuildLoop();
         _player.Saved(_player.Editor.SaveAs("loop"));
         _player.Editor.OnTrackVerificationStatusChanged += _told.Add;
+    }
+
+    private void StartAutodrivenTestDrive()
+    {
+        _player.Await(_player.Editor.TestTrack());
+        _player.Until(
+            () => Vantor.Game.Racing.RaceController.Required.PlayerVehicle is { IsSetUp: true },
+            20f,
+            "the test drive"
+        );
+        _player.Console("autodrive");
     }
 
     private string RecordingFile =>
@@ -89,15 +101,40 @@ public sealed class VerificationTests : IDisposable
     }
 
     [Fact]
+    public void Switched_on_at_the_console_the_drivers_lanes_are_drawn_over_the_road_until_switched_off()
+    {
+        StartAutodrivenTestDrive();
+        _player.Until(() => Vantor.Game.Racing.RaceController.Required.PlayerVehicle!.IsRacing, 20f, "the start");
+        var drawn = () => ImmediateDrawing.Current.BatchOf(Primitive.Triangles, isDepthTested: true).Vertices.Length;
+
+        _player.Wait(1f);
+        Assert.Equal(0, drawn());
+        Assert.Equal("True", _player.Console($"{Vantor.Game.Racing.RaceController.AIDebugCommand} true"));
+        _player.Wait(0.5f);
+        Assert.NotEqual(0, drawn());
+        _player.Console($"{Vantor.Game.Racing.RaceController.AIDebugCommand} false");
+        _player.Wait(0.5f);
+        Assert.Equal(0, drawn());
+    }
+
+    [Fact]
+    public void The_race_readouts_keep_clear_of_a_screen_edge_that_a_notch_covers()
+    {
+        StartAutodrivenTestDrive();
+        _player.Until(() => Vantor.Game.Racing.RaceController.Required.PlayerVehicle!.IsRacing, 20f, "the start");
+        var lap = () => _player.Screen.Find("LAP").First().Rect.OnCanvas.Min;
+        var before = lap();
+
+        _player.Host.Window.UnsafeMargin = 40f;
+        _player.Wait(0.5f);
+
+        Assert.Equal(before + new Vector2(40f, 40f), lap());
+    }
+
+    [Fact]
     public void A_test_drive_to_the_finish_verifies_the_track_and_its_save_keeps_the_run()
     {
-        _player.Await(_player.Editor.TestTrack());
-        _player.Until(
-            () => Vantor.Game.Racing.RaceController.Required.PlayerVehicle is { IsSetUp: true },
-            20f,
-            "the test drive"
-        );
-        _player.Console("autodrive");
+        StartAutodrivenTestDrive();
         _player.Until(
             () => Vantor.Game.Racing.RaceController.Required.PlayerVehicle?.RaceState.HasFinished == true,
             120f,

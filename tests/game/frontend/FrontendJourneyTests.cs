@@ -2,6 +2,7 @@ using Vantor.Engine.Input;
 using Vantor.Game.Core;
 using Vantor.Game.Frontend;
 using Vantor.Game.Racing;
+using Vantor.Game.Services;
 using Vantor.Tests.Game.Services.Support;
 using Vantor.Tests.Server.Support;
 
@@ -42,10 +43,57 @@ public sealed class FrontendJourneyTests : ServerTest
         Vantor.Game.Rewards.PrizePopupUI.Required.Close();
         Assert.True(FrontendEnvironmentController.Required.CameraInputEnabled);
 
+        // The choice of events covers the tab, its crate button with it, until the player leaves it.
+        var crate = () => gamer.Player.Screen.Find("#Crate button").Any(gamer.Player.Screen.CanPress);
+        Assert.True(crate());
+        tab()!.ShowEventSelect();
+        gamer.Player.Wait(0.5f);
+        Assert.False(crate());
+        gamer.Player.Key(Key.Escape).Wait(1f);
+        gamer.Until(() => tab()!.CurrentEvent is not null && crate(), 60f);
+
         gamer.Player.Click("RACE");
         gamer.Until(() => gamer.App.Scenes.IsLoaded(RaceScenes.Race), 60f);
         Assert.Same(race, GameController.Required.RaceSetupConfig);
         Assert.Contains("event_started", gamer.Player.Analytics);
+    }
+
+    // Each machine's preview: the track built in 3D, or the still start-line picture of one that scored low.
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(10f)]
+    public void A_rival_whose_ghost_never_comes_does_not_hold_up_the_next_preview(float qualityScore)
+    {
+        using var gamer = Gamer.Start(Server).SignIn();
+        gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
+        QualityManager.Required.SetBenchmarkScore(qualityScore);
+        var loading = gamer.App.Scenes.Load(FrontendScene.Name);
+        var isSimple = qualityScore < QualityManager.NormalScore;
+        ITrackPreview Preview() =>
+            isSimple ? FrontendSimpleEnvironmentController.Required : FrontendEnvironmentController.Required;
+        bool IsLoading() =>
+            isSimple
+                ? FrontendSimpleEnvironmentController.Required.IsLoading
+                : FrontendEnvironmentController.Required.IsLoading;
+        gamer.Until(() => loading.IsCompleted && FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
+        gamer.Until(() => !IsLoading(), 120f);
+        var race = FrontendUI.Required.RaceTabUI.CurrentEvent!;
+
+        // The storage that holds the rival's run never answers, and the ghost is asked for again and again.
+        var ghostUrl = GhostRequest.GhostUrl(race.LeaderboardName, "rival-without-a-run", -1);
+        gamer.Network.Fail(new Uri(ghostUrl).PathAndQuery.TrimStart('/'), int.MaxValue, status: 0);
+        var (withRival, withoutRival) = (false, false);
+        var ghost = GhostRequest.RequestGhost(race.LeaderboardName, "rival-without-a-run", -1);
+        Preview().ShowTrack(race, null, ghost, () => withRival = true, null, null);
+        gamer.Player.Wait(5f);
+        Assert.True(IsLoading());
+
+        // The player drops the rival, or picks another event: that preview is built, and the stuck one never shows.
+        Preview().ShowTrack(race, null, null, () => withoutRival = true, null, null);
+        gamer.Until(() => withoutRival, 120f);
+        Assert.True(ghost.IsPending);
+        Assert.False(withRival);
+        Assert.False(IsLoading());
     }
 
     /// <summary>The tip that points at the toy-car tab comes up once, and a click anywhere puts it away.</summary>

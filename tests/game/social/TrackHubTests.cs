@@ -1,3 +1,4 @@
+using Vantor.Game.Core.UI;
 using Vantor.Game.Social;
 using Vantor.Tests.Server.Support;
 
@@ -74,6 +75,17 @@ public sealed class TrackHubTests : FrontendTest
                 metadata.EventType == Vantor.Game.Track.EventType.TimeTrial ? "time trial mode" : "race mode",
                 window.RaceModeTooltip
             );
+
+            // The type's badge says what the type is.
+            Player
+                .Click("#TrackTypeInfo")
+                .Sees(
+                    metadata.TrackType == Vantor.Game.Track.TrackType.Arcade
+                        ? "plastic tracks with boost pads"
+                        : "asphalt circuits with kerbs"
+                );
+            Player.Click(new Vector2(640f, 700f)).Wait(0.5f);
+            Assert.False(ToolTipUI.Required.IsActive);
         }
     }
 

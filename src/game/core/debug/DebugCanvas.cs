@@ -13,6 +13,8 @@ public sealed class DebugCanvas : DebugCanvasObject
             held.Draw(renderer);
     }
 
+    public bool IsEmpty => _debugCanvasObject.Count == 0;
+
     public void Clear() => _debugCanvasObject.Clear();
 
     /// <summary>Holds any shape, or another canvas.</summary>

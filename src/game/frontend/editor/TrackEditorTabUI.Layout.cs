@@ -9,7 +9,7 @@ public sealed partial class TrackEditorTabUI
     private readonly Spinner _spinner = new();
     private TrackList _trackList = null!;
     private Node _noTracksError = null!;
-    private readonly InboxBannerUI _banner = new(BannerLocation);
+    private readonly Banner _banner = new(BannerLocation);
 
     protected override IHasNode Build()
     {

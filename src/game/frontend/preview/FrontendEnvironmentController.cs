@@ -137,6 +137,9 @@ public sealed class FrontendEnvironmentController : SingletonBehaviour<FrontendE
         var progress = onProgress ?? (_ => { });
         try
         {
+            // The ghost is asked for until it comes, which may be never: a newer request must not wait behind it.
+            if (ghost is not null)
+                await Wait.Until(() => !ghost.IsPending).OrCancel(token);
             _currentOpponentGhostRecording = ghost is null ? null : await ghost;
             var layout = TrackLayout.Required;
             UnloadTrackEnvironment(layout);

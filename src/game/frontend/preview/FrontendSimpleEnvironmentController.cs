@@ -167,6 +167,9 @@ public sealed class FrontendSimpleEnvironmentController
             var trackType = metadata.TrackType;
 
             var vehicles = new List<VehicleConfig>();
+            // Asked for until it comes, which may be never: a newer request must not wait behind it.
+            if (ghostPromise is not null)
+                await Wait.Until(() => !ghostPromise.IsPending).OrCancel(token);
             var ghost = ghostPromise is null ? null : await ghostPromise;
             var ghostVehicle = ghost is null ? null : VehicleConfigs.Instance.GetVehicleConfig(ghost.VehicleName);
             if (ghostVehicle is not null)

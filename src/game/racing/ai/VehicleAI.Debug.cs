@@ -7,11 +7,20 @@ public sealed partial class VehicleAI : IDebugDrawable
 
     private Block _lastBlock = Block.None;
 
-    /// <summary>Draws and logs its decisions every frame, selected or not. It changes none of them.</summary>
+    /// <summary>
+    /// Draws its decisions on the race's canvas and logs them, every frame, selected or not. It changes none of them.
+    /// </summary>
     public bool DebugRendererCollisionChecks { get; set; }
 
     /// <summary>Over the stretch that it looks at: the edges in white, the desired lane in blue, its own green or red.</summary>
     public void DrawSelected(StatefulDebugRenderer renderer)
+    {
+        var canvas = new DebugCanvas();
+        Sketch(canvas);
+        canvas.Draw(renderer);
+    }
+
+    private void Sketch(DebugCanvas canvas)
     {
         if (!_vehicle.IsRacing)
             return;
@@ -20,9 +29,9 @@ public sealed partial class VehicleAI : IDebugDrawable
         DrawLane(_currentTrackRight, Color.White);
         DrawLane(_currentRacingLineOffset + DesiredLane, Theme.Accent);
         DrawLane(_vehicle.OffsetFromTrackCentre, _lastBlock.State == BlockState.NotBlocked ? Theme.Good : Theme.Bad);
-        renderer.DrawSphere(SteeringPoint(), DebugLift, Theme.Gold);
+        canvas.DrawSphere(SteeringPoint(), DebugLift, Theme.Gold);
         if (_lastBlock.Vehicle is { } blocker)
-            renderer.DrawLine(_vehicle.Position + Vector3.Up, blocker.Position + Vector3.Up, Theme.Bad);
+            canvas.DrawLine(_vehicle.Position + Vector3.Up, blocker.Position + Vector3.Up, Theme.Bad);
 
         void DrawLane(float offset, Color color)
         {
@@ -30,18 +39,15 @@ public sealed partial class VehicleAI : IDebugDrawable
             var points = Enumerable
                 .Range(0, (int)length + 1)
                 .Select(metres => PointBeside(Spline.Advance(Tf, metres), offset) + Vector3.Up * DebugLift);
-            renderer.DrawThickLine([.. points], Vector3.Up, DebugLineWidth, color);
+            canvas.DrawThickLine([.. points], Vector3.Up, DebugLineWidth, color);
         }
     }
 
     private void ShowDecisions(Block block)
     {
         _lastBlock = block;
-        if (!DebugRendererCollisionChecks)
-            return;
-
-        using var renderer = new StatefulDebugRenderer(zTest: true);
-        DrawSelected(renderer);
+        if (DebugRendererCollisionChecks && RaceController.Instance is { } race)
+            Sketch(race.DebugCanvas);
     }
 
     private float Explained(float speed, string reason)

@@ -22,16 +22,17 @@ public sealed partial class DrivingUI
             new AccelerometerDrivingInputUI("Tilt", tiltCurve),
         ];
         var content = Kit.Stack([
-            .. _drivingInputUIs,
-            (_speedometer = new Speedometer()).Align(Anchor.Bottom, y: -Theme.Step),
-            (_miniMapUI = new MiniMapUI()).Size(MiniMapSize).Align(Anchor.TopRight, x: -Theme.Edge, y: Theme.Edge),
-            // Under the place and the lap, clear of the road and of the start lights over it.
-            (_controlsAndAssistsPreRaceUI = new ControlsAndAssistsPreRaceUI()).Align(
-                Anchor.TopLeft,
-                x: BackButtonUI.Clearance,
-                y: Theme.Edge + 9 * Theme.Step
-            ),
-        ]);
+                .. _drivingInputUIs,
+                (_speedometer = new Speedometer()).Align(Anchor.Bottom, y: -Theme.Step),
+                (_miniMapUI = new MiniMapUI()).Size(MiniMapSize).Align(Anchor.TopRight, x: -Theme.Edge, y: Theme.Edge),
+                // Under the place and the lap, clear of the road and of the start lights over it.
+                (_controlsAndAssistsPreRaceUI = new ControlsAndAssistsPreRaceUI()).Align(
+                    Anchor.TopLeft,
+                    x: BackButtonUI.Clearance,
+                    y: Theme.Edge + 9 * Theme.Step
+                ),
+            ])
+            .With(new CanvasSafeAreaInset());
         _animator = Node.Add(new Animator().Flag(Animator.Visible, Theme.Slide, Motions.Fade(content), shows: content));
         return Kit.Screen(CanvasOrder.Screen, content);
     }

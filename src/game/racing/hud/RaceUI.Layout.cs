@@ -11,13 +11,16 @@ public sealed partial class RaceUI
     protected override IHasNode Build() =>
         Kit.Screen(
             CanvasOrder.Screen,
-            Kit.Row(
-                    _positionArea = Figure(Terms.RacePosition, _positionText = Big()).Inactive().Node,
-                    _lapArea = Figure(Terms.RaceLap, _lapText = Big()).Node
+            Kit.Stack(
+                    Kit.Row(
+                            _positionArea = Figure(Terms.RacePosition, _positionText = Big()).Inactive().Node,
+                            _lapArea = Figure(Terms.RaceLap, _lapText = Big()).Node
+                        )
+                        .Align(Anchor.TopLeft, x: BackButtonUI.Clearance, y: Theme.Edge),
+                    Kit.Chip(_raceTimeText = new Readout(Theme.TitleFont) { HasShadow = true }.AtLeast(150f))
+                        .Align(Anchor.Top, y: Theme.Edge)
                 )
-                .Align(Anchor.TopLeft, x: BackButtonUI.Clearance, y: Theme.Edge),
-            Kit.Chip(_raceTimeText = new Readout(Theme.TitleFont) { HasShadow = true }.AtLeast(150f))
-                .Align(Anchor.Top, y: Theme.Edge)
+                .With(new CanvasSafeAreaInset())
         );
 
     private static Readout Big() => new Readout(Theme.TitleFont) { HasShadow = true, Alignment = 0f }.AtLeast(64f);

@@ -119,6 +119,7 @@ public sealed partial class RaceController : SingletonBehaviour<RaceController>
         App.Current.Host.Window.TargetFrameRate = 60;
         App.Current.Console.Register(CompleteRaceCommand, CompleteRaceConsoleCommand, owner: this);
         App.Current.Console.Register(AutodriveCommand, Autodrive, owner: this);
+        RegisterDebugCommands();
         _ = RaceSurfaces.AddTo(Node);
     }
 

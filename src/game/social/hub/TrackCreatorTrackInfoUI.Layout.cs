@@ -12,7 +12,7 @@ public sealed partial class TrackCreatorTrackInfoUI
 
     private readonly RemotePicture _trackImage = new();
     private readonly Spinner _loadingSpinner = new();
-    private readonly TrackTypeDisplayUI _trackTypeDisplayUI = new();
+    private readonly TrackTypeDisplayUI _trackTypeDisplayUI = new(hasTooltip: true);
     private readonly TrackCreatorCard _trackCreator;
     private Animator _animator = null!;
     private Label _trackName = null!;

@@ -187,6 +187,16 @@ public sealed partial class SettingsUI : SingletonBehaviour<SettingsUI>
             "Racer ID: " + shortUserId
         );
 
+    /// <summary>
+    /// Takes the words afresh from their source, and every screen shows them at once. They ship with the game, so a
+    /// translator can edit them in a developer's run and see them in place. A console command from the start, since
+    /// the window itself is made only when first opened.
+    /// </summary>
+    public static void UpdateLocalisationFromServer() => Localiser.Reload();
+
+    public static void RegisterConsoleCommand(App app) =>
+        app.Console.Register(nameof(UpdateLocalisationFromServer), UpdateLocalisationFromServer);
+
     protected override void OnCreated()
     {
         base.OnCreated();

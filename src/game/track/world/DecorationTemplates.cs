@@ -116,13 +116,14 @@ public static class DecorationTemplates
             )
             .At(light.Position);
         if (light.Glares)
-            lamp.Add(
+            lamp.With(
                 new LensFlare
                 {
                     Color = light.Color,
                     Size = light.Range / 4f,
                     Material = EffectMaterials.Glow,
-                }
+                },
+                new FadeLensFlare()
             );
         return lamp;
     }

@@ -124,6 +124,22 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_drag_across_a_list_inside_pages_turns_the_page_and_one_along_it_scrolls_the_list()
+    {
+        using var player = new Player();
+        var list = Kit.Scroll(Kit.Column(Enumerable.Range(0, 30).Select(_ => Kit.Stack().Height(100f))).Gap(0f));
+        var pages = Kit.Pages(list, Kit.Stack(), Kit.Stack());
+        Show(player, pages.Node.Align(Anchor.Fill));
+
+        player.Drag(Middle, Middle + new Vector2(0f, -300f), rest: 0.1f).Wait(1f);
+        Assert.Equal(0, pages.Page);
+        Assert.True(list.Position > 100f, $"The list is at {list.Position}.");
+
+        player.Drag(Middle + new Vector2(400f, 0f), Middle + new Vector2(-400f, 40f), rest: 0.1f).Wait(1f);
+        Assert.Equal(1, pages.Page);
+    }
+
+    [Fact]
     public void A_proxy_passes_on_presses_but_clicks_only_when_set_up_for_them()
     {
         using var player = new Player();

@@ -1,6 +1,9 @@
 namespace Vantor.Game.Core.UI;
 
-/// <summary>A scroll view inside another, which is handed every drag that starts across this one's direction.</summary>
+/// <summary>
+/// A scroll view inside another, which is handed every drag that starts across this one's direction. On its own it is a
+/// plain scroll view.
+/// </summary>
 public sealed class ScrollRectRouteToParent(Orientation orientation, IHasNode content)
     : ScrollView(orientation, content)
 {
@@ -10,7 +13,7 @@ public sealed class ScrollRectRouteToParent(Orientation orientation, IHasNode co
     public override void OnBeginDrag(Pointer pointer)
     {
         var (along, across) = (pointer.Delta[(int)Orientation], pointer.Delta[1 - (int)Orientation]);
-        _routeToParent = MathF.Abs(across) > MathF.Abs(along);
+        _routeToParent = _parentHandlers.Length > 0 && MathF.Abs(across) > MathF.Abs(along);
         Route(handler => handler.OnBeginDrag(pointer), () => base.OnBeginDrag(pointer));
     }
 

@@ -66,11 +66,15 @@ public static partial class Kit
     public static Node PopUpScreen(out Animator animator, IHasNode dialog) =>
         Screen(CanvasOrder.PopUp, PopUp(out animator, dialog));
 
-    /// <summary>A list that scrolls up and down, with a bar that shows where it is.</summary>
-    public static ScrollView Scroll(IHasNode content) => WithBar(new ScrollView(Orientation.Vertical, content));
+    /// <summary>
+    /// A list that scrolls up and down, with a bar that shows where it is. Inside pages or another list, a drag across
+    /// it moves those instead.
+    /// </summary>
+    public static ScrollView Scroll(IHasNode content) =>
+        WithBar(new ScrollRectRouteToParent(Orientation.Vertical, content));
 
     public static ScrollView SidewaysScroll(IHasNode content) =>
-        WithBar(new ScrollView(Orientation.Horizontal, content));
+        WithBar(new ScrollRectRouteToParent(Orientation.Horizontal, content));
 
     /// <summary>Full-width pages side by side.</summary>
     public static PageSnap Pages(params IEnumerable<IHasNode> pages) =>
