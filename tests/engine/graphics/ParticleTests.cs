@@ -46,18 +46,4 @@ public sealed class ParticleTests
         var places = system.Particles.ToArray().Select(particle => MathX.RoundToInt(particle.Position.Z));
         Assert.Equal(Enumerable.Range(1, 10), places.Order());
     }
-
-    [Fact]
-    public void In_a_pause_only_unscaled_particles_and_their_children_go_on()
-    {
-        using var game = new HeadlessGame();
-        var (ordinary, child) = (game.Add(new ParticleSystem(Stream)), new ParticleSystem(Stream));
-        game.Add(new ParticleSystem(Stream).With(new UnscaledTimeParticleSystem()).Containing(child));
-
-        Time.Scale = 0f;
-        game.RunFor(0.5f);
-
-        Assert.Equal(0, ordinary.Particles.Length);
-        Assert.InRange(child.Particles.Length, 49, 50);
-    }
 }

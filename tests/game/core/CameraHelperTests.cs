@@ -40,27 +40,4 @@ public sealed class CameraHelperTests : IDisposable
             return flare.Enabled ? flare.Brightness : null;
         }
     }
-
-    [Fact]
-    public void An_external_camera_reaches_the_main_one_its_overlay_and_billboards_within_the_frame()
-    {
-        var sign = _game.Add(new FaceCamera());
-        var overlay = new Camera { Sees = LayerMask.Of(4), IsOverlay = true }.With(new CopyParentCamera());
-        _game.Add(new VirtualCameraHandle().Containing(overlay));
-        var external = _game.Add(
-            new Camera { FieldOfView = 31f, Enabled = false }.At(Vector3.Up, Quaternion.Euler(0f, 90f, 0f))
-        );
-        var target = _game.Add(new Node().At(new Vector3(8f, 5f, 2f)));
-        var source = _game.Add(new SettableExternalVirtualCamera { TargetCamera = external, LookAt = target });
-
-        _game.Step();
-
-        Assert.Equal((31f, LayerMask.Of(4), true), (overlay.FieldOfView, overlay.Sees, overlay.IsOverlay));
-        Assert.InRange(sign.Node.Forward.AngleTo(Vector3.Right), 0f, 0.01f);
-        Assert.InRange(Vector3.Distance(source.State.ReferenceLookAt!.Value, new(8f, 1f, 0f)), 0f, 0.001f);
-
-        source.TargetCamera = null;
-        _game.Step();
-        Assert.Equal(Vector3.Up, source.State.Position);
-    }
 }

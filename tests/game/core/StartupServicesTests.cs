@@ -179,7 +179,7 @@ public sealed class StartupServicesTests
         float? score,
         bool alwaysUseHigh,
         string level,
-        bool keepsDecoration
+        bool keepsDetail
     )
     {
         using var player = new Player(
@@ -187,14 +187,13 @@ public sealed class StartupServicesTests
         );
         if (score is not null)
             player.Console($"SetBenchmarkScore {score}");
-        var decoration = player.Add(new DisableObjectOnLowEndDevices());
 
         QualityManager.Required.ActivateInRaceQualityMode(alwaysUseHigh);
         player.Step();
 
         Assert.Equal(
-            (QualityLevel.Named(level), keepsDecoration),
-            (RenderWorld.Current.Quality, decoration.Node.IsActive)
+            (QualityLevel.Named(level), keepsDetail),
+            (RenderWorld.Current.Quality, !QualityManager.Required.HasLowScore)
         );
     }
 

@@ -47,7 +47,7 @@ public sealed class ParticleSystem(ParticleStyle style) : Effect
     public void Play(bool withChildren = false)
     {
         if (withChildren)
-            ForChildren(Node, 0f, static (child, _) => child.Play());
+            ForChildren(Node, static child => child.Play());
         if (IsPlaying)
             return;
 
@@ -62,7 +62,7 @@ public sealed class ParticleSystem(ParticleStyle style) : Effect
     {
         IsPlaying = false;
         if (withChildren)
-            ForChildren(Node, 0f, static (child, _) => child.Stop());
+            ForChildren(Node, static child => child.Stop());
     }
 
     public void Clear() => _count = 0;
@@ -73,8 +73,7 @@ public sealed class ParticleSystem(ParticleStyle style) : Effect
             _particles[_count++] = NewParticle();
     }
 
-    /// <summary>Runs it on by hand, as when game time stands still.</summary>
-    public void Advance(float seconds, bool withChildren = false)
+    private void Advance(float seconds)
     {
         for (var i = _count - 1; i >= 0; i--)
         {
@@ -85,8 +84,6 @@ public sealed class ParticleSystem(ParticleStyle style) : Effect
 
         if (IsPlaying)
             EmitOver(seconds);
-        if (withChildren)
-            ForChildren(Node, seconds, static (child, seconds) => child.Advance(seconds));
     }
 
     public override void Write(VertexBatch batch, in View view)
@@ -132,13 +129,13 @@ public sealed class ParticleSystem(ParticleStyle style) : Effect
         Clear();
     }
 
-    private static void ForChildren(Node node, float seconds, Action<ParticleSystem, float> action)
+    private static void ForChildren(Node node, Action<ParticleSystem> action)
     {
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i].Get<ParticleSystem>() is { IsRunning: true } system)
-                action(system, seconds);
-            ForChildren(node.Children[i], seconds, action);
+                action(system);
+            ForChildren(node.Children[i], action);
         }
     }
 

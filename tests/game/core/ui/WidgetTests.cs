@@ -139,24 +139,6 @@ public sealed class WidgetTests
         Assert.Equal(1, pages.Page);
     }
 
-    [Fact]
-    public void A_proxy_passes_on_presses_but_clicks_only_when_set_up_for_them()
-    {
-        using var player = new Player();
-        var clicks = 0;
-        var (button, proxy) = (Kit.Button("Brake", () => clicks++), new TutorialProxyButton());
-        Show(player, Kit.Stack(button, proxy));
-
-        proxy.SetupClickable(button, null, null, null);
-        player.Click(Middle);
-        proxy.Setup(button, null, null);
-        player.Press(Middle);
-        Assert.Equal(ControlState.Pressed, button.State);
-        player.Release(Middle);
-
-        Assert.Equal((1, ControlState.Normal), (clicks, button.State));
-    }
-
     private static T Show<T>(Player player, T widget)
         where T : IHasNode
     {

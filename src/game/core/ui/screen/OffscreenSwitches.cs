@@ -53,9 +53,3 @@ public sealed class DisableChildrenIfOffscreen(IHasNode? container = null) : Off
             Node.Children[i].SetActive(isVisible);
     }
 }
-
-/// <summary>Switches its own node off once that has left the view; only someone else can bring it back.</summary>
-public sealed class DisableIfOffScreen(IHasNode container) : OffscreenSwitch(container)
-{
-    protected override void Switch(bool isVisible) => Node.SetActive(isVisible);
-}
