@@ -3,6 +3,7 @@ using Vantor.Game.Editor.UI.Share;
 using Vantor.Game.Frontend;
 using Vantor.Game.Racing;
 using Vantor.Game.Track;
+using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
 using Vantor.Tests.Game.Editor;
 using Vantor.Tests.Game.Services.Support;
@@ -44,9 +45,16 @@ public sealed class TrackEditorJourney : SignedInTest
         Player.Sees($"#{type}", seconds: 60f).Click($"#{type}");
         Player.Sees("Build your own track", seconds: 30f).Click("#Continue").NoLongerSees("Build your own track");
 
+        // A player from the menu builds with the pieces she owns, and each one placed is one fewer to place.
+        Assert.False(Editor.TestingInEditor);
+        var bend = WorldPieceConfigs.Instance.GetTrackPieceConfig(road[0])!;
+        var owned = Gamer.Profile.GetQuantityOfTrackPieces(bend);
+        Assert.InRange(owned, road.Length, 100);
+
         LookAroundWithTheMouse();
         foreach (var piece in road)
             EditorHands.PickAndPlaceWithTheMouse(Player, piece);
+        Assert.Equal(owned - 4, Editor.WorldPiecesCatalogue.GetNumberOfRemainingUses(bend));
         Player.Until(() => Editor.TrackLayout.CurrentTrackState == TrackState.Circuit, 5f, "a circuit");
         Player.Wait(0.5f).Wheel(new Vector2(640f, 400f), -3f).Wait(0.5f);
         EditorHands.DecorateWithTheMouse(Player);

@@ -16,7 +16,15 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(["vehicle_34", "vehicle_12"], profile.Items("vehicles").Select(car => car.Text("identifier")));
         Assert.Equal("vehicle_34", profile.Text("selected_vehicle"));
         Assert.Contains(profile.Text("icon"), profile.At("icons_unlocked").AllTexts());
-        Assert.Equal(["Straight"], profile.At("track_pieces").AsObject().Select(piece => piece.Key));
+        var pieces = profile.At("track_pieces").AsObject();
+        Assert.Equal(
+            (24, 1, false),
+            (
+                pieces["ArcadeStraight"]!.GetValue<int>(),
+                pieces["ArcadeFinish"]!.GetValue<int>(),
+                pieces.ContainsKey("Hotel")
+            )
+        );
         Assert.Equal(5, profile.Int("constants.maxFuel"));
         Assert.Equal("racing_club", profile.Text("constants.vehicleConfigs.vehicle_9.available"));
         Assert.Equal("2030-03-05T01:00:00.000Z", profile.Text("current_time"));

@@ -4,6 +4,7 @@ using Vantor.Game.Editor.Catalogue;
 using Vantor.Game.Editor.Placement;
 using Vantor.Game.Editor.UI;
 using Vantor.Game.Racing.Recordings;
+using Vantor.Game.Services;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
@@ -314,7 +315,8 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
     // Eases in and out, with no slope at either end.
     private static float SmoothStep(float t) => MathX.Clamp01(t) * MathX.Clamp01(t) * (3f - 2f * MathX.Clamp01(t));
 
-    private static int OwnedQuantity(WorldPieceConfig config) => 0;
+    private static int OwnedQuantity(WorldPieceConfig config) =>
+        BackendServices.Instance?.Profile.GetQuantityOfTrackPieces(config) ?? 0;
 
     private string DeleteAutoSave()
     {

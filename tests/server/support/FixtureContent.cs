@@ -4,7 +4,10 @@ using Vantor.Server.Seeding;
 
 namespace Vantor.Tests.Server.Support;
 
-/// <summary>A content folder with the real rules of content/server/, and three stand-in tracks with a few ghosts.</summary>
+/// <summary>
+/// A content folder with the real rules of content/server/ and the real pieces, and three stand-in tracks with a few
+/// ghosts.
+/// </summary>
 public static class FixtureContent
 {
     public static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");
@@ -14,12 +17,6 @@ public static class FixtureContent
     public static void Write(string root)
     {
         CopyRules(root);
-        Put(
-            root,
-            "pieces/arcade.json",
-            """[{"assetName":"Start","allowPlacementInEditor":false},{"assetName":"Straight"}]"""
-        );
-        Put(root, "pieces/decorations.json", """[{"assetName":"Hotel","pieceType":"Buildings"}]""");
 
         (string Id, string Type, int Length)[] tracks =
         [
@@ -88,7 +85,8 @@ public static class FixtureContent
 
     private static void CopyRules(string root)
     {
-        foreach (var folder in (string[])["server", "server/pages"])
+        // The game's own piece catalogue, so that what a player is given is what the editor offers.
+        foreach (var folder in (string[])["server", "server/pages", "pieces"])
         foreach (var file in Directory.EnumerateFiles(Path.Combine(Shipped, folder)))
             Put(root, Path.GetRelativePath(Shipped, file), File.ReadAllText(file));
     }

@@ -1,4 +1,5 @@
 using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Services;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
 
@@ -43,8 +44,8 @@ public sealed class TrackEditorStartup : Component
         await Wait.NextFrame;
         QualityManager.Instance?.ActivateInRaceQualityMode(alwaysUseHigh: false);
 
-        // No player's profile is kept on this machine yet, so the editor offers everything.
-        TestingInEditor = true;
+        // Without a player's profile there is nothing to count the pieces against, so the editor offers everything.
+        TestingInEditor |= BackendServices.Instance?.Profile is not { IsLoaded: true };
         await TrackEditor.StartEditor(TestingInEditor);
     }
 }

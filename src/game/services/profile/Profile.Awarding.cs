@@ -120,8 +120,6 @@ public sealed partial class Profile
     {
         var pieces = Books.TrackPieces;
         pieces[name] = pieces.GetValueOrDefault(name) + amount;
-        if (Track.Layout.WorldPieceConfigs.Instance.GetTrackPieceConfig(name) is { } piece)
-            _worldPieceCounts[piece] = _worldPieceCounts.GetValueOrDefault(piece) + amount;
     }
 
     public void AddRealItem(AwardedItem award)

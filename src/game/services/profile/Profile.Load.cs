@@ -194,12 +194,13 @@ public sealed partial class Profile
             notifications.Initialize();
             notifications.ScheduleFreeGachaNotification(ServerTimeToLocalTime(data.LastDailyGachaTime).AddDays(1));
         }
-        foreach (var (name, count) in data.TrackPieces)
+        if (WorldPieceConfigs.IsLoaded)
         {
-            if (WorldPieceConfigs.Instance.GetTrackPieceConfig(name) is { } piece)
-                _worldPieceCounts[piece] = count;
-            else
-                Log.Error($"Couldn't find track piece {name} in config");
+            foreach (var name in data.TrackPieces.Keys)
+            {
+                if (WorldPieceConfigs.Instance.GetTrackPieceConfig(name) is null)
+                    Log.Error($"Couldn't find track piece {name} in config");
+            }
         }
     }
 

@@ -15,7 +15,6 @@ public sealed partial class Profile : IPlayerProfile
     private readonly BackendServices _backend;
     private readonly HashSet<string> _following = [];
     private readonly HashSet<string> _followers = [];
-    private readonly Dictionary<WorldPieceConfig, int> _worldPieceCounts = [];
     private readonly List<Action> _onLoginComplete = [];
     private TimeSpan _timeOffset;
     private ProfileData? _profileData;
@@ -130,7 +129,9 @@ public sealed partial class Profile : IPlayerProfile
         GetVehicle(identifier) is not null
         || Constants.GetServerVehicleConfig(identifier) is { Available: not BackendVehicleConfig.Availability.Hidden };
 
-    public int GetQuantityOfTrackPieces(WorldPieceConfig piece) => _worldPieceCounts.GetValueOrDefault(piece);
+    /// <summary>How many of a piece the player owns; read by name, whether or not the catalogue had loaded with the profile.</summary>
+    public int GetQuantityOfTrackPieces(WorldPieceConfig piece) =>
+        _profileData?.TrackPieces.GetValueOrDefault(piece.AssetName) ?? 0;
 
     /// <summary>Deletes the stored identity; the next start registers a new account.</summary>
     public static void ResetProfile()
