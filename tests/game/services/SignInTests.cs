@@ -71,11 +71,7 @@ public sealed class SignInTests : ServerTest
             seconds: 120f
         );
 
-        var attempts = gamer.Network.To("user/me").Select(request => request.At).ToList();
-        var waits = attempts.Zip(attempts.Skip(1), (before, after) => (after - before).TotalSeconds).ToList();
-        // Each gap is the wait plus the failed reply's round trip, which the game's clock lives through.
-        Assert.Equal(5, waits.Count);
-        Assert.All(waits.Zip([2, 4, 8, 16, 16]), pair => Assert.InRange(pair.First, pair.Second, pair.Second + 1.5));
+        Assert.Equal([2, 4, 8, 16, 16], gamer.Network.WaitsBetween("user/me"));
         Assert.True(retried);
         Assert.False(gamer.Backend.IsRetrying);
         Assert.Equal(1f, gamer.Backend.CurrentDelayBetweenRetries);
