@@ -9,7 +9,7 @@ public sealed class TrophyLeaderboardTests : FrontendTest
     public void The_following_board_reloads_on_a_follow_and_the_country_board_names_regions()
     {
         var other = Gamer.Meanwhile(() => Server.JoinAsync("Rhona", "GB_SCT"));
-        Player.Click("#Social").Wait(2f);
+        Player.Click("#Social").Settle();
         var page = OnThisThread(() =>
             Vantor.Game.Frontend.FrontendUI.Required.Node.GetInTree<SocialTabUI>().Single()
         ).TrophyLeaderboards;
@@ -24,7 +24,8 @@ public sealed class TrophyLeaderboardTests : FrontendTest
         Player.Click("Country").Sees("Rhona", 20f);
         Assert.Contains(page.Panel.Rows, row => row.UserId == other.Id && row.SubText.Length > 0);
 
-        Player.Click("World").Wait(2f);
+        Player.Click("World").Settle();
+        Assert.Equal(TrophyLeaderboardPage.Tab.Global, page.CurrentTab);
         Assert.All(page.Panel.Rows, row => Assert.Equal("", row.SubText));
     }
 }
