@@ -105,6 +105,17 @@ public class Driver
     public Driver Sees(string target, float seconds = DefaultWait) =>
         Until(() => Shows(target), seconds, $"'{target}'");
 
+    /// <summary>
+    /// Waits until a text, or a "#Node", can be pressed: for a control that waits on the game's own work, such as a
+    /// reply from the backend, which a click alone gives only a moment.
+    /// </summary>
+    public Driver SeesPressable(string target, float seconds = DefaultWait) =>
+        Until(
+            () => Screen is var screen && screen.Find(target).Any(screen.CanPress),
+            seconds,
+            $"a '{target}' that can be pressed"
+        );
+
     public Driver NoLongerSees(string target, float seconds = Patience) =>
         Until(() => !Shows(target), seconds, $"'{target}' going away");
 
