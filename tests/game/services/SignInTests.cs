@@ -171,7 +171,7 @@ public sealed class SignInTests : ServerTest
 
         gamer.Player.Host.Clock.Advance(TimeSpan.FromMinutes(20));
         gamer.Player.Game.RunFor(300f);
-        gamer.Until(() => gamer.Network.To("user/me").Count() == 2);
+        gamer.Until(() => gamer.Network.To("user/me").Count() == 2).Player.Settle();
         Assert.EndsWith("&new_session=1", gamer.Network.To("user/me").Last().Path);
         Assert.Equal(3, gamer.Network.To("social/notifications").Count());
     }
