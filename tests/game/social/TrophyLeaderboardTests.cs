@@ -21,7 +21,9 @@ public sealed class TrophyLeaderboardTests : FrontendTest
         Player.Sees("Rhona", 20f);
         Assert.Contains(page.Panel.Rows, row => row.IsLocalPlayer);
 
-        Player.Click("Country").Sees("Rhona", 20f);
+        // Rhona is on the board before too: what is seen must be the country's board, once it has come.
+        Player.Click("Country").Settle().Sees("Rhona");
+        Assert.Equal(TrophyLeaderboardPage.Tab.Country, page.CurrentTab);
         Assert.Contains(page.Panel.Rows, row => row.UserId == other.Id && row.SubText.Length > 0);
 
         Player.Click("World").Settle();
