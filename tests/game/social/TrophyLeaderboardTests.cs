@@ -30,4 +30,34 @@ public sealed class TrophyLeaderboardTests : FrontendTest
         Assert.Equal(TrophyLeaderboardPage.Tab.Global, page.CurrentTab);
         Assert.All(page.Panel.Rows, row => Assert.Equal("", row.SubText));
     }
+
+    [Fact]
+    public void A_follow_reloads_the_following_board_after_the_front_end_was_hidden_and_on_its_return_if_made_meanwhile()
+    {
+        var (rhona, nia) = (
+            Gamer.Meanwhile(() => Server.JoinAsync("Rhona", "GB_SCT")),
+            Gamer.Meanwhile(() => Server.JoinAsync("Nia", "GB_WLS"))
+        );
+        Player.Click("#Social").Settle();
+        var frontend = OnThisThread(() => Vantor.Game.Frontend.FrontendUI.Required);
+        var social = OnThisThread(() => Gamer.Backend).Social;
+        int Loads() => Gamer.Network.To("trophy-leaderboard/following").Count();
+
+        // A crate or a race stands in the front end's place, and goes.
+        frontend.Hide();
+        Player.Step();
+        frontend.Show();
+        var before = Loads();
+        social.FollowUser(rhona.Id!);
+        Player.Sees("Rhona", 20f);
+        Assert.Equal(before + 1, Loads());
+
+        frontend.Hide();
+        social.FollowUser(nia.Id!);
+        Player.Settle();
+        Assert.Equal(before + 1, Loads());
+        frontend.Show();
+        Player.Sees("Nia", 20f);
+        Assert.Equal(before + 2, Loads());
+    }
 }
