@@ -122,6 +122,8 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         network.IsFlaky = false;
         _game = startGame(network);
         _driver = new Driver(_game);
+        // Its clicks may pick another language in the settings: the ways back are looked for in that one too.
+        _driver.App.Get<EnglishTargets>().AreTranslated = true;
         FrontEndStart.Open(_driver);
         network.IsFlaky = true;
     }
