@@ -10,13 +10,21 @@ build() {
   fi
 }
 
-# Runs a command on the desktop's display or, where there is none, on a virtual one with software OpenGL.
+# What a window needs where there is no desktop: an X server of its own, software OpenGL, what SDL loads on X11,
+# and xdotool for the window tests' keys and focus.
+install_window_packages() {
+  install_missing xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1 \
+    libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6
+}
+
+# For the developer tools only: runs a command on the desktop's display or, where there is none, on a virtual one
+# with software OpenGL, which xvfb-run starts.
 with_display() {
   if [[ $(uname) != Linux || -n ${DISPLAY:-}${WAYLAND_DISPLAY:-} ]]; then
     "$@"
   else
-    install_missing xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1 \
-      libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6
+    install_window_packages
+    install_missing xauth
     xvfb-run --auto-servernum --server-args='-screen 0 2560x1440x24' "$@"
   fi
 }

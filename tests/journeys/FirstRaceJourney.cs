@@ -30,13 +30,7 @@ public sealed class FirstRaceJourney : IAsyncLifetime
 
         player.Sees("Choose your language", seconds: 30f).Wait(0.5f).Click("Continue");
         player.Sees("Cars in your room").Click("Not now");
-        player.Sees("#AcceptTerms", seconds: 60f).Wait(0.5f).Click("#AcceptTerms").Click("#Next").Wait(0.5f);
-        Assert.NotEqual(FrontendUI.Tab.TrackCreator, FrontendUI.Required.CurrentTab);
-        player.Click("#PlayerName").Type("Sunny").Click("#Next").Wait(1f);
-        player.Click("#" + gamer.Profile.UnlockedIcons[0]).Click("#Next").Wait(1f);
-        player.Click("#Next").Wait(1f).Click("#Next").Wait(1f);
-        Assert.NotEqual(FrontendUI.Tab.TrackCreator, FrontendUI.Required.CurrentTab);
-        player.Sees("Sunny").Click("#StartRacing");
+        SetUpAccount(gamer, () => Assert.NotEqual(FrontendUI.Tab.TrackCreator, FrontendUI.Required.CurrentTab));
 
         player.Until(() => FrontendUI.Required.CurrentTab == FrontendUI.Tab.TrackCreator, 30f, "the linked track");
     }
@@ -50,12 +44,7 @@ public sealed class FirstRaceJourney : IAsyncLifetime
 
         player.Sees("Choose your language", seconds: 30f).Wait(0.5f).Click("Continue");
         player.Sees("Cars in your room").Click("Not now");
-
-        player.Sees("#AcceptTerms", seconds: 60f).Wait(0.5f).Click("#AcceptTerms").Click("#Next").Wait(0.5f);
-        player.Click("#PlayerName").Type("Sunny").Click("#Next").Wait(1f);
-        player.Click("#" + gamer.Profile.UnlockedIcons[0]).Click("#Next").Wait(1f);
-        player.Click("#Next").Wait(1f).Click("#Next").Wait(1f);
-        player.Sees("Sunny").Click("#StartRacing");
+        SetUpAccount(gamer);
 
         player.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f, "the race tab's event");
         Assert.Equal("GB", gamer.Profile.CountryCode);
@@ -136,5 +125,23 @@ public sealed class FirstRaceJourney : IAsyncLifetime
             "the same coins on screen"
         );
         Assert.DoesNotContain("first_run", again.Player.Analytics);
+    }
+
+    /// <summary>
+    /// Goes through the account's set-up as Sunny, from the terms to the start, checking along the way. Steps wait on
+    /// the backend, which checks the name and sends the countries and regions: each control is waited for.
+    /// </summary>
+    private static void SetUpAccount(Gamer gamer, Action? check = null)
+    {
+        var player = gamer.Player;
+        player.Sees("#AcceptTerms", seconds: 60f).Wait(0.5f).Click("#AcceptTerms").Click("#Next");
+        check?.Invoke();
+        player.SeesPressable("#PlayerName").Click("#PlayerName").Type("Sunny").Click("#Next");
+        var icon = "#" + gamer.Profile.UnlockedIcons[0];
+        player.SeesPressable(icon).Click(icon).Click("#Next");
+        player.SeesPressable("#Next").Click("#Next");
+        player.SeesPressable("#Next").Click("#Next");
+        check?.Invoke();
+        player.Sees("Sunny").Click("#StartRacing");
     }
 }

@@ -72,16 +72,40 @@ public sealed class Preferences
         try
         {
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return JsonNode.Parse(File.ReadAllText(_path), documentOptions: strict) as JsonObject
+            var values =
+                JsonNode.Parse(File.ReadAllText(_path), documentOptions: strict) as JsonObject
                 ?? throw new JsonException("It is not an object.");
+            ReadEveryString(values);
+            return values;
         }
-        // A key with half a surrogate pair fails the duplicate check with the wrong exception.
+        // Half a surrogate pair, escaped, fails the duplicate check of a key, or the reading of a value, with the
+        // wrong exception.
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             var aside = _path + ".damaged";
             File.Move(_path, aside, overwrite: true);
             _log.Write(LogLevel.Warning, $"The settings were damaged and are now in {aside}: {error.Message}");
             return [];
+        }
+    }
+
+    /// <summary>A string is decoded only when it is read: a value that cannot be must not wait for a getter.</summary>
+    /// <exception cref="InvalidOperationException">A string holds half of a surrogate pair.</exception>
+    private static void ReadEveryString(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject values:
+                foreach (var (_, value) in values)
+                    ReadEveryString(value);
+                break;
+            case JsonArray items:
+                foreach (var item in items)
+                    ReadEveryString(item);
+                break;
+            case JsonValue value when value.GetValueKind() == JsonValueKind.String:
+                _ = value.GetValue<string>();
+                break;
         }
     }
 }

@@ -17,6 +17,7 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
 {
     private const int ActionsPerRound = 40;
     private const int TriesToLeave = 16;
+    private const int MostPressesToLeave = 64;
     private const int RememberedActions = 25;
 
     // Between one tour of every part and the next; caches and pools fill on the first.
@@ -121,6 +122,8 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         network.IsFlaky = false;
         _game = startGame(network);
         _driver = new Driver(_game);
+        // Its clicks may pick another language in the settings: the ways back are looked for in that one too.
+        _driver.App.Get<EnglishTargets>().AreTranslated = true;
         FrontEndStart.Open(_driver);
         network.IsFlaky = true;
     }
@@ -201,14 +204,19 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         }
     }
 
-    /// <summary>Each visible way back once, then Esc, and Enter now and then for a hint that waits for it.</summary>
+    /// <summary>
+    /// Each visible way back once, then Esc, and Enter now and then for a hint that waits for it. An Enter that brings
+    /// something new into view uses up no try, so that a crate of many prizes is revealed to its end, as a player
+    /// would click through it.
+    /// </summary>
     private bool Leave()
     {
         var tried = new HashSet<Node>();
-        for (var attempt = 0; attempt < TriesToLeave; attempt++)
+        for (int attempt = 0, presses = 0; attempt < TriesToLeave && presses < MostPressesToLeave; presses++)
         {
             if (IsHome())
                 return true;
+            var (before, isEnter) = (Texts(), false);
             if (WaysBackInView().FirstOrDefault(node => !tried.Contains(node)) is { } back)
             {
                 Note($"leave by #{back.Name}");
@@ -217,14 +225,19 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
             }
             else
             {
-                var key = attempt % 4 == 3 ? Key.Enter : Key.Escape;
+                isEnter = attempt % 4 == 3;
+                var key = isEnter ? Key.Enter : Key.Escape;
                 Note($"leave by {key}");
                 _driver.Key(key);
                 tried.Clear();
             }
             _driver.Wait(attempt < 6 ? 1f : 2f);
+            if (!isEnter || Texts().SetEquals(before))
+                attempt++;
         }
         return IsHome();
+
+        HashSet<string> Texts() => [.. _driver.Screen.Texts.Select(text => text.PlainText)];
     }
 
     // A tab button can be pressed: the front end is loaded and nothing lies over it. The current tab's button is

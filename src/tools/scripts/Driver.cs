@@ -14,6 +14,9 @@ public class Driver
     private const float Patience = 3f;
 
     private const float DefaultWait = 30f;
+
+    /// <summary>Frames in a row with nothing out that make a game settled: enough for a reply's follow-up to go out.</summary>
+    private const int SettledFrames = 10;
     private const int DragFrames = 12;
 
     private readonly IGameLoop _game;
@@ -71,6 +74,20 @@ public class Driver
         return this;
     }
 
+    /// <summary>
+    /// Plays on until no request or worker has been out for some frames in a row, so that the replies have arrived,
+    /// whatever they set off has set off too, and a check of what they did holds however busy the machine is.
+    /// </summary>
+    public Driver Settle(float seconds = DefaultWait)
+    {
+        var quiet = 0;
+        return Until(
+            () => (quiet = App.MainThread.IsWaitingForOutsideWork ? 0 : quiet + 1) > SettledFrames,
+            seconds,
+            "the requests and workers coming to an end"
+        );
+    }
+
     public Driver Await(Task task, float seconds = DefaultWait)
     {
         Until(() => task.IsCompleted, seconds);
@@ -87,6 +104,17 @@ public class Driver
     /// <summary>Waits until a text, or a "#Node", is on screen.</summary>
     public Driver Sees(string target, float seconds = DefaultWait) =>
         Until(() => Shows(target), seconds, $"'{target}'");
+
+    /// <summary>
+    /// Waits until a text, or a "#Node", can be pressed: for a control that waits on the game's own work, such as a
+    /// reply from the backend, which a click alone gives only a moment.
+    /// </summary>
+    public Driver SeesPressable(string target, float seconds = DefaultWait) =>
+        Until(
+            () => Screen is var screen && screen.Find(target).Any(screen.CanPress),
+            seconds,
+            $"a '{target}' that can be pressed"
+        );
 
     public Driver NoLongerSees(string target, float seconds = Patience) =>
         Until(() => !Shows(target), seconds, $"'{target}' going away");

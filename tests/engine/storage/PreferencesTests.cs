@@ -15,6 +15,8 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("{ \"a\": 1, \"a\": 2 }")]
     [InlineData("\0\0\0")]
     [InlineData("{ \"half\\ud800\": 1 }")]
+    [InlineData("{ \"name\": \"half\\ud800800\" }")]
+    [InlineData("{ \"list\": [{ \"deep\": \"\\udc00\" }] }")]
     public void A_damaged_file_is_set_aside_and_the_game_starts_afresh(string contents)
     {
         File.WriteAllText(_folder.PathOf("settings.json"), contents);

@@ -4,16 +4,19 @@ using Vantor.Game.Garage.Capture;
 
 namespace Vantor.Tests.Game.Garage;
 
-/// <summary>The developers' screenshot keys and frame grabber.</summary>
+/// <summary>
+/// The developers' screenshot keys and frame grabber. A developer's run has the keys already; a second capturer would
+/// save every picture twice.
+/// </summary>
 public sealed class CaptureToolsTests
 {
     [Fact]
     public void V_saves_the_screen_in_the_current_language_and_C_in_every_language()
     {
         using var player = new Player();
-        player.Add(new MultiLingualScreenshotCapture());
         var folder = Path.Combine(player.Host.DataDirectory, MultiLingualScreenshotCapture.Folder);
 
+        Assert.Single(player.App.Scenes.FindAll<MultiLingualScreenshotCapture>());
         player.Key(Key.V).Wait(0.2f);
         var shot = Assert.Single(Directory.GetFiles(Path.Combine(folder, "en")));
         Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{6}\.png$", Path.GetFileName(shot));
@@ -50,7 +53,6 @@ public sealed class CaptureToolsTests
     public void Only_control_and_a_digit_change_the_language_so_that_steering_tricks_and_typed_codes_never_do()
     {
         using var player = new Player();
-        player.Add(new MultiLingualScreenshotCapture());
 
         player.Key(Key.Left).Key(Key.Right).Key(Key.Up).Key(Key.Down).Key(Key.Digit1).Key(Key.Digit0).Wait(0.2f);
         Assert.Equal("en", player.App.Localiser.Language.Code);

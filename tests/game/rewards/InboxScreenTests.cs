@@ -19,16 +19,17 @@ public sealed class InboxScreenTests : ServerTest
         var closed = false;
 
         InboxUI.Required.Show(() => closed = true);
-        gamer.Player.Sees("Your club car").Sees("#Collect").Wait(1.5f);
+        gamer.Player.Sees("Your club car").Sees("#Collect");
+        // The list marks what it shows as seen a moment after it opens.
+        gamer.Until(() => gamer.Network.To("user/mark-inbox-items-as-seen").Any()).Player.Settle();
         gamer.Player.Shot(Path.Combine(Path.GetTempPath(), "inbox.png"));
         Assert.Single(gamer.Network.To("user/mark-inbox-items-as-seen"));
         Assert.All(gamer.Profile.MessageInboxItems, item => Assert.True(item.Seen));
 
         var before = gamer.App.Scenes.FindAll<InboxMiniItem>().Count();
-        gamer.Player.Click("#Collect").Wait(4f).Click("#Continue");
+        gamer.Player.Click("#Collect").Sees("#Continue").Click("#Continue").Settle();
 
         Assert.NotNull(gamer.Profile.GetVehicle("vehicle_9"));
-        gamer.Player.Wait(0.2f);
         Assert.Equal(before - 1, gamer.App.Scenes.FindAll<InboxMiniItem>().Count());
         gamer.Player.NoLongerSees("Your club car");
         gamer.Player.Click("#Close");
@@ -91,8 +92,7 @@ public sealed class InboxScreenTests : ServerTest
         var player = gamer.Player;
 
         InboxUI.Required.Show(null);
-        player.Wait(1.5f);
-        Assert.Equal(1, InboxUI.Required.NotificationsBadgeValue);
+        player.Until(() => InboxUI.Required.NotificationsBadgeValue == 1, 30f, "the badge");
         player.Click("Notifications").Sees("Nia started following you", 20f);
         Assert.Equal(InboxUI.Tab.Notifications, InboxUI.Required.CurrentTab);
         Assert.Contains("inbox_notifications_viewed", player.Analytics);
@@ -100,8 +100,7 @@ public sealed class InboxScreenTests : ServerTest
         // Once the server has them read, the tab is built again without the highlight, and the badge goes.
         var rows = gamer.App.Scenes.FindAll<NotificationsTab>().Single(tab => tab.Node.IsActive).Rows;
         player.Until(() => rows.Count == 1 && !rows.Values.Single().IsUnreadShown, 10f, "the row read");
-        player.Wait(1.5f);
-        Assert.Equal(0, InboxUI.Required.NotificationsBadgeValue);
+        player.Until(() => InboxUI.Required.NotificationsBadgeValue == 0, 30f, "the badge gone");
     }
 
     [Fact]
@@ -120,10 +119,10 @@ public sealed class InboxScreenTests : ServerTest
             welcome.PrizeBadges.Select(badge => badge.AwardedItem!.Type)
         );
 
-        player.DoubleClick("#Collect").Wait(1f);
+        player.DoubleClick("#Collect").Settle();
         while (!player.Shows("#Continue"))
             player.Key(Vantor.Engine.Input.Key.Enter).Wait(1.5f);
-        player.Click("#Continue").Wait(1f);
+        player.Click("#Continue").Settle();
         Assert.Single(gamer.Network.To("user/inbox/accept-item"));
         Assert.Equal(coins + 100, gamer.Profile.Currency);
         player.NoLongerSees("Welcome to the grid");
@@ -148,18 +147,22 @@ public sealed class InboxScreenTests : ServerTest
         var unseenMessages = gamer.Profile.MessageInboxItems.Count(item => !item.Seen);
         Assert.True(unseenMessages > 0);
 
-        gamer.Player.Wait(1.5f);
-        Assert.Equal(1 + 1 + unseenMessages, button.Total);
-        Assert.True(button.HasMessagesShown);
+        // A tab marks what it shows as seen a moment after it opens, and the badge counts again each second: each count
+        // is waited for, and must then hold once every reply is in.
+        void Counts(int total)
+        {
+            gamer.Player.Until(() => button.Total == total, 30f, $"a count of {total}").Settle().Wait(1.5f);
+            Assert.Equal(total, button.Total);
+        }
 
+        Counts(1 + 1 + unseenMessages);
+        Assert.True(button.HasMessagesShown);
         InboxUI.Required.Show(null);
-        gamer.Player.Wait(2.5f);
-        Assert.Equal(1 + 1, button.Total);
+        Counts(1 + 1);
         InboxUI.Required.ActivateTab(InboxUI.Tab.Prizes);
-        gamer.Player.Wait(2.5f);
-        Assert.Equal(1, button.Total);
+        Counts(1);
         InboxUI.Required.ActivateTab(InboxUI.Tab.Notifications);
-        gamer.Player.Until(() => button.Total == 0, 10f);
+        Counts(0);
         Assert.False(button.HasMessagesShown);
     }
 }

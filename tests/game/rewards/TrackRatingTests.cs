@@ -39,13 +39,13 @@ public sealed class TrackRatingTests : IAsyncLifetime
         Assert.Throws<Vantor.Tools.Scripts.StepFailedException>(() => Player.Click("Favourite"));
         Assert.Empty(_gamer.Network.To($"track/{_track.ID}/favourite"));
 
-        _gamer.Until(() => _gamer.Network.To("tracks/favourites").Count() == 4).Player.Wait(0.5f);
+        _gamer.Until(() => _gamer.Network.To("tracks/favourites").Count() == 4).Player.Settle();
         Player.Click("Favourite");
         Assert.True(_step.IsTrackFavourite);
-        _gamer.Until(() => _gamer.Network.To($"track/{_track.ID}/favourite").Any()).Player.Wait(0.5f);
+        _gamer.Until(() => _gamer.Network.To($"track/{_track.ID}/favourite").Any()).Player.Settle();
 
         Open();
-        _gamer.Until(() => _gamer.Network.To("tracks/favourites").Count() == 5).Player.Wait(0.5f);
+        _gamer.Until(() => _gamer.Network.To("tracks/favourites").Count() == 5).Player.Settle();
         Assert.True(_step.IsTrackFavourite);
     }
 
@@ -53,7 +53,7 @@ public sealed class TrackRatingTests : IAsyncLifetime
     public void Two_quick_presses_leave_the_state_of_the_last_and_the_backend_agrees()
     {
         Open();
-        _gamer.Until(() => _gamer.Network.To("tracks/favourites").Any()).Player.Wait(0.5f);
+        _gamer.Until(() => _gamer.Network.To("tracks/favourites").Any()).Player.Settle();
         _gamer.Network.Fail($"track/{_track.ID}/favourite", times: 1);
 
         Player.Click("Favourite").Click("Favourite");
@@ -63,7 +63,7 @@ public sealed class TrackRatingTests : IAsyncLifetime
         Assert.Single(_gamer.Network.To($"track/{_track.ID}/favourite"));
         Assert.Single(_gamer.Network.To($"track/{_track.ID}/unfavourite"));
         Open();
-        _gamer.Until(() => _gamer.Network.To("tracks/favourites").Count() == 2).Player.Wait(0.5f);
+        _gamer.Until(() => _gamer.Network.To("tracks/favourites").Count() == 2).Player.Settle();
         Assert.False(_step.IsTrackFavourite);
     }
 

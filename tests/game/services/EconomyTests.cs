@@ -32,8 +32,7 @@ public sealed class EconomyTests : ServerTest
         var sent = gamer.Network.To("gacha?").ToList();
         Assert.Equal(7, sent.Count);
         Assert.Single(sent.Select(request => request.RequestId).Distinct());
-        var waits = sent.Zip(sent.Skip(1), (before, after) => (int)Math.Round((after.At - before.At).TotalSeconds));
-        Assert.Equal([2, 4, 8, 16, 16, 16], waits);
+        Assert.Equal([2, 4, 8, 16, 16, 16], gamer.Network.WaitsBetween("gacha?"));
         var spent = Assert.Single(prizes, prize => prize.Type == AwardedItem.ItemType.gacha_currency);
         Assert.Equal(-gamer.Profile.Constants.GachaCost, spent.Quantity);
         PrizeScreen.Apply(gamer.Profile, prizes, AwardedItemSource.Crate);

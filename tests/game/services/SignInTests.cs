@@ -71,11 +71,7 @@ public sealed class SignInTests : ServerTest
             seconds: 120f
         );
 
-        var attempts = gamer.Network.To("user/me").Select(request => request.At).ToList();
-        var waits = attempts.Zip(attempts.Skip(1), (before, after) => (after - before).TotalSeconds).ToList();
-        // Each gap is the wait plus the failed reply's round trip, which the game's clock lives through.
-        Assert.Equal(5, waits.Count);
-        Assert.All(waits.Zip([2, 4, 8, 16, 16]), pair => Assert.InRange(pair.First, pair.Second, pair.Second + 1.5));
+        Assert.Equal([2, 4, 8, 16, 16], gamer.Network.WaitsBetween("user/me"));
         Assert.True(retried);
         Assert.False(gamer.Backend.IsRetrying);
         Assert.Equal(1f, gamer.Backend.CurrentDelayBetweenRetries);
@@ -175,7 +171,7 @@ public sealed class SignInTests : ServerTest
 
         gamer.Player.Host.Clock.Advance(TimeSpan.FromMinutes(20));
         gamer.Player.Game.RunFor(300f);
-        gamer.Until(() => gamer.Network.To("user/me").Count() == 2);
+        gamer.Until(() => gamer.Network.To("user/me").Count() == 2).Player.Settle();
         Assert.EndsWith("&new_session=1", gamer.Network.To("user/me").Last().Path);
         Assert.Equal(3, gamer.Network.To("social/notifications").Count());
     }

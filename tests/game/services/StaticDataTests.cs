@@ -50,15 +50,14 @@ public sealed class StaticDataTests : SignedInTest
     public void A_missing_english_list_is_asked_for_again_with_the_back_off()
     {
         Gamer.App.MakeCurrent();
-        // The back-off is the backend's own, and any success starts it again: let sign-in's requests settle first.
-        Gamer.Player.Wait(3f);
+        // The back-off is shared by every request, and any success starts it again: sign-in's last replies come first.
+        Gamer.Player.Settle();
         Gamer.Network.Fail("static/countries/EN.json", times: 2, HttpStatusCode.NotFound);
 
         Gamer.Await(StaticBackendData.GetCountries());
 
-        var sent = Gamer.Network.To("static/countries/EN.json").ToList();
-        Assert.Equal(3, sent.Count);
-        Assert.Equal([2, 4], sent.Zip(sent.Skip(1), (a, b) => (int)Math.Round((b.At - a.At).TotalSeconds)));
+        Assert.Equal(3, Gamer.Network.To("static/countries/EN.json").Count());
+        Assert.Equal([2, 4], Gamer.Network.WaitsBetween("static/countries/EN.json"));
     }
 
     [Fact]

@@ -26,12 +26,11 @@ public sealed class AccountSetupTests : ServerTest
 
         player.Click("#PlayerName").Type("Z").Click("#Next").Sees("Check your name").Click("OK").Wait(0.3f);
         Assert.Equal(2, wizard.CurrentStep);
-        player.Click("#PlayerName").Type("oe").Click("#Next").Wait(1f);
-
-        Assert.Equal(3, wizard.CurrentStep);
+        // The backend checks the name before the wizard moves on.
+        player.Click("#PlayerName").Type("oe").Click("#Next").Until(() => wizard.CurrentStep == 3, 30f, "the icons");
         Assert.False(player.Screen.CanPress(player.Screen.Find("#Next").First()));
         var icon = profile.UnlockedIcons[^1];
-        player.Click("#" + icon).Click("#Next").Wait(1f);
+        player.Click("#" + icon).Click("#Next").SeesPressable("#Next");
 
         // The drum starts on Great Britain; a country chosen, then changed, reloads the regions when shown again.
         var countries = wizard.Steps[4] as AccountSetupCountrySelectionStep;

@@ -10,20 +10,20 @@ public sealed class TrackHubTests : FrontendTest
     public void The_hub_loads_the_newest_tracks_once_and_filters_them_through_the_pop_up()
     {
         Player.Click("#TrackCreator").Sees("#TrackCard", 20f);
-        Player.Click("#Race").Wait(0.5f).Click("#TrackCreator").Wait(0.5f);
+        Player.Click("#Race").Wait(0.5f).Click("#TrackCreator").Settle();
         Assert.Single(Gamer.Network.To("tracks/top/recent"));
 
-        Player.Click("#Filter").Click("#ApplyFilters").Wait(1f);
+        Player.Click("#Filter").Click("#ApplyFilters").Settle();
         Assert.Equal(2, Gamer.Network.To("tracks/top/recent").Count());
 
-        Player.Click("#Filter").Click("#track_type_Motorsport").Click("#ApplyFilters").Sees("#TrackCard", 20f);
+        Player.Click("#Filter").Click("#track_type_Motorsport").Click("#ApplyFilters").Settle().Sees("#TrackCard");
         var hub = OnThisThread(() =>
             Vantor.Game.Frontend.FrontendUI.Required.Node.GetInTree<TrackCreatorTabUI>().Single()
         );
         Assert.Single(Gamer.Network.To("tracks?sort=recent&track_type=Motorsport"));
         Assert.True(hub.IsFiltered);
 
-        Player.Click("#Filter").Click("#ResetFilters").Wait(1f);
+        Player.Click("#Filter").Click("#ResetFilters").Settle();
         Assert.False(hub.IsFiltered);
         Assert.Equal(3, Gamer.Network.To("tracks/top/recent").Count());
     }
@@ -94,7 +94,7 @@ public sealed class TrackHubTests : FrontendTest
     {
         var track = Gamer.Await(Gamer.Backend.Tracks.GetRecentTracks())[0];
         OnThisThread(() => TrackCreatorTrackInfoUI.Required).Show(track);
-        Player.Wait(1f).Click("#Favourite").Click("#Favourite").Sees("Favourite").Wait(2f);
+        Player.Settle().Click("#Favourite").Click("#Favourite").Sees("Favourite").Settle();
 
         Assert.False(TrackCreatorTrackInfoUI.Required.IsFavourite);
         Assert.EndsWith("/unfavourite", Gamer.Network.To($"track/{track.ID}/").Last().Path);
@@ -109,7 +109,7 @@ public sealed class TrackHubTests : FrontendTest
 
         window.Show(tracks[0].ShortID);
         window.Show(tracks[1]);
-        Player.Wait(3f);
+        Player.Settle();
 
         Assert.Equal(tracks[1].ID, window.TrackData?.ID);
         Player.Sees(tracks[1].Name);

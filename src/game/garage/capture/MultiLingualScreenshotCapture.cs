@@ -63,14 +63,14 @@ public sealed class MultiLingualScreenshotCapture : Component
     private static void CaptureInCurrentLanguage()
     {
         MakeFolders();
-        Capture(PathFor(App.Current.Localiser.Language.Code, DateTime.Now));
+        Capture(PathFor(App.Current.Localiser.Language.Code, Time.Utc.ToLocalTime()));
     }
 
     private IEnumerable<Wait> CaptureInEveryLanguage()
     {
         _isCapturing = true;
         MakeFolders();
-        var now = DateTime.Now;
+        var now = Time.Utc.ToLocalTime();
         var localiser = App.Current.Localiser;
         foreach (var language in localiser.Languages)
         {
@@ -85,7 +85,7 @@ public sealed class MultiLingualScreenshotCapture : Component
     private static void MakeFolders()
     {
         foreach (var language in App.Current.Localiser.Languages)
-            Directory.CreateDirectory(Path.GetDirectoryName(PathFor(language.Code, DateTime.Now))!);
+            Directory.CreateDirectory(Path.GetDirectoryName(PathFor(language.Code, Time.Utc))!);
     }
 
     private static void Capture(string path)

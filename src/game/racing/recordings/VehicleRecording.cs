@@ -77,14 +77,15 @@ public sealed partial class VehicleRecording
         return stream.ToArray();
     }
 
-    // A damaged length before the name is the only way the reader fails other than by running out of bytes.
+    // A damaged length before the name, too long to read or below zero, is the only way the reader fails other than
+    // by running out of bytes.
     private static string ReadName(BinaryReader reader)
     {
         try
         {
             return reader.ReadString();
         }
-        catch (FormatException error)
+        catch (Exception error) when (error is FormatException or IOException and not EndOfStreamException)
         {
             throw new InvalidDataException("The recording's car name is damaged.", error);
         }

@@ -116,7 +116,8 @@ public sealed partial class AccountSetupUI : Component
     {
         _isWaitingToProgress = false;
         _spinner.StopSpinning();
-        _forwardButton.Interactable = true;
+        // The next frame's update enables the button as the step allows; enabled here, it would take a click that
+        // skipped a step that is not done.
         if (moveOn)
             MoveForward();
     }

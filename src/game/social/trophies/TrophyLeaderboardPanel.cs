@@ -5,7 +5,10 @@ using static Vantor.Game.Services.TrophyLeaderboards;
 
 namespace Vantor.Game.Social;
 
-/// <summary>The first page of one trophy board. While it shows the racers the player follows, a follow reloads it.</summary>
+/// <summary>
+/// The first page of one trophy board. While it shows the racers the player follows, a follow reloads it: at once, or
+/// when the board is in view again if something stood in its place meanwhile, such as a crate or a race.
+/// </summary>
 public sealed class TrophyLeaderboardPanel : Component
 {
     private readonly Spinner _spinner = new();
@@ -13,6 +16,7 @@ public sealed class TrophyLeaderboardPanel : Component
     private ScrollView _scroll = null!;
     private Node _empty = null!;
     private bool _isSubscribed;
+    private bool _hasMissedAFollow;
 
     public LeaderboardType LeaderboardType { get; private set; } = LeaderboardType.Global;
     public IReadOnlyList<TrophyLeaderboardEntry> Rows =>
@@ -24,7 +28,7 @@ public sealed class TrophyLeaderboardPanel : Component
         var profile = BackendServices.Required.Profile;
         if (type == LeaderboardType.Following && !_isSubscribed)
         {
-            profile.OnPlayerFollowedOrUnfollowed += ReloadFollowingLeaderboard;
+            profile.OnPlayerFollowedOrUnfollowed += OnFollowedOrUnfollowed;
             _isSubscribed = true;
         }
         else if (type != LeaderboardType.Following && _isSubscribed)
@@ -34,7 +38,7 @@ public sealed class TrophyLeaderboardPanel : Component
 
     public void LoadLeaderboard(LeaderboardType type)
     {
-        LeaderboardType = type;
+        (LeaderboardType, _hasMissedAFollow) = (type, false);
         _list.DestroyChildren();
         _empty.SetActive(false);
         _spinner.StartSpinning();
@@ -52,14 +56,15 @@ public sealed class TrophyLeaderboardPanel : Component
 
     public void ReloadFollowingLeaderboard() => LoadLeaderboard(LeaderboardType.Following);
 
-    protected override void OnDisabled()
+    // Hidden with the front end, the board stays subscribed and catches up once it is enabled again, which may come
+    // without the page being shown anew.
+    protected override void OnEnabled()
     {
-        if (LeaderboardType == LeaderboardType.Following && _isSubscribed)
-        {
-            Unsubscribe();
-            LeaderboardType = LeaderboardType.Global;
-        }
+        if (_hasMissedAFollow && LeaderboardType == LeaderboardType.Following)
+            ReloadFollowingLeaderboard();
     }
+
+    protected override void OnDestroyed() => Unsubscribe();
 
     protected override IHasNode Build() =>
         Kit.Stack(
@@ -87,7 +92,15 @@ public sealed class TrophyLeaderboardPanel : Component
     private void Unsubscribe()
     {
         if (BackendServices.Instance is { } backend)
-            backend.Profile.OnPlayerFollowedOrUnfollowed -= ReloadFollowingLeaderboard;
+            backend.Profile.OnPlayerFollowedOrUnfollowed -= OnFollowedOrUnfollowed;
         _isSubscribed = false;
+    }
+
+    private void OnFollowedOrUnfollowed()
+    {
+        if (Node.IsActive)
+            ReloadFollowingLeaderboard();
+        else
+            _hasMissedAFollow = true;
     }
 }

@@ -19,7 +19,7 @@ public sealed class WebPopupTests : ServerTest
 
         WebPopupUI.Required.Show(welcome, () => closed = true);
 
-        gamer.Player.Sees("Beat the bots");
+        SeesWholePage(gamer);
         Assert.True(WebPopupUI.Required.IsActive);
         gamer.Until(() => welcome.Seen);
         Assert.Single(gamer.Network.To("user/mark-inbox-items-as-seen"));
@@ -38,11 +38,7 @@ public sealed class WebPopupTests : ServerTest
         var closed = false;
 
         WebPopupUI.Required.Show(Welcome(gamer), () => closed = true);
-        gamer
-            .Player.Sees("Beat the bots")
-            .Wheel(new Vector2(640f, 400f), -10f)
-            .Sees("Open the editor")
-            .Click("Open the editor");
+        SeesWholePage(gamer).Wheel(new Vector2(640f, 400f), -10f).Sees("Open the editor").Click("Open the editor");
 
         gamer.Until(() => gamer.Network.To("user/inbox/accept-item").Any());
         Assert.Equal(FrontendUI.Tab.TrackEditor, FrontendUI.Required.CurrentTab);
@@ -70,6 +66,21 @@ public sealed class WebPopupTests : ServerTest
             gamer.App.Log.History,
             entry => entry.Text.StartsWith("Failed to load web popup - got response 404")
         );
+    }
+
+    /// <summary>
+    /// Waits for the page and its picture, which arrives on its own and pushes the text below it down: what is in view
+    /// before it comes is not what is in view after.
+    /// </summary>
+    private static Vantor.Tools.Scripts.Driver SeesWholePage(Gamer gamer)
+    {
+        gamer.Until(() =>
+            gamer
+                .App.Scenes.FindAll<Vantor.Engine.UI.Web.WebView>()
+                .SelectMany(view => view.Node.GetInTree<Vantor.Engine.UI.Image>())
+                .Any(picture => picture.Sprite is not null)
+        );
+        return gamer.Player.Sees("New events start every day.");
     }
 
     private static Profile.ProfileInboxItem Welcome(Gamer gamer) =>

@@ -49,6 +49,20 @@ public sealed class FaultyNetwork(ManualClock clock)
     public IEnumerable<Sent> To(string path) =>
         Requests.Where(request => request.Path.StartsWith(path, StringComparison.Ordinal));
 
+    /// <summary>
+    /// The game's seconds from each reply, or failure, to the next request to the path, to the nearest second. Timed
+    /// from the reply rather than from the request, they leave out the round trip, which the game's clock lives
+    /// through as long as it takes the machine.
+    /// </summary>
+    public IEnumerable<int> WaitsBetween(string path)
+    {
+        var sent = To(path).ToList();
+        return sent.Zip(
+            sent.Skip(1),
+            (before, after) => (int)Math.Round((after.At - before.Answered!.Value).TotalSeconds)
+        );
+    }
+
     protected override async Task<HttpResponseMessage> SendAsync(
         HttpRequestMessage request,
         CancellationToken cancellation
@@ -61,16 +75,15 @@ public sealed class FaultyNetwork(ManualClock clock)
         }
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellation);
         var path = request.RequestUri!.PathAndQuery.TrimStart('/');
-        _sent.Enqueue(
-            new Sent(
-                request.Method.Method,
-                path,
-                body,
-                request.Headers.TryGetValues("Authorization", out var auth) ? auth.Single() : null,
-                request.Headers.TryGetValues("x-game-version", out var version) ? version.Single() : null,
-                clock.GetUtcNow()
-            )
+        var sent = new Sent(
+            request.Method.Method,
+            path,
+            body,
+            request.Headers.TryGetValues("Authorization", out var auth) ? auth.Single() : null,
+            request.Headers.TryGetValues("x-game-version", out var version) ? version.Single() : null,
+            clock.GetUtcNow()
         );
+        _sent.Enqueue(sent);
 
         var isSigned = request.Headers.Authorization is not null;
         if (isSigned)
@@ -82,6 +95,7 @@ public sealed class FaultyNetwork(ManualClock clock)
         }
         finally
         {
+            sent.Answered = clock.GetUtcNow();
             if (isSigned)
                 lock (_faults)
                     _authenticatedInFlight--;
@@ -144,6 +158,9 @@ public sealed class FaultyNetwork(ManualClock clock)
         DateTimeOffset At
     )
     {
+        /// <summary>When the reply, or the failure, went back to the game.</summary>
+        public DateTimeOffset? Answered { get; set; }
+
         /// <summary>The request id, from the query or the form.</summary>
         public string? RequestId =>
             Field(Path.Contains('?') ? Path[(Path.IndexOf('?') + 1)..] : "", "request_id") ?? Field(Body, "request_id");
