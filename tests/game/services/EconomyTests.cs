@@ -32,7 +32,7 @@ public sealed class EconomyTests : ServerTest
         var sent = gamer.Network.To("gacha?").ToList();
         Assert.Equal(7, sent.Count);
         Assert.Single(sent.Select(request => request.RequestId).Distinct());
-        Assert.Equal([2, 4, 8, 16, 16, 16], gamer.Network.WaitsBetween("gacha?"));
+        gamer.Network.AssertWaits("gacha?", 2, 4, 8, 16, 16, 16);
         var spent = Assert.Single(prizes, prize => prize.Type == AwardedItem.ItemType.gacha_currency);
         Assert.Equal(-gamer.Profile.Constants.GachaCost, spent.Quantity);
         PrizeScreen.Apply(gamer.Profile, prizes, AwardedItemSource.Crate);

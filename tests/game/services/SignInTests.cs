@@ -71,7 +71,7 @@ public sealed class SignInTests : ServerTest
             seconds: 120f
         );
 
-        Assert.Equal([2, 4, 8, 16, 16], gamer.Network.WaitsBetween("user/me"));
+        gamer.Network.AssertWaits("user/me", 2, 4, 8, 16, 16);
         Assert.True(retried);
         Assert.False(gamer.Backend.IsRetrying);
         Assert.Equal(1f, gamer.Backend.CurrentDelayBetweenRetries);

@@ -57,7 +57,7 @@ public sealed class StaticDataTests : SignedInTest
         Gamer.Await(StaticBackendData.GetCountries());
 
         Assert.Equal(3, Gamer.Network.To("static/countries/EN.json").Count());
-        Assert.Equal([2, 4], Gamer.Network.WaitsBetween("static/countries/EN.json"));
+        Gamer.Network.AssertWaits("static/countries/EN.json", 2, 4);
     }
 
     [Fact]

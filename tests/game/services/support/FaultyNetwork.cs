@@ -50,17 +50,19 @@ public sealed class FaultyNetwork(ManualClock clock)
         Requests.Where(request => request.Path.StartsWith(path, StringComparison.Ordinal));
 
     /// <summary>
-    /// The game's seconds from each reply, or failure, to the next request to the path, to the nearest second. Timed
-    /// from the reply rather than from the request, they leave out the round trip, which the game's clock lives
-    /// through as long as it takes the machine.
+    /// Checks the game's waits from each reply, or failure, to the next request to the path. They are timed from the
+    /// reply rather than from the request, which leaves out the round trip; but the game hears of a reply a little
+    /// after it leaves here, and on a busy machine its clock runs on meanwhile, so a wait may seem up to a second long.
+    /// It can never seem short.
     /// </summary>
-    public IEnumerable<int> WaitsBetween(string path)
+    public void AssertWaits(string path, params int[] seconds)
     {
         var sent = To(path).ToList();
-        return sent.Zip(
-            sent.Skip(1),
-            (before, after) => (int)Math.Round((after.At - before.Answered!.Value).TotalSeconds)
-        );
+        var waits = sent.Zip(sent.Skip(1), (before, after) => (after.At - before.Answered!.Value).TotalSeconds)
+            .ToList();
+        Assert.Equal(seconds.Length, waits.Count);
+        foreach (var (expected, wait) in seconds.Zip(waits))
+            Assert.InRange(wait, expected - 0.05, expected + 1.0);
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(
