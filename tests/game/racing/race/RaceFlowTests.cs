@@ -145,6 +145,8 @@ public sealed class RaceFlowTests
         Assert.True(map.IsSetUp);
         Assert.True(game.Controller.DrivingUI.Node.GetInTree<MiniMapUI>().Single().Node.IsActive);
         Assert.True(Vector2.Distance(start, map.PlayerPosition) > 5f);
+        // The map turns with the player, so the whole track must fit its round window at every heading.
+        Assert.All(map.Points, point => Assert.InRange(Vector2.Distance(point, map.Centre), 0f, map.Extent + 0.01f));
     }
 
     [Fact]
