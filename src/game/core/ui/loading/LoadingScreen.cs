@@ -1,4 +1,3 @@
-using Vantor.Engine.Graphics;
 using Vantor.Game.Racing;
 using Vantor.Game.Services;
 using Vantor.Game.Track.World;
@@ -153,9 +152,7 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
 
     private void ShowTrack(SeededTrack? track)
     {
-        var path = track is null ? "" : $"tracks/{track.Id}.jpg";
-        var files = App.Current.Content.Files;
-        _trackPicture.Sprite = files.Exists(path) ? Texture.Decode(files.ReadBytes(path)) : null;
+        _trackPicture.Sprite = track?.LoadPicture();
         _trackName.Text = track?.Name ?? "";
         _trackShowcase.SetActive(_trackPicture.Sprite is not null);
     }
