@@ -25,19 +25,30 @@ public sealed class FindPlayerTests : FrontendTest
         Assert.False(dialog.IsShowing);
     }
 
-    [Fact]
-    public void Escape_while_typing_an_id_closes_the_dialog_and_gives_the_back_key_back_to_the_hub()
+    [Theory]
+    [InlineData("#Social", "#FindPlayerButton")]
+    [InlineData("#TrackCreator", "#FindById")]
+    public void Escape_while_typing_an_id_closes_the_dialog_and_gives_the_back_key_back(string tab, string opener)
     {
-        var dialog = OnThisThread(() => FindPlayerUI.Required);
-        Player.Click("#Social").Click("#FindPlayerButton").Type("half an i").Wait(0.5f);
-        Assert.True(dialog.IsShowing);
+        Player.Click(tab).Click(opener).Type("half an i").Wait(0.5f);
+        Func<bool> isShowing = OnThisThread<Func<bool>>(() =>
+        {
+            if (opener == "#FindById")
+            {
+                var track = FindTrackUI.Required;
+                return () => track.IsShowing;
+            }
+            var racer = FindPlayerUI.Required;
+            return () => racer.IsShowing;
+        });
+        Assert.True(isShowing());
         Assert.True(Player.App.Input.IsTyping);
 
         Player.Key(Key.Escape).Wait(0.5f);
 
-        Assert.False(dialog.IsShowing);
+        Assert.False(isShowing());
         Assert.False(Player.App.Input.IsTyping);
-        Assert.True(Player.Shows("#FindPlayerButton"));
-        Assert.DoesNotContain(BackButtonUI.Required.Entries, entry => entry.Description == nameof(FindPlayerUI));
+        Assert.True(Player.Shows(opener));
+        Assert.DoesNotContain(BackButtonUI.Required.Entries, entry => entry.Description.StartsWith("Find"));
     }
 }
