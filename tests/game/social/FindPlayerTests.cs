@@ -30,6 +30,7 @@ public sealed class FindPlayerTests : FrontendTest
     [InlineData("#TrackCreator", "#FindById")]
     public void Escape_while_typing_an_id_closes_the_dialog_and_gives_the_back_key_back(string tab, string opener)
     {
+        Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(Player);
         Player.Click(tab).Click(opener).Type("half an i").Wait(0.5f);
         Func<bool> isShowing = OnThisThread<Func<bool>>(() =>
         {
