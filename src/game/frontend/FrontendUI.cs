@@ -201,7 +201,7 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
         ToolTipUI.Required.Show(
             Tooltips.RemoteControl,
             _frontendTabBarUI.GetButton(Tab.RemoteControl),
-            new Vector2(0.3f, 0f),
+            new Vector2(0.3f, -0.15f),
             mandatoryButton: false,
             onDismissed: pressedTheTab =>
             {

@@ -161,6 +161,12 @@ public sealed class InterfaceTests : IDisposable
         _player.Hold(Key.Control).Key(Key.A).Key(Key.X).Hold(Key.Control, false).Type("new").Key(Key.Enter);
         Assert.Equal("a<b>cb", _player.Host.Clipboard.Text);
         Assert.Equal(["new"], _heard);
+
+        // Escape lets go of the keyboard and goes on to the back key, which closes what the field stands on.
+        BackButtonUI.Required.PushBackButtonAction("field", Hear("back"));
+        _player.Click("#TextField").Key(Key.Escape);
+        Assert.False(field.IsFocused);
+        Assert.Equal(["new", "back"], _heard);
     }
 
     [Theory]

@@ -1,5 +1,7 @@
 using Vantor.Engine.Input;
+using Vantor.Engine.UI;
 using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
 using Vantor.Game.Racing;
 using Vantor.Game.Services;
@@ -28,6 +30,7 @@ public sealed class FrontendJourneyTests : ServerTest
         Assert.True(race.IsTutorial);
         gamer.Player.Sees("RACE");
         Assert.False(gamer.Player.Shows(race.Name));
+        AssertTheToyCarTipLeavesTheCarsNameInSight(gamer.Player);
         DismissTooltip(gamer.Player);
         Assert.Equal(FrontendUI.Tab.Race, FrontendUI.Required.CurrentTab);
         Assert.True(FrontendEnvironmentController.Required.IsActive);
@@ -94,6 +97,16 @@ public sealed class FrontendJourneyTests : ServerTest
         Assert.True(ghost.IsPending);
         Assert.False(withRival);
         Assert.False(IsLoading());
+    }
+
+    private static void AssertTheToyCarTipLeavesTheCarsNameInSight(Player player)
+    {
+        player.Until(() => ToolTipUI.Instance is { IsActive: true }, 20f, "the toy-car tip");
+        var bubble = ToolTipUI.Required.ActiveTooltip!.Node.GetInTree<Panel>().First().Node.Rect.OnCanvas;
+        var car = BackendServices.Required.Profile.SelectedVehicle!.VehicleConfig!.FullName;
+        var name = player.Screen.Texts.Single(text => text.PlainText == car).Node.Rect.OnCanvas;
+
+        Assert.True(bubble.Intersection(name).IsEmpty, $"The tip at {bubble} covers the car's name at {name}.");
     }
 
     /// <summary>The tip that points at the toy-car tab comes up once, and a click anywhere puts it away.</summary>

@@ -28,6 +28,9 @@ public sealed class GarageVehicleInfoTests : FrontendTest
         Showroom.OpenCar(Player, Client.Starter);
         var acceleration = Panel.Stats.Rows[0];
         var atLevel2 = (int)MathF.Round(car.VehicleConfig!.GetStatValue(acceleration.StatName, 2));
+        // The starting car sits near the bottom of every range, and still shows a good part of each bar.
+        Assert.All(Panel.Stats.Rows, row => Assert.InRange(row.BarAmount, 0.2f, 0.4f));
+        var before = acceleration.BarAmount;
 
         Player.Click("#Upgrade").Wait(0.3f);
         Assert.True(Upgrade.IsPreviewingUpgrade);
@@ -39,6 +42,7 @@ public sealed class GarageVehicleInfoTests : FrontendTest
         Player.Click("#Upgrade").Wait(1.5f);
         Assert.Equal((2, 15, coins - 100), (car.Level, car.UpgradePoints, Profile.Currency));
         Assert.Equal($"{atLevel2}", acceleration.ValueText);
+        Assert.True(acceleration.BarAmount > before);
         Assert.False(acceleration.IsCounting);
         Assert.False(Upgrade.IsPreviewingUpgrade);
         Assert.Equal("Upgrade to level 3", Upgrade.Title);

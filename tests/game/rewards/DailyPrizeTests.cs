@@ -21,6 +21,11 @@ public sealed class DailyPrizeTests : ServerTest
         gamer.Player.Sees("TODAY").Sees($"Day {day + 2}").Sees("Day 28");
         Assert.Equal(28, gamer.App.Scenes.FindAll<DailyPrizeItem>().Count());
         gamer.Player.Wait(0.5f).Shot(Path.Combine(Path.GetTempPath(), "daily-prize.png"));
+        Assert.All(
+            gamer.App.Scenes.FindAll<DailyPrizeItem>().SelectMany(day => day.Node.GetInTree<Label>()),
+            label =>
+                Assert.True(!label.Node.IsActive || SizeOnCanvas(label) >= 14f, $"'{label.PlainText}' is too small")
+        );
         gamer.Player.Click("#Collect");
 
         gamer.Until(() => closed == 1, 20f);
@@ -36,5 +41,13 @@ public sealed class DailyPrizeTests : ServerTest
             1,
             gamer.App.Scenes.FindAll<DailyPrizeItem>().Count(item => item.Node.IsActive && item.Node.Rect.Alpha < 1f)
         );
+    }
+
+    private static float SizeOnCanvas(Label label)
+    {
+        var size = label.Font.Size;
+        for (var node = label.Node; node is not null; node = node.Parent)
+            size *= node.Rect.Scale.Y;
+        return size;
     }
 }

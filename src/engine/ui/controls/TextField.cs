@@ -65,12 +65,13 @@ public sealed class TextField(Font font, IHasNode? placeholder = null)
 
     bool ITypingHandler.OnKey(Key key, bool withControl, bool withShift)
     {
+        // Escape lets go of the keyboard and goes on, so that the same press also closes what the field stands on.
         if (key is Key.Enter or Key.Escape)
         {
             Blur();
             if (key == Key.Enter)
                 Submitted?.Invoke(Value);
-            return key == Key.Escape || Submitted is not null;
+            return key == Key.Enter && Submitted is not null;
         }
 
         Edit(withControl ? () => UseChord(key) : () => UseKey(key, withShift));

@@ -99,7 +99,7 @@ public sealed partial class TrackEditorUI : Component
             _picker.SelectTrackPiece(config, isReversed, instant: false);
     }
 
-    public void ShowNewTrackUI(Action onBack) => _newTrack.Show(onBack, delegate { });
+    public void ShowNewTrackUI(Action onBack) => _newTrack.Show(onBack, delegate { }, beforeAnyTrack: true);
 
     public void WorldPieceTypeSelected(WorldPieceType type)
     {

@@ -59,8 +59,8 @@ public sealed partial class RaceTabUI
                         )
                         .Gap(Theme.Gap)
                         .Align(Anchor.TopRight),
-                    // On a pill, so that the small line reads over a bright sky too.
-                    Kit.Chip(_availableGachaCurrencyUI).Align(Anchor.TopRight)
+                    // On a solid pill like the buttons above it, so that the line reads over the busiest scene.
+                    KeysToWin().Align(Anchor.TopRight)
                 )
                 .Gap(Theme.Tight)
                 .Align(Anchor.TopRight, GachaCurrencyAwardUI.ButtonPlace.X, GachaCurrencyAwardUI.ButtonPlace.Y),
@@ -85,5 +85,12 @@ public sealed partial class RaceTabUI
                 .Align(Anchor.BottomRight, -Theme.Edge, -Theme.Edge),
             _loadingOverlay
         );
+    }
+
+    private Panel KeysToWin()
+    {
+        var chip = Kit.Chip(_availableGachaCurrencyUI);
+        chip.Color = Theme.Panel;
+        return chip;
     }
 }

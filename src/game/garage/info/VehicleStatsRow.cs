@@ -13,6 +13,9 @@ public sealed class VehicleStatsRow : Component
     private const string GainColour = "#DD1E22";
     private const float CountSeconds = 1f;
 
+    // A bar starts this far along at the bottom of its stat's range, so that a starting car's bars are never empty.
+    private const float BarFloor = 0.2f;
+
     private Label _titleText = null!;
     private Label _valueText = null!;
     private Image _icon = null!;
@@ -33,6 +36,7 @@ public sealed class VehicleStatsRow : Component
     public int BaseValue => _baseValue;
     public string ValueText => _valueText.PlainText;
     public bool IsCounting => _counted is not null;
+    public float BarAmount => _progressBarForeground.Amount;
     public bool IsPreviewingUpgrade => _animator.GetBool(PreviewingUpgrade);
 
     public void Setup(string statName, VehicleConfig vehicleConfig, int level)
@@ -51,12 +55,14 @@ public sealed class VehicleStatsRow : Component
         _titleText.Text = stat.DisplayName;
         _valueText.Text = _baseValue.ToString(CultureInfo.InvariantCulture);
         _icon.Sprite = stat.Icon;
-        _progressBarForeground.Amount = GetFractionalValue(stat, _baseValue);
+        _progressBarForeground.Amount = BarFor(GetFractionalValue(stat, _baseValue));
         _upgradedBar.Amount = _progressBarForeground.Amount;
     }
 
     public static float GetFractionalValue(VehicleStatConfig statConfig, float value) =>
         (value - statConfig.MinValue) / (statConfig.MaxValue - statConfig.MinValue);
+
+    private static float BarFor(float fraction) => BarFloor + (1f - BarFloor) * Math.Clamp(fraction, 0f, 1f);
 
     /// <summary>Counts the next level's gain up beside the value, over a second.</summary>
     public void PreviewUpgrade()
@@ -64,9 +70,8 @@ public sealed class VehicleStatsRow : Component
         _animator.SetBool(PreviewingUpgrade, true);
         _target = ValueAt(_level + 1) - _baseValue;
         Log.Info($"Target value for {_statName} is {_target}");
-        _upgradedBar.Amount = GetFractionalValue(
-            VehicleStatConfigs.Instance.GetVehicleStatConfig(_statName),
-            ValueAt(_level + 1)
+        _upgradedBar.Amount = BarFor(
+            GetFractionalValue(VehicleStatConfigs.Instance.GetVehicleStatConfig(_statName), ValueAt(_level + 1))
         );
         (_counted, _shownGain) = (0f, -1);
     }

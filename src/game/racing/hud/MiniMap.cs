@@ -26,7 +26,7 @@ public sealed class MiniMap : SingletonBehaviour<MiniMap>
 
     public bool IsClosed { get; private set; }
 
-    /// <summary>Half the side of the square that holds the whole track, in metres.</summary>
+    /// <summary>The radius of the circle round <see cref="Centre"/> that holds the whole track, however it turns, in metres.</summary>
     public float Extent { get; private set; }
 
     public Vector2 Centre { get; private set; }
@@ -51,7 +51,9 @@ public sealed class MiniMap : SingletonBehaviour<MiniMap>
         }
 
         (IsClosed, Centre) = (spline.IsClosed, (min + max) / 2f);
-        Extent = MathF.Max(max.X - min.X, max.Y - min.Y) / 2f;
+        Extent = 0f;
+        foreach (var point in _points)
+            Extent = MathF.Max(Extent, Vector2.Distance(point, Centre));
         PlayerPosition = _points[0];
         Node.SetActive(true);
     }

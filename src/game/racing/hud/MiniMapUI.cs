@@ -9,7 +9,9 @@ public sealed class MiniMapUI : Graphic
     private const float CarDot = 4.5f;
 
     private static readonly Color Road = Theme.Text.WithAlpha(0.85f);
-    private static readonly Color Rival = Theme.Muted;
+
+    // Strong enough to stand out on the white road line, which the rivals are nearly always on.
+    private static readonly Color Rival = Theme.Violet;
     private static readonly Color Ghost = Theme.Muted.WithAlpha(0.5f);
 
     private readonly SKPath _arrow = SKPath.ParseSvgPathData("M0,-9 L7,7 L0,3 L-7,7 Z");
@@ -47,6 +49,7 @@ public sealed class MiniMapUI : Graphic
                     continue;
                 var dot = ToMap(new Vector2(car.Position.X, car.Position.Z));
                 canvas.DrawCircle(dot.X, dot.Y, CarDot, painter.Fill(car.IsGhost ? Ghost : Rival));
+                canvas.DrawCircle(dot.X, dot.Y, CarDot, painter.Stroke(Theme.Ink, 1.5f));
             }
         }
 

@@ -13,6 +13,10 @@ public sealed class Nametag(bool isNight) : Component
     private const float Height = 1.9f;
     private const float Farthest = 90f;
 
+    // Tags of the pack ahead fade as well as shrink, so that the nearest rivals' names stand out from a crowd.
+    private const float FadesFrom = 30f;
+    private const float FarthestAlpha = 0.5f;
+
     // Far tags shrink, and nearer ones are drawn over them, so that a grid of names stays readable.
     private const float FullSizeWithin = 12f;
     private const float SmallestFrom = 60f;
@@ -32,6 +36,11 @@ public sealed class Nametag(bool isNight) : Component
     public string PlayerName => _text.Text.ToString();
 
     public float Alpha => _tag.Rect.Alpha;
+
+    /// <summary>How solid a tag is at a distance from the camera, in metres.</summary>
+    public static float AlphaAt(float distance) =>
+        MathX.InverseLerp(HiddenWithin, SolidFrom, distance)
+        * MathX.Lerp(1f, FarthestAlpha, MathX.InverseLerp(FadesFrom, Farthest, distance));
 
     public void Setup(RaceController raceController, string playerName)
     {
@@ -68,7 +77,7 @@ public sealed class Nametag(bool isNight) : Component
         var shift = new Vector2(point.X, point.Y) / UiSystem.Current.Scale;
         var covered = _raceController!.CountdownUI.Covers(shift);
         _tag.SetActive(point.Z > 0f && distance < Farthest);
-        _tag.Rect.Alpha = MathX.InverseLerp(HiddenWithin, SolidFrom, distance) * (covered ? UnderCountdown : 1f);
+        _tag.Rect.Alpha = AlphaAt(distance) * (covered ? UnderCountdown : 1f);
         _tag.Rect.Shift = shift;
         _tag.Rect.Scale = new Vector2(
             MathX.Lerp(1f, SmallestScale, MathX.InverseLerp(FullSizeWithin, SmallestFrom, distance))

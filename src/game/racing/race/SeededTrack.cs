@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Vantor.Engine.Graphics;
 using Vantor.Game.Track.Save;
 
 namespace Vantor.Game.Racing;
@@ -13,6 +14,13 @@ public sealed record SeededTrack(
 {
     public static IReadOnlyList<SeededTrack> All =>
         App.Current.Content.Files.ReadJson<SeededTrack[]>("tracks/index.json");
+
+    /// <summary>The baked picture of it from above, or null if it has none.</summary>
+    public Texture? LoadPicture()
+    {
+        var (files, path) = (App.Current.Content.Files, $"tracks/{Id}.jpg");
+        return files.Exists(path) ? Texture.Decode(files.ReadBytes(path)) : null;
+    }
 
     /// <exception cref="KeyNotFoundException">No seeded track has that id.</exception>
     public static SeededTrack Named(string id) =>

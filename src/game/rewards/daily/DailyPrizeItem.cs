@@ -9,6 +9,9 @@ public sealed class DailyPrizeItem : Component
     public const float Height = 112f;
 
     private const float CollectedOpacity = 0.45f;
+
+    // The prize views are cards of a set size, shown here at the size of a day.
+    private const float PrizeScale = Height / 180f * 0.82f;
     private const float BadgeHeight = 24f;
 
     private static readonly Color TodayColor = Theme.Action;
@@ -32,6 +35,7 @@ public sealed class DailyPrizeItem : Component
         var view = AwardedItemConfig.Instance.GetUIPrefabForAward(awardedItem)();
         _itemContainer.AddChild(view.Node);
         view.Setup(awardedItem, AwardedItemSource.None, itemBeingAwarded: false, itemHasBeenAwarded: false);
+        HideFinePrint(view.Node);
 
         _dayNumberText.Text = nextToBeAwarded
             ? Terms.DailyPrizeToday
@@ -46,11 +50,21 @@ public sealed class DailyPrizeItem : Component
         Node.Rect.Alpha = hasBeenAwarded ? CollectedOpacity : 1f;
     }
 
+    // Shrunk to a day, a card's small lines would be too small to read; its picture and its figure say enough, and
+    // the whole card shows when the prize is collected.
+    private static void HideFinePrint(Node card)
+    {
+        foreach (var label in card.GetInTree<Label>())
+        {
+            if (label.Font.Size * PrizeScale < Theme.CaptionFont.Size)
+                label.Node.SetActive(false);
+        }
+    }
+
     protected override IHasNode Build()
     {
-        // The prize views are cards of a set size, shown here at the size of a day.
         _itemContainer = new Node("Prize").Size(160f, 180f).Align(Anchor.Bottom).Pivot(0.5f, 1f);
-        _itemContainer.Rect.Scale = new Vector2(Height / 180f * 0.82f);
+        _itemContainer.Rect.Scale = new Vector2(PrizeScale);
         return Kit.Stack(
             _currentDayOverlay = new Panel(Theme.Action.WithAlpha(0.18f), Theme.Corner) { Outline = Theme.Action }.Node,
             _itemContainer,

@@ -16,7 +16,7 @@ public sealed class RaceFinishedEnvironmentController : SingletonBehaviour<RaceF
     private const float NearestLabelDepth = 0.1f;
 
     private const float RaceAgainPauseSeconds = 0.1f;
-    private const float StaggeredLabelLift = 1.3f;
+    private const float StaggeredLabelLift = 2.2f;
 
     // Each layout keeps its width in view: a narrow window sees more above and below, a wide one less.
     private const float ReferenceAspect = 16f / 9f;

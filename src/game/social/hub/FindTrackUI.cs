@@ -24,6 +24,7 @@ public sealed partial class FindTrackUI : SingletonBehaviour<FindTrackUI>
         _search.Field.Value = "";
         _search.ShowNotFound(false);
         _search.Field.Focus();
+        BackButtonUI.Instance?.PushBackButtonAction(nameof(FindTrackUI), Hide);
     }
 
     public void FindTrackButton()
@@ -46,6 +47,7 @@ public sealed partial class FindTrackUI : SingletonBehaviour<FindTrackUI>
 
     public void Hide()
     {
+        BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(Hide);
         _animator.SetBool(Animator.Visible, false);
         var pending = _currentGetTrackPromise;
         _currentGetTrackPromise = null;

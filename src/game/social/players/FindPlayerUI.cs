@@ -23,6 +23,7 @@ public sealed partial class FindPlayerUI : SingletonBehaviour<FindPlayerUI>
         Node.SetActive(true);
         _animator.SetBool(Animator.Visible, true);
         _search.Field.Focus();
+        BackButtonUI.Instance?.PushBackButtonAction(nameof(FindPlayerUI), CloseButton);
         AnalyticsSystem.SendEvent("find_player_opened");
     }
 
@@ -58,6 +59,7 @@ public sealed partial class FindPlayerUI : SingletonBehaviour<FindPlayerUI>
 
     public void CloseButton()
     {
+        BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(CloseButton);
         _finds++;
         _animator.SetBool(Animator.Visible, false);
     }

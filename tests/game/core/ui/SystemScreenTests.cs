@@ -2,6 +2,7 @@ using Vantor.Engine.Input;
 using Vantor.Engine.UI;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
+using Vantor.Game.Racing;
 using static Vantor.Game.Core.UI.LoadingScreen;
 
 namespace Vantor.Tests.Game.Core.UI;
@@ -105,6 +106,21 @@ public sealed class SystemScreenTests : IDisposable
         Loading.Show(LoadingScreenType.Startup, null, showInstantly: true);
 
         Assert.Equal([art], _player.Screen.Nodes.Select(node => node.Name).Where(name => name.EndsWith("Art")));
+    }
+
+    [Fact]
+    public void Without_a_splash_picture_the_start_up_shows_one_of_the_seeded_tracks_and_a_race_shows_its_theme()
+    {
+        Loading.Show(LoadingScreenType.Startup, null, showInstantly: true);
+        var showcase = _player.Screen.Nodes.Single(node => node.Name == "TrackShowcase");
+        var picture = showcase.GetInTree<Image>().Single().Sprite;
+
+        Assert.True(showcase.IsActive);
+        Assert.NotNull(picture);
+        Assert.Contains(SeededTrack.All, track => _player.Shows(track.Name));
+
+        Loading.Show(LoadingScreenType.Race, null, showInstantly: true);
+        Assert.False(showcase.IsActive);
     }
 
     [Theory]

@@ -131,6 +131,26 @@ public sealed class RaceFlowTests
         Assert.False(game.Controller.OffScreenIndicator.Node.IsActiveSelf);
     }
 
+    [Theory]
+    [InlineData("palm-loop")]
+    [InlineData("canyon-run")]
+    [InlineData("harbour-ring")]
+    public void Every_track_type_shows_a_minimap_that_follows_the_player(string track)
+    {
+        using var game = new RaceGame(new SeededRace(track) { Racers = 2 });
+        game.UntilRacing();
+        var map = MiniMap.Required;
+        var start = map.PlayerPosition;
+        game.Player.Node.Add(new ArrowKeyDriver(game.Player));
+        game.RunFor(4f);
+
+        Assert.True(map.IsSetUp);
+        Assert.True(game.Controller.DrivingUI.Node.GetInTree<MiniMapUI>().Single().Node.IsActive);
+        Assert.True(Vector2.Distance(start, map.PlayerPosition) > 5f);
+        // The map turns with the player, so the whole track must fit its round window at every heading.
+        Assert.All(map.Points, point => Assert.InRange(Vector2.Distance(point, map.Centre), 0f, map.Extent + 0.01f));
+    }
+
     [Fact]
     public void Keys_held_when_the_window_loses_focus_are_let_go()
     {

@@ -27,6 +27,15 @@ public sealed class RaceHudTests
     ) => Assert.Equal(order, Math.Sign(RaceRankings.Compare(a, b)));
 
     [Theory]
+    [InlineData(3f, 0f)]
+    [InlineData(7f, 1f)]
+    [InlineData(30f, 1f)]
+    [InlineData(60f, 0.75f)]
+    [InlineData(90f, 0.5f)]
+    public void A_rivals_nametag_hides_near_the_camera_and_fades_with_the_pack_far_ahead(float metres, float alpha) =>
+        Assert.Equal(alpha, Nametag.AlphaAt(metres), 0.001f);
+
+    [Theory]
     [InlineData(65.25f, "1:05.250")]
     [InlineData(0.5f, "0:00.500")]
     [InlineData(600f, "10:00.000")]

@@ -3,6 +3,10 @@ namespace Vantor.Game.Core.UI;
 public sealed partial class LoadingScreen
 {
     private const float FadeTime = 0.35f;
+    private const float TrackPictureWidth = 704f;
+
+    // Lifts the track's picture clear of the footer, into the middle of what is left above it.
+    private const float TrackPictureLift = -56f;
 
     private Animator _animator = null!;
     private Label _loadingTipText = null!;
@@ -14,6 +18,9 @@ public sealed partial class LoadingScreen
     private Node _neutralLoadingScreen = null!;
     private Node _motorsportLoadingScreen = null!;
     private Node _altrexLoadingScreen = null!;
+    private Node _trackShowcase = null!;
+    private Image _trackPicture = null!;
+    private Label _trackName = null!;
 
     protected override Node Build()
     {
@@ -21,6 +28,7 @@ public sealed partial class LoadingScreen
             .Containing(
                 _mainImage = new Image { Fit = ImageFit.Cover },
                 _themedBackgroundContainer = Kit.Stack(_worldThemeImage = new AddressedImage { Fit = ImageFit.Cover }),
+                _trackShowcase = TrackShowcase(),
                 _neutralLoadingScreen = Masthead(null).Named("NeutralArt"),
                 _motorsportLoadingScreen = Masthead(null).Named("MotorsportArt"),
                 _altrexLoadingScreen = Masthead(Kit.Title(Terms.AltrexEdition).Colored(Theme.Gold).Shadowed())
@@ -39,6 +47,22 @@ public sealed partial class LoadingScreen
             Kit.Shadow(Anchor.TopEdge, 280f).Faded(0.6f),
             Kit.Column(Kit.Logo(), edition).Gap(Theme.Step).Align(Anchor.TopLeft).Margin(2f * Theme.Edge)
         );
+
+    // Without a splash picture of its own, the screen shows off one of the island's tracks.
+    private Node TrackShowcase()
+    {
+        var card = Kit.Panel(
+                Kit.Stack(
+                        _trackPicture = new Image { Fit = ImageFit.Cover, Radius = Theme.Corner },
+                        Kit.Chip(_trackName = Kit.Strong()).Align(Anchor.BottomLeft, Theme.Gap, -Theme.Gap)
+                    )
+                    .Size(TrackPictureWidth, TrackPictureWidth * 9f / 16f)
+            )
+            .Padding(Theme.Step)
+            .Align(Anchor.Right, -2f * Theme.Edge, TrackPictureLift);
+        card.Shadow = Theme.Edge;
+        return card.Named("TrackShowcase").Node;
+    }
 
     private Panel Footer() =>
         Kit.Panel(

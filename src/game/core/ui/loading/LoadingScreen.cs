@@ -1,3 +1,4 @@
+using Vantor.Game.Racing;
 using Vantor.Game.Services;
 using Vantor.Game.Track.World;
 
@@ -106,7 +107,7 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
     // Full-window pictures are too big to hold on to between loads.
     protected override void OnDisabled()
     {
-        _mainImage.Sprite = null;
+        _mainImage.Sprite = _trackPicture.Sprite = null;
         _worldThemeImage.LoadImage(default).Forget();
     }
 
@@ -133,6 +134,7 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
         var theme = track?.TrackMetadata.WorldTheme ?? WorldThemeConfig.Instance.DefaultTheme;
         _worldThemeImage.LoadImage(theme.PreviewSprite).Forget();
         ShowOnly(_themedBackgroundContainer);
+        ShowTrack(null);
     }
 
     private void SetupUnthemedLoadingScreen()
@@ -145,6 +147,14 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
             : picture is null ? _neutralLoadingScreen
             : _motorsportLoadingScreen
         );
+        ShowTrack(_mainImage.Sprite is null ? App.Current.Random.Pick(SeededTrack.All) : null);
+    }
+
+    private void ShowTrack(SeededTrack? track)
+    {
+        _trackPicture.Sprite = track?.LoadPicture();
+        _trackName.Text = track?.Name ?? "";
+        _trackShowcase.SetActive(_trackPicture.Sprite is not null);
     }
 
     private static Sprite? SplashPicture(string name) => BuiltInPictures.Load($"LoadingScreens/{name}");

@@ -16,7 +16,8 @@ public sealed partial class ToolTipUI
         return Kit.Stack(
             _focusElement = new TutorialUIElementFocus(),
             _topTooltip = new TooltipVariantUI(new Vector2(0.5f, 0f), down).Named("Top"),
-            _topLeftTooltip = new TooltipVariantUI(new Vector2(0f, 0.5f), right).Named("TopLeft"),
+            // Its tail is low on its side, so that a bubble beside the tab rail rises clear of what lies below it.
+            _topLeftTooltip = new TooltipVariantUI(new Vector2(0f, 0.7f), right).Named("TopLeft"),
             _topRightTooltip = new TooltipVariantUI(new Vector2(0.85f, 0f), down).Named("TopRight"),
             _bottomTooltip = new TooltipVariantUI(new Vector2(0.5f, 1f), up).Named("Bottom"),
             _bottomLeftTooltip = new TooltipVariantUI(new Vector2(0.15f, 1f), up).Named("BottomLeft")

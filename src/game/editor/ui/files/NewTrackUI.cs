@@ -17,10 +17,12 @@ public sealed partial class NewTrackUI : Component
     public void Setup(TrackEditor trackEditor, EditorMenuUI editorMenuUI) =>
         (_trackEditor, _editorMenuUI) = (trackEditor, editorMenuUI);
 
-    public void Show(Action onBack, Action onNew)
+    /// <param name="beforeAnyTrack">The editor has no track open yet, and so nothing to show behind the dialog.</param>
+    public void Show(Action onBack, Action onNew, bool beforeAnyTrack = false)
     {
         (_onBack, _onNew) = (onBack, onNew);
         Node.SetActive(true);
+        _backdrop.Node.SetActive(beforeAnyTrack);
         ShowFace(loading: false);
         _animator.SetBool(Animator.Visible, true);
         BackButtonUI.Instance?.PushBackButtonAction(nameof(NewTrackUI), BackButton);
@@ -50,6 +52,7 @@ public sealed partial class NewTrackUI : Component
             _spinner.StopSpinning();
         }
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(BackButton);
+        _backdrop.Node.SetActive(false);
         Hide();
         _onNew();
     }

@@ -36,7 +36,8 @@ public sealed partial class TrackInfoUI
                                 _numberOfLapsText = Kit.Strong().Colored(Theme.Muted),
                                 _numberOfRacersText = Kit.Strong().Colored(Theme.Muted)
                             )
-                            .Gap(Theme.Step)
+                            // Wide enough apart that the mode, the laps and the racers read as three things.
+                            .Gap(Theme.Gap)
                             .Margin((Theme.Step, 0f))
                             .Untouchable()
                     ),

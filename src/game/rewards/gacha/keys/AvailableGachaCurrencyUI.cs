@@ -40,7 +40,7 @@ public sealed class AvailableGachaCurrencyUI : Component
         string.Format(CultureInfo.InvariantCulture, term.ToString(), first, second);
 
     protected override IHasNode Build() =>
-        Kit.Row(_icon = Kit.Picture(Icons.Key, 18f), _currencyCounterText = Kit.Caption().Colored(Theme.Text))
+        Kit.Row(_icon = Kit.Picture(Icons.Key, 20f), _currencyCounterText = Kit.Text().Lines(1).Colored(Theme.Text))
             .Gap(Theme.Tight)
             .Named("Keys to win");
 
