@@ -35,8 +35,10 @@ public static class SocialTour
         driver.Click("#TrackCard").Step().Shot("track-info-loading").Wait(2f).Shot("track-info");
         driver.Click("#Favourite").Wait(0.5f).Shot("track-info-favourite");
         driver.Click("#Leaderboard").Step().Shot("leaderboard-loading").Wait(2f).Shot("leaderboard-groups");
-        driver.Click("#VehicleGroup").Wait(2f).Shot("leaderboard-group-empty");
-        driver.Key(Key.Escape).Wait(0.5f).Key(Key.Escape).Wait(0.5f);
+        // A board that only one group of cars can race opens on that group, with no list to choose from.
+        if (driver.Shows("#VehicleGroup"))
+            driver.Click("#VehicleGroup").Wait(2f).Shot("leaderboard-group-empty").Key(Key.Escape).Wait(0.5f);
+        driver.Key(Key.Escape).Wait(0.5f);
         driver.Click("#CreatorCard").Step().Shot("player-info-loading").Wait(2f).Shot("player-info");
         driver.Click("Cars").Wait(1f).Shot("player-info-cars").Click("Stats").Wait(0.5f).Shot("player-info-stats");
         driver.Key(Key.Escape).Wait(0.5f).Key(Key.Escape).Wait(0.5f);
