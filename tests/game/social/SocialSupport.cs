@@ -22,7 +22,8 @@ public abstract class FrontendTest : SignedInTest
         gamer.Until(() => loading.IsCompleted);
         Assert.Null(loading.Exception);
         gamer.Until(() => FrontendUI.Instance is { IsSettingUp: false });
-        gamer.Player.Wait(0.5f);
+        // The start-up's own requests come back first, with whatever they bring up or take down.
+        gamer.Player.Wait(0.5f).Settle();
     }
 
     /// <summary>Waits for a leaderboard, and opens the one group that anybody has raced when it lists its groups.</summary>
