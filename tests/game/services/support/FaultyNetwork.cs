@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
+using Vantor.Engine.Console;
 using Vantor.Engine.Hosting;
 
 namespace Vantor.Tests.Game.Services.Support;
@@ -15,6 +16,7 @@ public sealed class FaultyNetwork(ManualClock clock)
     private readonly ConcurrentQueue<Sent> _sent = new();
     private readonly List<Fault> _faults = [];
     private readonly Dictionary<string, Uri> _hosts = [];
+    private readonly ConcurrentQueue<DateTimeOffset> _retriesDecided = new();
     private int _authenticatedInFlight;
 
     /// <summary>The most signed requests that were ever out at once.</summary>
@@ -50,19 +52,34 @@ public sealed class FaultyNetwork(ManualClock clock)
         Requests.Where(request => request.Path.StartsWith(path, StringComparison.Ordinal));
 
     /// <summary>
-    /// Checks the game's waits from each reply, or failure, to the next request to the path. They are timed from the
-    /// reply rather than from the request, which leaves out the round trip; but the game hears of a reply a little
-    /// after it leaves here, and on a busy machine its clock runs on meanwhile, so a wait may seem up to a second long.
-    /// It can never seem short.
+    /// Hears the game's log, where it says that it will retry: a retry's wait is timed from that moment, which is when
+    /// the game has heard of the failure.
+    /// </summary>
+    public void Listen(Logger log) =>
+        log.Written += entry =>
+        {
+            if (entry.Text.StartsWith("Waiting ", StringComparison.Ordinal) && entry.Text.EndsWith("before retrying"))
+                _retriesDecided.Enqueue(clock.GetUtcNow());
+        };
+
+    /// <summary>
+    /// Checks the game's waits between failures and the next requests to the path. Each wait is measured twice: from
+    /// the failure's leaving here, when it can never seem short, and from the game's hearing of it, when it must be
+    /// right to a frame or two. A busy machine may keep the failure from the game for a while, but not for long.
     /// </summary>
     public void AssertWaits(string path, params int[] seconds)
     {
         var sent = To(path).ToList();
-        var waits = sent.Zip(sent.Skip(1), (before, after) => (after.At - before.Answered!.Value).TotalSeconds)
-            .ToList();
+        var decided = _retriesDecided.ToList();
+        var waits = sent.Zip(sent.Skip(1), (before, after) => (before, after)).ToList();
         Assert.Equal(seconds.Length, waits.Count);
-        foreach (var (expected, wait) in seconds.Zip(waits))
-            Assert.InRange(wait, expected - 0.05, expected + 1.0);
+        foreach (var (expected, (before, after)) in seconds.Zip(waits))
+        {
+            var heard = decided.Where(at => at >= before.Answered!.Value && at <= after.At).DefaultIfEmpty().Min();
+            Assert.NotEqual(default, heard);
+            Assert.InRange((after.At - before.Answered!.Value).TotalSeconds, expected - 0.05, expected + 3.0);
+            Assert.InRange((after.At - heard).TotalSeconds, expected - 0.05, expected + 0.1);
+        }
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(

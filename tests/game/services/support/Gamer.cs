@@ -25,6 +25,7 @@ public sealed class Gamer : IDisposable
                     Device = device,
                 }
         );
+        Network.Listen(Player.App.Log);
         BuildConfig.Config = new BuildConfig.BuildConfigData
         {
             BackendEndpoint = BuildConfig.BackendEndpoint.Local,
