@@ -31,6 +31,7 @@ public sealed class App : IDisposable
         Scenes = new SceneSet(this);
         Data = new DataFolder(host.DataDirectory);
         Preferences = new Preferences(Data.PathOf("settings.json"), Log);
+        Pictures = new PictureCache(Path.Combine(Data.Cache, "Pictures"), Log);
         Content = new ContentStore(host.ContentDirectory);
         Localiser = new Localiser(Content.Files, host.Device.Culture);
     }
@@ -57,6 +58,7 @@ public sealed class App : IDisposable
     public InputState Input { get; } = new();
     public DataFolder Data { get; }
     public Preferences Preferences { get; }
+    public PictureCache Pictures { get; }
     public ContentStore Content { get; }
     public Localiser Localiser { get; }
     public DevConsole Console { get; } = new();

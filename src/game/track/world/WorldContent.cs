@@ -1,5 +1,7 @@
 using Vantor.Art.Scenery;
 using Vantor.Engine.Content;
+using Vantor.Engine.Graphics;
+using Vantor.Engine.Storage;
 using Vantor.Game.Core;
 using Vantor.Game.Racing.Vehicles;
 
@@ -16,8 +18,8 @@ public static class WorldContent
         var files = content.Files;
         content.AddSource(ConfigAssets.SourceOf<VehicleBrandConfigs>(files));
         content.AddSource(ThemeSource("Themes/", theme => theme));
-        content.AddSource(ThemeSource("ThemePreviews/", theme => PosterOf(theme, files).Paint(PreviewWidth)));
-        content.AddSource(ThemeSource("SmallThemePreviews/", theme => PosterOf(theme, files).Paint(SmallPreviewWidth)));
+        content.AddSource(PosterSource("ThemePreviews/", PreviewWidth));
+        content.AddSource(PosterSource("SmallThemePreviews/", SmallPreviewWidth));
 
         ContentSource ThemeSource(string prefix, Func<InGameWorldThemeConfig, object> make) =>
             new(
@@ -25,7 +27,36 @@ public static class WorldContent
                 Has: name => files.Exists(InGameWorldThemeConfig.PathOf(name)),
                 Load: name => Worker.Run(() => make(InGameWorldThemeConfig.Read(files, name)))
             );
+
+        // A poster takes a good part of a second to paint, so each is kept from one start to the next.
+        ContentSource PosterSource(string prefix, int width) =>
+            new(
+                prefix,
+                Has: name => files.Exists(InGameWorldThemeConfig.PathOf(name)),
+                Load: name =>
+                {
+                    var pictures = App.Current.Pictures;
+                    return Worker.Run<object>(() =>
+                        pictures.GetOrPaint(
+                            $"poster-{name}-{width}",
+                            PosterKey(files, name, width),
+                            () => PosterOf(InGameWorldThemeConfig.Read(files, name), files).Paint(width)
+                        )
+                    );
+                }
+            );
     }
+
+    /// <summary>Stands for all that a poster is painted from: its theme, the scenery on it, and the code that paints.</summary>
+    private static string PosterKey(ContentFiles files, string theme, int width) =>
+        PictureCache.KeyOf([
+            files.ReadText(InGameWorldThemeConfig.PathOf(theme)),
+            .. files.List("scenery").Select(files.ReadText),
+            .. new[] { typeof(Texture), typeof(ThemePoster), typeof(WorldContent) }.Select(type =>
+                type.Assembly.ManifestModule.ModuleVersionId.ToString()
+            ),
+            $"{width}",
+        ]);
 
     private static ThemePoster PosterOf(InGameWorldThemeConfig theme, ContentFiles files)
     {

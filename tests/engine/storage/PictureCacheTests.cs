@@ -1,0 +1,92 @@
+using Vantor.Engine.Console;
+using Vantor.Engine.Graphics;
+using Vantor.Engine.Storage;
+
+namespace Vantor.Tests.Engine.Storage;
+
+public sealed class PictureCacheTests : IDisposable
+{
+    private static readonly Color Red = Color.Hex(0xD02020);
+    private static readonly Color Blue = Color.Hex(0x2040D0);
+    private static readonly Color Green = Color.Hex(0x20A040);
+
+    private readonly TemporaryFolder _folder = new();
+    private readonly Logger _log = new();
+    private int _painted;
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void A_picture_is_painted_once_and_painted_again_only_when_its_key_changes()
+    {
+        var first = Cache().GetOrPaint("poster-Grass", "one", () => Paint(Red));
+        WaitUntilKept("poster-Grass-one.png");
+
+        // A later start, as a new cache on the same folder.
+        var kept = Cache().GetOrPaint("poster-Grass", "one", () => Paint(Blue));
+        Assert.Equal(1, _painted);
+        Assert.Equal((first.Width, first.Height), (kept.Width, kept.Height));
+        Assert.Equal(Red.ToBytes(), PixelOf(kept));
+
+        var changed = Cache().GetOrPaint("poster-Grass", "two", () => Paint(Blue));
+        Assert.Equal(2, _painted);
+        Assert.Equal(Blue.ToBytes(), PixelOf(changed));
+        WaitUntilKept("poster-Grass-two.png");
+        Assert.False(File.Exists(_folder.PathOf("poster-Grass-one.png")));
+    }
+
+    [Fact]
+    public void A_damaged_picture_is_painted_again_and_pictures_of_other_names_are_left_alone()
+    {
+        File.WriteAllBytes(_folder.PathOf("poster-Snow-one.png"), [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
+        File.WriteAllBytes(_folder.PathOf("poster-Snowfield-one.png"), [1]);
+
+        var picture = Cache().GetOrPaint("poster-Snow", "one", () => Paint(Green));
+
+        Assert.Equal(1, _painted);
+        Assert.Equal(Green.ToBytes(), PixelOf(picture));
+        WaitUntilKept("poster-Snow-one.png");
+        Assert.True(File.Exists(_folder.PathOf("poster-Snowfield-one.png")));
+    }
+
+    [Fact]
+    public void Keys_differ_with_any_input_and_with_how_the_inputs_are_split()
+    {
+        Assert.Equal(PictureCache.KeyOf("a", "b"), PictureCache.KeyOf("a", "b"));
+        Assert.NotEqual(PictureCache.KeyOf("a", "b"), PictureCache.KeyOf("a", "c"));
+        Assert.NotEqual(PictureCache.KeyOf("ab", ""), PictureCache.KeyOf("a", "b"));
+    }
+
+    private PictureCache Cache() => new(_folder.Path, _log);
+
+    private Texture Paint(Color color)
+    {
+        _painted++;
+        return Texture.Filled(32, 18, color);
+    }
+
+    private static (byte, byte, byte, byte) PixelOf(Texture picture)
+    {
+        var rgba = new byte[picture.Width * picture.Height * 4];
+        picture.CopyPixels(rgba);
+        return (rgba[0], rgba[1], rgba[2], rgba[3]);
+    }
+
+    private void WaitUntilKept(string name)
+    {
+        var path = _folder.PathOf(name);
+        Assert.True(SpinWait.SpinUntil(() => Texture.Decode(ReadOrEmpty(path)) is not null, TimeSpan.FromSeconds(20)));
+
+        static byte[] ReadOrEmpty(string path)
+        {
+            try
+            {
+                return File.ReadAllBytes(path);
+            }
+            catch (IOException)
+            {
+                return [];
+            }
+        }
+    }
+}
