@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vantor.Engine.Graphics;
 using Vantor.Engine.Storage;
 using Vantor.Game.Garage;
 using Vantor.Game.Racing.Recordings;
@@ -18,6 +19,7 @@ public static class FileTargets
             new Settings(app),
             new ScannedCodes(),
             new CacheFiles(),
+            new KeptPictures(app),
         ];
 
     /// <summary>A track save is read whole; one that reads gives its track type or says it has none.</summary>
@@ -150,5 +152,43 @@ public static class FileTargets
         }
 
         protected override bool IsClean(Exception error) => error is JsonException;
+    }
+
+    /// <summary>A kept picture that does not read is painted again, at its own size.</summary>
+    public sealed class KeptPictures(App app) : FuzzTarget
+    {
+        private const string PictureName = "poster-Sample";
+        private const string Key = "key";
+
+        private static readonly Texture Painted = Texture.Paint(
+            64,
+            36,
+            canvas =>
+            {
+                using var paint = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(40, 120, 200) };
+                canvas.DrawCircle(20f, 18f, 12f, paint);
+            }
+        );
+
+        private readonly byte[] _sample = Painted.ToPng();
+        private readonly string _folder = Directory.CreateTempSubdirectory("vantor-fuzz-").FullName;
+
+        public override string Name => "kept pictures";
+
+        protected override (string, Action) Make(Mutator mutator)
+        {
+            var bytes = mutator.Mutate(_sample);
+            return (Convert.ToHexString(bytes), () => Read(bytes));
+        }
+
+        protected override bool IsClean(Exception error) => false;
+
+        private void Read(byte[] bytes)
+        {
+            File.WriteAllBytes(Path.Combine(_folder, $"{PictureName}-{Key}.png"), bytes);
+            var picture = new PictureCache(_folder, app.Log).GetOrPaint(PictureName, Key, () => Painted);
+            if ((picture.Width, picture.Height) != (Painted.Width, Painted.Height))
+                throw new InvalidDataException($"A kept picture came back {picture.Width}x{picture.Height}.");
+        }
     }
 }
