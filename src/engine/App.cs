@@ -134,6 +134,7 @@ public sealed class App : IDisposable
         Quit();
         Scenes.DestroyAll();
         Preferences.Save();
+        Pictures.Flush();
         _services.Dispose();
 
         _current = null;

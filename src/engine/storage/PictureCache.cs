@@ -12,6 +12,8 @@ namespace Vantor.Engine.Storage;
 /// </summary>
 public sealed class PictureCache(string folder, Logger log)
 {
+    private readonly List<Task> _keeping = [];
+
     /// <summary>A key for the given inputs, which may be long: whole files' text, a build's identity, a size.</summary>
     public static string KeyOf(params IEnumerable<string> inputs)
     {
@@ -35,8 +37,21 @@ public sealed class PictureCache(string folder, Logger log)
             return kept;
 
         var painted = paint();
-        _ = Task.Run(() => Keep(name, path, painted));
+        lock (_keeping)
+        {
+            _keeping.RemoveAll(task => task.IsCompleted);
+            _keeping.Add(Task.Run(() => Keep(name, path, painted)));
+        }
         return painted;
+    }
+
+    /// <summary>Waits for the pictures still being written, so that the folder can be closed or removed.</summary>
+    public void Flush()
+    {
+        Task[] keeping;
+        lock (_keeping)
+            keeping = [.. _keeping];
+        Task.WaitAll(keeping);
     }
 
     private Texture? Read(string path)

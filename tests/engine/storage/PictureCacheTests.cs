@@ -19,8 +19,9 @@ public sealed class PictureCacheTests : IDisposable
     [Fact]
     public void A_picture_is_painted_once_and_painted_again_only_when_its_key_changes()
     {
-        var first = Cache().GetOrPaint("poster-Grass", "one", () => Paint(Red));
-        WaitUntilKept("poster-Grass-one.png");
+        var start = Cache();
+        var first = start.GetOrPaint("poster-Grass", "one", () => Paint(Red));
+        start.Flush();
 
         // A later start, as a new cache on the same folder.
         var kept = Cache().GetOrPaint("poster-Grass", "one", () => Paint(Blue));
@@ -28,10 +29,12 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Equal((first.Width, first.Height), (kept.Width, kept.Height));
         Assert.Equal(Red.ToBytes(), PixelOf(kept));
 
-        var changed = Cache().GetOrPaint("poster-Grass", "two", () => Paint(Blue));
+        var later = Cache();
+        var changed = later.GetOrPaint("poster-Grass", "two", () => Paint(Blue));
         Assert.Equal(2, _painted);
         Assert.Equal(Blue.ToBytes(), PixelOf(changed));
-        WaitUntilKept("poster-Grass-two.png");
+        later.Flush();
+        AssertKept("poster-Grass-two.png");
         Assert.False(File.Exists(_folder.PathOf("poster-Grass-one.png")));
     }
 
@@ -41,11 +44,13 @@ public sealed class PictureCacheTests : IDisposable
         File.WriteAllBytes(_folder.PathOf("poster-Snow-one.png"), [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
         File.WriteAllBytes(_folder.PathOf("poster-Snowfield-one.png"), [1]);
 
-        var picture = Cache().GetOrPaint("poster-Snow", "one", () => Paint(Green));
+        var cache = Cache();
+        var picture = cache.GetOrPaint("poster-Snow", "one", () => Paint(Green));
 
         Assert.Equal(1, _painted);
         Assert.Equal(Green.ToBytes(), PixelOf(picture));
-        WaitUntilKept("poster-Snow-one.png");
+        cache.Flush();
+        AssertKept("poster-Snow-one.png");
         Assert.True(File.Exists(_folder.PathOf("poster-Snowfield-one.png")));
     }
 
@@ -72,21 +77,5 @@ public sealed class PictureCacheTests : IDisposable
         return (rgba[0], rgba[1], rgba[2], rgba[3]);
     }
 
-    private void WaitUntilKept(string name)
-    {
-        var path = _folder.PathOf(name);
-        Assert.True(SpinWait.SpinUntil(() => Texture.Decode(ReadOrEmpty(path)) is not null, TimeSpan.FromSeconds(20)));
-
-        static byte[] ReadOrEmpty(string path)
-        {
-            try
-            {
-                return File.ReadAllBytes(path);
-            }
-            catch (IOException)
-            {
-                return [];
-            }
-        }
-    }
+    private void AssertKept(string name) => Assert.NotNull(Texture.Decode(File.ReadAllBytes(_folder.PathOf(name))));
 }
