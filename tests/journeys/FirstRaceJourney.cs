@@ -93,6 +93,11 @@ public sealed class FirstRaceJourney : IAsyncLifetime
             120f,
             "the race tab again"
         );
+        // The race's pause went with it: a back press in the menu must not pause a race that has gone.
+        Assert.DoesNotContain(
+            Vantor.Game.Core.UI.BackButtonUI.Required.Entries,
+            entry => entry.Description == nameof(RaceController)
+        );
         // Past the first race the welcome page greets the player, the day's prize waits, and then the race tab points
         // out that there are more events, once.
         player

@@ -19,6 +19,7 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
     private const int TriesToLeave = 16;
     private const int MostPressesToLeave = 64;
     private const int RememberedActions = 25;
+    private const int RememberedLogLines = 40;
 
     // Between one tour of every part and the next; caches and pools fill on the first.
     private const long GrowthAllowedBytes = 48L << 20;
@@ -313,7 +314,15 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
     }
 
     private string Report(string fault) =>
-        $"Seed {seed}, round {Rounds}: {fault}\nThe last actions:\n  {string.Join("\n  ", _actions)}";
+        $"Seed {seed}, round {Rounds}: {fault}\nThe last actions:\n  {string.Join("\n  ", _actions)}"
+        + $"\nThe game's last log lines:\n  {string.Join("\n  ", LastLogLines())}";
+
+    private IEnumerable<string> LastLogLines() =>
+        (_driver?.App.Log.History ?? [])
+            .TakeLast(RememberedLogLines)
+            .Select(entry => $"[{entry.Level}] {Shortened(entry.Text)}");
+
+    private static string Shortened(string line) => line.Length <= 300 ? line : $"{line[..300]}…";
 
     private sealed record Way(string Name, Action<Driver> Enter);
 }

@@ -74,7 +74,8 @@ public sealed partial class PauseUI : SingletonBehaviour<PauseUI>
         Node.SetActive(false);
     }
 
-    private void PopBackAction() => BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(CloseButton);
+    // The settings may still stand over the menu as it goes.
+    private void PopBackAction() => BackButtonUI.Instance?.RemoveBackButtonAction(CloseButton);
 
     private void HideIfStillClosed()
     {

@@ -167,8 +167,9 @@ public sealed partial class RaceController
 
     private void HideRaceUI()
     {
+        // The pause menu, or the settings over it, may still stand above it.
         if (_isPauseActionPushed)
-            BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(Pause);
+            BackButtonUI.Instance?.RemoveBackButtonAction(Pause);
         _isPauseActionPushed = false;
         _drivingUI.HideInstantly();
         _countdownUI.Node.SetActive(false);

@@ -58,6 +58,9 @@ public sealed partial class SettingsUI : SingletonBehaviour<SettingsUI>
         }
         ControlSchemeTabSelected(GameSettings.CurrentControlScheme.SteeringMode);
         ShowTab(tab);
+
+        // Shown again while up, as from a second press before it covered its button, it keeps one way back.
+        BackButtonUI.Instance?.RemoveBackButtonAction(Hide);
         BackButtonUI.Instance?.PushBackButtonAction(nameof(SettingsUI), Hide, BackButtonUI.SpriteType.Back);
     }
 
@@ -75,7 +78,7 @@ public sealed partial class SettingsUI : SingletonBehaviour<SettingsUI>
     {
         if (!IsShowing)
             return;
-        BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(Hide);
+        BackButtonUI.Instance?.RemoveBackButtonAction(Hide);
         _animator.SetBool(Animator.Visible, false);
         Callbacks.CallOnce(ref _onHide);
     }

@@ -57,6 +57,29 @@ public sealed class SystemScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_that_closes_under_another_or_goes_with_its_scene_leaves_no_entry_to_run()
+    {
+        var pause = Hear("pause");
+        Back.PushBackButtonAction("Race", pause, BackButtonUI.SpriteType.Pause, shouldAutomaticallyPop: false);
+        var gone = _player.Add(new Node("Gone").With(new Listener(Hear("gone"))));
+        Back.PushBackButtonAction("Gone", gone.Require<Listener>().Hear);
+        Back.PushBackButtonAction("Settings", Hear("settings"));
+
+        Back.RemoveBackButtonAction(pause);
+        gone.Destroy();
+        _player.Wait(0.1f).Key(Key.Escape).Key(Key.Escape);
+
+        Assert.Equal(["settings"], _heard);
+        Assert.Empty(Back.Entries);
+        Assert.Equal(1, _player.Host.Window.TimesMinimised);
+    }
+
+    private sealed class Listener(Action heard) : Component
+    {
+        public void Hear() => heard();
+    }
+
+    [Fact]
     public void A_rejected_second_back_button_leaves_the_first_registered()
     {
         var first = Back;

@@ -49,6 +49,21 @@ public sealed partial class BackButtonUI : Component
             PopBackButtonActionDangerousUnchecked();
     }
 
+    /// <summary>
+    /// Removes the entries of the action wherever they stand, for a screen that closes while another is over it: what
+    /// it pushed must not be left behind to run when it is gone.
+    /// </summary>
+    public void RemoveBackButtonAction(Action action)
+    {
+        if (_backActions.All(entry => entry.Action != action))
+            return;
+        var kept = _backActions.Where(entry => entry.Action != action).Reverse().ToList();
+        _backActions.Clear();
+        foreach (var entry in kept)
+            _backActions.Push(entry);
+        Refresh();
+    }
+
     public void PopBackButtonActionDangerousUnchecked()
     {
         _backActions.Pop();
@@ -69,6 +84,7 @@ public sealed partial class BackButtonUI : Component
 
     public void BackButtonPressed()
     {
+        DropEntriesOfScreensThatHaveGone();
         if (!_backActions.TryPeek(out var top))
         {
             Log.Warning("Back stack is empty");
@@ -111,6 +127,13 @@ public sealed partial class BackButtonUI : Component
     {
         if (Instance == this)
             App.Current.Get<Slot>()._instance = null;
+    }
+
+    // A screen that went with its scene can take no press: its entries go too, and the press falls to what is left.
+    private void DropEntriesOfScreensThatHaveGone()
+    {
+        while (_backActions.TryPeek(out var top) && top.Action.Target is Component { Node.IsDestroyed: true })
+            _backActions.Pop();
     }
 
     private void Refresh()
