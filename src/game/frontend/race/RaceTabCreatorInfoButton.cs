@@ -27,6 +27,7 @@ public sealed class RaceTabCreatorInfoButton : Component
 
     public string? CreatorName => _profileObject.IsActiveSelf ? _trackCreatorName.Text.ToString() : null;
     public string RacersText => _racersText.Text.ToString();
+    public string LapsText => _lapsText.Text.ToString();
 
     public void Setup(Events.EventData eventData)
     {
@@ -59,12 +60,12 @@ public sealed class RaceTabCreatorInfoButton : Component
         _eventName.Text = RichText.Literal(eventData.Name);
         _eventIcon.Sprite = EventConfig.Instance.GetEventIcon(eventData.Icon);
         _modeText.Text = _modeNameStrings[(int)setup.EventType].ToString();
-        _lapsText.Text = (setup.NumberOfLaps == 1 ? Terms.OneLap : Terms.Laps).ToString(setup.NumberOfLaps);
+        _lapsText.Text = Terms.Laps.ForCount(setup.NumberOfLaps);
         // How the event is raced decides, not how the track was published: a time-trial track can host a race.
         (_racersText.Text, _raceModeTooltipButton.TooltipToShow) = setup.EventType switch
         {
-            EventType.Race => (Terms.Racers.ToString(setup.NumberOfRacers), Tooltips.RaceMode),
-            EventType.TimeTrial => (Terms.Racers.ToString(2), Tooltips.TimeTrialMode),
+            EventType.Race => (Terms.Racers.ForCount(setup.NumberOfRacers), Tooltips.RaceMode),
+            EventType.TimeTrial => (Terms.Racers.ForCount(2), Tooltips.TimeTrialMode),
             _ => throw new ArgumentOutOfRangeException(nameof(eventData), setup.EventType, "Unknown event type"),
         };
     }
