@@ -112,15 +112,20 @@ public sealed class RaceTabCreatorInfoButton : Component
                             .LaidOut(UiLayout.Row(0f))
                             .Named("RaceMode")
                             .Containing(
-                                Kit.Chip(
-                                    _modeText = Kit.Caption().Colored(Theme.Text),
-                                    Kit.Picture(Icon.Named("InformationOutline"), 16f, Theme.Accent)
+                                Snug(
+                                    Kit.Chip(
+                                        _modeText = Kit.Caption().Colored(Theme.Text),
+                                        Kit.Picture(Icon.Named("InformationOutline"), 16f, Theme.Accent)
+                                    )
                                 )
                             ),
-                        Kit.Chip(_racersText = Kit.Caption().Colored(Theme.Text)),
-                        Kit.Chip(_lapsText = Kit.Caption().Colored(Theme.Text))
+                        Snug(Kit.Chip(_racersText = Kit.Caption().Colored(Theme.Text))),
+                        Snug(Kit.Chip(_lapsText = Kit.Caption().Colored(Theme.Text)))
                     )
                     .Gap(Theme.Step)
             );
     }
+
+    // Three chips share the card's width: narrow sides leave room for "6 kierowców" and "Contre-la-montre".
+    private static Panel Snug(Panel chip) => chip.Padding((Theme.Step, Theme.Step));
 }
