@@ -8,7 +8,8 @@ namespace Vantor.Tests.Content;
 
 /// <summary>
 /// Every language says everything that English says, in the same files, and keeps each text's placeholders and tags:
-/// a translation that drops a "{0}" loses a player's name, and one that drops a "&lt;/b&gt;" makes the rest bold.
+/// a translation that drops a "{0}" loses a player's name, and one that drops a "&lt;/b&gt;" makes the rest bold. A text
+/// that counts has the forms its language's plural rule asks for, each with the same placeholders and tags.
 /// </summary>
 public sealed partial class LanguageContentTests
 {
@@ -16,7 +17,7 @@ public sealed partial class LanguageContentTests
 
     private static readonly ContentFiles Files = new(Path.Combine(AppContext.BaseDirectory, "content"));
     private static readonly Language[] Languages = Files.ReadJson<Language[]>("languages/languages.json");
-    private static readonly Dictionary<string, Dictionary<string, string>> EnglishFiles = FilesOf(English);
+    private static readonly Dictionary<string, Dictionary<string, TermText>> EnglishFiles = FilesOf(English);
 
     public static TheoryData<string> Translations =>
         [.. Languages.Select(language => language.Code).Where(IsTranslation)];
@@ -30,6 +31,10 @@ public sealed partial class LanguageContentTests
             .Order();
         Assert.Equal(Languages.Select(language => language.Code).Order(), folders);
         Assert.Equal(13, Languages.Length);
+        Assert.All(
+            Languages,
+            language => Assert.NotEqual([PluralCategory.Other], PluralRule.For(language.Code).Categories)
+        );
         Assert.Equal(Languages.Length, Languages.Select(language => language.NativeName).Distinct().Count());
         Assert.All(
             Languages,
@@ -66,23 +71,42 @@ public sealed partial class LanguageContentTests
                 from file in FilesOf(variant)
                 from term in file.Value
                 let parents = parent.GetValueOrDefault(file.Key)
-                where parents?.GetValueOrDefault(term.Key) is not { } inParent || inParent == term.Value
+                where parents?.GetValueOrDefault(term.Key) is not { } inParent || SameWords(inParent, term.Value)
                 select $"{variant} {file.Key}: {term.Key}";
             Assert.Empty(wrong);
         }
     }
 
     [Fact]
-    public void Every_text_of_every_language_keeps_the_placeholders_and_tags_of_its_English()
+    public void Every_text_of_every_language_keeps_the_placeholders_and_tags_of_its_English_in_every_form()
     {
         var wrong =
             from language in Languages
-            where language.Code != English
             from file in FilesOf(language.Code)
             from term in file.Value
             let english = EnglishFiles.GetValueOrDefault(file.Key)?.GetValueOrDefault(term.Key)
-            where english is not null && Markup(english) != Markup(term.Value)
-            select $"{language.Code} {term.Key}: \"{term.Value}\" for \"{english}\"";
+            where english is not null
+            let markup = Markup(english.Texts.First())
+            from text in term.Value.Texts
+            where Markup(text) != markup
+            select $"{language.Code} {term.Key}: \"{text}\" for \"{english.Texts.First()}\"";
+
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void A_text_that_counts_in_English_counts_in_every_language_with_the_forms_its_rule_needs_and_no_others()
+    {
+        var wrong =
+            from language in Languages
+            let needed = string.Join(" ", PluralRule.For(language.Code).Categories)
+            from file in FilesOf(language.Code)
+            from term in file.Value
+            let english = EnglishFiles.GetValueOrDefault(file.Key)?.GetValueOrDefault(term.Key)
+            where english is not null
+            let forms = string.Join(" ", term.Value.Forms.Keys.Order())
+            where english.Counts != term.Value.Counts || (term.Value.Counts && forms != needed)
+            select $"{language.Code} {term.Key}: has \"{forms}\", needs \"{(english.Counts ? needed : "")}\"";
 
         Assert.Empty(wrong);
     }
@@ -122,12 +146,15 @@ public sealed partial class LanguageContentTests
     private static string Markup(string text) =>
         string.Join(" ", MarkupPattern().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal));
 
-    private static Dictionary<string, Dictionary<string, string>> FilesOf(string code) =>
+    private static bool SameWords(TermText one, TermText other) =>
+        JsonSerializer.Serialize(one) == JsonSerializer.Serialize(other);
+
+    private static Dictionary<string, Dictionary<string, TermText>> FilesOf(string code) =>
         Files
             .List($"languages/{code}")
-            .ToDictionary(file => Path.GetFileName(file), file => Files.ReadJson<Dictionary<string, string>>(file));
+            .ToDictionary(file => Path.GetFileName(file), file => Files.ReadJson<Dictionary<string, TermText>>(file));
 
-    private static IEnumerable<string> KeysOf(Dictionary<string, Dictionary<string, string>> files, string file) =>
+    private static IEnumerable<string> KeysOf(Dictionary<string, Dictionary<string, TermText>> files, string file) =>
         files.TryGetValue(file, out var terms) ? terms.Keys : [];
 
     [GeneratedRegex(@"\{[^{}]*\}|<[^<>]*>")]

@@ -61,7 +61,7 @@ public sealed class NamedContentTests : IDisposable
         var twice =
             from file in files.List("languages")
             where file != "languages/languages.json"
-            from key in files.ReadJson<Dictionary<string, string>>(file).Keys
+            from key in files.ReadJson<Dictionary<string, TermText>>(file).Keys
             group file by (Path.GetDirectoryName(file), key) into sources
             where sources.Count() > 1
             select $"{sources.Key.key}: {string.Join(", ", sources)}";

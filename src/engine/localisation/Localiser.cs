@@ -8,7 +8,8 @@ public sealed record Language(string Code, string Name, string NativeName);
 
 /// <summary>
 /// Translates terms. A language is the JSON files in content/languages/&lt;code&gt;/; what "pt-BR" lacks comes from
-/// "pt", and what that lacks from English.
+/// "pt", and what that lacks from English. A text that counts something has a form for each plural category of its
+/// language (see <see cref="TermText"/>), chosen by the rule of the language whose file it came from.
 /// </summary>
 public sealed class Localiser
 {
@@ -16,7 +17,7 @@ public sealed class Localiser
 
     private readonly ContentFiles _files;
     private readonly CultureInfo _machine;
-    private Dictionary<string, string> _texts;
+    private Dictionary<string, (TermText Text, PluralRule Rule)> _texts;
 
     /// <param name="machine">How the player's computer writes dates and numbers.</param>
     public Localiser(ContentFiles files, CultureInfo machine)
@@ -62,8 +63,30 @@ public sealed class Localiser
 
     public bool Has(Term term) => _texts.ContainsKey(term.Key);
 
-    /// <summary>A term that no language has is shown as its key, which is easier to trace than a blank.</summary>
-    public string Translate(Term term) => _texts.GetValueOrDefault(term.Key, term.Key);
+    /// <summary>
+    /// A term that no language has is shown as its key, which is easier to trace than a blank. One that counts gives
+    /// the form that most counts take.
+    /// </summary>
+    public string Translate(Term term) =>
+        _texts.TryGetValue(term.Key, out var entry) ? entry.Text.General(entry.Rule) : term.Key;
+
+    /// <summary>The form for a count, or the text of a term that counts nothing.</summary>
+    public string Translate(Term term, long count) =>
+        _texts.TryGetValue(term.Key, out var entry) ? entry.Text.For(entry.Rule, count) : term.Key;
+
+    /// <summary>
+    /// The translation with its placeholders filled in as the language writes numbers and dates. A text that counts
+    /// takes the form for the first <see cref="PluralCount"/> among the values.
+    /// </summary>
+    public string Format(Term term, params object?[] values)
+    {
+        foreach (var value in values)
+        {
+            if (value is PluralCount count)
+                return string.Format(Culture, Translate(term, count.Value), values);
+        }
+        return string.Format(Culture, Translate(term), values);
+    }
 
     private CultureInfo CultureOf(Language language)
     {
@@ -72,14 +95,18 @@ public sealed class Localiser
         return regional || _machine.Name.Equals(own.Name, StringComparison.OrdinalIgnoreCase) ? _machine : own;
     }
 
-    private Dictionary<string, string> ReadTexts(string code)
+    private Dictionary<string, (TermText, PluralRule)> ReadTexts(string code)
     {
-        var texts = new Dictionary<string, string>();
+        var texts = new Dictionary<string, (TermText, PluralRule)>();
         string[] mostSpecificLast = [Fallback, code.Split('-')[0], code];
-        foreach (var file in mostSpecificLast.Distinct().SelectMany(folder => _files.List($"languages/{folder}")))
+        foreach (var folder in mostSpecificLast.Distinct())
         {
-            foreach (var (key, text) in _files.ReadJson<Dictionary<string, string>>(file))
-                texts[key] = text;
+            var rule = PluralRule.For(folder);
+            foreach (var file in _files.List($"languages/{folder}"))
+            {
+                foreach (var (key, text) in _files.ReadJson<Dictionary<string, TermText>>(file))
+                    texts[key] = (text, rule);
+            }
         }
         return texts;
     }

@@ -17,7 +17,6 @@ public static partial class Terms
     public static readonly Term TimeTrialMode = new("Race Tab Mode Time Trial");
     public static readonly Term Racers = new("Race Tab Racers");
     public static readonly Term Laps = new("Race Tab Laps");
-    public static readonly Term OneLap = new("Race Tab One Lap");
     public static readonly Term RaceButton = new("Race Tab Race");
     public static readonly Term EditorTabTitle = new("Editor Tab Title");
     public static readonly Term EditorTabDetail = new("Editor Tab Detail");

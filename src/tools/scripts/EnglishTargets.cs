@@ -33,8 +33,9 @@ public sealed class EnglishTargets
             var files = App.Current.Content.Files;
             _termsByText = files
                 .List("languages/en")
-                .SelectMany(file => files.ReadJson<Dictionary<string, string>>(file))
-                .GroupBy(entry => entry.Value, entry => new Term(entry.Key))
+                .SelectMany(file => files.ReadJson<Dictionary<string, TermText>>(file))
+                .SelectMany(entry => entry.Value.Texts.Select(text => (Text: text, Term: new Term(entry.Key))))
+                .GroupBy(entry => entry.Text, entry => entry.Term)
                 .ToDictionary(group => group.Key, group => group.ToArray());
         }
         return _termsByText;

@@ -78,7 +78,7 @@ public static class RewardsTour
         driver.Sees("Click to open the crate", 20f).Wait(0.5f).Shot("rewards-crate-waiting");
         driver.Key(Key.Enter).Wait(1f).Shot("rewards-crate-bursting");
         Reveal(driver, "rewards-crate-prize");
-        driver.Sees("Welcome to the grid", 10f).Wait(0.5f).Shot("rewards-inbox-after-crate");
+        driver.Sees("#Collect", 10f).Wait(0.5f).Shot("rewards-inbox-after-crate");
 
         driver.Click("#Collect");
         Reveal(driver, "rewards-inbox-gift");
@@ -92,7 +92,7 @@ public static class RewardsTour
         driver.Console("redeem " + SampleCupCode);
         Reveal(driver, "rewards-real-item-code");
 
-        driver.Click("#Inbox").Click("Prizes").Sees("Sample prize: winner's cup", 20f).Wait(1f);
+        driver.Click("#Inbox").Click("Prizes").Sees("#Claim", 20f).Wait(1f);
         driver.Shot("rewards-inbox-prizes");
         var tab = App.Current.Scenes.FindAll<PrizesTab>().Single(each => each.Node.IsActive);
         foreach (var card in tab.PrizeItems.ToList())
@@ -102,11 +102,11 @@ public static class RewardsTour
             if (driver.Shows("#Email"))
             {
                 driver.Shot("rewards-claim-email").Click("#Email").Type("tourist@example.com").Click("#Send");
-                driver.Sees("We have your e-mail address", 20f).Wait(0.5f).Shot("rewards-claim-email-given");
+                driver.Sees("#Email provided", 20f).Wait(0.5f).Shot("rewards-claim-email-given");
             }
             else
             {
-                driver.Shot("rewards-claim-code-warning").Click("#Reveal code").Sees("Valid for", 20f).Wait(1f);
+                driver.Shot("rewards-claim-code-warning").Click("#Reveal code").Sees("#Code valid for", 20f).Wait(1f);
                 driver.Shot("rewards-claim-code");
             }
             driver.Click("#Close").Wait(0.8f);

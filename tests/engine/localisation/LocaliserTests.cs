@@ -94,6 +94,69 @@ public sealed class LocaliserTests
         );
     }
 
+    [Fact]
+    public void A_text_that_counts_takes_the_form_for_its_count_by_the_rule_of_the_language_that_wrote_it()
+    {
+        using var folder = LanguagesOf(
+            (
+                "en",
+                """{ "Laps": { "one": "{0} lap", "other": "{0} laps" }, "Cars": { "one": "{0} car", "other": "{0} cars" }, "Title": "Race" }"""
+            ),
+            ("ru", """{ "Laps": { "one": "{0} круг", "few": "{0} круга", "many": "{0} кругов" }, "Title": "Гонка" }"""),
+            ("pl", """{ "Laps": { "one": "{0} okrążenie", "many": "{0} okrążeń" } }""")
+        );
+        var localiser = new Localiser(new ContentFiles(folder.Path), CultureInfo.InvariantCulture);
+        Term laps = new("Laps"),
+            cars = new("Cars"),
+            title = new("Title");
+
+        localiser.SetLanguage("ru");
+        Assert.Equal(
+            ["1 круг", "3 круга", "5 кругов", "11 кругов", "21 круг", "1 000 кругов"],
+            new long[] { 1, 3, 5, 11, 21, 1000 }.Select(count =>
+                Normalised(localiser.Format(laps, new PluralCount(count)))
+            )
+        );
+        Assert.Equal("{0} кругов", localiser.Translate(laps));
+        Assert.Equal(("Гонка", "Гонка"), (localiser.Translate(title, 5), localiser.Format(title, new PluralCount(5))));
+        // Russian lacks it, so English counts the cars by its own rule.
+        Assert.Equal("21 cars", localiser.Format(cars, new PluralCount(21)));
+
+        // A form that a translation lacks is the one that most counts take.
+        localiser.SetLanguage("pl");
+        Assert.Equal(
+            ("1 okrążenie", "3 okrążeń"),
+            (localiser.Format(laps, new PluralCount(1)), localiser.Format(laps, new PluralCount(3)))
+        );
+    }
+
+    [Fact]
+    public void A_misspelt_plural_category_is_named_when_its_file_is_read()
+    {
+        using var folder = LanguagesOf(("en", """{ "Laps": { "one": "{0} lap", "plural": "{0} laps" } }"""));
+
+        var error = Assert.Throws<InvalidDataException>(() =>
+            new Localiser(new ContentFiles(folder.Path), CultureInfo.InvariantCulture)
+        );
+        Assert.Contains("'plural' is not a plural category", error.Message);
+    }
+
+    private static TemporaryFolder LanguagesOf(params (string Code, string Words)[] languages)
+    {
+        var folder = new TemporaryFolder();
+        var rows = languages.Select(language =>
+            $$"""{ "code": "{{language.Code}}", "name": "{{language.Code}}", "nativeName": "{{language.Code}}" }"""
+        );
+        Directory.CreateDirectory(folder.PathOf("languages"));
+        File.WriteAllText(folder.PathOf("languages/languages.json"), $"[{string.Join(", ", rows)}]");
+        foreach (var (code, words) in languages)
+        {
+            Directory.CreateDirectory(folder.PathOf($"languages/{code}"));
+            File.WriteAllText(folder.PathOf($"languages/{code}/words.json"), words);
+        }
+        return folder;
+    }
+
     // Group separators differ between ICU versions only in which space they use.
     private static string Normalised(string text) => text.Replace('\u00A0', ' ').Replace('\u202F', ' ');
 }

@@ -24,7 +24,7 @@ public sealed class RaceSetupTests : IDisposable
         var setup = _player.Editor.TrackRaceSetupData;
         Assert.Equal((EventType.Race, 2, 3), (setup.EventType, setup.NumberOfRacers, setup.NumberOfLaps));
         Assert.True(_player.Editor.RequiresSaveFlag);
-        _player.Sees("Racers: 2");
+        _player.Sees("2 racers");
     }
 
     [Fact]

@@ -55,6 +55,37 @@ public sealed class RaceTabWidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData("en", 1, 2, "1 lap", "2 racers")]
+    [InlineData("en", 3, 8, "3 laps", "8 racers")]
+    [InlineData("ru", 1, 5, "1 круг", "5 гонщиков")]
+    [InlineData("ru", 5, 2, "5 кругов", "2 гонщика")]
+    [InlineData("pl", 1, 5, "1 okrążenie", "5 kierowców")]
+    [InlineData("pl", 4, 12, "4 okrążenia", "12 kierowców")]
+    [InlineData("cs", 2, 5, "2 kola", "5 jezdců")]
+    [InlineData("uk", 1, 3, "1 коло", "3 гонщики")]
+    public void A_card_counts_its_laps_and_racers_in_the_players_language(
+        string language,
+        int laps,
+        int racers,
+        string lapsText,
+        string racersText
+    )
+    {
+        _player.App.Localiser.SetLanguage(language);
+        var eventData = Events.ReadEvent(
+            """
+            {"_id":"e","name":{"en":"Sunday"},"race_setup":{"event_type":"Race","number_of_racers":RACERS,
+             "number_of_laps":LAPS,"track":{"name":"Loop","metadata":{"event_type":"Race"}}}}
+            """.Replace("RACERS", $"{racers}").Replace("LAPS", $"{laps}")
+        );
+        var info = new RaceTabCreatorInfoButton();
+
+        info.Setup(eventData);
+
+        Assert.Equal((lapsText, racersText), (info.LapsText, info.RacersText));
+    }
+
+    [Theory]
     [InlineData(Events.EventGoal.Leaderboard, 1, "Prize for place 1")]
     [InlineData(Events.EventGoal.Leaderboard, 10, "Prize for place 1 - 10")]
     [InlineData(Events.EventGoal.Beat, 5, "Prize for 5 wins")]

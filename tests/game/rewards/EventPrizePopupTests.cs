@@ -38,7 +38,10 @@ public sealed class EventPrizePopupTests : ServerTest
         gamer.Player.Wait(0.2f);
         var wins = beat.RankPrizes!.Select(prize => prize.Rank).ToList();
         Assert.Equal(wins.OrderDescending(), wins);
-        Assert.Equal(wins.Select(rank => $"{rank} wins"), popup.List.Items.Select(item => item.Title));
+        Assert.Equal(
+            wins.Select(rank => rank == 1 ? "1 win" : $"{rank} wins"),
+            popup.List.Items.Select(item => item.Title)
+        );
         Assert.Equal(beat.RankPrizes!.Count, gamer.App.Scenes.FindAll<PrizePopupRankItem>().Count());
         Assert.Contains("prizes_viewed", gamer.Player.Analytics);
     }

@@ -37,7 +37,7 @@ public sealed class GachaPopupTests : ServerTest
         player.Sees("2 more prizes to come").Wait(3f);
         Assert.Equal(coins + 100, gamer.Profile.Currency);
         player.Key(Key.Enter).Sees("1 more prize to come").Wait(3f);
-        player.Key(Key.Enter).Sees("0 more prize to come").Wait(3f);
+        player.Key(Key.Enter).Sees("0 more prizes to come").Wait(3f);
         Assert.False(player.Shows("#Continue"));
         player.Key(Key.Enter).Sees("#Continue").Wait(0.5f);
         Assert.Equal(3, gamer.Player.App.Scenes.FindAll<GachaAwardSummaryItem>().Count(item => item.Node.IsActive));

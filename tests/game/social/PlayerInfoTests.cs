@@ -15,7 +15,7 @@ public sealed class PlayerInfoTests : FrontendTest
         var otherId = other.Id!;
 
         Window.Show(otherId, onHidden: null).Forget();
-        Player.Sees("Cliff Road", 20f).Sees("#ReportPlayer").Sees("Follow");
+        Player.Sees("Cliff Road", 20f).Sees("#ReportPlayer").Sees("Follow").Sees("following  ·  0 followers");
         Assert.False(Player.Shows("#ChangeIcon"));
         Assert.Equal(PlayerInfoUI.Tab.Tracks, Window.CurrentTab);
 

@@ -31,7 +31,7 @@ public sealed class LocalizedStringsConfig : ScriptableObjectSingleton<Localized
             return string.Concat(values);
 
         var middle = values.Count > 2 ? ListMidItemsString.ToString(values[1]) : "";
-        var last = values.Count > MostNamesListed ? ListLotsOfItemsSuffixString.ToString(values.Count - 1) : values[^1];
+        var last = values.Count > MostNamesListed ? ListLotsOfItemsSuffixString.ForCount(values.Count - 1) : values[^1];
         return ListFirstItemString.ToString(values[0]) + middle + ListLastItemString.ToString(last);
     }
 

@@ -296,7 +296,7 @@ public sealed partial class EventSelectButton : Component
 
     public static string PrizeRankLine(Events.EventGoal goal, int rank) =>
         goal == Events.EventGoal.Beat
-            ? Terms.EventBeatPrize.ToString(rank)
+            ? Terms.EventBeatPrize.ForCount(rank)
             : Terms.EventLeaderboardPrize.ToString(
                 rank >= 2 ? $"1 - {rank}" : rank.ToString(CultureInfo.InvariantCulture)
             );

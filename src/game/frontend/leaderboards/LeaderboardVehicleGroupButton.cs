@@ -12,6 +12,9 @@ public sealed class LeaderboardVehicleGroupButton : Component
     private const float PictureWidth = 160f;
     private const float UnavailableAlpha = 0.55f;
 
+    // From this many on, the racers are counted as "100+".
+    private const int ManyRacers = 100;
+
     private readonly AddressedRawImage _vehicleImage = new() { Fit = ImageFit.Contain };
     private Label _vehicleNameText = null!;
     private Label _stateText = null!;
@@ -38,9 +41,13 @@ public sealed class LeaderboardVehicleGroupButton : Component
         var rows = leaderboard.LeaderboardEntries;
         if (rows.Length > 0)
         {
-            var count = rows.Length < 100 ? rows.Length.ToString() : "100+";
             var racers =
-                rows.Length == 1 ? Terms.LeaderboardOneRacer.ToString() : Terms.LeaderboardRacerCount.ToString(count);
+                rows.Length < ManyRacers
+                    ? Terms.LeaderboardRacerCount.ForCount(rows.Length)
+                    : string.Format(
+                        App.Current.Localiser.Translate(Terms.LeaderboardRacerCount, ManyRacers),
+                        $"{ManyRacers}+"
+                    );
             var text = "<b>" + racers + "</b>";
             if (rows[0].Position == 1)
                 text +=

@@ -22,5 +22,4 @@ public static partial class Terms
     public static readonly Term LeaderboardTrackTitle = new("Leaderboard Track Groups");
     public static readonly Term LeaderboardBackToGroups = new("Leaderboard Back To Groups");
     public static readonly Term LevelShort = new("Leaderboard Vehicle Level");
-    public static readonly Term LeaderboardOneRacer = new("Leaderboard One Racer");
 }

@@ -27,6 +27,7 @@ public sealed class RaceTabCreatorInfoButton : Component
 
     public string? CreatorName => _profileObject.IsActiveSelf ? _trackCreatorName.Text.ToString() : null;
     public string RacersText => _racersText.Text.ToString();
+    public string LapsText => _lapsText.Text.ToString();
 
     public void Setup(Events.EventData eventData)
     {
@@ -59,12 +60,12 @@ public sealed class RaceTabCreatorInfoButton : Component
         _eventName.Text = RichText.Literal(eventData.Name);
         _eventIcon.Sprite = EventConfig.Instance.GetEventIcon(eventData.Icon);
         _modeText.Text = _modeNameStrings[(int)setup.EventType].ToString();
-        _lapsText.Text = (setup.NumberOfLaps == 1 ? Terms.OneLap : Terms.Laps).ToString(setup.NumberOfLaps);
+        _lapsText.Text = Terms.Laps.ForCount(setup.NumberOfLaps);
         // How the event is raced decides, not how the track was published: a time-trial track can host a race.
         (_racersText.Text, _raceModeTooltipButton.TooltipToShow) = setup.EventType switch
         {
-            EventType.Race => (Terms.Racers.ToString(setup.NumberOfRacers), Tooltips.RaceMode),
-            EventType.TimeTrial => (Terms.Racers.ToString(2), Tooltips.TimeTrialMode),
+            EventType.Race => (Terms.Racers.ForCount(setup.NumberOfRacers), Tooltips.RaceMode),
+            EventType.TimeTrial => (Terms.Racers.ForCount(2), Tooltips.TimeTrialMode),
             _ => throw new ArgumentOutOfRangeException(nameof(eventData), setup.EventType, "Unknown event type"),
         };
     }
@@ -111,15 +112,20 @@ public sealed class RaceTabCreatorInfoButton : Component
                             .LaidOut(UiLayout.Row(0f))
                             .Named("RaceMode")
                             .Containing(
-                                Kit.Chip(
-                                    _modeText = Kit.Caption().Colored(Theme.Text),
-                                    Kit.Picture(Icon.Named("InformationOutline"), 16f, Theme.Accent)
+                                Snug(
+                                    Kit.Chip(
+                                        _modeText = Kit.Caption().Colored(Theme.Text),
+                                        Kit.Picture(Icon.Named("InformationOutline"), 16f, Theme.Accent)
+                                    )
                                 )
                             ),
-                        Kit.Chip(_racersText = Kit.Caption().Colored(Theme.Text)),
-                        Kit.Chip(_lapsText = Kit.Caption().Colored(Theme.Text))
+                        Snug(Kit.Chip(_racersText = Kit.Caption().Colored(Theme.Text))),
+                        Snug(Kit.Chip(_lapsText = Kit.Caption().Colored(Theme.Text)))
                     )
                     .Gap(Theme.Step)
             );
     }
+
+    // Three chips share the card's width: narrow sides leave room for "6 kierowców" and "Contre-la-montre".
+    private static Panel Snug(Panel chip) => chip.Padding((Theme.Step, Theme.Step));
 }

@@ -30,7 +30,7 @@ public sealed class PrizePopupRankItem : Component
     {
         var culture = App.Current.Localiser.Culture;
         if (goal == Events.EventGoal.Beat)
-            return string.Format(culture, Terms.PrizesBeatGoalTitle.ToString(), rank);
+            return Terms.PrizesBeatGoalTitle.ForCount(rank);
         var range =
             previousRank == rank ? rank.ToString(culture) : string.Format(culture, "{0} - {1}", previousRank, rank);
         return string.Format(culture, Terms.PrizesLeaderboardGoalTitle.ToString(), range);

@@ -30,8 +30,7 @@ public sealed partial class RaceFinishedGoalPrizeUI : Component
     public void Setup(Events.EventRankPrizeData eventRankPrizeData, AwardedItem[]? actualPrize, bool hasAlreadyBeenWon)
     {
         EventRankPrizeData = eventRankPrizeData;
-        var wins = eventRankPrizeData.Rank;
-        _goalText.Text = wins == 1 ? Terms.GoalWinsSingular.ToString(wins) : Terms.GoalBeatTitle.ToString(wins);
+        _goalText.Text = Terms.GoalBeatTitle.ForCount(eventRankPrizeData.Rank);
         _awardedItem = actualPrize is { Length: > 0 } ? actualPrize[0] : eventRankPrizeData.Prizes.FirstOrDefault();
 
         _instance?.Node.Destroy();

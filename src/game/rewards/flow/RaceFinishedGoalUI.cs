@@ -39,7 +39,7 @@ public sealed partial class RaceFinishedGoalUI : RaceFinishedStep
         _awardedGoalUI = null;
 
         _winCountText.Text =
-            numberOfWins == 1 ? Terms.GoalWinsSingular.ToString(1) : Terms.GoalWinsPlural.ToString(numberOfWins);
+            numberOfWins == 1 ? Terms.GoalWinsSingular.ToString(1) : Terms.GoalWinsPlural.ForCount(numberOfWins);
 
         // The targets of a win goal come highest first: the first is the whole length of the bar.
         var targets = eventData.RankPrizes ?? [];

@@ -288,14 +288,11 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
     }
 
     private static string ItemsRemaining(int count) =>
-        string.Format(
-            (
-                count >= 5 ? Terms.PrizesRemainingFiveOrMore
-                : count >= 2 ? Terms.PrizesRemainingPlural
-                : Terms.PrizesRemainingSingular
-            ).ToString(),
-            count
-        );
+        (
+            count >= 5 ? Terms.PrizesRemainingFiveOrMore
+            : count >= 2 ? Terms.PrizesRemainingPlural
+            : Terms.PrizesRemainingSingular
+        ).ForCount(count);
 
     private void Present(AwardedItem prize, bool isReplacement)
     {

@@ -93,10 +93,11 @@ public abstract class InboxMiniItem : Component
                     .Untouchable()
                     .Node,
                 BuildContent(),
-                // Under the picture, which is never as tall as the row.
+                // Under the picture, which is never as tall as the row, and as wide as the row's margins allow, for
+                // "9 ч 9 мин назад".
                 (_timeAgoText = Kit.Caption().Centered().Named("Time ago"))
                     .Floating()
-                    .Align(Anchor.BottomLeft, Theme.Gap, -Theme.Tight)
-                    .Width(PictureSize)
+                    .Align(Anchor.BottomLeft, 0f, -Theme.Tight)
+                    .Width(PictureSize + 2 * Theme.Gap)
             );
 }

@@ -137,7 +137,7 @@ public sealed partial class RealItemClaimUI : SingletonBehaviour<RealItemClaimUI
         var claimed = item.Claimed;
         var lasts = prize.GetIntValue(RealItemLooks.OnceClaimedExpiresAfter);
         if (lasts is { } hours)
-            _readyToClaimWithoutEmailText.Text = Format(Terms.PrizeCodeLasts, hours);
+            _readyToClaimWithoutEmailText.Text = Terms.PrizeCodeLasts.ForCount(hours);
 
         _emailArea.SetActive(!claimed && !withCode);
         _codeArea.SetActive(!claimed && withCode);
@@ -160,7 +160,7 @@ public sealed partial class RealItemClaimUI : SingletonBehaviour<RealItemClaimUI
         var hours = HoursUntil(item.ExpireAt, Time.Utc);
         _codeAvailableText.Node.SetActive(hours is not null);
         if (hours is { } left)
-            _codeAvailableText.Text = Format(Terms.PrizeCodeValidFor, left);
+            _codeAvailableText.Text = Terms.PrizeCodeValidFor.ForCount(left);
 
         _codeImageAssetRef?.Dispose();
         _codeImageAssetRef = null;
@@ -190,7 +190,4 @@ public sealed partial class RealItemClaimUI : SingletonBehaviour<RealItemClaimUI
             yield return Wait.RealSeconds(ClockSeconds);
         }
     }
-
-    private static string Format(Term term, int value) =>
-        string.Format(App.Current.Localiser.Culture, term.ToString(), value);
 }

@@ -64,7 +64,7 @@ public sealed class AwardedItem
             ItemType.vehicle_upgrade =>
                 $"{VehicleName(GetStringValue("identifier"))} <sprite name=\"UpgradePoints\"> {Quantity}",
             ItemType.track => "Track Piece",
-            ItemType.crate => $"{Quantity} {AwardTypeName(Type)}",
+            ItemType.crate => Terms.CrateCount.ForCount(Quantity),
             ItemType.player_icon => AwardTypeName(Type),
             ItemType.real_item => GetLocalisedStringValue("item_name"),
             ItemType.racing_club_points => $"{Quantity} {ClubPointsName()}",

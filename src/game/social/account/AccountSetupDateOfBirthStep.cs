@@ -28,7 +28,7 @@ public sealed class AccountSetupDateOfBirthStep : AccountSetupStep
         var ageGate = _config?.AgeGate ?? 0;
         if (!IsOldEnough(_datePicker.SelectedDate, ageGate, App.Current.Host.Utc.GetLocalNow().DateTime))
         {
-            MessageBoxUI.Required.Show(MessageBoxes.AgeGateFailure, null, ageGate);
+            MessageBoxUI.Required.Show(MessageBoxes.AgeGateFailure, null, new PluralCount(ageGate));
             done.Reject();
         }
         else

@@ -32,7 +32,12 @@ public sealed class AccountSetupNameEntryStep : AccountSetupStep
         var name = PlayerName;
         if (name.Length < MinimumLength || name.Length > MaximumLength)
         {
-            MessageBoxUI.Required.Show(MessageBoxes.PlayerNameTooShort, null, MinimumLength, MaximumLength);
+            MessageBoxUI.Required.Show(
+                MessageBoxes.PlayerNameTooShort,
+                null,
+                MinimumLength,
+                new PluralCount(MaximumLength)
+            );
             done.Reject();
             return done;
         }

@@ -69,6 +69,5 @@ public sealed class AccountSetupPrivacyPolicyStep : AccountSetupStep
     private URLConfigs.URLConfig? Pages =>
         URLConfigs.Instance.GetConfig(_countryCode, App.Current.Localiser.Language.Code);
 
-    private void ShowAgeText() =>
-        _ageGateTickBoxText.Text = RichText.Literal(string.Format(Terms.ConfirmAge.ToString(), _ageGate));
+    private void ShowAgeText() => _ageGateTickBoxText.Text = RichText.Literal(Terms.ConfirmAge.ForCount(_ageGate));
 }

@@ -22,7 +22,6 @@ public static partial class Terms
     public static readonly Term FindTrackPlaceholder = new("Find Track Placeholder");
     public static readonly Term TryAgain = new("Try Again");
     public static readonly Term TrackInfoPlays = new("Track Info Plays");
-    public static readonly Term TrackInfoOnePlay = new("Track Info One Play");
     public static readonly Term TrackInfoCreated = new("Track Info Created");
     public static readonly Term TrackInfoId = new("Track Info Id");
     public static readonly Term TrackInfoModeTimeTrial = new("Track Info Mode Time Trial");

@@ -282,10 +282,7 @@ public sealed partial class TrackCreatorTrackInfoUI : SingletonBehaviour<TrackCr
         var metadata = track.TrackMetadata;
         _trackName.Text = RichText.Literal(track.Name);
         _likeCountText.Text = track.Likes.ToString(App.Current.Localiser.Culture);
-        _playCountText.Text =
-            track.NumPlays == 1
-                ? Terms.TrackInfoOnePlay.ToString()
-                : Terms.TrackInfoPlays.ToString(track.NumPlays.ToString("N0", App.Current.Localiser.Culture));
+        _playCountText.Text = Terms.TrackInfoPlays.ForCount(track.NumPlays);
         _createdTimeText.Text = Terms.TrackInfoCreated.ToString(TimeUtils.GetTimeSince(track.CreatedAt));
         _modeText.Text =
             metadata.EventType == EventType.TimeTrial ? Terms.TrackInfoModeTimeTrial : Terms.TrackInfoModeRace;

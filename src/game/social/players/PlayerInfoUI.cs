@@ -231,8 +231,8 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
         _playerNameText.Text = RichText.Literal(profile.Name.Length > 0 ? profile.Name : profile.ShortUserId);
         _playerIdText.Text = Terms.PlayerId.ToString(RichText.Literal(profile.ShortUserId));
         _playerFollowersAndFollowingText.Text = Terms.PlayerFollowersAndFollowing.ToString(
-            profile.FollowingCount,
-            profile.FollowerCount
+            Terms.PlayerFollowingCount.ForCount(profile.FollowingCount),
+            Terms.PlayerFollowerCount.ForCount(profile.FollowerCount)
         );
         _icon.Setup(isOwn ? Profile.IconId : profile.IconId, isOwn);
         _playerRegionText.Text = RichText.Literal(RegionNames.GetLocalisedRegionNameWithCountry(profile.RegionId));

@@ -3,6 +3,8 @@ namespace Vantor.Game.Core;
 public static partial class Terms
 {
     public static readonly Term PlayerFollowersAndFollowing = new("Player Info Following And Followers");
+    public static readonly Term PlayerFollowingCount = new("Player Info Following Count");
+    public static readonly Term PlayerFollowerCount = new("Player Info Follower Count");
     public static readonly Term PlayerId = new("Player Info Id");
     public static readonly Term Follow = new("Player Info Follow");
     public static readonly Term Unfollow = new("Player Info Unfollow");

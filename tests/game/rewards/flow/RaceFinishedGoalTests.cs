@@ -84,11 +84,24 @@ public sealed class RaceFinishedGoalTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "1 win")]
-    [InlineData(0, "0 wins")]
-    [InlineData(4, "4 wins")]
-    public void The_count_of_wins_is_singular_only_for_one(int wins, string text)
+    [InlineData("en", 1, "1 win")]
+    [InlineData("en", 0, "0 wins")]
+    [InlineData("en", 4, "4 wins")]
+    [InlineData("ru", 1, "1 победа")]
+    [InlineData("ru", 3, "3 победы")]
+    [InlineData("ru", 5, "5 побед")]
+    [InlineData("ru", 11, "11 побед")]
+    [InlineData("ru", 21, "21 победа")]
+    [InlineData("pl", 22, "22 wygrane")]
+    [InlineData("pl", 25, "25 wygranych")]
+    [InlineData("fr", 0, "0 victoire")]
+    public void The_count_of_wins_takes_the_form_of_its_number_in_the_players_language(
+        string language,
+        int wins,
+        string text
+    )
     {
+        _player.App.Localiser.SetLanguage(language);
         _step.Setup(Beat(5), justWon: false, [], wins);
         Assert.Equal(text, _step.WinCount);
     }

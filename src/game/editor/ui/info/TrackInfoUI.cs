@@ -55,8 +55,8 @@ public sealed partial class TrackInfoUI : Component
     {
         _trackNameText.Text = _trackEditor.IsUnnamed ? Terms.EditorUnsaved : (Text)(_trackSaveEntry?.Name ?? "");
         var setup = _trackEditor.TrackRaceSetupData;
-        _numberOfRacersText.Text = Terms.EditorRacersCount.ToString(setup.NumberOfRacers);
-        _numberOfLapsText.Text = Terms.EditorLapsCount.ToString(setup.NumberOfLaps);
+        _numberOfRacersText.Text = Terms.EditorRacersCount.ForCount(setup.NumberOfRacers);
+        _numberOfLapsText.Text = Terms.EditorLapsCount.ForCount(setup.NumberOfLaps);
         _eventTypeText.Text = setup.EventType == EventType.Race ? Terms.EditorRace : Terms.EditorTimeTrial;
         _numberOfRacersText.Node.SetActive(setup.EventType == EventType.Race);
         _trackTypeDisplayUI.Setup(_trackEditor.TrackLayout.TrackType);

@@ -78,7 +78,7 @@ public sealed partial class EditorMenuUI : Component
             MessageBoxUI.Instance?.Show(
                 MessageBoxes.TrackTooSimple,
                 null,
-                TrackEditor.NumberOfTrackPiecesRequiredToUploadTrack
+                new PluralCount(TrackEditor.NumberOfTrackPiecesRequiredToUploadTrack)
             );
             return;
         }

@@ -44,7 +44,7 @@ public sealed class CorrectTrackNameTrackStep : ShareTrackStep
         {
             ShareTrackUI.NameValidationResult.TooLong => InvalidNameLength.ToString(
                 ShareTrackUI.MinTrackNameLength,
-                ShareTrackUI.MaxTrackNameLength
+                new PluralCount(ShareTrackUI.MaxTrackNameLength)
             ),
             ShareTrackUI.NameValidationResult.Offensive => OffensiveNameString.ToString(),
             _ => "",
