@@ -27,6 +27,14 @@ public sealed class ARGarageJourneyTests : ServerTest
 
         gamer.Player.Click("#PlaceVehicle").Sees("Take a photo");
         Assert.Equal(ARManager.ScanningState.ObjectPlaced, manager.CurrentState);
+
+        // The wheel leans in to see the toy up close, as far as the narrowest view and no further.
+        var view = manager.ARCamera.FieldOfView;
+        gamer.Player.Wheel(new Vector2(640f, 360f), 2f).Step();
+        Assert.Equal(view - 8f, manager.ARCamera.FieldOfView, 3);
+        gamer.Player.Wheel(new Vector2(640f, 360f), 40f).Step();
+        Assert.Equal(12f, manager.ARCamera.FieldOfView, 3);
+
         gamer.Player.Click("#TakePhoto").Sees("My ");
         var saveButton = gamer.Player.Screen.Find("#SavePhoto").Single().Rect.OnCanvas;
         var backButton = gamer.Player.Screen.Find("#Back").First().Rect.OnCanvas;

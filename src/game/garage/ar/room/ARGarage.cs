@@ -29,6 +29,12 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
     private const float DegreesPerDragUnit = 0.18f;
     private const float TurnDegreesPerSecond = 70f;
 
+    // Degrees of view: the whole room at first; the wheel leans in far enough to see a toy on the table up close.
+    private const float StartView = 55f;
+    private const float WideView = 60f;
+    private const float NarrowestView = 12f;
+    private const float ViewPerNotch = 4f;
+
     // A drag that starts this near the car, on the ground, turns the car; any other drag looks around.
     private const float TurnReach = 3.2f;
 
@@ -36,6 +42,9 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
     public static readonly Vector3 Origin = new(4000f, 0f, -4000f);
 
     private static readonly Vector3 EyeInRoom = new(0.4f, 1.45f, -1.9f);
+
+    // Half a car's width and length, a little over the largest body's, so that a toy is never parked over an edge.
+    private static readonly Vector2 CarFootprint = new(1f, 2.2f);
 
     private readonly ARGarageUI _arGarageUI = new();
     private readonly Node _vehicleRoot = new Node("Vehicle root").At(Origin);
@@ -158,13 +167,13 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         var origin = new Node("AR session origin").At(Origin).Containing(RoomModel.Build());
         _arCamera = new VirtualCamera
         {
-            FieldOfView = 55f,
+            FieldOfView = StartView,
             Near = 0.05f,
             Priority = 200,
             BlendSeconds = 0f,
         };
         origin.Containing(new Node("AR camera").At(EyeInRoom).With(_arCamera));
-        _arManager = new ARManager(origin, _arCamera, RoomModel.Daylight);
+        _arManager = new ARManager(origin, _arCamera, RoomModel.Daylight) { ObjectFootprint = CarFootprint };
         Node.Containing(new Node("AR session").With(_arManager).Containing(origin));
     }
 
@@ -182,6 +191,12 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
     {
         _lookYaw += yaw;
         _lookPitch = Math.Clamp(_lookPitch + pitch, LowestPitch, HighestPitch);
+    }
+
+    private void Lean(float notches)
+    {
+        if (_arCamera is { } camera && !_inPhotoCaptureMode)
+            camera.FieldOfView = Math.Clamp(camera.FieldOfView - notches * ViewPerNotch, NarrowestView, WideView);
     }
 
     private bool IsNearCar(Vector2 pixel) =>
@@ -218,9 +233,11 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         _previousOffset = current;
     }
 
-    /// <summary>Behind the room's buttons: a drag anywhere turns the car.</summary>
-    private sealed class DragArea(ARGarage garage) : Component, IDragHandler
+    /// <summary>Behind the room's buttons: a drag near the car turns it, any other looks around; the wheel leans in.</summary>
+    private sealed class DragArea(ARGarage garage) : Component, IDragHandler, IWheelHandler
     {
+        public void OnWheel(Vector2 notches) => garage.Lean(notches.Y);
+
         public void OnBeginDrag(Pointer pointer)
         {
             var pressed = pointer.PressPosition * UiSystem.Current.Scale;
