@@ -43,6 +43,11 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
 
     private static readonly Vector3 EyeInRoom = new(0.4f, 1.45f, -1.9f);
 
+    // A life-size car is looked for from beside the room's side wall, across the free floor in front of the table, so
+    // that it stands a few steps away, head on, clear of the furniture.
+    private static readonly Vector3 LifeSizeEye = new(-2.7f, 1.6f, -1.0f);
+    private const float LifeSizeYaw = 90f;
+
     // Half a car's width and length, a little over the largest body's, so that a toy is never parked over an edge.
     private static readonly Vector2 CarFootprint = new(1f, 2.2f);
 
@@ -85,7 +90,8 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
     /// <summary>A life-size car is looked for on the floor, a toy on the table.</summary>
     public void ScaleSelected(float scale)
     {
-        (_lookYaw, _lookPitch) = scale > 1f ? (TableYaw, TablePitch) : (0f, StartPitch);
+        (_lookYaw, _lookPitch) = scale > 1f ? (TableYaw, TablePitch) : (LifeSizeYaw, StartPitch);
+        _arCamera?.Node.LocalPosition = scale > 1f ? EyeInRoom : LifeSizeEye;
         _arManager?.StartPlacingObject(_vehicleRoot, scale);
     }
 
