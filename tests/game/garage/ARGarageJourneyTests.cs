@@ -62,6 +62,25 @@ public sealed class ARGarageJourneyTests : ServerTest
     }
 
     [Fact]
+    public void A_life_size_car_stands_whole_on_the_free_floor_a_few_steps_from_the_eye()
+    {
+        using var gamer = InTheFrontEnd(cameraAllowed: true);
+        gamer.Player.Click("#InYourRoom").Sees("Mind your surroundings").Click("OK").Click("#RealLife");
+        var manager = ARGarage.Required.Manager!;
+        gamer.Until(() => manager.CurrentState == ARManager.ScanningState.PlacingObject);
+
+        var car = manager.ObjectBeingPlaced!;
+        var inRoom = manager.SessionOrigin.ToLocalPoint(car.Position);
+        var eye = manager.ARCamera.Node.LocalPosition;
+        Assert.InRange(Vector3.Distance(inRoom, eye), 3f, 6f);
+        // Head on, with the whole of its length on the floor and none of it under the table.
+        var floor = Vantor.Engine.Devices.ModelledRoom.Floor;
+        var table = Vantor.Engine.Devices.ModelledRoom.Table;
+        Assert.InRange(MathF.Abs(inRoom.X), 0f, floor.Size.X / 2f - 2f);
+        Assert.True(inRoom.Z + 1f < table.Centre.Z - table.Size.Y / 2f, $"the car's side at {inRoom.Z + 1f}");
+    }
+
+    [Fact]
     public void Leaving_the_room_ends_its_session_and_coming_back_skips_the_warning()
     {
         using var gamer = InTheFrontEnd(cameraAllowed: true);

@@ -210,16 +210,12 @@ public sealed class ARManager(
 
         if (!_objectLockedInPosition)
         {
+            // Turned first, so that the content is kept on its surface with the turn it is shown with.
             if (turnsRoom)
-            {
                 TurnRoomToFace(content);
-                FollowAim(content);
-            }
             else
-            {
-                FollowAim(content);
                 FaceCamera(content);
-            }
+            FollowAim(content);
         }
         UpdateScanningState();
     }
