@@ -29,8 +29,10 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
     private const float DegreesPerDragUnit = 0.18f;
     private const float TurnDegreesPerSecond = 70f;
 
-    // Degrees of view: the whole room at first; the wheel leans in far enough to see a toy on the table up close.
+    // Degrees of view: the whole room at first, and the whole table for a toy; the wheel leans in far enough to see a toy
+    // on the table up close.
     private const float StartView = 55f;
+    private const float TableView = 36f;
     private const float WideView = 60f;
     private const float NarrowestView = 12f;
     private const float ViewPerNotch = 4f;
@@ -92,6 +94,7 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
     {
         (_lookYaw, _lookPitch) = scale > 1f ? (TableYaw, TablePitch) : (LifeSizeYaw, StartPitch);
         _arCamera?.Node.LocalPosition = scale > 1f ? EyeInRoom : LifeSizeEye;
+        _arCamera?.FieldOfView = scale > 1f ? TableView : StartView;
         _arManager?.StartPlacingObject(_vehicleRoot, scale);
     }
 
