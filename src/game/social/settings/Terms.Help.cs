@@ -13,6 +13,7 @@ public static partial class Terms
             ("Race", "FlagCheckered"),
             ("Fuel", "GasStation"),
             ("Crates", "Gift"),
+            ("Room", "Sofa"),
             ("Trophies", "TrophyVariantOutline")
         ),
         Topic(
