@@ -35,7 +35,7 @@ public interface IRoom
 public sealed class ModelledRoom : IRoom
 {
     public static readonly RoomPlane Floor = new("Floor", Vector3.Zero, new Vector2(6f, 5f));
-    public static readonly RoomPlane Table = new("Table", new Vector3(0.9f, 0.74f, 1.1f), new Vector2(1.8f, 0.9f));
+    public static readonly RoomPlane Table = new("Table", new Vector3(1f, 0.74f, 1.2f), new Vector2(2f, 1.1f));
 
     public bool IsTracking => true;
     public IReadOnlyList<RoomPlane> Planes { get; } = [Table, Floor];

@@ -77,6 +77,9 @@ public static class AccountTour
         string[] shots = ["settings-assists", "settings-sound", "settings-help"];
         for (var i = 0; i < tabs.Length; i++)
             driver.Click(tabs[i]).Wait(0.5f).Shot(shots[i]);
+        foreach (var topic in Terms.HelpTopics.Skip(1))
+            driver.Click("#Help " + topic.Name).Wait(0.3f).Shot("settings-help-" + topic.Name.ToLowerInvariant());
+        driver.Click("#Help Support").Wait(0.3f).Shot("settings-help-support");
         driver.Click("About").Wait(0.8f).Shot("settings-about");
     }
 }

@@ -27,6 +27,14 @@ public sealed class ARGarageJourneyTests : ServerTest
 
         gamer.Player.Click("#PlaceVehicle").Sees("Take a photo");
         Assert.Equal(ARManager.ScanningState.ObjectPlaced, manager.CurrentState);
+
+        // The wheel leans in to see the toy up close, as far as the narrowest view and no further.
+        var view = manager.ARCamera.FieldOfView;
+        gamer.Player.Wheel(new Vector2(640f, 360f), 2f).Step();
+        Assert.Equal(view - 8f, manager.ARCamera.FieldOfView, 3);
+        gamer.Player.Wheel(new Vector2(640f, 360f), 40f).Step();
+        Assert.Equal(12f, manager.ARCamera.FieldOfView, 3);
+
         gamer.Player.Click("#TakePhoto").Sees("My ");
         var saveButton = gamer.Player.Screen.Find("#SavePhoto").Single().Rect.OnCanvas;
         var backButton = gamer.Player.Screen.Find("#Back").First().Rect.OnCanvas;
@@ -51,6 +59,25 @@ public sealed class ARGarageJourneyTests : ServerTest
 
         gamer.Player.Click("#SharePhoto").Sees("Photo copied: paste it anywhere");
         Assert.Equal(PhotoCaptureUI.TemporaryFile, Assert.Single(gamer.Player.Host.Share.Shared));
+    }
+
+    [Fact]
+    public void A_life_size_car_stands_whole_on_the_free_floor_a_few_steps_from_the_eye()
+    {
+        using var gamer = InTheFrontEnd(cameraAllowed: true);
+        gamer.Player.Click("#InYourRoom").Sees("Mind your surroundings").Click("OK").Click("#RealLife");
+        var manager = ARGarage.Required.Manager!;
+        gamer.Until(() => manager.CurrentState == ARManager.ScanningState.PlacingObject);
+
+        var car = manager.ObjectBeingPlaced!;
+        var inRoom = manager.SessionOrigin.ToLocalPoint(car.Position);
+        var eye = manager.ARCamera.Node.LocalPosition;
+        Assert.InRange(Vector3.Distance(inRoom, eye), 3f, 6f);
+        // Head on, with the whole of its length on the floor and none of it under the table.
+        var floor = Vantor.Engine.Devices.ModelledRoom.Floor;
+        var table = Vantor.Engine.Devices.ModelledRoom.Table;
+        Assert.InRange(MathF.Abs(inRoom.X), 0f, floor.Size.X / 2f - 2f);
+        Assert.True(inRoom.Z + 1f < table.Centre.Z - table.Size.Y / 2f, $"the car's side at {inRoom.Z + 1f}");
     }
 
     [Fact]

@@ -45,6 +45,52 @@ public sealed class ARManagerTests : IDisposable
         Assert.True(Vector3.Dot(_content.Forward, toCamera) > 0.999f);
     }
 
+    public static TheoryData<float, float, float, float> Footprints =>
+        new()
+        {
+            // Half-size across the ground in the content's metres, the scale, and where it must stand on the table,
+            // aimed at the table's far left corner: a small car stands at the aim, a larger one is pulled in from both
+            // edges, and one longer than the table is deep stands in the middle of its depth.
+            { 0f, 0f, 1f, 0f },
+            { 0.2f, 0.1f, 1f, 1f },
+            { 3.2f, 1.6f, 16f, 1f },
+            { 0.2f, 0.6f, 1f, 1f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Footprints))]
+    public void Content_with_a_size_stands_whole_on_the_surface_however_near_its_edge_it_is_aimed(
+        float halfWidth,
+        float halfLength,
+        float scale,
+        float pulledIn
+    )
+    {
+        var table = ModelledRoom.Table;
+        _manager.ObjectFootprint = new Vector2(halfWidth, halfLength);
+        _manager.StartPlacingObject(_content, scale);
+        var corner = table.Centre + new Vector3(-table.Size.X / 2f + 0.01f, 0f, table.Size.Y / 2f - 0.01f);
+        Aim(corner);
+        Aim(corner);
+
+        Assert.Equal(PlacingObject, _manager.CurrentState);
+        var standsAt = _origin.Rotation.Inverted * (_content.Position - _origin.Position) / scale;
+        var turn = _origin.Rotation.Inverted * _content.Rotation;
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f)])
+        {
+            var edge = standsAt + turn * new Vector3(x * halfWidth, 0f, z * halfLength) / scale - table.Centre;
+            Assert.InRange(MathF.Abs(edge.X), 0f, table.Size.X / 2f + 1e-3f);
+            if (halfLength / scale * 2f < table.Size.Y)
+                Assert.InRange(MathF.Abs(edge.Z), 0f, table.Size.Y / 2f + 1e-3f);
+        }
+        if (pulledIn == 0f)
+            Assert.True(Vector3.Distance(corner, standsAt) < 1e-3f);
+        else
+            Assert.True(Vector3.Distance(corner, standsAt) > 0.05f);
+        if (halfLength / scale * 2f >= table.Size.Y)
+            Assert.Equal(table.Centre.Z, standsAt.Z, 3);
+    }
+
     [Fact]
     public void Aiming_off_every_surface_leaves_the_content_and_says_whether_one_was_found()
     {

@@ -178,15 +178,33 @@ public sealed class RacingARSetupTests : IDisposable
 
     private bool CanPress(string target) => _player.Screen.Find(target).Any(_player.Screen.CanPress);
 
-    // The middle of the track's underside, in the room's own metres, is on the table's top.
+    [Fact]
+    public void Aimed_off_the_table_the_track_stays_on_it_and_the_player_is_asked_to_look_back_at_the_table()
+    {
+        // Down past the table's near edge, at the floor, where the track would stand under the table.
+        _player.Drag(new Vector2(900f, 560f), new Vector2(900f, 60f)).Step(2);
+
+        Assert.Equal(ARManager.ScanningState.PlacingObjectNotTargetingPlane, Room.CurrentState);
+        _player.Sees("Look at the table to find a spot for the track.");
+        AssertOnTheTable();
+    }
+
+    // The middle of the track's underside, in the room's own metres, is on the table's top, and so is all of the rest.
     private void AssertOnTheTable()
     {
         var origin = Room.SessionOrigin;
         var anchor = Race.ARRoom!.TrackAnchor.Position;
-        var inRoom = origin.Rotation.Inverted * (anchor - origin.Position) / Room.ArToWorldScale;
         var table = Vantor.Engine.Devices.ModelledRoom.Table;
+        var inRoom = InRoom(anchor);
         Assert.Equal(table.Centre.Y, inRoom.Y, 0.01f);
-        Assert.InRange(inRoom.X, table.Centre.X - table.Size.X / 2f, table.Centre.X + table.Size.X / 2f);
-        Assert.InRange(inRoom.Z, table.Centre.Z - table.Size.Y / 2f, table.Centre.Z + table.Size.Y / 2f);
+        var extents = Vantor.Game.Track.Splines.TrackController.Required.TrackBounds.Extents;
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f)])
+        {
+            var corner = InRoom(anchor + new Vector3(x * extents.X, 0f, z * extents.Z)) - table.Centre;
+            Assert.InRange(MathF.Abs(corner.X), 0f, table.Size.X / 2f + 1e-3f);
+            Assert.InRange(MathF.Abs(corner.Z), 0f, table.Size.Y / 2f + 1e-3f);
+        }
+
+        Vector3 InRoom(Vector3 point) => origin.Rotation.Inverted * (point - origin.Position) / Room.ArToWorldScale;
     }
 }

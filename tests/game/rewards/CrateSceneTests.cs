@@ -37,7 +37,7 @@ public sealed class CrateSceneTests : ServerTest
         player.Sees("Click to open the crate", 3f).Key(Key.Enter).Wait(0.5f);
         Assert.False(player.Shows("Coins"));
         player.Sees("Coins", 3f).Sees("1 more prize to come").Wait(3f);
-        player.Key(Key.Enter).Sees("0 more prizes to come", 3f).Wait(0.5f).Key(Key.Enter).Sees("#Continue", 3f);
+        player.Key(Key.Enter).Sees("Last prize!", 3f).Wait(0.5f).Key(Key.Enter).Sees("#Continue", 3f);
         Assert.Equal(coins + 40, gamer.Profile.Currency);
 
         player.Click("#Continue");

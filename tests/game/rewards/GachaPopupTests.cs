@@ -34,13 +34,22 @@ public sealed class GachaPopupTests : ServerTest
         Assert.Equal(keys - 3, gamer.Profile.GachaCurrency);
         Assert.False(FrontendUI.Required.Node.IsActive);
         var player = gamer.Player;
-        player.Sees("2 more prizes to come").Wait(3f);
+        player.Sees("2 more prizes to come").Wait(3f).Sees("Click for the next prize");
         Assert.Equal(coins + 100, gamer.Profile.Currency);
-        player.Key(Key.Enter).Sees("1 more prize to come").Wait(3f);
-        player.Key(Key.Enter).Sees("0 more prizes to come").Wait(3f);
+        player.Key(Key.Enter);
+        Assert.False(player.Shows("Click for the next prize"));
+        player.Sees("1 more prize to come").Wait(3f).Sees("Click for the next prize");
+        // The last prize says so, and what the next click shows.
+        player.Key(Key.Enter).Sees("Last prize!").Wait(3f).Sees("Click to see all your prizes");
+        Assert.False(player.Shows("more prize"));
         Assert.False(player.Shows("#Continue"));
-        player.Key(Key.Enter).Sees("#Continue").Wait(0.5f);
-        Assert.Equal(3, gamer.Player.App.Scenes.FindAll<GachaAwardSummaryItem>().Count(item => item.Node.IsActive));
+        player.Key(Key.Enter).Sees("#Continue").Wait(0.5f).Sees("Your prizes");
+        var rows = gamer.Player.App.Scenes.FindAll<GachaAwardSummaryItem>().Where(item => item.Node.IsActive);
+        Assert.Equal(3, rows.Count());
+        Assert.Equal(2, player.Screen.Find("Coins").Count());
+        player.Sees("Trophies");
+        Assert.False(player.Shows("Last prize!"));
+        Assert.False(player.Shows("Click to see all your prizes"));
         Assert.Equal(coins + 150, gamer.Profile.Currency);
 
         player.Click("#Continue");

@@ -1,4 +1,5 @@
 using Vantor.Engine.Input;
+using Vantor.Engine.UI;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Racing.Controls;
@@ -80,11 +81,35 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_help_tab_opens_on_how_to_play_and_each_topic_shows_its_own_page_from_the_top()
+    {
+        var settings = _player.Add(new SettingsUI());
+        settings.Show(null, SettingsUI.HelpTab);
+        _player.Wait(0.5f).Sees("Race for prizes").Sees("Keys and crates");
+        Assert.False(_player.Shows("Gamepad"));
+
+        _player.Click("#Help Controls").Wait(0.3f).Sees("Keyboard").Sees("Gamepad");
+        Assert.False(_player.Shows("Race for prizes"));
+        Assert.Equal(1, settings.CurrentHelpTopic);
+
+        // A page read to its end is at its top again when its topic is chosen again.
+        var page = _player.App.Scenes.FindAll<ScrollView>().Single(view => view.Node.Name == "Help page Friends");
+        _player.Click("#Help Friends").Wait(0.3f).Sees("Race their ghosts");
+        page.Position = 1f;
+        _player.Click("#Help Toy").Click("#Help Friends").Wait(0.3f);
+        Assert.Equal(0f, page.Position);
+
+        _player.Click("#Help Support").Wait(0.3f).Sees("Contact Support");
+        Assert.Equal(Terms.HelpTopics.Count, settings.CurrentHelpTopic);
+    }
+
+    [Fact]
     public void The_legal_pages_and_the_support_mail_open_from_the_help_tab()
     {
         var settings = _player.Add(new SettingsUI());
-        settings.Show(null, 3);
-        _player.Wait(0.5f).Click("Terms of Service").Click("Privacy Policy").Click("Contact Support");
+        settings.Show(null, SettingsUI.HelpTab);
+        _player.Wait(0.5f).Click("#Help Support").Wait(0.3f);
+        _player.Click("Terms of Service").Click("Privacy Policy").Click("Contact Support");
 
         var site = SupportConfig.Instance.SiteRoot;
         Assert.Equal(

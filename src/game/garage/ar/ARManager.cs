@@ -21,11 +21,16 @@ namespace Vantor.Game.Garage;
 /// The content keeps its place and its turn in the world, and the room is turned around it instead: for a whole track,
 /// whose road, paths and cars are built where it stands.
 /// </param>
+/// <param name="surface">
+/// The name of the one surface that the content stands on, as a track stands on the table and not on the floor under it;
+/// none stands on any surface.
+/// </param>
 public sealed class ARManager(
     Node arSessionOrigin,
     VirtualCamera arCamera,
     Atmosphere roomAtmosphere,
-    bool turnsRoom = false
+    bool turnsRoom = false,
+    string? surface = null
 ) : Component
 {
     private const string PreviousSupportStateKey = "Quenmoor/PreviousARSupportState";
@@ -69,6 +74,13 @@ public sealed class ARManager(
 
     /// <summary>1 shows content at life size; larger values make it look smaller in the room.</summary>
     public float ArToWorldScale { get; set; } = 1f;
+
+    /// <summary>
+    /// Half the content's size across the ground, in its own metres along its x and z, about its position. Content with
+    /// a size stands whole on the surface it is aimed at, nearer the middle than the aim where the aim is close to an
+    /// edge, so that none of it hangs over into the air; none, as by default, stands exactly at the aim.
+    /// </summary>
+    public Vector2 ObjectFootprint { get; set; }
 
     public ScanningState CurrentState { get; set; }
     public bool IsTracking { get; set; }
@@ -198,16 +210,12 @@ public sealed class ARManager(
 
         if (!_objectLockedInPosition)
         {
+            // Turned first, so that the content is kept on its surface with the turn it is shown with.
             if (turnsRoom)
-            {
                 TurnRoomToFace(content);
-                FollowAim(content);
-            }
             else
-            {
-                FollowAim(content);
                 FaceCamera(content);
-            }
+            FollowAim(content);
         }
         UpdateScanningState();
     }
@@ -227,16 +235,46 @@ public sealed class ARManager(
         var scale = ArToWorldScale;
         var toRoom = arSessionOrigin.Rotation.Inverted;
         var origin = toRoom * (camera.Position - arSessionOrigin.Position) / scale;
-        if (Room.RayCast(origin, toRoom * camera.Forward) is not { } hit)
+        if (
+            Room.RayCast(origin, toRoom * camera.Forward) is not { } hit
+            || surface is { } only && hit.Plane.Name != only
+        )
         {
             _isPointedAtSurface = false;
             return;
         }
 
         _isPointedAtSurface = true;
-        var shown = arSessionOrigin.Position + arSessionOrigin.Rotation * (hit.Point * scale);
+        var standsAt = KeepOnSurface(hit.Plane, hit.Point, content);
+        var shown = arSessionOrigin.Position + arSessionOrigin.Rotation * (standsAt * scale);
         arSessionOrigin.Position += content.Position - shown;
         content.SetActive(true);
+    }
+
+    // The content's footprint is turned into the room's axes; along an axis on which it is larger than the surface, it
+    // stands in the surface's middle and overhangs both edges alike.
+    private Vector3 KeepOnSurface(RoomPlane plane, Vector3 point, Node content)
+    {
+        var footprint = ObjectFootprint;
+        if (footprint == Vector2.Zero)
+            return point;
+
+        var toRoom = arSessionOrigin.Rotation.Inverted * content.Rotation;
+        var across = toRoom * new Vector3(footprint.X, 0f, 0f);
+        var along = toRoom * new Vector3(0f, 0f, footprint.Y);
+        var scale = ArToWorldScale;
+        var reach = new Vector2(
+            (MathF.Abs(across.X) + MathF.Abs(along.X)) / scale,
+            (MathF.Abs(across.Z) + MathF.Abs(along.Z)) / scale
+        );
+        return point with
+        {
+            X = Within(point.X, plane.Centre.X, plane.Size.X / 2f - reach.X),
+            Z = Within(point.Z, plane.Centre.Z, plane.Size.Y / 2f - reach.Y),
+        };
+
+        static float Within(float value, float middle, float leeway) =>
+            leeway <= 0f ? middle : Math.Clamp(value, middle - leeway, middle + leeway);
     }
 
     private void FaceCamera(Node content)

@@ -7,6 +7,7 @@ public sealed class GachaAwardSummaryUI : Component
 {
     private const float RowWidth = 160f;
     private const float RowHeight = 180f;
+    private const float NameHeight = 40f;
 
     private readonly List<GachaAwardSummaryItem> _items = [];
     private Node _rows = null!;
@@ -27,7 +28,7 @@ public sealed class GachaAwardSummaryUI : Component
         foreach (var view in views)
         {
             var row = new GachaAwardSummaryItem();
-            _rows.AddChild(new Node("Summary item").Size(RowWidth, RowHeight).With(row));
+            _rows.AddChild(new Node("Summary item").Size(RowWidth, RowHeight + NameHeight).With(row));
             row.Setup(view);
             _items.Add(row);
 
@@ -64,7 +65,8 @@ public sealed class GachaAwardSummaryUI : Component
 
     protected override IHasNode Build() =>
         Kit.Column(
-                _rows = Kit.Row().Justify(0.5f).Named("Summary"),
+                Kit.Chip(Kit.Display(Terms.PrizesSummaryTitle).Shadowed()).Named("Summary title").Align(Anchor.Top),
+                _rows = Kit.Row().Gap(Theme.Gap).Justify(0.5f).Named("Summary"),
                 _realPrizeTermsAndConditions = Kit.Caption().Centered().Lines(3),
                 _realPrizeInfoText = Kit.LinkButton(Terms.SmallPrint, OpenSmallPrint)
             )

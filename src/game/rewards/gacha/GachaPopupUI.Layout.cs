@@ -22,6 +22,8 @@ public sealed partial class GachaPopupUI
     private readonly CurrencyProfileUIElement _popupCurrencyUIElement = new();
     private readonly CurrencyProfileUIElement _crateOpenCurrencyUIElement = new();
     private Node _tapHint = null!;
+    private Label _tapHintText = null!;
+    private Node _itemsRemaining = null!;
     private Node _popupCounter = null!;
     private Node _crateCounter = null!;
     private Panel _flash = null!;
@@ -66,15 +68,19 @@ public sealed partial class GachaPopupUI
                 ),
                 _awardSummaryUI.Align(Anchor.Center),
                 _largeLoadingSpinner.Align(Anchor.Center),
-                _tapHint = Kit.Chip(Kit.Title(Terms.CrateTapToOpen).Shadowed())
-                    .Named("Tap hint")
-                    .Align(Anchor.Bottom, 0f, -3f * Theme.Edge)
-                    .Node,
+                // Under the prize: how many are still to come, the small print, and what a click does next.
                 Kit.Column(
-                        _itemsRemainingText = Kit.Strong().Centered().Colored(Theme.Muted).Named("Remaining"),
-                        _prizeTermsAndConditions = Kit.Caption().Centered().Lines(2)
+                        _itemsRemaining = Kit.Chip(_itemsRemainingText = Kit.Strong().Centered().Named("Remaining"))
+                            .Align(Anchor.Top)
+                            .Node,
+                        _prizeTermsAndConditions = Kit.Caption().Centered().Lines(2),
+                        _tapHint = Kit.Chip(_tapHintText = Kit.Title(Terms.CrateTapToOpen).Shadowed())
+                            .Named("Tap hint")
+                            .Align(Anchor.Top)
+                            .Node
                     )
-                    .Align(Anchor.Bottom, 0f, -4f * Theme.Edge)
+                    .Gap(Theme.Step)
+                    .Align(Anchor.Bottom, 0f, -3f * Theme.Edge)
                     .Width(720f),
                 (_continueButton = Kit.MainButton(Terms.Continue, ContinueButtonPressed))
                     .Named("Continue")

@@ -109,6 +109,7 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
         if (_hasReceievedAwards && _waitingForUserInput && WasAdvancePressed())
         {
             _waitingForUserInput = false;
+            _tapHint.SetActive(false);
             NextStep();
         }
     }
@@ -153,7 +154,7 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
         _awardSummaryUI.Hide();
         _titleText.Text = "";
         _titleTextContainer.SetActive(false);
-        _itemsRemainingText.Text = "";
+        ShowRemaining("");
 
         _tapHint.SetActive(false);
         _racingClubBonusBanner.SetActive(false);
@@ -223,8 +224,7 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
             () =>
             {
                 _animator.SetBool(PlayingIntro, false);
-                _tapHint.SetActive(true);
-                _waitingForUserInput = true;
+                WaitForClick(Terms.CrateTapToOpen);
             }
         );
     }
@@ -270,7 +270,6 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
         else
         {
             _hasOpenedCrate = true;
-            _tapHint.SetActive(false);
             AudioManager.Required.PlayOneShot(Sounds.CrateOpened);
             _animator.SetTrigger(OpenCrate);
             crateScene.PlayOpen(AwardStep);
@@ -282,17 +281,33 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
         _animator.SetTrigger(PrizeAwarded);
         var prize = _awardQueue.Dequeue();
         if (_totalAwardedItems != 1)
-            _itemsRemainingText.Text = ItemsRemaining(_awardQueue.Count);
+            ShowRemaining(ItemsRemaining(_awardQueue.Count));
         Present(prize, isReplacement: false);
         StartRoutine(AwardAfter(AwardDelay));
     }
 
+    // The last prize says so, where a count of none would read as one in the singular.
     private static string ItemsRemaining(int count) =>
-        (
-            count >= 5 ? Terms.PrizesRemainingFiveOrMore
-            : count >= 2 ? Terms.PrizesRemainingPlural
-            : Terms.PrizesRemainingSingular
-        ).ForCount(count);
+        count == 0
+            ? Terms.PrizesRemainingNone.ToString()
+            : (
+                count >= 5 ? Terms.PrizesRemainingFiveOrMore
+                : count >= 2 ? Terms.PrizesRemainingPlural
+                : Terms.PrizesRemainingSingular
+            ).ForCount(count);
+
+    private void ShowRemaining(string text)
+    {
+        _itemsRemainingText.Text = text;
+        _itemsRemaining.SetActive(text.Length > 0);
+    }
+
+    private void WaitForClick(Term hint)
+    {
+        _tapHintText.Text = hint;
+        _tapHint.SetActive(true);
+        _waitingForUserInput = true;
+    }
 
     private void Present(AwardedItem prize, bool isReplacement)
     {
@@ -336,11 +351,11 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
     {
         if (_totalAwardedItems == 1)
         {
-            _itemsRemainingText.Text = "";
+            ShowRemaining("");
             _continueButton.Node.SetActive(true);
         }
         else
-            _waitingForUserInput = true;
+            WaitForClick(_awardQueue.Count == 0 ? Terms.CrateTapForSummary : Terms.CrateTapForNext);
     }
 
     private void ShowSummary()
@@ -355,7 +370,7 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
         foreach (var prize in _awardedItems)
             views.Add(_preloadedUIs[prize]);
         _awardSummaryUI.Show(views);
-        _itemsRemainingText.Text = "";
+        ShowRemaining("");
         _continueButton.Node.SetActive(true);
     }
 

@@ -31,18 +31,20 @@ public sealed class AboutAppUI : SingletonBehaviour<AboutAppUI>
     protected override IHasNode Build()
     {
         var text = Kit.Column(
-            Kit.Strong(Terms.AboutGameHeading),
-            Kit.Text(Terms.AboutGameBody),
-            Kit.Strong(Terms.AboutMakingHeading),
-            Kit.Text(Terms.AboutMakingBody),
-            Kit.Strong(Terms.AboutThanksHeading),
-            Kit.Text(Terms.AboutThanksBody)
-        );
+                Section(Terms.AboutGameHeading, Terms.AboutGameBody),
+                Section(Terms.AboutMakingHeading, Terms.AboutMakingBody),
+                Section(Terms.AboutThanksHeading, Terms.AboutThanksBody)
+            )
+            .Gap(Theme.Edge);
         return Kit.PopUp(
             out _animator,
             Kit.Dialog(Terms.About, Close, (_scrollView = Kit.Scroll(text)).Height(TextHeight)).Width(WindowWidth)
         );
     }
+
+    // A heading kept close to its paragraph, and further from the paragraph before it.
+    private static Node Section(Term heading, Term body) =>
+        Kit.Column(Kit.Strong(heading), Kit.Text(body).Colored(Theme.Muted)).Gap(Theme.Tight);
 
     protected override void OnCreated()
     {

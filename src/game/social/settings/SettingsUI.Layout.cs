@@ -6,10 +6,13 @@ namespace Vantor.Game.Social;
 public sealed partial class SettingsUI
 {
     private const float WindowWidth = 980f;
-    private const float PageHeight = 340f;
+    private const float PageHeight = 400f;
     private const float LabelWidth = 200f;
     private const float StatusWidth = 120f;
     private const float LanguageWidth = 360f;
+    private const float TopicWidth = 240f;
+    private const float HelpIconSize = 40f;
+    private const float SupportButtonWidth = 300f;
 
     private static readonly IReadOnlyList<Term> _assistLevelStrings = Terms.AssistLevels;
     private readonly Term _versionNumberString = Terms.SettingsVersion;
@@ -34,6 +37,8 @@ public sealed partial class SettingsUI
     private Slider _brakingAssistSlider = null!;
     private Label _steeringAssistStatusText = null!;
     private Label _brakingAssistStatusText = null!;
+    private TabButton[] _helpTopicButtons = [];
+    private ScrollView[] _helpPages = [];
 
     protected override IHasNode Build()
     {
@@ -112,20 +117,50 @@ public sealed partial class SettingsUI
                 .Grow()
         );
 
-    private Node HelpPage() =>
-        Page(
-            Kit.Grid(
-                (WindowWidth - 2f * Theme.Edge - 2f * Theme.Gap) / 3f,
-                Theme.ControlHeight,
-                Kit.Button(Terms.TermsOfService, ShowTermsOfService, Icon.Named("FileDocument")),
-                Kit.Button(Terms.PrivacyPolicy, ShowPrivacyPolicy, Icon.Named("ShieldAccount")),
-                Kit.Button(Terms.Community, ShowCommunity, Icon.Named("Forum")),
-                Kit.Button(Terms.ContactSupport, ContactSupport, Icon.Named("Email")),
-                Kit.Button(Terms.SendLogs, SendNetworkErrorLog, Icon.Named("Bug")),
-                Kit.Button(Terms.About, ShowAboutWindow, Icon.Named("Information"))
-            ),
-            Kit.Text(Terms.HelpDetail).Colored(Theme.Muted)
+    // The topics down the left, and the chosen one's page beside them; the support page comes last.
+    private Node HelpPage()
+    {
+        var topics = Terms.HelpTopics;
+        _helpTopicButtons =
+        [
+            .. topics.Select(topic => Kit.Tab(topic.Title, Icon.Named(topic.Icon), 0f).Named("Help " + topic.Name)),
+            Kit.Tab(Terms.HelpSupport, Icon.Named("Lifebuoy"), 0f).Named("Help Support"),
+        ];
+        _helpPages = [.. topics.Select(HelpTopicPage), Kit.Scroll(SupportPage()).Named("Help page Support")];
+        return Page(
+            Kit.Row(Kit.Column(_helpTopicButtons).Gap(0f).Width(TopicWidth), Kit.Stack(_helpPages).Grow())
+                .Gap(Theme.Edge)
+                .Grow()
         );
+    }
+
+    private static ScrollView HelpTopicPage(HelpTopic topic) =>
+        Kit.Scroll(Kit.Column(topic.Entries.Select(HelpEntryRow)).Gap(Theme.Edge).Padding(new Insets(Right: Theme.Gap)))
+            .Named("Help page " + topic.Name);
+
+    private static Node HelpEntryRow(HelpEntry entry) =>
+        Kit.Row(
+                Kit.Picture(Icon.Named(entry.Icon), HelpIconSize, Theme.Accent).Align(Anchor.Top),
+                Kit.Column(Kit.Strong(entry.Heading), Kit.Text(entry.Body).Colored(Theme.Muted)).Gap(Theme.Tight).Grow()
+            )
+            .Gap(Theme.Gap);
+
+    private Node SupportPage() =>
+        Kit.Column(
+                Kit.Text(Terms.HelpDetail).Colored(Theme.Muted),
+                Kit.Grid(
+                    SupportButtonWidth,
+                    Theme.ControlHeight,
+                    Kit.Button(Terms.TermsOfService, ShowTermsOfService, Icon.Named("FileDocument")),
+                    Kit.Button(Terms.PrivacyPolicy, ShowPrivacyPolicy, Icon.Named("ShieldAccount")),
+                    Kit.Button(Terms.Community, ShowCommunity, Icon.Named("Forum")),
+                    Kit.Button(Terms.ContactSupport, ContactSupport, Icon.Named("Email")),
+                    Kit.Button(Terms.SendLogs, SendNetworkErrorLog, Icon.Named("Bug")),
+                    Kit.Button(Terms.About, ShowAboutWindow, Icon.Named("Information"))
+                )
+            )
+            .Gap(Theme.Gap)
+            .Padding(new Insets(Right: Theme.Gap));
 
     private static Node Page(params IEnumerable<IHasNode?> children) =>
         Kit.Column(children).Gap(Theme.Gap).Align(Anchor.Fill).Padding(new Insets(Top: Theme.Gap));

@@ -16,6 +16,7 @@ public sealed partial class SettingsUI : SingletonBehaviour<SettingsUI>
 {
     public const int ControlsTab = 0;
     public const int AssistsTab = 1;
+    public const int HelpTab = 3;
     public const string SupportSubject = "Vantor Racing Support Request";
     private const int RuleLength = 40;
 
@@ -28,6 +29,9 @@ public sealed partial class SettingsUI : SingletonBehaviour<SettingsUI>
     public SteeringMode CurrentSteeringModeTab => _currentSteeringModeTab;
     public IReadOnlyList<SettingsControlSchemeButton> ControlSchemeToggles => _controlSchemeToggles;
     public int CurrentTab { get; private set; }
+
+    /// <summary>The help page on show: one of the help topics, or the support page after them.</summary>
+    public int CurrentHelpTopic { get; private set; }
     public bool IsShowing => Node.IsActiveSelf && _animator.GetBool(Animator.Visible);
 
     /// <summary>Opens the window, making one beside <paramref name="host"/> in its scene when there is none yet.</summary>
@@ -72,6 +76,17 @@ public sealed partial class SettingsUI : SingletonBehaviour<SettingsUI>
             _tabButtons[i].SetIsActive(i == index);
             _tabs[i].SetActive(i == index);
         }
+    }
+
+    public void ShowHelpTopic(int index)
+    {
+        CurrentHelpTopic = index;
+        for (var i = 0; i < _helpPages.Length; i++)
+        {
+            _helpTopicButtons[i].SetIsActive(i == index);
+            _helpPages[i].Node.SetActive(i == index);
+        }
+        _helpPages[index].Position = 0f;
     }
 
     public void Hide()
@@ -210,6 +225,12 @@ public sealed partial class SettingsUI : SingletonBehaviour<SettingsUI>
             var tab = i;
             _tabButtons[i].Setup(() => ShowTab(tab));
         }
+        for (var i = 0; i < _helpTopicButtons.Length; i++)
+        {
+            var topic = i;
+            _helpTopicButtons[i].Setup(() => ShowHelpTopic(topic));
+        }
+        ShowHelpTopic(0);
         _steeringWheelControlSchemeTabButton.Setup(() => ControlSchemeTabSelected(SteeringMode.VirtualSteeringWheel));
         _tiltToSteeringControlSchemeTabButton.Setup(() => ControlSchemeTabSelected(SteeringMode.Tilt));
         _touchToSteerControlSchemeTabButton.Setup(() => ControlSchemeTabSelected(SteeringMode.Buttons));

@@ -19,7 +19,8 @@ public static partial class Kit
             .Masking();
 
     /// <summary>One of a row of tabs, underlined while it is the active one.</summary>
-    public static TabButton Tab(Text text, Sprite? icon = null)
+    /// <param name="justify">Where the icon and the name sit across the tab: 0 at its start, as in a list of tabs.</param>
+    public static TabButton Tab(Text text, Sprite? icon = null, float justify = 0.5f)
     {
         var (tab, label, picture) = (new TabButton(), Strong(text), Picture(icon));
         var underline = new Panel(Theme.Accent, Theme.Pill)
@@ -35,7 +36,7 @@ public static partial class Kit
         return Glowing(new Button(tab.ButtonPressed))
             .AtLeast(height: Theme.ControlHeight)
             .Containing(
-                Row(icon is null ? null : picture, label).Gap(Theme.Step).Justify(0.5f).Margin((Theme.Gap, 0f)),
+                Row(icon is null ? null : picture, label).Gap(Theme.Step).Justify(justify).Margin((Theme.Gap, 0f)),
                 underline
             )
             .With(new Animator().Flag(TabButton.Flag, Theme.Quick, look))

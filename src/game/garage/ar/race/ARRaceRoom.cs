@@ -1,4 +1,5 @@
 using Vantor.Engine.Cameras;
+using Vantor.Engine.Devices;
 using Vantor.Engine.UI;
 using Vantor.Game.Core.UI;
 
@@ -74,6 +75,7 @@ public sealed class ARRaceRoom : Component
         _anchor.Get<TrackPresence>()!.Show = showTrack;
         (_yaw, _pitch, _camera.FieldOfView) = (0f, StartPitch, StartView);
         Followed = null;
+        _manager.ObjectFootprint = new Vector2(track.Extents.X, track.Extents.Z);
         _manager.Begin();
         IsViewing = true;
     }
@@ -87,7 +89,7 @@ public sealed class ARRaceRoom : Component
     protected override IHasNode Build()
     {
         _origin.Containing(new Node("AR camera").At(EyeInRoom).With(_camera));
-        _manager = new ARManager(_origin, _camera, RoomModel.Daylight, turnsRoom: true);
+        _manager = new ARManager(_origin, _camera, RoomModel.Daylight, turnsRoom: true, ModelledRoom.Table.Name);
         _anchor.With(new TrackPresence());
         return new Node("AR race room").Containing(
             new Node("AR session").With(_manager).Containing(_origin),

@@ -49,7 +49,8 @@ public sealed partial class RacingARSetupUI
                 _startRaceButton = Kit.MainButton(Terms.ARRaceStart, StartRace, Icon.Named("FlagCheckered"))
                     .Named("StartRace")
             )
-            .Gap(Theme.Gap);
+            .Gap(Theme.Gap)
+            .Justify(0.5f);
         var bar = Kit.Panel(Kit.Stack(_placeButtons, _placedButtons), Kit.Caption(Terms.ARRaceControlsHint).Centered())
             .Gap(Theme.Step)
             .Padding(Theme.Gap)

@@ -148,7 +148,6 @@ public sealed partial class RacingARSetupUI : Component
         state switch
         {
             ARManager.ScanningState.PlacingObject => Terms.ARRaceTipPlacing,
-            ARManager.ScanningState.PlacingObjectNotTargetingPlane => Terms.ARTipOffSurface,
             ARManager.ScanningState.ObjectPlaced => Terms.ARRaceTipPlaced,
             ARManager.ScanningState.NotTracking => Terms.ARTipNotTracking,
             _ => Terms.ARRaceTipLooking,

@@ -29,6 +29,14 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
     private const float DegreesPerDragUnit = 0.18f;
     private const float TurnDegreesPerSecond = 70f;
 
+    // Degrees of view: the whole room at first, and the whole table for a toy; the wheel leans in far enough to see a toy
+    // on the table up close.
+    private const float StartView = 55f;
+    private const float TableView = 36f;
+    private const float WideView = 60f;
+    private const float NarrowestView = 12f;
+    private const float ViewPerNotch = 4f;
+
     // A drag that starts this near the car, on the ground, turns the car; any other drag looks around.
     private const float TurnReach = 3.2f;
 
@@ -36,6 +44,14 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
     public static readonly Vector3 Origin = new(4000f, 0f, -4000f);
 
     private static readonly Vector3 EyeInRoom = new(0.4f, 1.45f, -1.9f);
+
+    // A life-size car is looked for from beside the room's side wall, across the free floor in front of the table, so
+    // that it stands a few steps away, head on, clear of the furniture.
+    private static readonly Vector3 LifeSizeEye = new(-2.7f, 1.6f, -1.0f);
+    private const float LifeSizeYaw = 90f;
+
+    // Half a car's width and length, a little over the largest body's, so that a toy is never parked over an edge.
+    private static readonly Vector2 CarFootprint = new(1f, 2.2f);
 
     private readonly ARGarageUI _arGarageUI = new();
     private readonly Node _vehicleRoot = new Node("Vehicle root").At(Origin);
@@ -76,7 +92,9 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
     /// <summary>A life-size car is looked for on the floor, a toy on the table.</summary>
     public void ScaleSelected(float scale)
     {
-        (_lookYaw, _lookPitch) = scale > 1f ? (TableYaw, TablePitch) : (0f, StartPitch);
+        (_lookYaw, _lookPitch) = scale > 1f ? (TableYaw, TablePitch) : (LifeSizeYaw, StartPitch);
+        _arCamera?.Node.LocalPosition = scale > 1f ? EyeInRoom : LifeSizeEye;
+        _arCamera?.FieldOfView = scale > 1f ? TableView : StartView;
         _arManager?.StartPlacingObject(_vehicleRoot, scale);
     }
 
@@ -158,13 +176,13 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         var origin = new Node("AR session origin").At(Origin).Containing(RoomModel.Build());
         _arCamera = new VirtualCamera
         {
-            FieldOfView = 55f,
+            FieldOfView = StartView,
             Near = 0.05f,
             Priority = 200,
             BlendSeconds = 0f,
         };
         origin.Containing(new Node("AR camera").At(EyeInRoom).With(_arCamera));
-        _arManager = new ARManager(origin, _arCamera, RoomModel.Daylight);
+        _arManager = new ARManager(origin, _arCamera, RoomModel.Daylight) { ObjectFootprint = CarFootprint };
         Node.Containing(new Node("AR session").With(_arManager).Containing(origin));
     }
 
@@ -182,6 +200,12 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
     {
         _lookYaw += yaw;
         _lookPitch = Math.Clamp(_lookPitch + pitch, LowestPitch, HighestPitch);
+    }
+
+    private void Lean(float notches)
+    {
+        if (_arCamera is { } camera && !_inPhotoCaptureMode)
+            camera.FieldOfView = Math.Clamp(camera.FieldOfView - notches * ViewPerNotch, NarrowestView, WideView);
     }
 
     private bool IsNearCar(Vector2 pixel) =>
@@ -218,9 +242,11 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         _previousOffset = current;
     }
 
-    /// <summary>Behind the room's buttons: a drag anywhere turns the car.</summary>
-    private sealed class DragArea(ARGarage garage) : Component, IDragHandler
+    /// <summary>Behind the room's buttons: a drag near the car turns it, any other looks around; the wheel leans in.</summary>
+    private sealed class DragArea(ARGarage garage) : Component, IDragHandler, IWheelHandler
     {
+        public void OnWheel(Vector2 notches) => garage.Lean(notches.Y);
+
         public void OnBeginDrag(Pointer pointer)
         {
             var pressed = pointer.PressPosition * UiSystem.Current.Scale;

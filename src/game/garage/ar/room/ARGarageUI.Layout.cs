@@ -40,7 +40,8 @@ public sealed partial class ARGarageUI
                         _raceButton.Named("RaceHere"),
                         _photoButton.Named("TakePhoto")
                     )
-                    .Gap(Theme.Gap),
+                    .Gap(Theme.Gap)
+                    .Justify(0.5f),
                 Kit.Caption(Terms.ARControlsHint).Centered()
             )
             .Gap(Theme.Step)
