@@ -10,6 +10,9 @@ public static partial class Terms
     public static readonly Term VehiclesNotYetUnlocked = new("Vehicles Not Yet Unlocked");
     public static readonly Term VehiclesUnlocked = new("Vehicles Unlocked");
     public static readonly Term GarageVehicleLevel = new("Garage Vehicle Level");
+
+    /// <summary>The level on a car's card in the list, abbreviated: it shares a narrow row with points, fuel and trophies.</summary>
+    public static readonly Term GarageVehicleCardLevel = new("Garage Vehicle Card Level");
     public static readonly Term GarageDetail = new("Garage Detail");
     public static readonly Term GarageCollected = new("Garage Collected");
     public static readonly Term GarageOwned = new("Garage Owned");

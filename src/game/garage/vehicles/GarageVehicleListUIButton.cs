@@ -72,7 +72,7 @@ public sealed class GarageVehicleListUIButton : ListUIItem<VehicleConfig, Vehicl
 
         owned.OnChanged -= UpdateUI;
         owned.OnChanged += UpdateUI;
-        _vehicleLevelText.Text = Terms.GarageVehicleLevel.ToString(owned.Level);
+        _vehicleLevelText.Text = Terms.GarageVehicleCardLevel.ToString(owned.Level);
         var profile = BackendServices.Required.Profile;
         var cost = profile.GetVehicleUpgradePointsCost(owned);
         ReadyToUpgrade = owned.UpgradePoints >= cost && owned.Level < profile.MaxVehicleLevel;
