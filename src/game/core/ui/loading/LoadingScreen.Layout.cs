@@ -3,7 +3,8 @@ namespace Vantor.Game.Core.UI;
 public sealed partial class LoadingScreen
 {
     private const float FadeTime = 0.35f;
-    private const float TrackPictureWidth = 704f;
+    private const float TrackPictureHeight = 396f;
+    private const float AboutWidth = 440f;
 
     // Lifts the track's picture clear of the footer, into the middle of what is left above it.
     private const float TrackPictureLift = -56f;
@@ -21,6 +22,11 @@ public sealed partial class LoadingScreen
     private Node _trackShowcase = null!;
     private Image _trackPicture = null!;
     private Label _trackName = null!;
+    private Label _trackType = null!;
+    private Label _trackTypeDetail = null!;
+    private Label _trackTheme = null!;
+    private Label _trackLaps = null!;
+    private Label _trackRacers = null!;
 
     protected override Node Build()
     {
@@ -48,21 +54,39 @@ public sealed partial class LoadingScreen
             Kit.Column(Kit.Logo(), edition).Gap(Theme.Step).Align(Anchor.TopLeft).Margin(2f * Theme.Edge)
         );
 
-    // Without a splash picture of its own, the screen shows off one of the island's tracks.
+    // Without a splash picture of its own, the screen shows off one of the island's tracks: what it is under the logo,
+    // and its picture beside that.
     private Node TrackShowcase()
     {
-        var card = Kit.Panel(
-                Kit.Stack(
-                        _trackPicture = new Image { Fit = ImageFit.Cover, Radius = Theme.Corner },
-                        Kit.Chip(_trackName = Kit.Strong()).Align(Anchor.BottomLeft, Theme.Gap, -Theme.Gap)
-                    )
-                    .Size(TrackPictureWidth, TrackPictureWidth * 9f / 16f)
-            )
+        // A wide window widens the picture, which then shows less of the sea above and below the island.
+        var card = Kit.Panel((_trackPicture = new Image { Fit = ImageFit.Cover, Radius = Theme.Corner }).Grow())
             .Padding(Theme.Step)
-            .Align(Anchor.Right, -2f * Theme.Edge, TrackPictureLift);
+            .Height(TrackPictureHeight + 2f * Theme.Step)
+            .Grow();
         card.Shadow = Theme.Edge;
-        return card.Named("TrackShowcase").Node;
+        var about = Kit.Column(
+                _trackType = Kit.Caption().Colored(Theme.Accent),
+                _trackName = Kit.Display().Shadowed().Lines(2),
+                _trackTypeDetail = Kit.Text().Colored(Theme.Muted).Lines(2),
+                Kit.Row(
+                        Fact("TrackFacts.Theme", Icon.Named("Terrain"), _trackTheme = Kit.Strong()),
+                        Fact("TrackFacts.Laps", Icon.Named("FlagCheckered"), _trackLaps = Kit.Strong()),
+                        Fact("TrackFacts.Racers", Icon.Named("CarMultiple"), _trackRacers = Kit.Strong())
+                    )
+                    .Gap(Theme.Step)
+            )
+            .Gap(Theme.Step)
+            .Justify(1f)
+            .Width(AboutWidth);
+        return Kit.Row(about, card)
+            .Gap(Theme.Edge)
+            .Align(new Anchor(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f)), y: TrackPictureLift)
+            .Margin((2f * Theme.Edge, 0f))
+            .Named("TrackShowcase");
     }
+
+    private static Panel Fact(string name, Sprite icon, Label value) =>
+        Kit.Chip(Kit.Picture(icon, 18f, Theme.Accent), value.Lines(1)).Named(name);
 
     private Panel Footer() =>
         Kit.Panel(

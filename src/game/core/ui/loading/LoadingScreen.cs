@@ -1,5 +1,6 @@
 using Vantor.Game.Racing;
 using Vantor.Game.Services;
+using Vantor.Game.Track;
 using Vantor.Game.Track.World;
 
 namespace Vantor.Game.Core.UI;
@@ -153,8 +154,18 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
     private void ShowTrack(SeededTrack? track)
     {
         _trackPicture.Sprite = track?.LoadPicture();
-        _trackName.Text = track?.Name ?? "";
         _trackShowcase.SetActive(_trackPicture.Sprite is not null);
+        if (track is null)
+            return;
+
+        var about = track.Metadata;
+        _trackName.Text = RichText.Literal(track.Name);
+        _trackType.Text = new Term($"TrackTypes/{about.TrackType}").ToString().ToUpperInvariant();
+        _trackTypeDetail.Text = new Term($"Editor New {about.TrackType} Detail");
+        _trackTheme.Text = new Term($"Theme {about.WorldThemeName}");
+        _trackLaps.Text = (about.NumberOfLaps == 1 ? Terms.OneLap : Terms.Laps).ToString(about.NumberOfLaps);
+        _trackRacers.Text =
+            about.EventType == EventType.TimeTrial ? Terms.TimeTrialMode : Terms.Racers.ToString(about.NumberOfRacers);
     }
 
     private static Sprite? SplashPicture(string name) => BuiltInPictures.Load($"LoadingScreens/{name}");
