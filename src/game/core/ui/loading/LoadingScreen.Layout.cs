@@ -21,19 +21,19 @@ public sealed partial class LoadingScreen
     private Node _altrexLoadingScreen = null!;
     private Node _trackShowcase = null!;
     private Image _trackPicture = null!;
-    private Label _trackName = null!;
-    private Label _trackType = null!;
-    private Label _trackTypeDetail = null!;
-    private Label _trackTheme = null!;
-    private Label _trackLaps = null!;
-    private Label _trackRacers = null!;
+    private TrackFacts _trackFacts = null!;
+    private TrackFacts _raceFacts = null!;
 
     protected override Node Build()
     {
         var cover = Kit.Backdrop()
             .Containing(
                 _mainImage = new Image { Fit = ImageFit.Cover },
-                _themedBackgroundContainer = Kit.Stack(_worldThemeImage = new AddressedImage { Fit = ImageFit.Cover }),
+                _themedBackgroundContainer = Kit.Stack(
+                    _worldThemeImage = new AddressedImage { Fit = ImageFit.Cover },
+                    Kit.Shadow(Anchor.TopEdge, 320f).Faded(0.8f),
+                    (_raceFacts = new TrackFacts()).Width(AboutWidth).Align(Anchor.TopLeft).Margin(2f * Theme.Edge)
+                ),
                 _trackShowcase = TrackShowcase(),
                 _neutralLoadingScreen = Masthead(null).Named("NeutralArt"),
                 _motorsportLoadingScreen = Masthead(null).Named("MotorsportArt"),
@@ -64,29 +64,13 @@ public sealed partial class LoadingScreen
             .Height(TrackPictureHeight + 2f * Theme.Step)
             .Grow();
         card.Shadow = Theme.Edge;
-        var about = Kit.Column(
-                _trackType = Kit.Caption().Colored(Theme.Accent),
-                _trackName = Kit.Display().Shadowed().Lines(2),
-                _trackTypeDetail = Kit.Text().Colored(Theme.Muted).Lines(2),
-                Kit.Row(
-                        Fact("TrackFacts.Theme", Icon.Named("Terrain"), _trackTheme = Kit.Strong()),
-                        Fact("TrackFacts.Laps", Icon.Named("FlagCheckered"), _trackLaps = Kit.Strong()),
-                        Fact("TrackFacts.Racers", Icon.Named("CarMultiple"), _trackRacers = Kit.Strong())
-                    )
-                    .Gap(Theme.Step)
-            )
-            .Gap(Theme.Step)
-            .Justify(1f)
-            .Width(AboutWidth);
+        var about = (_trackFacts = new TrackFacts()).Width(AboutWidth);
         return Kit.Row(about, card)
             .Gap(Theme.Edge)
             .Align(new Anchor(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f)), y: TrackPictureLift)
             .Margin((2f * Theme.Edge, 0f))
             .Named("TrackShowcase");
     }
-
-    private static Panel Fact(string name, Sprite icon, Label value) =>
-        Kit.Chip(Kit.Picture(icon, 18f, Theme.Accent), value.Lines(1)).Named(name);
 
     private Panel Footer() =>
         Kit.Panel(

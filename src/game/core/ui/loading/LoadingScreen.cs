@@ -1,6 +1,5 @@
 using Vantor.Game.Racing;
 using Vantor.Game.Services;
-using Vantor.Game.Track;
 using Vantor.Game.Track.World;
 
 namespace Vantor.Game.Core.UI;
@@ -131,11 +130,22 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
 
     private void SetupThemedLoadingScreen()
     {
-        var track = GameController.Instance?.RaceSetupConfig?.RaceSetupData.TrackData;
+        var race = GameController.Instance?.RaceSetupConfig?.RaceSetupData;
+        var track = race?.TrackData;
         var theme = track?.TrackMetadata.WorldTheme ?? WorldThemeConfig.Instance.DefaultTheme;
         _worldThemeImage.LoadImage(theme.PreviewSprite).Forget();
         ShowOnly(_themedBackgroundContainer);
         ShowTrack(null);
+        _raceFacts.Node.SetActive(track is not null);
+        if (race is not null && track is not null)
+            _raceFacts.Show(
+                track.Name,
+                track.TrackMetadata.TrackType,
+                theme.Name,
+                race.EventType,
+                race.NumberOfLaps,
+                race.NumberOfRacers
+            );
     }
 
     private void SetupUnthemedLoadingScreen()
@@ -159,13 +169,14 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
             return;
 
         var about = track.Metadata;
-        _trackName.Text = RichText.Literal(track.Name);
-        _trackType.Text = new Term($"TrackTypes/{about.TrackType}").ToString().ToUpperInvariant();
-        _trackTypeDetail.Text = new Term($"Editor New {about.TrackType} Detail");
-        _trackTheme.Text = new Term($"Theme {about.WorldThemeName}");
-        _trackLaps.Text = (about.NumberOfLaps == 1 ? Terms.OneLap : Terms.Laps).ToString(about.NumberOfLaps);
-        _trackRacers.Text =
-            about.EventType == EventType.TimeTrial ? Terms.TimeTrialMode : Terms.Racers.ToString(about.NumberOfRacers);
+        _trackFacts.Show(
+            track.Name,
+            about.TrackType,
+            about.WorldThemeName,
+            about.EventType,
+            about.NumberOfLaps,
+            about.NumberOfRacers
+        );
     }
 
     private static Sprite? SplashPicture(string name) => BuiltInPictures.Load($"LoadingScreens/{name}");
