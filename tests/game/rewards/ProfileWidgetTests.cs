@@ -17,10 +17,12 @@ public sealed class ProfileWidgetTests
         Assert.Equal(Color.Hex(rgb), PlayerLevelIconUI.GetColorForLevel(level));
 
     [Fact]
-    public void No_icon_id_gives_no_icon_and_any_other_gives_one()
+    public void Without_the_icon_package_every_id_has_a_drawn_face_and_no_id_the_plain_one()
     {
-        Assert.Null(PlayerIconArt.Of(""));
-        Assert.Null(PlayerIconArt.Of(null));
+        Assert.NotNull(PlayerIconArt.Of(""));
+        Assert.NotNull(PlayerIconArt.Of(null));
         Assert.NotNull(PlayerIconArt.Of("icon_01"));
+        using var game = new Vantor.Engine.Hosting.HeadlessGame();
+        Assert.NotNull(PlayerProfileIconUI.SpriteOf(""));
     }
 }

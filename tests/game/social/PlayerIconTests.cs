@@ -60,4 +60,24 @@ public sealed class PlayerIconTests : ServerTest
         using var again = gamer.Restart(Server).SignIn();
         Assert.Equal(icon, again.Profile.IconId);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("no_such_icon")]
+    public void A_racer_without_a_known_icon_is_shown_with_the_default_one_and_never_an_empty_frame(string iconId)
+    {
+        using var gamer = Gamer.Start(Server).SignIn();
+        var icons = gamer.Backend.PlayerIcons;
+        var shown = PlayerProfileIconUI.Framed(64f);
+        gamer.Player.Add(shown.Node);
+
+        shown.Setup(iconId, isLocalPlayer: false);
+
+        var picture = shown.Node.GetInTree<Image>().Single().Sprite;
+        Assert.NotNull(picture);
+        Assert.Same(icons.GetIcon(icons.DefaultIconName), picture);
+        Assert.Equal(gamer.Profile.UnlockedIcons[0], icons.DefaultIconName);
+        shown.Setup(gamer.Profile.UnlockedIcons[1], isLocalPlayer: false);
+        Assert.Same(icons.GetIcon(gamer.Profile.UnlockedIcons[1]), shown.Node.GetInTree<Image>().Single().Sprite);
+    }
 }

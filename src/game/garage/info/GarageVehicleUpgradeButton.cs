@@ -78,7 +78,8 @@ public sealed class GarageVehicleUpgradeButton : Component
 
     protected override IHasNode Build()
     {
-        var ready = new Panel(Theme.Action, Theme.Corner) { BlocksInput = false };
+        // Green as the upgrade points are, so that the screen keeps one orange button: the race.
+        var ready = new Panel(Theme.Good.Darker(0.45f), Theme.Corner) { BlocksInput = false };
         var confirm = Kit.Caption(Terms.GarageUpgradeConfirm).Colored(Theme.Text);
         var lit = new Panel(Theme.Good.WithAlpha(0.18f), Theme.Corner)
         {

@@ -33,6 +33,7 @@ public sealed partial class TimeTrialPreRacePlayerUI
                     )
                     .Gap(Theme.Gap)
             )
+            .Padding((Theme.Edge, Theme.Gap))
             .Colored(Theme.Glass);
     }
 }

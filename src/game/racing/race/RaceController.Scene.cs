@@ -26,6 +26,7 @@ public sealed partial class RaceController
     private readonly TimeTrialPreRaceUI _timeTrialPreRaceUI = new();
     private readonly TimeTrialUI _timeTrialUI = new();
     private readonly ProfileUI _profileUI = new();
+    private readonly NametagCrowd _nametags = new();
 
     public DrivingUI DrivingUI => _drivingUI;
     public RaceUI RaceUI => _raceUI;
@@ -36,6 +37,7 @@ public sealed partial class RaceController
     public IntroSequences IntroSequences => _introSequences;
     public TimeTrialPreRaceUI TimeTrialPreRaceUI => _timeTrialPreRaceUI;
     public TimeTrialUI TimeTrialUI => _timeTrialUI;
+    public NametagCrowd Nametags => _nametags;
 
     protected override IHasNode Build() =>
         new Node("Race").Containing(
@@ -44,6 +46,7 @@ public sealed partial class RaceController
             _trackIntroCamera,
             _introSequences,
             _miniMap,
+            _nametags,
             _raceUI,
             _timeTrialUI,
             _drivingUI,

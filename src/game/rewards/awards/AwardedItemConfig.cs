@@ -59,7 +59,7 @@ public sealed class AwardedItemConfig : ScriptableObjectSingleton<AwardedItemCon
                 ItemType.gacha_currency => PrizeArt.Named(GachaCurrencyIcon),
                 ItemType.track => TrackPicture(item),
                 ItemType.crate => PrizeArt.Named(CrateIcon),
-                ItemType.player_icon => PlayerIconArt.Of(item.GetStringValue("name")),
+                ItemType.player_icon => PlayerProfileIconUI.SpriteOf(item.GetStringValue("name")),
                 ItemType.trophies => PrizeArt.Named(TrophyIcon),
                 ItemType.vehicle_rarity => null,
                 ItemType.real_item => PrizeArt.Named(RealItemIcon),

@@ -1,25 +1,27 @@
 using Vantor.Game.Garage;
-using Vantor.Game.Social;
+using Vantor.Game.Racing.Hud;
 
 namespace Vantor.Game.Rewards;
 
 public sealed partial class RaceFinishedRaceAgainUI
 {
-    private const float CardWidth = 300f;
-    private const float CardHeight = 112f;
+    // Each side stands under its car on the stage: the rival just raced on the left, the new one on the right.
+    private const float SideWidth = 320f;
+    private const float CardHeight = 116f;
+    private const float SidesApart = 3f * Theme.Edge;
 
     private Spinner _spinner = null!;
     private VehicleFuelDisplay _vehicleFuelDisplay = null!;
-    private RivalCard _existingPlayerPreRacePlayerUI = null!;
-    private RivalCard _newPlayerPreRacePlayerUI = null!;
+    private TimeTrialPreRacePlayerUI _existingPlayerPreRacePlayerUI = null!;
+    private TimeTrialPreRacePlayerUI _newPlayerPreRacePlayerUI = null!;
+    private Label _existingTime = null!;
+    private Label _newTime = null!;
     private TextButton _newOpponentButton = null!;
+    private Node _searching = null!;
     private Node _noOpponentFound = null!;
 
-    protected override Node BuildPanel()
-    {
-        _existingPlayerPreRacePlayerUI = new RivalCard();
-        _newPlayerPreRacePlayerUI = new RivalCard();
-        return Kit.Panel(
+    protected override Node BuildPanel() =>
+        Kit.Panel(
                 Kit.Row(
                     Kit.Header(Kit.Title(Terms.RaceAgainTitle)).Grow(),
                     _vehicleFuelDisplay = new VehicleFuelDisplay()
@@ -27,16 +29,25 @@ public sealed partial class RaceFinishedRaceAgainUI
                 Kit.Row(
                         Side(
                             Terms.RaceAgainLastRival,
-                            _existingPlayerPreRacePlayerUI.Node,
+                            _existingTime = TimeToBeat(),
+                            _existingPlayerPreRacePlayerUI = new TimeTrialPreRacePlayerUI(),
                             Kit.Button(Terms.RaceAgainRematch, FriendlyRaceButton, Icon.Named("Restart"))
                         ),
                         Side(
                             Terms.RaceAgainNewRival,
+                            _newTime = TimeToBeat(),
                             Kit.Stack(
-                                _spinner = new Spinner(),
-                                _newPlayerPreRacePlayerUI.Node,
+                                _searching = Kit.Row(
+                                        _spinner = new Spinner(),
+                                        Kit.Strong(Terms.RaceAgainFinding).Colored(Theme.Muted)
+                                    )
+                                    .Gap(Theme.Gap)
+                                    .Align(Anchor.Center)
+                                    .Named("Searching"),
+                                _newPlayerPreRacePlayerUI = new TimeTrialPreRacePlayerUI(),
                                 _noOpponentFound = Kit.Text(Terms.RaceAgainNoRival)
                                     .Colored(Theme.Muted)
+                                    .Centered()
                                     .Align(Anchor.Fill)
                                     .Node
                             ),
@@ -47,52 +58,21 @@ public sealed partial class RaceFinishedRaceAgainUI
                             )
                         )
                     )
-                    .Gap(Theme.Edge)
+                    .Gap(SidesApart)
             )
             .Colored(Theme.Scrim)
             .Align(Anchor.Bottom, y: -Theme.Edge)
             .Node;
-    }
 
-    private static Node Side(Term title, IHasNode card, TextButton button) =>
+    private static Node Side(Term title, Label time, IHasNode card, TextButton button) =>
         Kit.Column(
-                Kit.Caption(title),
-                new Node("Card").Size(CardWidth, CardHeight).Containing(card.Node.Align(Anchor.Fill)),
-                button.Width(CardWidth)
+                Kit.Row(Kit.Caption(title).Colored(Theme.Accent).Grow(), time).Gap(Theme.Step),
+                new Node("Card").Height(CardHeight).Containing(card.Node.Align(Anchor.Fill)),
+                button
             )
-            .Gap(Theme.Step);
+            .Gap(Theme.Step)
+            .Width(SideWidth);
 
-    /// <summary>Who a rival is: icon, name, flag, trophies and the time to beat.</summary>
-    private sealed class RivalCard : Component
-    {
-        public Label Name { get; private set; } = null!;
-        public Label Time { get; private set; } = null!;
-        public Label Trophies { get; private set; } = null!;
-        public Image Flag { get; private set; } = null!;
-        public PlayerProfileIconUI Icon { get; private set; } = null!;
-
-        protected override IHasNode Build()
-        {
-            var picture = new Image().Size(56f);
-            Icon = new PlayerProfileIconUI(picture);
-            picture.Node.Add(Icon);
-            return new Panel(Theme.Raised, Theme.Corner) { Outline = Theme.Hairline, BlocksInput = false }
-                .LaidOut(UiLayout.Row(Theme.Gap))
-                .Padding(Theme.Gap)
-                .Containing(
-                    picture,
-                    Kit.Column(
-                            Name = Kit.Strong().Lines(1),
-                            Kit.Row(
-                                    Flag = new Image().Named("Flag").Size(22f, 15f),
-                                    Trophies = Kit.Strong().Colored(Theme.Gold)
-                                )
-                                .Gap(Theme.Tight),
-                            Time = Kit.Title().Colored(Theme.Accent)
-                        )
-                        .Gap(Theme.Tight)
-                        .Grow()
-                );
-        }
-    }
+    // The rival's time, as the result labels show it: the figure to beat on the rematch.
+    private static Label TimeToBeat() => Kit.Strong().Colored(Theme.Gold).Aligned(1f);
 }

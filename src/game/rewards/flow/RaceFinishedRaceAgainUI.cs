@@ -1,5 +1,5 @@
+using Vantor.Game.Racing.Hud;
 using Vantor.Game.Services;
-using Vantor.Game.Social;
 using Vantor.Game.Track.Save;
 
 namespace Vantor.Game.Rewards;
@@ -33,6 +33,7 @@ public sealed partial class RaceFinishedRaceAgainUI : RaceFinishedStep
         var setup = ++_setups;
         (_onFriendlyRace, _onNewOpponent) = (onFriendlyRace, onNewOpponent);
         _noOpponentFound.SetActive(false);
+        _searching.SetActive(true);
         _spinner.StartSpinning();
         _vehicleFuelDisplay.Setup(playerVehicle, isFriendlyRace: false);
         var newSession = _newPlaySession = new PlaySession(raceSetupConfig, null);
@@ -40,8 +41,8 @@ public sealed partial class RaceFinishedRaceAgainUI : RaceFinishedStep
         var stage = RaceFinishedEnvironmentController.Required;
         var oldOpponent = existingSession.Opponent;
         _ = stage.SetupRaceAgain(oldOpponent?.Recording?.VehicleName ?? "");
-        Fill(_existingPlayerPreRacePlayerUI, oldOpponent);
-        _newPlayerPreRacePlayerUI.Node.SetActive(false);
+        Fill(_existingPlayerPreRacePlayerUI, _existingTime, oldOpponent);
+        Fill(_newPlayerPreRacePlayerUI, _newTime, null);
         _newOpponentButton.Node.SetActive(false);
         _newOpponentButton.Interactable = true;
 
@@ -53,12 +54,13 @@ public sealed partial class RaceFinishedRaceAgainUI : RaceFinishedStep
             await stage.ShowRaceAgainOpponent(opponent.Recording?.VehicleName ?? "");
             if (setup != _setups || IsDestroyed)
                 return;
-            Fill(_newPlayerPreRacePlayerUI, opponent);
+            Fill(_newPlayerPreRacePlayerUI, _newTime, opponent);
         }
         else
             _noOpponentFound.SetActive(true);
         _newOpponentButton.Node.SetActive(true);
         _spinner.StopSpinning();
+        _searching.SetActive(false);
     }
 
     /// <summary>The rematch wins nothing, so the player says so first.</summary>
@@ -74,17 +76,9 @@ public sealed partial class RaceFinishedRaceAgainUI : RaceFinishedStep
         _onNewOpponent(session);
     }
 
-    private static void Fill(RivalCard card, PlaySession.PlaySessionOpponent? opponent)
+    private static void Fill(TimeTrialPreRacePlayerUI card, Label time, PlaySession.PlaySessionOpponent? opponent)
     {
-        card.Node.SetActive(opponent is not null);
-        if (opponent is null)
-            return;
-        card.Name.Text = RichText.Literal(opponent.Name);
-        card.Time.Text = TimeUtils.SecondsToMinutesSecondsMillisecondsString(opponent.Time);
-        card.Trophies.Text = Icons.TrophyCount(opponent.VehicleTrophies);
-        card.Icon.Setup(opponent.Icon, isLocalPlayer: false);
-        var flag = CountryFlags.GetFlagForRegion(opponent.RegionId);
-        card.Flag.Sprite = flag;
-        card.Flag.Node.SetActive(flag is not null);
+        card.Setup(opponent);
+        time.Text = opponent is null ? "" : TimeUtils.SecondsToMinutesSecondsMillisecondsString(opponent.Time);
     }
 }

@@ -21,6 +21,9 @@ public sealed class PlayerIcons(BackendServices backend)
         return _loading;
     }
 
+    /// <summary>The icon every new racer starts with, which stands in for one that is missing; empty until loaded.</summary>
+    public string DefaultIconName => IconNames.Count > 0 ? IconNames[0] : "";
+
     /// <summary>Null for no name, before the package is in, and for a name the package lacks.</summary>
     public Sprite? GetIcon(string? iconName)
     {
@@ -30,6 +33,12 @@ public sealed class PlayerIcons(BackendServices backend)
             _sprites[iconName] = sprite = _assetBundle.Load(iconName) is { } bytes ? Texture.Decode(bytes) : null;
         return sprite;
     }
+
+    /// <summary>
+    /// The icon of that name, or the default one for no name or one the package lacks, so that a player is never
+    /// shown as an empty frame. Null only before the package is in.
+    /// </summary>
+    public Sprite? GetIconOrDefault(string? iconName) => GetIcon(iconName) ?? GetIcon(DefaultIconName);
 
     private void Load(Promise done)
     {

@@ -2,7 +2,7 @@ namespace Vantor.Game.Social;
 
 /// <summary>
 /// The drawn face of a player icon: a helmet on a coloured disc, both chosen by the icon's id, so that one id always
-/// looks the same and neighbouring ids look different. No icon at all for an empty id.
+/// looks the same and neighbouring ids look different. An empty id gets the plain helmet of a racer who has not chosen.
 /// </summary>
 public static class PlayerIconArt
 {
@@ -19,14 +19,20 @@ public static class PlayerIconArt
 
     private static readonly string[] Emblems = ["RacingHelmet", "Flash", "Star", "Fire", "Rocket", "Crown", "Paw"];
 
-    public static Sprite? Of(string? iconId)
+    private static readonly Color Unchosen = Theme.Muted.Darker(0.3f);
+
+    public static Sprite Of(string? iconId)
     {
         if (string.IsNullOrEmpty(iconId))
-            return null;
+            return Face(Unchosen, Emblems[0]);
 
         var hash = StableHash(iconId);
-        var disc = Discs[hash % (uint)Discs.Length];
-        var emblem = Icon.OutlineOf(Emblems[hash / 7 % (uint)Emblems.Length]);
+        return Face(Discs[hash % (uint)Discs.Length], Emblems[hash / 7 % (uint)Emblems.Length]);
+    }
+
+    private static Sprite Face(Color disc, string emblemName)
+    {
+        var emblem = Icon.OutlineOf(emblemName);
         return Sprite.Drawn(
             Icon.Side,
             Icon.Side,

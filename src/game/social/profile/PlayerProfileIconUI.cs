@@ -41,9 +41,12 @@ public sealed class PlayerProfileIconUI(Image image) : Component
 
     protected override void OnDestroyed() => Unfollow();
 
-    /// <summary>The picture of an icon. The drawn face stands in until the icon package has come, and in scenes without a backend.</summary>
-    public static Sprite? SpriteOf(string iconId) =>
-        Services.BackendServices.Instance?.PlayerIcons?.GetIcon(iconId) ?? PlayerIconArt.Of(iconId);
+    /// <summary>
+    /// The picture of an icon, the one place that says how a player looks: the default icon for an empty or unknown
+    /// id, and a drawn face until the icon package has come or in scenes without a backend.
+    /// </summary>
+    public static Sprite SpriteOf(string? iconId) =>
+        Services.BackendServices.Instance?.PlayerIcons?.GetIconOrDefault(iconId) ?? PlayerIconArt.Of(iconId);
 
     private void Show(string iconId)
     {

@@ -1,4 +1,5 @@
 using Vantor.Engine.Input;
+using Vantor.Engine.Localisation;
 using Vantor.Engine.UI;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
@@ -136,11 +137,13 @@ public sealed class SystemScreenTests : IDisposable
     {
         Loading.Show(LoadingScreenType.Startup, null, showInstantly: true);
         var showcase = _player.Screen.Nodes.Single(node => node.Name == "TrackShowcase");
-        var picture = showcase.GetInTree<Image>().Single().Sprite;
+        var picture = showcase.GetInTree<Image>().Single(image => image.Fit == ImageFit.Cover).Sprite;
 
         Assert.True(showcase.IsActive);
         Assert.NotNull(picture);
-        Assert.Contains(SeededTrack.All, track => _player.Shows(track.Name));
+        var track = Assert.Single(SeededTrack.All, track => _player.Shows(track.Name));
+        Assert.True(_player.Shows(new Term($"Theme {track.Metadata.WorldThemeName}").ToString()));
+        Assert.True(_player.Shows(new Term($"Editor New {track.Metadata.TrackType} Detail").ToString()));
 
         Loading.Show(LoadingScreenType.Race, null, showInstantly: true);
         Assert.False(showcase.IsActive);

@@ -3,7 +3,8 @@ namespace Vantor.Game.Core.UI;
 public sealed partial class LoadingScreen
 {
     private const float FadeTime = 0.35f;
-    private const float TrackPictureWidth = 704f;
+    private const float TrackPictureHeight = 396f;
+    private const float AboutWidth = 440f;
 
     // Lifts the track's picture clear of the footer, into the middle of what is left above it.
     private const float TrackPictureLift = -56f;
@@ -20,14 +21,19 @@ public sealed partial class LoadingScreen
     private Node _altrexLoadingScreen = null!;
     private Node _trackShowcase = null!;
     private Image _trackPicture = null!;
-    private Label _trackName = null!;
+    private TrackFacts _trackFacts = null!;
+    private TrackFacts _raceFacts = null!;
 
     protected override Node Build()
     {
         var cover = Kit.Backdrop()
             .Containing(
                 _mainImage = new Image { Fit = ImageFit.Cover },
-                _themedBackgroundContainer = Kit.Stack(_worldThemeImage = new AddressedImage { Fit = ImageFit.Cover }),
+                _themedBackgroundContainer = Kit.Stack(
+                    _worldThemeImage = new AddressedImage { Fit = ImageFit.Cover },
+                    Kit.Shadow(Anchor.TopEdge, 320f).Faded(0.8f),
+                    (_raceFacts = new TrackFacts()).Width(AboutWidth).Align(Anchor.TopLeft).Margin(2f * Theme.Edge)
+                ),
                 _trackShowcase = TrackShowcase(),
                 _neutralLoadingScreen = Masthead(null).Named("NeutralArt"),
                 _motorsportLoadingScreen = Masthead(null).Named("MotorsportArt"),
@@ -48,20 +54,22 @@ public sealed partial class LoadingScreen
             Kit.Column(Kit.Logo(), edition).Gap(Theme.Step).Align(Anchor.TopLeft).Margin(2f * Theme.Edge)
         );
 
-    // Without a splash picture of its own, the screen shows off one of the island's tracks.
+    // Without a splash picture of its own, the screen shows off one of the island's tracks: what it is under the logo,
+    // and its picture beside that.
     private Node TrackShowcase()
     {
-        var card = Kit.Panel(
-                Kit.Stack(
-                        _trackPicture = new Image { Fit = ImageFit.Cover, Radius = Theme.Corner },
-                        Kit.Chip(_trackName = Kit.Strong()).Align(Anchor.BottomLeft, Theme.Gap, -Theme.Gap)
-                    )
-                    .Size(TrackPictureWidth, TrackPictureWidth * 9f / 16f)
-            )
+        // A wide window widens the picture, which then shows less of the sea above and below the island.
+        var card = Kit.Panel((_trackPicture = new Image { Fit = ImageFit.Cover, Radius = Theme.Corner }).Grow())
             .Padding(Theme.Step)
-            .Align(Anchor.Right, -2f * Theme.Edge, TrackPictureLift);
+            .Height(TrackPictureHeight + 2f * Theme.Step)
+            .Grow();
         card.Shadow = Theme.Edge;
-        return card.Named("TrackShowcase").Node;
+        var about = (_trackFacts = new TrackFacts()).Width(AboutWidth);
+        return Kit.Row(about, card)
+            .Gap(Theme.Edge)
+            .Align(new Anchor(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f)), y: TrackPictureLift)
+            .Margin((2f * Theme.Edge, 0f))
+            .Named("TrackShowcase");
     }
 
     private Panel Footer() =>

@@ -130,11 +130,22 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
 
     private void SetupThemedLoadingScreen()
     {
-        var track = GameController.Instance?.RaceSetupConfig?.RaceSetupData.TrackData;
+        var race = GameController.Instance?.RaceSetupConfig?.RaceSetupData;
+        var track = race?.TrackData;
         var theme = track?.TrackMetadata.WorldTheme ?? WorldThemeConfig.Instance.DefaultTheme;
         _worldThemeImage.LoadImage(theme.PreviewSprite).Forget();
         ShowOnly(_themedBackgroundContainer);
         ShowTrack(null);
+        _raceFacts.Node.SetActive(track is not null);
+        if (race is not null && track is not null)
+            _raceFacts.Show(
+                track.Name,
+                track.TrackMetadata.TrackType,
+                theme.Name,
+                race.EventType,
+                race.NumberOfLaps,
+                race.NumberOfRacers
+            );
     }
 
     private void SetupUnthemedLoadingScreen()
@@ -153,8 +164,19 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
     private void ShowTrack(SeededTrack? track)
     {
         _trackPicture.Sprite = track?.LoadPicture();
-        _trackName.Text = track?.Name ?? "";
         _trackShowcase.SetActive(_trackPicture.Sprite is not null);
+        if (track is null)
+            return;
+
+        var about = track.Metadata;
+        _trackFacts.Show(
+            track.Name,
+            about.TrackType,
+            about.WorldThemeName,
+            about.EventType,
+            about.NumberOfLaps,
+            about.NumberOfRacers
+        );
     }
 
     private static Sprite? SplashPicture(string name) => BuiltInPictures.Load($"LoadingScreens/{name}");
