@@ -43,7 +43,7 @@ public sealed class GameControllerTests : ServerTest
         Assert.Same(tutorial, GameController.Required.RaceSetupConfig);
         Assert.Same(car, GameController.Required.CurrentProfileVehicleData);
         Assert.True(Vantor.Game.Core.UI.LoadingScreen.Required.IsShowing);
-        Assert.True(gamer.Player.Wait(0.25f).Shows("Laps"), "the loading screen says what is raced");
+        Assert.True(gamer.Player.Wait(0.25f).Shows("1 lap"), "the loading screen says what is raced");
     }
 
     [Fact]

@@ -11,7 +11,6 @@ public sealed class TrackFacts : Component
     private Label _theme = null!;
     private Label _laps = null!;
     private Label _racers = null!;
-    private Label _racersLabel = null!;
 
     public void Show(string name, TrackType type, string? theme, EventType race, int laps, int racers)
     {
@@ -20,12 +19,11 @@ public sealed class TrackFacts : Component
         _typeDetail.Text = new Term($"Editor New {type} Detail");
         _theme.Text = theme is null ? "" : new Term($"Theme {theme}");
         _theme.Node.Parent!.SetActive(theme is not null);
-        _laps.Text = laps.ToString(App.Current.Localiser.Culture);
+        _laps.Text = Terms.Laps.ForCount(laps);
 
         // A time trial is a duel with a ghost, which says more than a count of two.
         var isTimeTrial = race == EventType.TimeTrial;
-        _racers.Text = isTimeTrial ? Terms.TimeTrialMode : racers.ToString(App.Current.Localiser.Culture);
-        _racersLabel.Node.SetActive(!isTimeTrial);
+        _racers.Text = isTimeTrial ? Terms.TimeTrialMode : Terms.Racers.ForCount(racers);
     }
 
     protected override IHasNode Build() =>
@@ -35,27 +33,14 @@ public sealed class TrackFacts : Component
                 _typeDetail = Kit.Text().Colored(Theme.Muted).Lines(2),
                 Kit.Row(
                         Fact("TrackFacts.Theme", Icon.Named("Terrain"), _theme = Kit.Strong()),
-                        Fact(
-                            "TrackFacts.Laps",
-                            Icon.Named("FlagCheckered"),
-                            _laps = Kit.Strong(),
-                            Label(Terms.TrackInfoLaps)
-                        ),
-                        Fact(
-                            "TrackFacts.Racers",
-                            Icon.Named("CarMultiple"),
-                            _racers = Kit.Strong(),
-                            _racersLabel = Label(Terms.TrackInfoRacers)
-                        )
+                        Fact("TrackFacts.Laps", Icon.Named("FlagCheckered"), _laps = Kit.Strong()),
+                        Fact("TrackFacts.Racers", Icon.Named("CarMultiple"), _racers = Kit.Strong())
                     )
                     .Gap(Theme.Step)
             )
             .Gap(Theme.Step)
             .Justify(1f);
 
-    // A label before its figure, as a stat reads ("Laps 2"), so that one word fits every count in every language.
-    private static Panel Fact(string name, Sprite icon, Label value, Label? label = null) =>
-        Kit.Chip(Kit.Picture(icon, 18f, Theme.Accent), label, value.Lines(1)).Named(name);
-
-    private static Label Label(Term text) => Kit.Caption(text).Lines(1);
+    private static Panel Fact(string name, Sprite icon, Label value) =>
+        Kit.Chip(Kit.Picture(icon, 18f, Theme.Accent), value.Lines(1)).Named(name);
 }
