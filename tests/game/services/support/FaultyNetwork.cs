@@ -16,7 +16,7 @@ public sealed class FaultyNetwork(ManualClock clock)
     private readonly ConcurrentQueue<Sent> _sent = new();
     private readonly List<Fault> _faults = [];
     private readonly Dictionary<string, Uri> _hosts = [];
-    private readonly ConcurrentQueue<DateTimeOffset> _retriesDecided = new();
+    private readonly ConcurrentQueue<(DateTimeOffset At, string Text)> _heard = new();
     private int _authenticatedInFlight;
 
     /// <summary>The most signed requests that were ever out at once.</summary>
@@ -52,33 +52,40 @@ public sealed class FaultyNetwork(ManualClock clock)
         Requests.Where(request => request.Path.StartsWith(path, StringComparison.Ordinal));
 
     /// <summary>
-    /// Hears the game's log, where it says that it will retry: a retry's wait is timed from that moment, which is when
-    /// the game has heard of the failure.
+    /// Hears the game's log, where it says that it will retry and when it makes each request, both on the game's clock:
+    /// a retry's wait is timed between the two, which leaves out the time the machine takes to pass a failure to the
+    /// game and a request to the network.
     /// </summary>
     public void Listen(Logger log) =>
         log.Written += entry =>
         {
-            if (entry.Text.StartsWith("Waiting ", StringComparison.Ordinal) && entry.Text.EndsWith("before retrying"))
-                _retriesDecided.Enqueue(clock.GetUtcNow());
+            if (
+                entry.Text.StartsWith("Making ", StringComparison.Ordinal)
+                || entry.Text.StartsWith("Waiting ", StringComparison.Ordinal)
+                    && entry.Text.EndsWith("before retrying", StringComparison.Ordinal)
+            )
+                _heard.Enqueue((clock.GetUtcNow(), entry.Text));
         };
 
     /// <summary>
-    /// Checks the game's waits between failures and the next requests to the path. Each wait is measured twice: from
-    /// the failure's leaving here, when it can never seem short, and from the game's hearing of it, when it must be
-    /// right to a frame or two. A busy machine may keep the failure from the game for a while, but not for long.
+    /// Checks the game's waits between failures and the next requests to the path. Each is measured twice: on the
+    /// game's clock from its saying that it will retry to its making the request, where it must be right to a frame or
+    /// two; and here from the failure's leaving to the request's arriving, where it can never be short, and where a
+    /// busy machine may add a little but not much.
     /// </summary>
     public void AssertWaits(string path, params int[] seconds)
     {
         var sent = To(path).ToList();
-        var decided = _retriesDecided.ToList();
+        var heard = _heard.ToList();
         var waits = sent.Zip(sent.Skip(1), (before, after) => (before, after)).ToList();
         Assert.Equal(seconds.Length, waits.Count);
         foreach (var (expected, (before, after)) in seconds.Zip(waits))
         {
-            var heard = decided.Where(at => at >= before.Answered!.Value && at <= after.At).DefaultIfEmpty().Min();
-            Assert.NotEqual(default, heard);
-            Assert.InRange((after.At - before.Answered!.Value).TotalSeconds, expected - 0.05, expected + 3.0);
-            Assert.InRange((after.At - heard).TotalSeconds, expected - 0.05, expected + 0.1);
+            var failedAt = before.Answered!.Value;
+            var decided = heard.First(line => line.At >= failedAt && line.Text.StartsWith("Waiting ")).At;
+            var made = heard.First(line => line.At >= decided && line.Text.Contains("/" + path)).At;
+            Assert.InRange((made - decided).TotalSeconds, expected - 0.05, expected + 0.1);
+            Assert.InRange((after.At - failedAt).TotalSeconds, expected - 0.05, expected + 3.0);
         }
     }
 
