@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Vantor.Server.Content;
 using Vantor.Server.Economy.Awards;
+using Vantor.Server.Leaderboards;
 using Vantor.Tests.Server.Support;
 
 namespace Vantor.Tests.Server;
@@ -150,5 +151,40 @@ public sealed class ShippedContentTests
         );
         using var icons = new ZipArchive(new MemoryStream(package));
         Assert.Equal(Content.Icons.Select(icon => $"{icon.Name}.png"), icons.Entries.Select(entry => entry.Name));
+    }
+
+    [Fact]
+    public async Task A_newcomer_meets_a_house_drivers_ghost_in_every_time_trial_on_every_track()
+    {
+        await using var backend = await TestBackend.StartAsync(FixtureContent.Shipped);
+        var player = await backend.JoinAsync();
+        var ghosts = (await player.ProfileAsync()).Text("constants.ghostUrlBase");
+        var houseDrivers = Content.Drivers.Select(driver => driver.Name).ToList();
+        var tracks = (await player.GetAsync("tracks/top/recent"))
+            .Items()
+            .Where(track => Content.Tracks.Any(seeded => seeded.Name == track.Text("name") && !seeded.IsTutorial))
+            .ToList();
+        var boards = tracks
+            .Where(track => track.Text("metadata.track_type") == "Arcade")
+            .Select(track => $"track_{track.Text("track_id")}")
+            .Append(await player.EventBoardAsync("sprint"))
+            .Append(await player.EventBoardAsync("streak"));
+
+        foreach (var board in boards)
+        {
+            var terms = (await player.StartAsync(board)).Terms;
+            Assert.Contains(terms.Text("opponent_name"), houseDrivers);
+            var ghost = await player.DownloadAsync(
+                $"{ghosts}/{board}/{terms.Text("opponent_user_id")}/{terms.Int("ghost_id")}.dat"
+            );
+            var run = Recording.Read(ghost);
+            Assert.True(run is { SuitsTimeTrial: true }, $"The ghost on {board} is no time trial.");
+            Assert.Equal("QNM", Content.Vehicle(run.Vehicle)?.Group);
+            Assert.Equal(terms.Number("time"), run.FinishTime, precision: 2);
+        }
+
+        // A car for the other tracks is won later; by then they have house drivers' times in it too.
+        foreach (var track in tracks.Where(track => track.Text("metadata.track_type") == "Motorsport"))
+            Assert.NotEmpty(await player.BoardAsync($"track_{track.Text("track_id")}", "MSP"));
     }
 }

@@ -13,7 +13,7 @@ public sealed record BakeManifest(Dictionary<string, BakedTrack> Tracks)
         ContentFile.ReadOr(Path.Combine(Folder(contentDirectory), FileName), new BakeManifest([]));
 
     public void Write(string contentDirectory) =>
-        ContentFile.Write(Path.Combine(Folder(contentDirectory), FileName), this);
+        ContentFile.Write(Path.Combine(Directory.CreateDirectory(Folder(contentDirectory)).FullName, FileName), this);
 }
 
 /// <summary>A track's three JPEG pictures, and its ghosts by the short id of the house driver who drove them.</summary>

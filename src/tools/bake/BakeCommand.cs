@@ -18,6 +18,7 @@ public static class BakeCommand
     public static Command Create()
     {
         var command = new Command("bake", "Remake the seeded tracks' saves and pictures from their designs");
+        command.Subcommands.Add(HouseGhosts.Create());
         var starter = new GameStarter(command);
         command.SetAction(arguments =>
         {
@@ -93,7 +94,7 @@ public static class BakeCommand
     }
 
     // The game reads a copy of content/ that lies beside the program.
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {

@@ -62,7 +62,7 @@ public sealed partial class VehicleAI
     private void UpdateDesiredSpeed(Block block)
     {
         var corner = MathF.Max(MathF.Abs(_upcomingCornerAngle), MathF.Abs(_currentCornerAngle));
-        var speed = CalculateDesiredSpeed(corner, block, _speedModifier);
+        var speed = CalculateDesiredSpeed(corner, block, _speedModifier) * Pace;
         if (!_vehicle.IsHumanPlayer && LeadOverTarget > WaitingLead)
         {
             var defaultPace = _vehicle.TrackTypeConfig.FractionOfVehicleMaxSpeedToUseForDefaultAiRaceTime;

@@ -25,6 +25,9 @@ public sealed partial class VehicleAI(VehicleAITuning tuning, AISteeringConfig s
 
     public AISteeringConfig AISteeringConfig => steeringConfig;
 
+    /// <summary>The share of the speed it would choose that it drives at: 1 is flat out, less a gentler driver.</summary>
+    public float Pace { get; set; } = 1f;
+
     public bool HumanControlsSpeed { get; set; }
     public bool HumanControlsSteering { get; set; }
     public bool IsHumanAccelerating { get; set; }

@@ -55,6 +55,21 @@ public sealed class VehicleAITests
     }
 
     [Fact]
+    public void A_gentler_driver_keeps_to_its_share_of_the_speed()
+    {
+        using var track = new TestTrack(TestTrack.Straight);
+        var driver = track.AddAI();
+        track.Race.Enabled = false;
+        driver.VehicleAI.Pace = 0.8f;
+
+        track.Race.Go();
+        driver.VehicleAI.TargetProgressionDistance = 1000f;
+        track.RunFor(8f);
+
+        Assert.Equal(driver.MaxSpeed * 0.8f, driver.Speed, 0.5f);
+    }
+
+    [Fact]
     public void Each_race_varies_the_rank_offsets_within_their_limits()
     {
         using var game = new Vantor.Engine.Hosting.HeadlessGame();
