@@ -16,4 +16,5 @@ static void Play(GameOptions options)
     VantorGame.Install(game.App);
     VantorGame.Start(game.App);
     game.Run();
+    game.App.Get<BackendConnection>().ThrowIfFailed();
 }

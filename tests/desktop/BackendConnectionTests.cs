@@ -41,6 +41,21 @@ public sealed class BackendConnectionTests
         Assert.False(Directory.Exists(Path.Combine(game.Host.DataDirectory, "server")));
     }
 
+    [Fact]
+    public void A_game_whose_own_backend_cannot_start_quits_and_says_why()
+    {
+        var folder = Directory.CreateTempSubdirectory("vantor-").FullName;
+        File.WriteAllText(BackendConnection.FolderIn(folder), "a file where the server's folder would be");
+        using var game = new HeadlessGame(new HeadlessHost(folder));
+
+        BackendConnection.Open(game.App, server: null);
+        game.RunUntil(() => game.App.IsQuitting, seconds: 10f);
+
+        var error = Assert.Throws<StartupException>(game.App.Get<BackendConnection>().ThrowIfFailed);
+        Assert.StartsWith("The server could not be started", error.Message);
+        Assert.Throws<StartupException>(() => BuildConfig.Config.LocalServiceUrl);
+    }
+
     // Blocks, because a game must stay on the thread that made it.
     private static JsonNode Register(string address) => Task.Run(new Client(() => address).RegisterAsync).Result;
 }

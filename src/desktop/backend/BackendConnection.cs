@@ -6,12 +6,15 @@ using Vantor.Server;
 
 namespace Vantor.Desktop;
 
-/// <summary>Gives a game its backend: the one named with --server, or one of its own that lives as long as the game.</summary>
+/// <summary>
+/// Gives a game its backend: the one named with --server, or one of its own that lives as long as the game. The game's
+/// own starts on the pool while the game loads, and the first request waits for its address.
+/// </summary>
 public sealed class BackendConnection : IDisposable
 {
-    private Backend? _own;
+    private Task<Backend>? _own;
 
-    /// <exception cref="StartupException">The game's own backend cannot be started.</exception>
+    /// <summary>A backend of the game's own that cannot be started ends the game; <see cref="ThrowIfFailed"/> says why.</summary>
     public static void Open(App app, Uri? server)
     {
         var config = BuildConfig.Config;
@@ -22,19 +25,37 @@ public sealed class BackendConnection : IDisposable
                 StagingServiceUrl = server.AbsoluteUri.TrimEnd('/'),
             };
         else if (config.BackendEndpoint == BuildConfig.BackendEndpoint.Local)
-            BuildConfig.Config = config with { LocalServiceUrl = app.Get<BackendConnection>().StartOwn(app) };
+            BuildConfig.Config = config with { LocalService = app.Get<BackendConnection>().StartOwn(app) };
     }
 
-    public void Dispose() => _own?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    /// <exception cref="StartupException">The game's own backend could not be started.</exception>
+    public void ThrowIfFailed()
+    {
+        if (_own is { IsFaulted: true } failed)
+            failed.GetAwaiter().GetResult();
+    }
+
+    public void Dispose()
+    {
+        if (_own is null)
+            return;
+        try
+        {
+            _own.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        catch (StartupException) { }
+    }
 
     /// <summary>The backend's folder within the game's data folder.</summary>
     public static string FolderIn(string dataDirectory) => Path.Combine(dataDirectory, "server");
 
-    internal static Backend Start(BackendOptions options)
+    /// <exception cref="StartupException">The backend cannot be started.</exception>
+    /// <remarks>Carries on off the caller's thread, which may be waiting for it.</remarks>
+    internal static async Task<Backend> StartAsync(BackendOptions options)
     {
         try
         {
-            return Backend.StartAsync(options).GetAwaiter().GetResult();
+            return await Backend.StartAsync(options).ConfigureAwait(false);
         }
         catch (Exception error)
             when (error is IOException or UnauthorizedAccessException or SocketException or DbException)
@@ -44,9 +65,9 @@ public sealed class BackendConnection : IDisposable
     }
 
     // Whatever else holds the usual port is a stranger's program, and must never be sent the player's token.
-    private string StartOwn(App app)
+    private Task<string> StartOwn(App app)
     {
-        _own = Start(
+        _own = StartAsync(
             new BackendOptions
             {
                 DataDirectory = FolderIn(app.Host.DataDirectory),
@@ -56,6 +77,11 @@ public sealed class BackendConnection : IDisposable
                 Log = text => app.Log.Write(LogLevel.Warning, $"Server: {text}"),
             }
         );
-        return _own.Address;
+        _own.ContinueWith(_ => app.MainThread.Post(app.Quit), TaskContinuationOptions.OnlyOnFaulted);
+        // Counted as outside work, so that a hurried game's clock waits for it as for a request.
+        return app.MainThread.Track(AddressOf(_own));
     }
+
+    // Off the main thread, which may be waiting for it.
+    private static async Task<string> AddressOf(Task<Backend> own) => (await own.ConfigureAwait(false)).Address;
 }

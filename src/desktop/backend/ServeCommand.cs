@@ -51,7 +51,7 @@ internal static class ServeCommand
 
     private static async Task ServeAsync(BackendOptions options, CancellationToken interrupted)
     {
-        await using var backend = BackendConnection.Start(options);
+        await using var backend = await BackendConnection.StartAsync(options);
         Console.WriteLine($"Serving at {backend.Address}");
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }

@@ -31,7 +31,7 @@ public sealed class BackendClientTests : SignedInTest
     {
         _ = Gamer.App;
         var config = BuildConfig.Config;
-        BuildConfig.Config = config with { LocalServiceUrl = "http://127.0.0.1:3000" };
+        BuildConfig.Config = config with { LocalService = Task.FromResult("http://127.0.0.1:3000") };
         Assert.Equal("http://127.0.0.1:3000/tracks/random", BackendServices.GetURL("tracks/random"));
         Assert.Equal("Local", BackendServices.GetBackendDatabaseType());
         BuildConfig.Config = config with { BackendEndpoint = BuildConfig.BackendEndpoint.Local_With_Live_Database };

@@ -38,7 +38,7 @@ public sealed class MonkeyTests : IAsyncLifetime
         BuildConfig.Config = new BuildConfig.BuildConfigData
         {
             BackendEndpoint = BuildConfig.BackendEndpoint.Local,
-            LocalServiceUrl = _server.Address,
+            LocalService = Task.FromResult(_server.Address),
         };
         return player.Game;
     }

@@ -43,8 +43,16 @@ public static class BuildConfig
         [JsonPropertyName("_backendEndpoint")]
         public required BackendEndpoint BackendEndpoint { get; init; }
 
-        /// <summary>The program sets this to the backend that it started, which may have had to take another port.</summary>
-        public string LocalServiceUrl { get; init; } = "http://127.0.0.1:3000";
+        /// <summary>
+        /// The program sets this to the backend that it starts, which may have had to take another port, and may still
+        /// be starting.
+        /// </summary>
+        [JsonIgnore]
+        public Task<string> LocalService { get; init; } = Task.FromResult("http://127.0.0.1:3000");
+
+        /// <summary>Waits for a backend that is still starting.</summary>
+        /// <exception cref="Exception">Whatever kept the program's backend from starting.</exception>
+        public string LocalServiceUrl => LocalService.GetAwaiter().GetResult();
 
         /// <summary>The program sets this from --server.</summary>
         public string StagingServiceUrl { get; init; } = "";

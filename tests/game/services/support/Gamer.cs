@@ -29,7 +29,7 @@ public sealed class Gamer : IDisposable
         BuildConfig.Config = new BuildConfig.BuildConfigData
         {
             BackendEndpoint = BuildConfig.BackendEndpoint.Local,
-            LocalServiceUrl = backend.Address,
+            LocalService = Task.FromResult(backend.Address),
         };
         Player.Game.Await(VehicleConfigs.Load());
         Player.Game.Await(WorldPieceConfigs.Load());
