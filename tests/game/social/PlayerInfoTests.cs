@@ -72,14 +72,16 @@ public sealed class PlayerInfoTests : FrontendTest
     }
 
     [Fact]
-    public void Opening_the_window_again_pushes_one_back_action_and_one_back_closes_it()
+    public void Opening_the_window_again_pushes_one_back_action_one_back_closes_it_and_each_opener_is_told_once()
     {
-        var hidden = 0;
-        Window.Show(Gamer.Profile.PlayerUserId, () => hidden++).Forget();
-        Window.Show(Gamer.Profile.PlayerUserId, () => hidden++).Forget();
+        var (first, second) = (0, 0);
+        Action tellFirst = () => first++;
+        Window.Show(Gamer.Profile.PlayerUserId, tellFirst).Forget();
+        Window.Show(Gamer.Profile.PlayerUserId, () => second++).Forget();
+        Window.Show(Gamer.Profile.PlayerUserId, tellFirst).Forget();
         Player.Wait(1f).Key(Vantor.Engine.Input.Key.Escape).Wait(0.5f);
 
         Assert.False(Window.IsOpen);
-        Assert.Equal(1, hidden);
+        Assert.Equal((1, 1), (first, second));
     }
 }

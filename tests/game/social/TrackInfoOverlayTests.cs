@@ -6,8 +6,12 @@ namespace Vantor.Tests.Game.Social;
 
 public sealed class TrackInfoOverlayTests : FrontendTest
 {
-    [Fact]
-    public void The_makers_profile_opens_over_the_overlay_with_the_back_button_and_closing_it_puts_things_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_makers_profile_opens_over_the_overlay_with_the_back_button_and_closing_it_puts_things_back(
+        bool opensAnotherProfileFromIt
+    )
     {
         var track = Gamer.Await(Gamer.Backend.Tracks.GetRecentTracks())[0];
         var overlay = OnThisThread(() => Gamer.Player.Add(new TrackInfoOverlayUI()));
@@ -23,8 +27,12 @@ public sealed class TrackInfoOverlayTests : FrontendTest
 
         Assert.True(PlayerInfoUI.Required.IsOpen);
         Assert.True(BackButtonUI.Required.IsVisible);
-        Player.Key(Vantor.Engine.Input.Key.Escape).Wait(0.5f);
+        // As from a leaderboard or a track of the maker's: the same window shows someone else.
+        if (opensAnotherProfileFromIt)
+            OnThisThread(() => PlayerInfoUI.Required.Show(Gamer.Profile.PlayerUserId, onHidden: null));
+        Player.Wait(1f).Key(Vantor.Engine.Input.Key.Escape).Wait(0.5f);
 
+        Assert.False(PlayerInfoUI.Required.IsOpen);
         Assert.False(BackButtonUI.Required.IsVisible);
         Assert.Equal([true, false], opened);
     }

@@ -175,10 +175,15 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
     }
 
     // Shows the window for a player, over every window already open, and returns the number of this showing, so that
-    // a late answer for an earlier player is not shown.
+    // a late answer for an earlier player is not shown. Whoever opened the window is told when it closes, however many
+    // players it has shown since.
     private int Open(string userId, Action? onHidden)
     {
-        _onHidden = onHidden;
+        var isKnown = _onHidden?.GetInvocationList().Contains(onHidden) ?? false;
+        _onHidden =
+            !IsOpen ? onHidden
+            : isKnown ? _onHidden
+            : _onHidden + onHidden;
         if (!IsOpen)
         {
             BackButtonUI.Instance?.PushBackButtonAction(nameof(PlayerInfoUI), Hide);

@@ -73,6 +73,7 @@ public sealed class SystemScreenTests : IDisposable
         Assert.Equal(["settings"], _heard);
         Assert.Empty(Back.Entries);
         Assert.Equal(1, _player.Host.Window.TimesMinimised);
+        Assert.False(_player.Step().Shows("#Back"), "a back button with nothing behind it");
     }
 
     private sealed class Listener(Action heard) : Component

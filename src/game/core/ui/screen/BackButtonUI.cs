@@ -132,8 +132,11 @@ public sealed partial class BackButtonUI : Component
     // A screen that went with its scene can take no press: its entries go too, and the press falls to what is left.
     private void DropEntriesOfScreensThatHaveGone()
     {
+        var count = _backActions.Count;
         while (_backActions.TryPeek(out var top) && top.Action.Target is Component { Node.IsDestroyed: true })
             _backActions.Pop();
+        if (_backActions.Count != count)
+            Refresh();
     }
 
     private void Refresh()
