@@ -21,8 +21,9 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
     private const int RememberedActions = 25;
     private const int RememberedLogLines = 40;
 
-    // Between one tour of every part and the next; caches and pools fill on the first.
-    private const long GrowthAllowedBytes = 48L << 20;
+    // Above what the first tour of every part left, which fills the caches and pools: a flat game swings by about
+    // 40 MB from one tour to another, however long it plays.
+    private const long HeadroomBytes = 160L << 20;
 
     private static readonly Way[] Ways =
     [
@@ -271,10 +272,13 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         GC.Collect();
         var bytes = GC.GetTotalMemory(forceFullCollection: true);
         _memoryAfterTours.Add(bytes);
-        log.WriteLine($"managed memory after tour {_memoryAfterTours.Count}: {bytes >> 20} MB");
-        return
-            _memoryAfterTours.Count > 1
-            && bytes - _memoryAfterTours[0] > GrowthAllowedBytes * (_memoryAfterTours.Count - 1)
+        var nodes = _game.App.Scenes.Roots.SelectMany(root => root.Tree()).ToList();
+        var most = nodes.CountBy(node => node.Name).OrderByDescending(pair => pair.Value).Take(4);
+        log.WriteLine(
+            $"managed memory after tour {_memoryAfterTours.Count}: {bytes >> 20} MB; {nodes.Count} nodes, most of them "
+                + string.Join(", ", most.Select(pair => $"{pair.Value} {pair.Key}"))
+        );
+        return bytes - _memoryAfterTours[0] > HeadroomBytes
             ? $"Managed memory grew from {_memoryAfterTours[0] >> 20} MB to {bytes >> 20} MB over {_memoryAfterTours.Count} tours."
             : null;
     }
