@@ -49,11 +49,20 @@ public sealed class BackendConnectionTests
         using var game = new HeadlessGame(new HeadlessHost(folder));
 
         BackendConnection.Open(game.App, server: null);
-        game.RunUntil(() => game.App.IsQuitting, seconds: 10f);
 
+        // The first to ask waits for the start, in real time.
+        Assert.Throws<StartupException>(() => BuildConfig.Config.LocalServiceUrl);
         var error = Assert.Throws<StartupException>(game.App.Get<BackendConnection>().ThrowIfFailed);
         Assert.StartsWith("The server could not be started", error.Message);
-        Assert.Throws<StartupException>(() => BuildConfig.Config.LocalServiceUrl);
+        var quits = SpinWait.SpinUntil(
+            () =>
+            {
+                game.Step();
+                return game.App.IsQuitting;
+            },
+            TimeSpan.FromSeconds(10)
+        );
+        Assert.True(quits, "the game played on without its server");
     }
 
     // Blocks, because a game must stay on the thread that made it.

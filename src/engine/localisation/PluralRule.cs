@@ -12,23 +12,10 @@ public sealed class PluralRule
     /// <summary>English, German, Dutch, Bulgarian and Hungarian: one thing, or any other number of them.</summary>
     private static readonly PluralRule OneOrOther = new([One, Other], n => n == 1 ? One : Other);
 
-    // "un millón de coches": a whole number of millions takes a form of its own.
-    private static readonly PluralRule Spanish = new(
-        [One, Many, Other],
-        n =>
-            n == 1 ? One
-            : IsMillions(n) ? Many
-            : Other
-    );
-
-    // French counts nothing in the singular too: "0 tour".
-    private static readonly PluralRule French = new(
-        [One, Many, Other],
-        n =>
-            n <= 1 ? One
-            : IsMillions(n) ? Many
-            : Other
-    );
+    // "un millón de coches": a whole number of millions takes a form of its own. French counts nothing in the singular
+    // too: "0 tour".
+    private static readonly PluralRule Spanish = OneMillionsOrOther(isOne: n => n == 1);
+    private static readonly PluralRule French = OneMillionsOrOther(isOne: n => n <= 1);
 
     private static readonly PluralRule CzechAndSlovak = new(
         [One, Few, Other],
@@ -38,23 +25,9 @@ public sealed class PluralRule
             : Other
     );
 
-    // 21 is "one" and 22 "few", but 11 and 12 are "many".
-    private static readonly PluralRule RussianAndUkrainian = new(
-        [One, Few, Many],
-        n =>
-            n % 10 == 1 && n % 100 != 11 ? One
-            : IsFew(n) ? Few
-            : Many
-    );
-
-    // Only 1 itself is "one": 21 is "many".
-    private static readonly PluralRule Polish = new(
-        [One, Few, Many],
-        n =>
-            n == 1 ? One
-            : IsFew(n) ? Few
-            : Many
-    );
+    // 21 is "one" and 22 "few", but 11 and 12 are "many". In Polish only 1 itself is "one": 21 is "many".
+    private static readonly PluralRule RussianAndUkrainian = OneFewOrMany(isOne: n => n % 10 == 1 && n % 100 != 11);
+    private static readonly PluralRule Polish = OneFewOrMany(isOne: n => n == 1);
 
     /// <summary>A language without rules of its own has a single form.</summary>
     private static readonly PluralRule Uncounted = new([Other], _ => Other);
@@ -97,6 +70,24 @@ public sealed class PluralRule
 
     /// <summary>The category of a count; a debt of three is counted as three.</summary>
     public PluralCategory Of(long count) => _categoryOf(count < 0 ? (ulong)-(count + 1) + 1 : (ulong)count);
+
+    private static PluralRule OneMillionsOrOther(Func<ulong, bool> isOne) =>
+        new(
+            [One, Many, Other],
+            n =>
+                isOne(n) ? One
+                : IsMillions(n) ? Many
+                : Other
+        );
+
+    private static PluralRule OneFewOrMany(Func<ulong, bool> isOne) =>
+        new(
+            [One, Few, Many],
+            n =>
+                isOne(n) ? One
+                : IsFew(n) ? Few
+                : Many
+        );
 
     private static bool IsFew(ulong n) => n % 10 is >= 2 and <= 4 && n % 100 is not (>= 12 and <= 14);
 
