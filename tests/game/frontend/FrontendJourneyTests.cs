@@ -99,6 +99,26 @@ public sealed class FrontendJourneyTests : ServerTest
         Assert.False(IsLoading());
     }
 
+    [Fact]
+    public void Events_that_arrive_after_the_menu_has_gone_are_let_go()
+    {
+        using var gamer = Gamer.Start(Server).SignIn();
+        gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
+        var loading = gamer.App.Scenes.Load(FrontendScene.Name);
+        gamer.Until(() => loading.IsCompleted && FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
+
+        // The tab asks again while a fetch that failed waits to retry, and the player leaves before it does: the
+        // answer finds no tab to fill, and no error comes of it.
+        var asked = gamer.Network.To("events/").Count();
+        gamer.Network.Fail("events/", 1);
+        gamer.Backend.Events.Load(force: true);
+        FrontendUI.Required.RaceTabUI.ReloadEvents();
+        var leaving = gamer.App.Scenes.Unload(FrontendScene.Name);
+        gamer.Until(() => leaving.IsCompleted);
+        gamer.Player.Wait(5f);
+        Assert.Equal(asked + 2, gamer.Network.To("events/").Count());
+    }
+
     private static void AssertTheToyCarTipLeavesTheCarsNameInSight(Player player)
     {
         player.Until(() => ToolTipUI.Instance is { IsActive: true }, 20f, "the toy-car tip");

@@ -268,6 +268,9 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
 
     private void EventsLoaded(List<Events.EventData> events)
     {
+        // A retry may answer after the player has gone racing and the menu with it.
+        if (IsDestroyed)
+            return;
         _currentEvents = events;
         if (Profile.GetSelectedEvent(events) is { } selected)
             SetCurrentEvent(selected);
