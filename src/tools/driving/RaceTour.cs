@@ -42,7 +42,8 @@ public static class RaceTour
 
     private static void RaceAgainstTheField(Driver driver)
     {
-        var race = Begin(driver, new SeededRace("dune-hopper") { Racers = 6, Laps = 1 });
+        // Two laps, so that a bend for the drift still lies ahead after the ramp, however fast the garage made the car.
+        var race = Begin(driver, new SeededRace("dune-hopper") { Racers = 6, Laps = 2 });
         driver.Until(() => race.IntroCameraUI.IsShowing && LoadingScreen.Instance is not { IsShowing: true }, 60f);
         driver.Then(1.5f).Shot("race-intro-orbit.png");
         race.IntroCameraUI.Hide();
@@ -80,7 +81,7 @@ public static class RaceTour
     // On the next bend, as a player does it: turn in, then tap the brake.
     private static void Drift(Driver driver, Vehicle car)
     {
-        driver.Until(() => MathF.Abs(car.SteerInput) > 0.5f, 60f);
+        driver.Until(() => MathF.Abs(car.SteerInput) > 0.5f && !car.RaceState.HasFinished, 60f, "a bend to drift on");
         var way = car.SteerInput > 0f ? Key.Right : Key.Left;
         car.VehicleAI.Enabled = false;
         // Both pedals together accelerate, so the brake goes on alone.
