@@ -42,7 +42,8 @@ public sealed class Texture(SKImage image)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        if (codec is null)
+        // The decoder knows more formats, some of them with hardly a header: damaged bytes of a PNG can read as one.
+        if (codec?.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg))
             return null;
 
         using var bitmap = new SKBitmap(

@@ -38,10 +38,15 @@ public sealed class PictureCacheTests : IDisposable
         Assert.False(File.Exists(_folder.PathOf("poster-Grass-one.png")));
     }
 
-    [Fact]
-    public void A_damaged_picture_is_painted_again_and_pictures_of_other_names_are_left_alone()
+    // Cut short; or without its first bytes, whose rest another format than PNG reads as a picture 13 by 73.
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("headless")]
+    public void A_damaged_picture_is_painted_again_and_pictures_of_other_names_are_left_alone(string damage)
     {
-        File.WriteAllBytes(_folder.PathOf("poster-Snow-one.png"), [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
+        byte[] damaged =
+            damage == "cut short" ? [0x89, 0x50, 0x4E, 0x47, 1, 2, 3] : Texture.Filled(64, 36, Red).ToPng()[9..];
+        File.WriteAllBytes(_folder.PathOf("poster-Snow-one.png"), damaged);
         File.WriteAllBytes(_folder.PathOf("poster-Snowfield-one.png"), [1]);
 
         var cache = Cache();
