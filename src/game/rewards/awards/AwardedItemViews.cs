@@ -95,7 +95,7 @@ public static class AwardedItemViews
     {
         badge = new Image().Named("Badge").Size(40f).Align(Anchor.TopRight, -Theme.Tight, Theme.Tight).Floating();
         picture = new Image().Named("Prize image");
-        value = Kit.Title().Centered().Shadowed().Named("Value");
+        value = Kit.Title().Centered().Shadowed().Lines(2).Named("Value");
         return new Panel(Theme.Raised, Theme.Corner) { Outline = Theme.Hairline, Shadow = Theme.Step }
             .Named("Prize")
             .Size(160f, 180f)

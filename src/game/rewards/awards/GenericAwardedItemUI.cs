@@ -13,7 +13,13 @@ public class GenericAwardedItemUI(Image prizeImage, Label? valueText, Image? sec
 
     protected override void Setup(bool itemBeingAwarded, bool itemHasBeenAwarded)
     {
-        valueText?.Text = ValueOf(AwardedItem);
+        if (valueText is not null)
+        {
+            var (value, isCounted) = ValueOf(AwardedItem);
+            valueText.Text = value;
+            // A number stands large; a name in the plainer face of a car's name, which has room for two lines.
+            valueText.Font = isCounted ? Theme.TitleFont : Theme.ButtonFont;
+        }
         if (secondaryImage is not null)
         {
             secondaryImage.Sprite = AwardedItemConfig.Instance.GetSecondarySpriteForItem(AwardedItem);
@@ -37,7 +43,7 @@ public class GenericAwardedItemUI(Image prizeImage, Label? valueText, Image? sec
     private Vector2 PictureCentre() => prizeImage.Node.Rect.OnCanvas.Center;
 
     // Coins, keys and points are counted; a single crate, track or theme is named instead of being called "1".
-    private static Text ValueOf(AwardedItem item)
+    private static (Text Value, bool IsCounted) ValueOf(AwardedItem item)
     {
         var counted =
             item.Quantity > 1
@@ -48,12 +54,13 @@ public class GenericAwardedItemUI(Image prizeImage, Label? valueText, Image? sec
                     or AwardedItem.ItemType.vehicle_upgrade
                     or AwardedItem.ItemType.racing_club_points;
         if (counted)
-            return item.Quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return
+            return (item.Quantity.ToString(System.Globalization.CultureInfo.InvariantCulture), true);
+        Text name =
             item.Type == AwardedItem.ItemType.world_theme
             && WorldThemeConfig.Instance.GetWorldTheme(item.GetStringValue("name")) is { } theme
-            ? new Term($"Theme {theme.Name}")
-            : RichText.Literal(AwardedItemConfig.Instance.GetAwardTypeName(item));
+                ? new Term($"Theme {theme.Name}")
+                : RichText.Literal(AwardedItemConfig.Instance.GetAwardTypeName(item));
+        return (name, false);
     }
 }
 
