@@ -61,8 +61,9 @@ public sealed class CameraBrain : Component
     // A blend that is interrupted goes on from where it had got to.
     private void SwitchTo(CameraSource? next)
     {
-        (_departure, _outgoing) = (_shown, IsBlending ? null : Live);
         var cuts = Live is null or { IsDestroyed: true } || next is null;
+        // A cut blends from nothing, and holds on to no source that may have gone with its scene.
+        (_departure, _outgoing) = (_shown, cuts || IsBlending ? null : Live);
         _blendLeft = _blendSeconds = cuts ? 0f : next!.BlendSeconds ?? DefaultBlendSeconds;
         Live = next;
     }

@@ -46,6 +46,13 @@ public sealed partial class DevConsole
     public void Register(string name, Delegate action, Component? owner = null) =>
         _commands[name] = new Command(name, action, owner);
 
+    /// <summary>Lets go of the commands whose owners have been destroyed, and so of the owners.</summary>
+    internal void ForgetTheDestroyed()
+    {
+        foreach (var gone in _commands.Values.Where(command => !command.IsLive).ToList())
+            _commands.Remove(gone.Name);
+    }
+
     /// <summary>Adds a command that prints a value, after setting it when it is given one.</summary>
     public void RegisterValue<T>(string name, Func<T> get, Action<T> set, Component? owner = null)
     {

@@ -109,6 +109,7 @@ public sealed class SceneSet
             _loaded.Remove(scene);
         }
         _app.Lifecycle.DestroyDoomed();
+        _app.Console.ForgetTheDestroyed();
     }
 
     private static Node NewRoot(string name)

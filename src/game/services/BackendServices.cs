@@ -35,6 +35,9 @@ public sealed partial class BackendServices : SingletonBehaviour<BackendServices
     public Social Social { get; private set; } = null!;
     public TrophyLeaderboards TrophyLeaderboards { get; private set; } = null!;
 
+    /// <summary>The ghosts being fetched, by address: a screen that asks again for one joins the fetch in flight.</summary>
+    internal Dictionary<string, Promise<Racing.Recordings.VehicleRecording>> GhostsInFlight { get; } = [];
+
     /// <summary>Shared by every retry loop in the game; the network-issues indicator shows while it is set.</summary>
     public bool IsRetrying { get; set; }
 

@@ -67,19 +67,8 @@ public sealed class FrontendJourneyTests : ServerTest
     [InlineData(10f)]
     public void A_rival_whose_ghost_never_comes_does_not_hold_up_the_next_preview(float qualityScore)
     {
-        using var gamer = Gamer.Start(Server).SignIn();
-        gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
-        QualityManager.Required.SetBenchmarkScore(qualityScore);
-        var loading = gamer.App.Scenes.Load(FrontendScene.Name);
-        var isSimple = qualityScore < QualityManager.NormalScore;
-        ITrackPreview Preview() =>
-            isSimple ? FrontendSimpleEnvironmentController.Required : FrontendEnvironmentController.Required;
-        bool IsLoading() =>
-            isSimple
-                ? FrontendSimpleEnvironmentController.Required.IsLoading
-                : FrontendEnvironmentController.Required.IsLoading;
-        gamer.Until(() => loading.IsCompleted && FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
-        gamer.Until(() => !IsLoading(), 120f);
+        using var gamer = SignedInOnAMachineThatScored(qualityScore);
+        OpenTheMenu(gamer);
         var race = FrontendUI.Required.RaceTabUI.CurrentEvent!;
 
         // The storage that holds the rival's run never answers, and the ghost is asked for again and again.
@@ -97,6 +86,81 @@ public sealed class FrontendJourneyTests : ServerTest
         Assert.True(ghost.IsPending);
         Assert.False(withRival);
         Assert.False(IsLoading());
+
+        // Asked for again on every visit, the missing run is fetched by one request.
+        Assert.Same(ghost, GhostRequest.RequestGhost(race.LeaderboardName, "rival-without-a-run", -1));
+    }
+
+    // A menu left while its preview still waits for a run that never comes goes, instead of being held by the wait
+    // for as long as the game runs; and the next visit builds its preview as the first did.
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(10f)]
+    public void A_menu_left_while_its_preview_waits_for_a_rival_goes_with_it(float qualityScore)
+    {
+        using var gamer = SignedInOnAMachineThatScored(qualityScore);
+
+        var first = Visit(gamer, withAStuckRival: true);
+        Leave(gamer);
+        Visit(gamer, withAStuckRival: false);
+        Leave(gamer);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(first.IsAlive);
+    }
+
+    // Apart, so that no local of the test's own holds on to the scene: the preview it built, weakly.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference Visit(Gamer gamer, bool withAStuckRival)
+    {
+        OpenTheMenu(gamer);
+        Assert.False(((Component)Preview()).IsDestroyed);
+        if (withAStuckRival)
+        {
+            var race = FrontendUI.Required.RaceTabUI.CurrentEvent!;
+            var ghostUrl = GhostRequest.GhostUrl(race.LeaderboardName, "rival-without-a-run", -1);
+            gamer.Network.Fail(new Uri(ghostUrl).PathAndQuery.TrimStart('/'), int.MaxValue, status: 0);
+            var ghost = GhostRequest.RequestGhost(race.LeaderboardName, "rival-without-a-run", -1);
+            Preview().ShowTrack(race, null, ghost, null, null, null);
+            gamer.Player.Wait(1f);
+            Assert.True(IsLoading());
+        }
+        return new WeakReference(Preview());
+    }
+
+    private Gamer SignedInOnAMachineThatScored(float qualityScore)
+    {
+        var gamer = Gamer.Start(Server).SignIn();
+        gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
+        QualityManager.Required.SetBenchmarkScore(qualityScore);
+        return gamer;
+    }
+
+    // The race tab up, with its event's preview built.
+    private static void OpenTheMenu(Gamer gamer)
+    {
+        var loading = gamer.App.Scenes.Load(FrontendScene.Name);
+        gamer.Until(() => loading.IsCompleted && FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
+        gamer.Until(() => !IsLoading(), 120f);
+    }
+
+    // The machine's preview: the still start-line picture on one that scored low, else the track built in 3D.
+    private static ITrackPreview Preview() =>
+        QualityManager.Required.IsLowQualityModeActive
+            ? FrontendSimpleEnvironmentController.Required
+            : FrontendEnvironmentController.Required;
+
+    private static bool IsLoading() =>
+        QualityManager.Required.IsLowQualityModeActive
+            ? FrontendSimpleEnvironmentController.Required.IsLoading
+            : FrontendEnvironmentController.Required.IsLoading;
+
+    private static void Leave(Gamer gamer)
+    {
+        var leaving = gamer.App.Scenes.Unload(FrontendScene.Name);
+        gamer.Until(() => leaving.IsCompleted);
+        gamer.Player.Wait(1f);
     }
 
     [Fact]

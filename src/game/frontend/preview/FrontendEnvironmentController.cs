@@ -117,6 +117,13 @@ public sealed class FrontendEnvironmentController : SingletonBehaviour<FrontendE
         _vehicleOrbitCamera.Node.SetActive(false);
     }
 
+    // A load that still waits, for a rival's run that may never come, would otherwise hold the menu for good.
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        _cancellationTokenSource?.Cancel();
+    }
+
     private async Task Load(
         IRaceSetupConfig raceSetupConfig,
         Promise<VehicleRecording>? ghost,

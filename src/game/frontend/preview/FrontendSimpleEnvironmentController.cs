@@ -132,6 +132,9 @@ public sealed class FrontendSimpleEnvironmentController
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
+        // A load that still waits, for a rival's run that may never come, would otherwise hold the menu for good.
+        _cancellationTokenSource?.Cancel();
         _backgroundImageReference?.Dispose();
         _worldThemeHandle?.Dispose();
         _trackVehicleSpawnPoint.UnloadVehicle();

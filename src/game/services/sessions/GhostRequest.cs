@@ -15,11 +15,21 @@ public static class GhostRequest
         return ghostId == -1 ? stem + ".dat" : $"{stem}/{ghostId}.dat";
     }
 
-    /// <summary>Never rejected: a missing ghost is asked for again until it comes.</summary>
+    /// <summary>
+    /// Never rejected: a missing ghost is asked for again until it comes. Every request for a ghost that is still on
+    /// its way gets the same promise, so that a rival whose run never comes costs one retry loop, not one for each
+    /// visit to the menu.
+    /// </summary>
     public static Promise<VehicleRecording> RequestGhost(string leaderboardName, string opponentId, int ghostId)
     {
-        var done = new Promise<VehicleRecording>();
-        Fetch(GhostUrl(leaderboardName, opponentId, ghostId), leaderboardName, opponentId, done);
+        var url = GhostUrl(leaderboardName, opponentId, ghostId);
+        var inFlight = BackendServices.Required.GhostsInFlight;
+        if (inFlight.TryGetValue(url, out var fetching))
+            return fetching;
+
+        var done = inFlight[url] = new Promise<VehicleRecording>();
+        done.Then(() => inFlight.Remove(url));
+        Fetch(url, leaderboardName, opponentId, done);
         return done;
     }
 

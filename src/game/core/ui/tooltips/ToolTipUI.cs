@@ -97,6 +97,12 @@ public sealed partial class ToolTipUI : SingletonBehaviour<ToolTipUI>, IClickHan
             Dismiss(press: null);
             return;
         }
+        // A tip on a button of a screen that has gone points at nothing.
+        if (_targetButton is { IsDestroyed: true })
+        {
+            Dismiss(press: null);
+            return;
+        }
         if (_targetButton is null || ActiveTooltip is null)
             return;
 
