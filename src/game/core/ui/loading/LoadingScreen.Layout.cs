@@ -9,6 +9,15 @@ public sealed partial class LoadingScreen
     // Lifts the track's picture clear of the footer, into the middle of what is left above it.
     private const float TrackPictureLift = -56f;
 
+    // Where the picture's card stands on a canvas of the reference height; a taller canvas, of a squarer window,
+    // makes it taller between the same two lines, where it would leave a band empty above the footer.
+    private static readonly Insets ShowcaseMargin = new(
+        2f * Theme.Edge,
+        (UiSystem.ReferenceSize.Y - TrackPictureHeight) / 2f - Theme.Step + TrackPictureLift,
+        2f * Theme.Edge,
+        (UiSystem.ReferenceSize.Y - TrackPictureHeight) / 2f - Theme.Step - TrackPictureLift
+    );
+
     private Animator _animator = null!;
     private Label _loadingTipText = null!;
     private Fill _loadingProgressBar = null!;
@@ -61,15 +70,10 @@ public sealed partial class LoadingScreen
         // A wide window widens the picture, which then shows less of the sea above and below the island.
         var card = Kit.Panel((_trackPicture = new Image { Fit = ImageFit.Cover, Radius = Theme.Corner }).Grow())
             .Padding(Theme.Step)
-            .Height(TrackPictureHeight + 2f * Theme.Step)
             .Grow();
         card.Shadow = Theme.Edge;
         var about = (_trackFacts = new TrackFacts()).Width(AboutWidth);
-        return Kit.Row(about, card)
-            .Gap(Theme.Edge)
-            .Align(new Anchor(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f)), y: TrackPictureLift)
-            .Margin((2f * Theme.Edge, 0f))
-            .Named("TrackShowcase");
+        return Kit.Row(about, card).Gap(Theme.Edge).Align(Anchor.Fill).Margin(ShowcaseMargin).Named("TrackShowcase");
     }
 
     private Panel Footer() =>
