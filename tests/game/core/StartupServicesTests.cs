@@ -51,6 +51,16 @@ public sealed class StartupServicesTests
         first.Node.Destroy();
         player.Step();
         Assert.Null(Lonely.Instance);
+
+        // One whose destruction hook forgets the base still gives up its place, to the next one of the next scene.
+        var forgetful = player.Add(new Forgetful());
+        player.Step();
+        forgetful.Node.Destroy();
+        player.Step();
+        Assert.Null(Forgetful.Instance);
+        var next = player.Add(new Forgetful());
+        player.Step();
+        Assert.Equal((next, false), (Forgetful.Instance, next.IsDestroyed));
     }
 
     [Fact]
@@ -208,4 +218,9 @@ public sealed class StartupServicesTests
     }
 
     private sealed class Lonely : SingletonBehaviour<Lonely>;
+
+    private sealed class Forgetful : SingletonBehaviour<Forgetful>
+    {
+        protected override void OnDestroyed() { }
+    }
 }

@@ -8,13 +8,14 @@ public abstract class SingletonBehaviour<T> : Component
     where T : SingletonBehaviour<T>
 {
     /// <summary>The registered instance, active or not; null before it is created and after it is destroyed.</summary>
-    public static T? Instance => Current._instance;
+    /// <remarks>Destroyed counts even when an override of the destruction hook forgot to call the base.</remarks>
+    public static T? Instance => Current._instance is { IsDestroyed: false } live ? live : null;
 
     /// <summary>The instance, for callers that cannot run without it.</summary>
     public static T Required => Instance ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
 
     /// <summary>False for a duplicate that is about to be destroyed.</summary>
-    protected bool IsInstance => Instance == this;
+    protected bool IsInstance => Current._instance == this;
 
     private static Slot Current => App.Current.Get<Slot>();
 
@@ -30,7 +31,7 @@ public abstract class SingletonBehaviour<T> : Component
     protected override void OnCreated()
     {
         var slot = Current;
-        if (slot._instance is null)
+        if (Instance is null)
         {
             slot._instance = (T)this;
             slot._whenReadyCallbacks.ForEach(callback => callback());
