@@ -184,7 +184,9 @@ public sealed class EconomyTests : BackendTest
         );
         Assert.EndsWith(
             prize.item_id,
-            new BarcodeReaderGeneric { Options = { PureBarcode = false, TryHarder = true } }
+            // The picture is the code alone, drawn: read as such, as a scanner aimed at it would find it. The
+            // detector that hunts for a code in a photograph misses about one drawn code in 150.
+            new BarcodeReaderGeneric { Options = { PureBarcode = true } }
                 .Decode(pixels)
                 .Text
         );

@@ -55,7 +55,8 @@ public sealed class PlayerIconTests : ServerTest
         Assert.Equal((icon, 1), (profile.IconId, closed));
         Assert.Same(gamer.Backend.PlayerIcons.GetIcon(icon), shown.Node.GetInTree<Image>().Single().Sprite);
         Assert.Contains(gamer.Player.Analytics, sent => sent.StartsWith("player_icon_selected"));
-        gamer.Player.Wait(2f);
+        // The choice is on the server once its request has come back, however busy the machine.
+        gamer.Player.Settle();
 
         using var again = gamer.Restart(Server).SignIn();
         Assert.Equal(icon, again.Profile.IconId);

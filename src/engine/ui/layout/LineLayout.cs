@@ -12,13 +12,14 @@ internal sealed record LineLayout(int Axis, float Gap, float Justify) : UiLayout
         foreach (var child in parent.Flow)
             wanted += WantedLength(child, width);
 
-        // A row's height depends on how its texts wrap, and so on the widths that they will really get.
-        var isSqueezedRow = Axis == 0 && wanted > width;
-        var division = isSqueezedRow ? Divide(parent, width, width) : default;
+        // A row's height depends on how its texts wrap, and so on the widths that they will really get: squeezed, or
+        // a growing child's share.
+        var isRow = Axis == 0;
+        var division = isRow ? Divide(parent, width, width) : default;
         var thickness = 0f;
         foreach (var child in parent.Flow)
         {
-            var childWidth = isSqueezedRow ? LengthOf(child, width, division) : width;
+            var childWidth = isRow ? LengthOf(child, width, division) : width;
             thickness = MathF.Max(thickness, child.Measure(childWidth)[1 - Axis]);
         }
         return Axis == 0 ? new Vector2(MathF.Min(wanted, width), thickness) : new Vector2(thickness, wanted);

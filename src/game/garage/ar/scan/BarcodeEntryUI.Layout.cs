@@ -41,7 +41,7 @@ public sealed partial class BarcodeEntryUI
         var dialog = Kit.Dialog(
                 Terms.BarcodeEntryTitle,
                 CloseButton,
-                Kit.Caption(Terms.BarcodeEntryHint),
+                Kit.Caption(Terms.BarcodeEntryHint).Lines(2),
                 display,
                 pad,
                 Kit.MainButton(Terms.BarcodeEntryRedeem, OnPressEnter, Icons.Check).Named("Redeem")
