@@ -101,10 +101,20 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
         else if (Profile.Stats.Wins >= WinsBeforeRating && !Profile.HasSeenTutorialStep(RateAppStep))
             AskForRating();
         else if (DailyPrizePopup is { } dailyPrize && Profile.IsDailyPrizeAvailable)
-            dailyPrize.Show(ShowNextPopup);
+            dailyPrize.Show(AfterDailyPrize);
         else
             // The events tutorial waits for whatever greeted the player to be put away.
             _raceTabUI.ShowEventTutorialIfRequired();
+    }
+
+    // Closed unclaimed, the calendar still applies: asked again at once, it would open again, and the player could only
+    // leave it by claiming. The queue goes on past it instead, and offers it at the next pass.
+    private void AfterDailyPrize()
+    {
+        if (Profile.IsDailyPrizeAvailable)
+            _raceTabUI.ShowEventTutorialIfRequired();
+        else
+            ShowNextPopup();
     }
 
     /// <summary>The first of the backend's pages for the start, in inbox order; some wait until the first race is done.</summary>

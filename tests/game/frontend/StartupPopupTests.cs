@@ -76,11 +76,16 @@ public sealed class StartupPopupTests : IAsyncLifetime
         gamer.Player.Sees("Enjoying Vantor Racing?").Click("Not now").Wait(0.5f);
         Assert.Contains("rate_app_declined", gamer.Player.Analytics);
 
-        // Then the daily prize, which comes back to the queue; claimed, it no longer applies.
+        // Then the daily prize. Closed unclaimed, it lets the player go, and is offered again at the next pass; it
+        // comes back to the queue when claimed, and no longer applies.
         FrontendUI.Required.ShowNextPopup();
         Assert.Equal(1, dailyPrize.Shown);
-        dailyPrize.Close();
+        dailyPrize.Close(claimed: false);
         Assert.Equal(1, dailyPrize.Shown);
+        FrontendUI.Required.ShowNextPopup();
+        Assert.Equal(2, dailyPrize.Shown);
+        dailyPrize.Close(claimed: true);
+        Assert.Equal(2, dailyPrize.Shown);
         Assert.False(MessageBoxUI.Required.IsVisible);
         Assert.False(ToolTipUI.Required.IsActive);
 
@@ -129,9 +134,10 @@ public sealed class StartupPopupTests : IAsyncLifetime
 
         public void Show(Action? onClosed) => (Shown, _onClosed) = (Shown + 1, onClosed);
 
-        public void Close()
+        public void Close(bool claimed)
         {
-            profile.DailyPrizeAwarded();
+            if (claimed)
+                profile.DailyPrizeAwarded();
             _onClosed!();
         }
     }
