@@ -57,6 +57,27 @@ public sealed class PlaySessionTests : SignedInTest
     }
 
     [Fact]
+    public void The_stake_goes_back_to_the_car_that_paid_it_when_the_recording_names_another()
+    {
+        var race = EventOf(EventType.Race);
+        var vehicle = Profile.Vehicles.First(owned => owned.VehicleConfig is { } config && race.CanVehiclePlay(config));
+        var other = Vantor.Game.Racing.Vehicles.VehicleConfigs.Instance.ConfigList.First(config =>
+            Profile.GetVehicle(config.Identifier) is null
+        );
+        var before = vehicle.Trophies;
+        var session = new PlaySession(race, null);
+
+        Gamer.Player.Game.Await(session.StartSession(vehicle));
+        session.BeginSession();
+        Gamer.Until(() => session.TrophiesAwardedOrDeductedAtRaceStart != 0);
+        Assert.Equal(before + session.TrophiesAwardedOrDeductedAtRaceStart, vehicle.Trophies);
+        Gamer.Await(session.CompleteSession(1, Recording(other.Identifier, 30f)));
+
+        Assert.Equal(before, vehicle.Trophies);
+        Assert.Null(Profile.GetVehicle(other.Identifier));
+    }
+
+    [Fact]
     public void A_friendly_race_against_a_rivals_ghost_uses_no_fuel_here_or_in_the_books()
     {
         var trial = EventOf(EventType.TimeTrial);
@@ -105,6 +126,13 @@ public sealed class PlaySessionTests : SignedInTest
         Gamer.Await(result.GhostUploadedPromise);
 
         var upload = Assert.Single(Gamer.Network.Requests, request => request.Method == "PUT");
+        var logged = Gamer.App.Log.History.Select(entry => entry.Text).ToList();
+        Assert.Contains(logged, line => line.StartsWith("Making unauthenticated request PUT to: "));
+        if (opponent is not null)
+            Assert.Contains(
+                logged,
+                line => line.StartsWith("Making unauthenticated request GET to: ") && line.EndsWith(".dat")
+            );
         Assert.DoesNotContain(Gamer.App.Log.History, entry => entry.Text.Contains("signature="));
         Assert.DoesNotContain("signature=", Gamer.Backend.NetworkDiagnosticsLog);
         Assert.Contains("signature=", upload.Path);
