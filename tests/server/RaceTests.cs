@@ -148,6 +148,28 @@ public sealed class RaceTests : BackendTest
     }
 
     [Fact]
+    public async Task The_same_time_again_before_its_ghost_is_in_asks_for_no_second_ghost()
+    {
+        var board = await Ada.EventBoardAsync("sprint");
+        var race = await Ada.StartAsync(board);
+
+        var first = await race.CompleteAsync(33.25);
+        var again = await race.CompleteAsync(33.25);
+
+        Assert.True(first.Is("is_new_record"));
+        Assert.False(again.Is("is_new_record"));
+        Assert.Null(again["upload_url"]);
+        Assert.Equal(33.25, again.Number("leaderboard_time"), 3);
+        await race.UploadGhostAsync(first, FixtureContent.Recording(Client.Starter, 33.25));
+        Assert.Equal(
+            33.25,
+            (await Ada.BoardAsync(board)).Single(row => row.Text("user_id") == Ada.Id).Number("time"),
+            3
+        );
+        Assert.True((await race.CompleteAsync(33.0)).Is("is_new_record"));
+    }
+
+    [Fact]
     public async Task An_upload_address_is_good_for_one_file_and_the_first_upload_stays()
     {
         var race = await Ada.StartAsync(await Ada.EventBoardAsync("sprint"));

@@ -142,7 +142,10 @@ internal sealed class Race(Call call, PlaySession session, Venue venue)
 
     private Completion WithRecord(Completion result, double time)
     {
+        // The same time as a run still waiting for its ghost is no new record: it would only ask for a second ghost.
         var best = LeaderboardStore.Best(call.Db, session.GetTable(), PlayerId)?.Time;
+        if (TakesTimes && session.AwaitedRuns.Exists(run => run.Time == time))
+            best = Math.Min(best ?? time, time);
         if (time >= best || !TakesTimes)
             return result with { LeaderboardTime = best ?? 0 };
 
