@@ -98,15 +98,16 @@ public sealed class AccountTests : BackendTest
     public async Task Choices_are_remembered_unless_the_player_has_no_right_to_them()
     {
         var before = await Ada.ProfileAsync();
-        await Ada.PostAsync(
-            "user/set-info",
-            new
-            {
-                player_name = "sh1t",
-                region_id = "XX_1",
-                icon_name = "star_gold",
-            }
-        );
+        object[] refused =
+        [
+            new { player_name = "sh1t" },
+            new { player_name = new string('a', 5000) },
+            new { player_name = "Eve", region_id = "XX_1" },
+            new { player_name = "Eve", icon_name = "star_gold" },
+        ];
+        foreach (var change in refused)
+            Assert.Equal(HttpStatusCode.UnprocessableEntity, await Ada.StatusAsync("user/set-info", change));
+        await Ada.PostAsync("user/set-info", new { player_name = "", region_id = "" });
         await Ada.PostAsync("user/set-selected-vehicle", new { selected_vehicle = "vehicle_12" });
         await Ada.PostAsync("user/set-selected-vehicle", new { selected_vehicle = "vehicle_10" });
         await Ada.PostAsync("user/set-selected-event-slot", new { selected_slot = "4" });

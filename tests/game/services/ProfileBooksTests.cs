@@ -171,6 +171,29 @@ public sealed class ProfileBooksTests : SignedInTest
         Assert.Single(Gamer.Network.To("user/set-info"));
     }
 
+    [Theory]
+    [InlineData("Zed", "XX_9", null)]
+    [InlineData("Zed", "GB_SCT", "star_gold")]
+    [InlineData("sh1t", "GB_SCT", null)]
+    public void A_name_region_or_icon_that_the_backend_refuses_is_reported_and_nothing_is_kept(
+        string name,
+        string region,
+        string? icon
+    )
+    {
+        var before = (Profile.PlayerName, Profile.RegionId, Profile.IconId);
+
+        var set = Profile.SetPlayerInfo(name, region, icon ?? Profile.IconId, "en", null);
+        Gamer.Until(() => !set.IsPending);
+
+        Assert.IsType<Profile.PlayerInfoRefusedException>(set.Error);
+        Assert.Equal(before, (Profile.PlayerName, Profile.RegionId, Profile.IconId));
+        Assert.Single(Gamer.Network.To("user/set-info"));
+        using var fresh = Gamer.Restart(Server).SignIn();
+        Gamer = fresh;
+        Assert.Equal(before, (Profile.PlayerName, Profile.RegionId, Profile.IconId));
+    }
+
     [Fact]
     public void Joining_the_club_gives_its_group_and_an_inbox_gift_and_keeps_the_number_out_of_the_logs()
     {
