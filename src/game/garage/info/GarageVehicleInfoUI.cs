@@ -242,6 +242,7 @@ public sealed partial class GarageVehicleInfoUI : Component
     {
         _selectButton.Interactable = !busy;
         _upgradeButton.Interactable = !busy;
+        _arButton.Interactable = !busy;
         if (busy)
             _selectVehicleSpinner.StartSpinning();
         else
