@@ -102,6 +102,21 @@ public sealed class ToyScanJourneyTests : ServerTest
         Assert.Single(gamer.Network.To(ScanPath));
     }
 
+    [Fact]
+    public void Without_a_picture_the_mark_of_a_typed_code_stands_alone_and_the_hint_comes_back_after_the_answer()
+    {
+        using var gamer = AtTheScanner();
+        gamer.Player.Sees("Nothing in front of the camera", 5f);
+
+        TypeAndRedeem(gamer, "5012345678900");
+        gamer.Until(() => ToyScanUI.Required.IsInScanSequence);
+        gamer.Player.Step(2);
+        Assert.True(gamer.Player.Shows("#Highlighter"));
+        Assert.False(gamer.Player.Shows("Nothing in front of the camera"));
+
+        gamer.Player.Sees("Unknown code", 10f).Click("OK").Sees("Nothing in front of the camera", 5f);
+    }
+
     private static void TypeAndRedeem(Gamer gamer, string digits)
     {
         gamer.Player.Click("#TypeCode");

@@ -200,6 +200,9 @@ public sealed partial class ToyScanUI : SingletonBehaviour<ToyScanUI>
         var middle = (points[0] + points[1]) / 2f;
         var at = CameraView.ToScreen(middle, _frameSize, _barcodeHighlighter.Parent!.Rect.Size);
         _inScanSequence = true;
+        // The camera is not read meanwhile, so what it says of itself would only lie under the mark.
+        _blankHint.SetActive(false);
+        _cameraPermissionMessage.SetActive(false);
         _barcodeHighlighter.Rect.Anchor = Anchor.Point(at.X, at.Y);
         _highlightCallback.SetAnimationCallback(() => React(answer).Forget(), delayOneFrame: true);
         _barcodeHighlighter.SetActive(true);
