@@ -78,10 +78,15 @@ public sealed class GarageTabTests : FrontendTest
         // The studio's car and the front end's camera are put away while the room is up.
         Assert.False(OnThisThread(() => GarageEnvironmentController.Required.SpawnPoint.IsVehicleLoaded));
         Assert.False(OnThisThread(() => VirtualCameraHandle.Required.Node.IsActiveSelf));
+        var studioEars = OnThisThread(() => GarageEnvironmentController.Required.AudioListener!);
+        Assert.False(studioEars.IsRunning);
+        Assert.NotSame(studioEars.Node, OnThisThread(() => Vantor.Engine.Audio.Mixer.Current.Listener));
 
         Player.Click("OK").Wait(0.5f).Key(Key.Escape).Sees("#Vehicle info", 60f).Wait(1f);
         Assert.True(OnThisThread(() => VirtualCameraHandle.Required.Node.IsActiveSelf));
         Assert.True(OnThisThread(() => GarageEnvironmentController.Required.SpawnPoint.IsVehicleLoaded));
+        Assert.True(studioEars.IsRunning);
+        Assert.Same(studioEars.Node, OnThisThread(() => Vantor.Engine.Audio.Mixer.Current.Listener));
         Assert.Equal(["GarageVehicleInfoUI", "GarageVehicleList"], BackEntries);
     }
 

@@ -1,4 +1,5 @@
 using Vantor.Art.Scenery;
+using Vantor.Engine.Audio;
 using Vantor.Engine.Cameras;
 using Vantor.Engine.Graphics;
 using Vantor.Engine.Physics;
@@ -85,7 +86,8 @@ public static class GarageScene
             BlendSeconds = 0f,
         };
         var orbit = new VehicleOrbitCamera(lens);
-        new Node("Orbit camera").With(lens, orbit);
+        // The studio is heard from where it is seen; the room switches this off while it is up.
+        new Node("Orbit camera").With(lens, orbit, new AudioListener());
         return orbit;
     }
 
