@@ -25,7 +25,23 @@ public static class KitSheet
 
         popUp.SetBool(Animator.Visible, true);
         driver.Click("#TextField").Type("Palm Loop").Wait(0.3f).Shot("kit-dialog");
+
+        driver.Show(GarageWidgets).Step();
+        var switches = driver.App.Scenes.FindAll<Game.Garage.ARModeSelectorUI>().ToList();
+        switches.ForEach(widget => widget.Node.SetActive(true));
+        driver.Click(switches[1].Node.Rect.OnCanvas.Center).Wait(0.3f).Shot("kit-garage");
     }
+
+    // The switch for racing in the room, as it is and once pressed.
+    private static Node GarageWidgets() =>
+        Page(
+            "Garage",
+            Kit.Row(
+                    Captioned("Racing in the room: off", new Game.Garage.ARModeSelectorUI()),
+                    Captioned("Racing in the room: on", new Game.Garage.ARModeSelectorUI())
+                )
+                .Height(160f)
+        );
 
     /// <summary>A page under a title, for any sheet of interface pieces.</summary>
     public static Node Page(string title, params IEnumerable<IHasNode> rows) =>
