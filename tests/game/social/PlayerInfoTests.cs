@@ -34,6 +34,31 @@ public sealed class PlayerInfoTests : FrontendTest
     }
 
     [Fact]
+    public void Another_racers_cars_are_listed_by_collection_as_the_garage_lists_them_and_only_those_they_own()
+    {
+        var other = Gamer.Meanwhile(() => Server.JoinAsync("Ola"));
+        Window.Show(other.Id!, onHidden: null).Forget();
+        Player.Until(() => Window.ProfileData is not null, 20f, "the racer's profile");
+
+        OnThisThread(() =>
+        {
+            Window.ActivateTab(PlayerInfoUI.Tab.Vehicles);
+            return 0;
+        });
+        Player.Step();
+
+        var owned = Window.ProfileData!.Vehicles.Select(vehicle => vehicle.Identifier).Order().ToList();
+        var sections = Window.VehicleList.Sections;
+        var shown = sections.SelectMany(section => section.Buttons).Select(button => button.VehicleConfig).ToList();
+        Assert.Equal(owned, shown.Select(vehicle => vehicle.Identifier).Order());
+        Assert.Equal(shown.Select(vehicle => vehicle.Category).Distinct().Count(), sections.Count);
+        Assert.Contains(
+            Vantor.Game.Racing.Vehicles.VehicleConfigs.GetVehicleCategoryName(shown[0].Category).ToString(),
+            OnThisThread(() => sections[0].Node.GetInTree<Vantor.Engine.UI.Label>().First().PlainText)
+        );
+    }
+
+    [Fact]
     public void The_players_own_profile_offers_a_new_icon_and_no_follow_and_shows_the_local_trophies()
     {
         Gamer.Profile.AddTrophies(7);

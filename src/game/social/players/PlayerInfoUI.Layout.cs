@@ -11,7 +11,7 @@ public sealed partial class PlayerInfoUI
 
     private readonly PlayerProfileIconUI _icon = PlayerProfileIconUI.Framed(IconSide);
     private readonly TrackList _trackList = new();
-    private readonly ProfileVehicleList _vehicleList = new();
+    private readonly Garage.Vehicles.VehicleListUI _vehicleList = new();
     private readonly PlayerProfileStatsUI _stats = new();
     private readonly Rewards.TrophyRoadUI _trophyRoadUI = new();
     private readonly Rewards.PlayerInfoRacingClubTab _racingClubTabContents = new();

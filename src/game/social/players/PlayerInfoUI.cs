@@ -117,11 +117,21 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
             SetupVehicleTab(IsOwnProfile ? Profile : _profileData);
     }
 
-    public void SetupVehicleTab(IPlayerProfile profile) =>
-        _vehicleList.Show(
-            profile.Vehicles,
-            vehicle => IsOwnProfile || profile.GetVehicle(vehicle.Identifier) is not null
+    /// <summary>The cars that the player owns, grouped by collection as a chooser shows them; a press does nothing.</summary>
+    public void SetupVehicleTab(IPlayerProfile profile)
+    {
+        _vehicleList.Setup(
+            Garage.Vehicles.VehicleListUI.Mode.ProfileViewer,
+            Racing.Vehicles.VehicleConfig.VehicleCategory.None,
+            null,
+            profile,
+            _ => { },
+            null
         );
+        _vehicleList.ResetScroll();
+    }
+
+    public Garage.Vehicles.VehicleListUI VehicleList => _vehicleList;
 
     public void RefreshGroupBadge()
     {
