@@ -111,6 +111,23 @@ public sealed class GarageTabTests : FrontendTest
     }
 
     [Fact]
+    public void The_developers_picture_of_the_car_on_the_turntable_is_made_large_and_shrunk_to_its_size()
+    {
+        var capture = OnThisThread(() =>
+            Gamer.App.Scenes.FindAll<Vantor.Game.Garage.Capture.CaptureVehicleImages>().Single()
+        );
+        Assert.Null(OnThisThread(capture.Capture));
+
+        Showroom.OpenCar(Player, Client.Starter);
+        var file = OnThisThread(capture.Capture)!;
+
+        Assert.Equal(Client.Starter + ".png", Path.GetFileName(file));
+        var picture = Vantor.Engine.Graphics.Texture.Decode(File.ReadAllBytes(file))!;
+        Assert.Equal((capture.TextureWidth, capture.TextureHeight), (picture.Width, picture.Height));
+        Assert.Equal(2, capture.Superscale);
+    }
+
+    [Fact]
     public void Cars_still_to_win_say_how_they_are_won()
     {
         var notOwned = OnThisThread(() => VehicleConfigs.Instance.ConfigList)

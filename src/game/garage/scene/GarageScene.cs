@@ -71,9 +71,10 @@ public static class GarageScene
         var controller = new GarageEnvironmentController(orbitCamera, spawnPoint, animator, particles, visuals, Studio);
         spawnPoint.Setup(orbitCamera, slotNumber: 0, GarageEnvironmentController.GameArea);
 
+        var capture = new Capture.CaptureVehicleImages(spawnPoint.VehicleSelectCamera.Get<Camera>()!, spawnPoint);
         return new Node(Name)
             .At(Origin)
-            .With(controller, animator, new GarageMaterialOptimiser(visuals))
+            .With(controller, animator, new GarageMaterialOptimiser(visuals), capture)
             .Containing(visuals, spawnPoint, orbitCamera, GachaScene.Build());
     }
 
