@@ -9,14 +9,10 @@ public sealed partial class EditorMenuUI
 
     protected override IHasNode? Build() =>
         Kit.Row(
+                Kit.Button(Terms.EditorLeave, ReturnToMainMenu, Icon.Named("ExitToApp")).Named("Leave"),
                 Kit.Button(Terms.EditorNew, NewTrack, Icon.Named("FilePlus")).Named("New"),
                 Kit.Button(Terms.EditorOpen, ShowLoadMenu, Icon.Named("FolderOpen")).Named("Open"),
-                _saveButton = Kit.Button(
-                        Terms.EditorSave,
-                        () => SaveChangesIfRequiredThenSave(),
-                        Icon.Named("ContentSave")
-                    )
-                    .Named("Save"),
+                _saveButton = Kit.Button(Terms.EditorSave, ShowSaveMenu, Icon.Named("ContentSave")).Named("Save"),
                 Kit.MainButton(Terms.EditorTestDrive, TestTrack, Icon.Named("Steering")).Named("Test"),
                 Kit.Button(Terms.EditorShare, ShareTrack, Icon.Named("ShareVariant")).Named("Share"),
                 TestCar(),
@@ -43,12 +39,4 @@ public sealed partial class EditorMenuUI
         Kit.Chip(Kit.Picture(icon, Theme.IconSize, color), Kit.Strong(text).Colored(color))
             .AtLeast(height: Theme.ControlHeight)
             .Node;
-
-    private void SaveChangesIfRequiredThenSave()
-    {
-        if (_trackEditor.IsUnnamed)
-            ShowSaveMenu();
-        else
-            SaveThen(delegate { }).Forget();
-    }
 }
