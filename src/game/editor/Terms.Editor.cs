@@ -8,7 +8,6 @@ public static partial class Terms
     public static readonly Term EditorDelete = new("Editor Delete");
     public static readonly Term EditorDone = new("Editor Done");
     public static readonly Term EditorEventType = new("Editor Event Type");
-    public static readonly Term EditorLeave = new("Editor Leave");
     public static readonly Term EditorLaps = new("Editor Laps");
     public static readonly Term EditorLapsCount = new("Editor Laps Count");
     public static readonly Term EditorLocationTab = new("Editor Location Tab");

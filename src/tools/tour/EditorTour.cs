@@ -75,7 +75,14 @@ public static class EditorTour
         ToTheBuildTab(driver, "#Leave");
         driver.Wait(1f).Click("#OpenEditor");
         driver.Until(() => TrackEditor.Instance is { IsStarted: true }, 60f, "the editor again");
-        driver.Until(() => TrackEditor.Required.CurrentTrackPiecePreview is not null, 30f).Wait(1.5f);
+        driver.Until(() => TrackEditor.Required.CurrentTrackPiecePreview is not null, 30f);
+        driver
+            .Until(
+                () => Vantor.Game.Core.UI.LoadingScreen.Instance is not { IsShowing: true },
+                30f,
+                "the loading screen to go"
+            )
+            .Wait(1.5f);
         driver.Shot("editor-second-visit");
         driver.Click("#Open").Wait(1f).Shot("editor-second-visit-open").Click("#Close").Wait(0.5f);
     }

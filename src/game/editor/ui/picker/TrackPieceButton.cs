@@ -17,14 +17,17 @@ public sealed class TrackPieceButton : Component
     private bool _unlocked;
     private float _alpha = 1f;
 
+    /// <summary>Off for a neighbour glimpsed at the edge of the magnified strip, whose count would stand over the chosen piece.</summary>
+    public bool ShowsCount { get; init; } = true;
+
     public WorldPieceConfig? CurrentWorldPiece { get; private set; }
     public bool IsReversed { get; private set; }
     public string CountText => _numberAvailableText.Node.IsActive ? _numberAvailableText.PlainText : "";
 
     /// <summary>A button of the picker, or, tinted, a picture of the magnified strip that leaves taps to the strip.</summary>
-    public static TrackPieceButton Create(float size, Color? tint = null)
+    public static TrackPieceButton Create(float size, Color? tint = null, bool showsCount = true)
     {
-        var button = new TrackPieceButton();
+        var button = new TrackPieceButton { ShowsCount = showsCount };
         IHasNode[] faces =
         [
             button._image = new AddressedImage { Fit = ImageFit.Contain, Color = tint ?? Color.White },
@@ -62,7 +65,7 @@ public sealed class TrackPieceButton : Component
         }
         _unlocked = unlocked;
         _lockedIcon.Node.SetActive(!unlocked);
-        _numberAvailableText.Node.SetActive(unlocked);
+        _numberAvailableText.Node.SetActive(unlocked && ShowsCount);
         SetAlpha(_alpha);
         SetQuantityAvailable(numberAvailable);
         IsReversed = !reversed;
@@ -86,7 +89,7 @@ public sealed class TrackPieceButton : Component
             return;
 
         _previousQuantity = quantity;
-        var isShown = _unlocked && quantity != WorldPiecesCatalogue.Unlimited;
+        var isShown = _unlocked && ShowsCount && quantity != WorldPiecesCatalogue.Unlimited;
         _numberAvailableText.Node.SetActive(isShown);
         _numberAvailableText.Text = "x" + quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

@@ -45,7 +45,7 @@ public sealed class TrackPiecePickerZoomedAreaUI : Component
     {
         for (var i = 0; i < _buttons.Length; i++)
         {
-            _buttons[i] = TrackPieceButton.Create(ButtonSize, Color.White);
+            _buttons[i] = TrackPieceButton.Create(ButtonSize, Color.White, showsCount: i == 0);
             _buttons[i].Node.Rect.Scale = new Vector2(ButtonScale);
         }
         return new Panel(Theme.Raised, Theme.Corner)
