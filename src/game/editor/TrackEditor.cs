@@ -248,6 +248,7 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
         var config = TrackTypesConfig.Instance.GetConfig(trackType);
         WorldPiecesCatalogue = new WorldPiecesCatalogue(config, TestingInEditor, OwnedQuantity);
         TrackEnvironment.Instance?.SetFogDistanceMultiplier(config, config.EditorFogEndDistanceMultiplier);
+        RenderWorld.Current.ShadowDistance = config.EditorShadowDistance;
     }
 
     /// <summary>Glides the camera to frame the piece at hand.</summary>
