@@ -18,11 +18,12 @@ public sealed partial class TrackPiecePickerUI : Component
 
     private const float MovementSpeed = 1f / DragPerPiece;
 
-    // The carousel's curves, from the middle to their reach: sideways shift, opacity, scale and distance along it.
+    // The carousel's curves, from the middle to their reach: sideways shift, opacity and scale ease in and out. The
+    // distance along it grows evenly, by about the size of a near piece, so that no piece covers another.
     private static readonly (float Middle, float Reach) HorizontalOffset = (0f, 20f);
     private static readonly (float Middle, float Reach) Opacity = (1f, 0f);
     private static readonly (float Middle, float Reach) ScaleAlong = (1.5f, 0.5f);
-    private static readonly (float Middle, float Reach) PositionOffset = (0f, 300f);
+    private const float PositionOffsetPerPiece = 100f;
 
     private readonly List<WorldPieceConfig> _trackPieceConfigs = [];
     private readonly List<TrackPieceButton> _buttons = [];
@@ -176,7 +177,7 @@ public sealed partial class TrackPiecePickerUI : Component
             var d = i - _currentPosition;
             var t = MathF.Abs(d);
             var rect = _buttons[i].Node.Rect;
-            var offset = Along(PositionOffset, t);
+            var offset = PositionOffsetPerPiece * t;
             rect.Shift = new Vector2(
                 shown * Along(HorizontalOffset, t) + (1f - shown) * HiddenShift,
                 shown * MathX.Sign(d) * offset
