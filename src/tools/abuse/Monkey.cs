@@ -88,6 +88,7 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
     private readonly Random _random = new(seed);
     private readonly Queue<string> _actions = new();
     private readonly List<long> _memoryAfterTours = [];
+    private readonly DeadEndWatch _deadEnds = new();
     private HeadlessGame _game = null!;
     private Driver _driver = null!;
 
@@ -135,8 +136,13 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         var way = Ways[Rounds % Ways.Length];
         Note($"round {Rounds}: into the {way.Name}");
         way.Enter(_driver);
+        _deadEnds.Reset();
         for (var action = 0; action < ActionsPerRound && !_driver.App.IsQuitting; action++)
+        {
             Act();
+            if (!_driver.App.IsQuitting && _deadEnds.Look(_driver.Screen, _driver.App.Clock.Real) is { } deadEnd)
+                return $"In the {way.Name}, in {ScenesLoaded()}: {deadEnd}";
+        }
 
         if (_driver.App.IsQuitting)
         {
@@ -282,6 +288,9 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
             ? $"Managed memory grew from {_memoryAfterTours[0] >> 20} MB to {bytes >> 20} MB over {_memoryAfterTours.Count} tours."
             : null;
     }
+
+    private string ScenesLoaded() =>
+        $"the scenes {string.Join(", ", _driver.App.Scenes.Roots.Skip(1).Select(root => root.Name))}";
 
     private static List<Node> Controls(ScreenReader screen) =>
         [.. screen.Nodes.Where(node => node.Get<Control>() is { Interactable: true } && screen.CanPress(node))];
