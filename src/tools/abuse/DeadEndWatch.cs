@@ -50,7 +50,7 @@ public sealed class DeadEndWatch(float patience = DeadEndWatch.DefaultPatience)
         if (LoadingScreen.Instance is { IsShowing: true } || screen.Nodes.Any(IsSpinning))
             return false;
 
-        var controls = screen.Nodes.Where(node => IsPressable(screen, node)).ToList();
+        var controls = screen.InView.Where(node => IsPressable(screen, node)).ToList();
         if (controls.Any(node => !BackControls.Contains(node.Name)))
             return false;
         if (controls.Count > 0)
@@ -63,7 +63,7 @@ public sealed class DeadEndWatch(float patience = DeadEndWatch.DefaultPatience)
     private static bool IsPressable(ScreenReader screen, Node node) =>
         node.Components.Any(part => part is IPointerHandler && part.IsRunning)
         && node.Get<Control>() is not { Interactable: false }
-        && screen.CanPress(node);
+        && screen.CanPressSomewhere(node);
 
     private static bool IsSpinning(Node node) => node.Get<Spinner>() is { IsSpinning: true };
 }
