@@ -19,20 +19,20 @@ public sealed class DeadEndWatch(float patience = DeadEndWatch.DefaultPatience)
 
     private double? _since;
 
-    /// <summary>The pressable controls of the dead end first seen, in their screen's words.</summary>
-    public string? Seen { get; private set; }
+    /// <summary>Whether the screen looks like a dead end that has not lasted long enough yet.</summary>
+    public bool IsWatching => _since is not null;
 
     /// <summary>Looks at the screen at this moment; null while it is no dead end, or not for long enough yet.</summary>
     public string? Look(ScreenReader screen, double now)
     {
         if (!IsDeadEnd(screen, out var pressable))
         {
-            (_since, Seen) = (null, null);
+            _since = null;
             return null;
         }
         if (_since is not { } since)
         {
-            (_since, Seen) = (now, pressable);
+            _since = now;
             return null;
         }
         return now - since > patience
@@ -41,7 +41,7 @@ public sealed class DeadEndWatch(float patience = DeadEndWatch.DefaultPatience)
     }
 
     /// <summary>Forgets what it saw, as when the monkey itself takes the player elsewhere.</summary>
-    public void Reset() => (_since, Seen) = (null, null);
+    public void Reset() => _since = null;
 
     /// <param name="pressable">What can be pressed, for the report: "the way back", or "nothing".</param>
     public static bool IsDeadEnd(ScreenReader screen, out string pressable)
@@ -51,11 +51,9 @@ public sealed class DeadEndWatch(float patience = DeadEndWatch.DefaultPatience)
             return false;
 
         var controls = screen.InView.Where(node => IsPressable(screen, node)).ToList();
-        if (controls.Any(node => !BackControls.Contains(node.Name)))
-            return false;
         if (controls.Count > 0)
             pressable = string.Join(" and ", controls.Select(node => $"#{node.Name}").Distinct());
-        return true;
+        return controls.TrueForAll(node => BackControls.Contains(node.Name));
     }
 
     // A button, or anything else that takes a press or a drag: a pedal, a steering wheel, a car to turn round. A

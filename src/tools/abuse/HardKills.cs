@@ -95,7 +95,11 @@ public sealed class HardKills(int seed, TimeSpan gameTime, TextWriter log)
         {
             0 => (false, played, null),
             _ when wasKilled => (true, Math.Max(played, killAt), null),
-            _ => (false, played, $"The game ended with exit code {child.ExitCode}. Its last words:\n{string.Join('\n', lines)}"),
+            _ => (
+                false,
+                played,
+                $"The game ended with exit code {child.ExitCode}. Its last words:\n{string.Join('\n', lines)}"
+            ),
         };
     }
 

@@ -61,7 +61,9 @@ public sealed record KillLedger(string UserId, List<KillLedger.SavedTrack> Track
         foreach (var track in Tracks)
             faults.AddRange(CheckTrack(Path.Combine(tracks, track.File), track));
         // A track that was being saved as the game was killed is either the old one or the new one.
-        foreach (var file in Directory.Exists(tracks) ? Directory.GetFiles(tracks, "*" + TrackSaveEntry.SaveExtension) : [])
+        foreach (
+            var file in Directory.Exists(tracks) ? Directory.GetFiles(tracks, "*" + TrackSaveEntry.SaveExtension) : []
+        )
             faults.AddRange(CheckTrack(file, new SavedTrack(Path.GetFileName(file), false, false)));
         return faults;
     }

@@ -16,6 +16,9 @@ namespace Vantor.Tools.Abuse;
 public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame, TextWriter log)
 {
     private const int ActionsPerRound = 40;
+
+    // Early enough for the monkey to play on where the deed took it.
+    private const int DeedAt = 8;
     private const int TriesToLeave = 16;
     private const int MostPressesToLeave = 64;
     private const int RememberedActions = 25;
@@ -91,12 +94,16 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
     private readonly List<long> _memoryAfterTours = [];
     private readonly DeadEndWatch _deadEnds = new();
     private HeadlessGame? _game;
+    private string? _fault;
     private Driver _driver = null!;
 
     public int Rounds { get; private set; }
 
     /// <summary>Ends the process without warning at a moment it picks.</summary>
     public KillSwitch? Kills { get; init; }
+
+    /// <summary>Stops the game's own server now and then, and starts it again.</summary>
+    public ServerCuts? Cuts { get; init; }
 
     /// <summary>What the game left behind when it was last killed, to be found again once it has started.</summary>
     public KillLedger? Ledger { get; init; }
@@ -162,7 +169,8 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
                 break;
             }
             if (!Leave())
-                return $"{Capitalised(place)} could not be left for the front end. On screen:\n{_driver.Screen}";
+                return _fault
+                    ?? $"{Capitalised(place)} could not be left for the front end. On screen:\n{_driver.Screen}";
         }
 
         Rounds++;
@@ -173,6 +181,15 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         return Rounds % Ways.Length == 0 ? CheckMemory() : null;
     }
 
+    // Between two actions: the kill and the server's cuts have their moments.
+    private void Watch()
+    {
+        var now = _driver.App.Clock.Real;
+        Kills?.Tick(now);
+        if (!_driver.App.IsQuitting && Cuts?.Tick(_driver.App, now) is { } fault)
+            _fault ??= fault;
+    }
+
     // Goes in, plays, and does the way's deed if it can be done: it stops at a dead end.
     private string? Visit(Way way, string place)
     {
@@ -181,16 +198,34 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         _deadEnds.Reset();
         for (var action = 0; action < ActionsPerRound && !_driver.App.IsQuitting; action++)
         {
-            if (action == ActionsPerRound - 1 && way.Deed is { } deed && Pressable(deed) is { } button)
+            if (action == DeedAt && way.Deed is { } deed && Pressable(deed) is { } button)
             {
                 Note($"click {deed}");
                 _driver.Click(button.Rect.OnCanvas.Center).Wait(2f);
             }
             else
                 Act();
-            Kills?.Tick(_driver.App.Clock.Real);
-            if (!_driver.App.IsQuitting && _deadEnds.Look(_driver.Screen, _driver.App.Clock.Real) is { } deadEnd)
+            Watch();
+            if (_fault is not null)
+                return _fault;
+            if (DeadEnd() is { } deadEnd)
                 return $"In {place}, with {ScenesLoaded()}: {deadEnd}";
+        }
+        return null;
+    }
+
+    // What looks like a dead end is waited out, as a player would wait for the screen to come to life, rather than
+    // left by its only button.
+    private string? DeadEnd()
+    {
+        while (!_driver.App.IsQuitting)
+        {
+            if (_deadEnds.Look(_driver.Screen, _driver.App.Clock.Real) is { } deadEnd)
+                return deadEnd;
+            if (!_deadEnds.IsWatching)
+                return null;
+            _driver.Wait(1f);
+            Watch();
         }
         return null;
     }
@@ -281,7 +316,7 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
                 tried.Clear();
             }
             _driver.Wait(attempt < 6 ? 1f : 2f);
-            Kills?.Tick(_driver.App.Clock.Real);
+            Watch();
             if (!isEnter || Texts().SetEquals(before))
                 attempt++;
         }

@@ -47,7 +47,13 @@ public static class MonkeyCommand
             var fault =
                 cases > 0 ? Fuzz(chosen, cases)
                 : arguments.GetValue(ledger) is { } ledgerPath
-                    ? PlayLife(chosen, time, arguments.GetRequiredValue(dataDirectory)!, arguments.GetValue(killAt), ledgerPath)
+                    ? PlayLife(
+                        chosen,
+                        time,
+                        arguments.GetRequiredValue(dataDirectory)!,
+                        arguments.GetValue(killAt),
+                        ledgerPath
+                    )
                 : arguments.GetValue(kills) ? PlayWithKills(chosen, time)
                 : Play(chosen, time);
             Console.WriteLine(fault ?? "no fault");
@@ -72,6 +78,7 @@ public static class MonkeyCommand
         var monkey = new Monkey(seed, flaky => StartGame(folder, flaky), Console.Out)
         {
             Kills = kills,
+            Cuts = new ServerCuts(seed, Console.Out),
             Ledger = KillLedger.Read(ledgerPath),
         };
         return monkey.Run(gameTime);
@@ -82,7 +89,13 @@ public static class MonkeyCommand
         var folder = Directory.CreateTempSubdirectory("vantor-monkey-");
         try
         {
-            return new Monkey(seed, network => StartGame(folder.FullName, network), Console.Out).Run(gameTime);
+            var cuts = new ServerCuts(seed, Console.Out);
+            var fault = new Monkey(seed, network => StartGame(folder.FullName, network), Console.Out)
+            {
+                Cuts = cuts,
+            }.Run(gameTime);
+            Console.WriteLine($"{cuts.Cuts} cuts of the server, {cuts.Shown} of them told to the player");
+            return fault;
         }
         finally
         {

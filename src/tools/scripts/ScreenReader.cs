@@ -79,6 +79,9 @@ public sealed class ScreenReader
 
     private bool CanPress(Node node, Vector2 point)
     {
+        // A pointer never leaves the window.
+        if (!new Rect(Vector2.Zero, _ui.Size).Contains(point))
+            return false;
         var handler = _ui.HitTest(point)?.GetInParents<IPointerHandler>() as Component;
         return handler is not null
             && (node.IsWithin(handler.Node) || handler.Node.IsWithin(node))
