@@ -20,7 +20,8 @@ public sealed class BackendConnection : IDisposable
     public bool HasOwn => _own is not null;
 
     /// <summary>A backend of the game's own that cannot be started ends the game; <see cref="ThrowIfFailed"/> says why.</summary>
-    public static void Open(App app, Uri? server)
+    /// <param name="ownPort">Where the game's own listens first; 0 takes any free port, as games that run side by side need.</param>
+    public static void Open(App app, Uri? server, int ownPort = BackendOptions.DefaultPort)
     {
         var config = BuildConfig.Config;
         if (server is not null)
@@ -30,7 +31,7 @@ public sealed class BackendConnection : IDisposable
                 StagingServiceUrl = server.AbsoluteUri.TrimEnd('/'),
             };
         else if (config.BackendEndpoint == BuildConfig.BackendEndpoint.Local)
-            BuildConfig.Config = config with { LocalService = app.Get<BackendConnection>().StartOwn(app) };
+            BuildConfig.Config = config with { LocalService = app.Get<BackendConnection>().StartOwn(app, ownPort) };
     }
 
     /// <exception cref="StartupException">The game's own backend could not be started.</exception>
@@ -92,12 +93,13 @@ public sealed class BackendConnection : IDisposable
     }
 
     // Whatever else holds the usual port is a stranger's program, and must never be sent the player's token.
-    private Task<string> StartOwn(App app)
+    private Task<string> StartOwn(App app, int port)
     {
         _options = new BackendOptions
         {
             DataDirectory = FolderIn(app.Host.DataDirectory),
             ContentDirectory = app.Host.ContentDirectory,
+            Port = port,
             FallBackToFreePort = true,
             TimeProvider = app.Host.Utc,
             Log = text => app.Log.Write(LogLevel.Warning, $"Server: {text}"),

@@ -7,7 +7,7 @@ namespace Vantor.Tools.Abuse;
 /// <summary>
 /// Watches for a dead end: a screen on which nothing can be pressed but a way back, or nothing at all, while no loading
 /// screen or spinner says that the game is busy. A player meets such a screen as a black hole in the game: she can only
-/// leave it. A dead end that lasts longer than a screen takes to open is a fault.
+/// leave it, unless it says why, as an empty list does. A dead end that lasts longer than a screen takes to open is a fault.
 /// </summary>
 public sealed class DeadEndWatch(float patience = DeadEndWatch.DefaultPatience)
 {
@@ -47,7 +47,11 @@ public sealed class DeadEndWatch(float patience = DeadEndWatch.DefaultPatience)
     public static bool IsDeadEnd(ScreenReader screen, out string pressable)
     {
         pressable = "nothing";
-        if (LoadingScreen.Instance is { IsShowing: true } || screen.Nodes.Any(IsSpinning))
+        // A list that says it is empty has told the player why there is nothing to do but go back.
+        if (
+            LoadingScreen.Instance is { IsShowing: true }
+            || screen.Nodes.Any(node => IsSpinning(node) || node.Name == Kit.EmptyStateName)
+        )
             return false;
 
         var controls = screen.InView.Where(node => IsPressable(screen, node)).ToList();

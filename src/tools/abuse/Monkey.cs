@@ -170,7 +170,8 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
             }
             if (!Leave())
                 return _fault
-                    ?? $"{Capitalised(place)} could not be left for the front end. On screen:\n{_driver.Screen}";
+                    ?? $"{Capitalised(place)} could not be left for the front end, with {ScenesLoaded()}. On screen:\n"
+                        + _driver.Screen;
         }
 
         Rounds++;

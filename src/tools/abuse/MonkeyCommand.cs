@@ -103,10 +103,11 @@ public static class MonkeyCommand
         }
     }
 
+    // On a port of its own, so that monkeys can play side by side and each cut its server off alone.
     private static HeadlessGame StartGame(string folder, FlakyNetwork network)
     {
         var game = new HeadlessGame(new HeadlessHost(folder) { Http = network });
-        BackendConnection.Open(game.App, server: null);
+        BackendConnection.Open(game.App, server: null, ownPort: 0);
         VantorGame.Install(game.App);
         return game;
     }

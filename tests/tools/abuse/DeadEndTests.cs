@@ -23,6 +23,7 @@ public sealed class DeadEndTests : IDisposable
             { "tools and a way back", null },
             { "a way back while a spinner turns", null },
             { "a press anywhere around a message", null },
+            { "an empty list and a way back", null },
         };
 
     [Theory]
@@ -85,6 +86,12 @@ public sealed class DeadEndTests : IDisposable
                 CanvasOrder.Screen,
                 Anywhere(),
                 Kit.Panel(Kit.Text("Click to continue")).Width(Theme.DialogWidth).Align(Anchor.Center)
+            ),
+            "an empty list and a way back" => Kit.Screen(
+                CanvasOrder.Screen,
+                Kit.Backdrop(),
+                Kit.EmptyState(Icons.Back, Terms.Continue).Align(Anchor.Center),
+                Back()
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(screen)),
         };
