@@ -24,6 +24,9 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
     private const int RememberedActions = 25;
     private const int RememberedLogLines = 40;
 
+    // Game seconds for the game to settle its books with the server once it is back on the front end.
+    private const int BooksPatience = 30;
+
     // Above what the first tour of every part left, which fills the caches and pools: a flat game swings by about
     // 40 MB from one tour to another, however long it plays.
     private const long HeadroomBytes = 160L << 20;
@@ -174,12 +177,31 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
                         + _driver.Screen;
         }
 
+        if (CheckBooks() is { } books)
+            return books;
+
         Rounds++;
         log.WriteLine(
             $"round {Rounds} ({way.Name}{(visits > 1 ? ", twice" : "")}) done at {_driver.App.Clock.Real:0} s of game "
                 + $"time; network: {network.Delayed} delayed, {network.Dropped} dropped, {network.Failed} failed"
         );
         return Rounds % Ways.Length == 0 ? CheckMemory() : null;
+    }
+
+    // Waits for the books to agree, as they must once the requests of the round have gone through.
+    private string? CheckBooks()
+    {
+        var userId = Game.Services.BackendServices.Required.Profile.PlayerUserId;
+        (Books Shown, Books? Held) books = default;
+        for (var second = 0; second < BooksPatience; second++)
+        {
+            books = (Books.Shown(), Books.Held(_driver.App, userId));
+            if (books.Held is null || books.Shown == books.Held)
+                return null;
+            _driver.Wait(1f);
+            Watch();
+        }
+        return $"Back on the front end, the game shows {books.Shown} where its server holds {books.Held}.";
     }
 
     // Between two actions: the kill and the server's cuts have their moments.
