@@ -13,9 +13,15 @@ namespace Vantor.Desktop;
 public sealed class BackendConnection : IDisposable
 {
     private Task<Backend>? _own;
+    private BackendOptions? _options;
+    private int _port;
+
+    /// <summary>Whether the game runs a backend of its own, rather than one named with --server.</summary>
+    public bool HasOwn => _own is not null;
 
     /// <summary>A backend of the game's own that cannot be started ends the game; <see cref="ThrowIfFailed"/> says why.</summary>
-    public static void Open(App app, Uri? server)
+    /// <param name="ownPort">Where the game's own listens first; 0 takes any free port, as games that run side by side need.</param>
+    public static void Open(App app, Uri? server, int ownPort = BackendOptions.DefaultPort)
     {
         var config = BuildConfig.Config;
         if (server is not null)
@@ -25,7 +31,7 @@ public sealed class BackendConnection : IDisposable
                 StagingServiceUrl = server.AbsoluteUri.TrimEnd('/'),
             };
         else if (config.BackendEndpoint == BuildConfig.BackendEndpoint.Local)
-            BuildConfig.Config = config with { LocalService = app.Get<BackendConnection>().StartOwn(app) };
+            BuildConfig.Config = config with { LocalService = app.Get<BackendConnection>().StartOwn(app, ownPort) };
     }
 
     /// <exception cref="StartupException">The game's own backend could not be started.</exception>
@@ -46,6 +52,28 @@ public sealed class BackendConnection : IDisposable
         catch (StartupException) { }
     }
 
+    /// <summary>
+    /// Stops the game's own backend, as a server that goes down: the developer tools' way to cut the game off.
+    /// <see cref="StartOwnAgain"/> brings it back on the same address and folder.
+    /// </summary>
+    public async Task StopOwnAsync()
+    {
+        var running = await (
+            _own ?? throw new InvalidOperationException("The game has no backend of its own.")
+        ).ConfigureAwait(false);
+        _port = new Uri(running.Address).Port;
+        await running.DisposeAsync().ConfigureAwait(false);
+    }
+
+    public Task StartOwnAgain() =>
+        _own = StartAsync(
+            (_options ?? throw new InvalidOperationException("The game has no backend of its own.")) with
+            {
+                Port = _port,
+                FallBackToFreePort = false,
+            }
+        );
+
     /// <summary>The backend's folder within the game's data folder.</summary>
     public static string FolderIn(string dataDirectory) => Path.Combine(dataDirectory, "server");
 
@@ -65,18 +93,18 @@ public sealed class BackendConnection : IDisposable
     }
 
     // Whatever else holds the usual port is a stranger's program, and must never be sent the player's token.
-    private Task<string> StartOwn(App app)
+    private Task<string> StartOwn(App app, int port)
     {
-        _own = StartAsync(
-            new BackendOptions
-            {
-                DataDirectory = FolderIn(app.Host.DataDirectory),
-                ContentDirectory = app.Host.ContentDirectory,
-                FallBackToFreePort = true,
-                TimeProvider = app.Host.Utc,
-                Log = text => app.Log.Write(LogLevel.Warning, $"Server: {text}"),
-            }
-        );
+        _options = new BackendOptions
+        {
+            DataDirectory = FolderIn(app.Host.DataDirectory),
+            ContentDirectory = app.Host.ContentDirectory,
+            Port = port,
+            FallBackToFreePort = true,
+            TimeProvider = app.Host.Utc,
+            Log = text => app.Log.Write(LogLevel.Warning, $"Server: {text}"),
+        };
+        _own = StartAsync(_options);
         _own.ContinueWith(_ => app.MainThread.Post(app.Quit), TaskContinuationOptions.OnlyOnFaulted);
         // Counted as outside work, so that a hurried game's clock waits for it as for a request.
         return app.MainThread.Track(AddressOf(_own));

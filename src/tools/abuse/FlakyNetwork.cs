@@ -29,6 +29,9 @@ public sealed class FlakyNetwork(int seed)
     /// <summary>Off while the monkey signs in, so that every round starts from a front end.</summary>
     public bool IsFlaky { get; set; }
 
+    /// <summary>Called on the request's thread once the backend has answered, before the game hears the answer.</summary>
+    public Action<HttpRequestMessage>? OnReply { get; set; }
+
     public int Delayed { get; private set; }
     public int Dropped { get; private set; }
     public int Failed { get; private set; }
@@ -40,7 +43,11 @@ public sealed class FlakyNetwork(int seed)
     {
         var (luck, delay, failure) = Draw();
         if (!IsFlaky)
-            return await base.SendAsync(request, cancellation);
+        {
+            var plain = await base.SendAsync(request, cancellation);
+            OnReply?.Invoke(request);
+            return plain;
+        }
 
         if (luck < DelayedShare)
         {
@@ -57,6 +64,7 @@ public sealed class FlakyNetwork(int seed)
         }
 
         var response = await base.SendAsync(request, cancellation);
+        OnReply?.Invoke(request);
         if (luck >= DelayedShare + FailedShare && luck < DelayedShare + FailedShare + DroppedShare)
         {
             Dropped++;

@@ -16,24 +16,31 @@ namespace Vantor.Tools.Abuse;
 public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame, TextWriter log)
 {
     private const int ActionsPerRound = 40;
+
+    // Early enough for the monkey to play on where the deed took it.
+    private const int DeedAt = 8;
     private const int TriesToLeave = 16;
     private const int MostPressesToLeave = 64;
     private const int RememberedActions = 25;
     private const int RememberedLogLines = 40;
 
+    // Game seconds for the game to settle its books with the server once it is back on the front end.
+    private const int BooksPatience = 30;
+
     // Above what the first tour of every part left, which fills the caches and pools: a flat game swings by about
     // 40 MB from one tour to another, however long it plays.
     private const long HeadroomBytes = 160L << 20;
 
+    // Each with what a player does there before she leaves and comes back: a save, an upgrade, a crate, a publish.
     private static readonly Way[] Ways =
     [
-        new("race tab", driver => GoTo(FrontendUI.Tab.Race)),
+        new("race tab", driver => GoTo(FrontendUI.Tab.Race), "#Open"),
         new("race", driver => StartRace(driver)),
-        new("garage tab", driver => GoTo(FrontendUI.Tab.Garage)),
-        new("editor tab", driver => GoTo(FrontendUI.Tab.TrackEditor)),
-        new("editor", driver => driver.Console("editor")),
+        new("garage tab", driver => GoTo(FrontendUI.Tab.Garage), "#Upgrade"),
+        new("editor tab", driver => GoTo(FrontendUI.Tab.TrackEditor), "#OpenEditor"),
+        new("editor", driver => driver.Console("editor"), "#Save"),
         new("room", driver => GoTo(FrontendUI.Tab.RemoteControl)),
-        new("social tab", driver => GoTo(FrontendUI.Tab.Social)),
+        new("social tab", driver => GoTo(FrontendUI.Tab.Social), "#Share"),
         new("anywhere", _ => { }),
     ];
 
@@ -88,18 +95,32 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
     private readonly Random _random = new(seed);
     private readonly Queue<string> _actions = new();
     private readonly List<long> _memoryAfterTours = [];
-    private HeadlessGame _game = null!;
+    private readonly DeadEndWatch _deadEnds = new();
+    private HeadlessGame? _game;
+    private string? _fault;
     private Driver _driver = null!;
 
     public int Rounds { get; private set; }
 
+    /// <summary>Ends the process without warning at a moment it picks.</summary>
+    public KillSwitch? Kills { get; init; }
+
+    /// <summary>Stops the game's own server now and then, and starts it again.</summary>
+    public ServerCuts? Cuts { get; init; }
+
+    /// <summary>What the game left behind when it was last killed, to be found again once it has started.</summary>
+    public KillLedger? Ledger { get; init; }
+
     /// <summary>Plays until the game's clock has run the given time. Null, or what went wrong and what led to it.</summary>
     public string? Run(TimeSpan gameTime)
     {
-        var network = new FlakyNetwork(seed);
-        Start(network);
+        var network = Kills?.Network ?? new FlakyNetwork(seed);
         try
         {
+            Start(network);
+            if (Ledger?.Check(_driver.App) is { Count: > 0 } faults)
+                return Report($"After the game was killed and started again:\n  {string.Join("\n  ", faults)}");
+            log.WriteLine(Ledger is null ? "started" : "started again, and found everything it had before the kill");
             var end = _driver.App.Clock.Real + gameTime.TotalSeconds;
             while (_driver.App.Clock.Real < end)
             {
@@ -115,7 +136,7 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         }
         finally
         {
-            _game.Dispose();
+            _game?.Dispose();
         }
     }
 
@@ -127,34 +148,118 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         // Its clicks may pick another language in the settings: the ways back are looked for in that one too.
         _driver.App.Get<EnglishTargets>().AreTranslated = true;
         FrontEndStart.Open(_driver);
+        if (Kills is not null)
+            Kills.UserId = Game.Services.BackendServices.Required.Profile.PlayerUserId;
         network.IsFlaky = true;
     }
 
     private string? PlayRound(FlakyNetwork network)
     {
         var way = Ways[Rounds % Ways.Length];
-        Note($"round {Rounds}: into the {way.Name}");
-        way.Enter(_driver);
-        for (var action = 0; action < ActionsPerRound && !_driver.App.IsQuitting; action++)
-            Act();
-
-        if (_driver.App.IsQuitting)
+        // Players come back: to the editor after a save, to the garage after an upgrade, to a crate after a crate.
+        var visits = _random.Next(2) == 0 ? 2 : 1;
+        for (var visit = 1; visit <= visits; visit++)
         {
-            // A player may delete the account, or pick "quit": the game starts again on the same folder.
-            Note("the game quit; starting it again");
-            _game.Dispose();
-            Start(network);
+            var place = visit == 1 ? $"the {way.Name}" : $"the {way.Name}, come back to";
+            if (Visit(way, place) is { } fault)
+                return fault;
+            if (_driver.App.IsQuitting)
+            {
+                // A player may delete the account, or pick "quit": the game starts again on the same folder.
+                Note("the game quit; starting it again");
+                _game!.Dispose();
+                Start(network);
+                break;
+            }
+            if (!Leave())
+                return _fault
+                    ?? $"{Capitalised(place)} could not be left for the front end, with {ScenesLoaded()}. On screen:\n"
+                        + _driver.Screen;
         }
-        else if (!Leave())
-            return $"The {way.Name} could not be left for the front end. On screen:\n{_driver.Screen}";
+
+        if (CheckBooks() is { } books)
+            return books;
 
         Rounds++;
         log.WriteLine(
-            $"round {Rounds} ({way.Name}) done at {_driver.App.Clock.Real:0} s of game time; "
-                + $"network: {network.Delayed} delayed, {network.Dropped} dropped, {network.Failed} failed"
+            $"round {Rounds} ({way.Name}{(visits > 1 ? ", twice" : "")}) done at {_driver.App.Clock.Real:0} s of game "
+                + $"time; network: {network.Delayed} delayed, {network.Dropped} dropped, {network.Failed} failed"
         );
         return Rounds % Ways.Length == 0 ? CheckMemory() : null;
     }
+
+    // Waits for the books to agree, as they must once the requests of the round have gone through.
+    private string? CheckBooks()
+    {
+        var userId = Game.Services.BackendServices.Required.Profile.PlayerUserId;
+        (Books Shown, Books? Held) books = default;
+        for (var second = 0; second < BooksPatience; second++)
+        {
+            books = (Books.Shown(), Books.Held(_driver.App, userId));
+            if (books.Held is null || books.Shown == books.Held)
+                return null;
+            _driver.Wait(1f);
+            Watch();
+        }
+        return $"Back on the front end, the game shows {books.Shown} where its server holds {books.Held}.";
+    }
+
+    // Between two actions: the kill and the server's cuts have their moments.
+    private void Watch()
+    {
+        var now = _driver.App.Clock.Real;
+        Kills?.Tick(now);
+        if (!_driver.App.IsQuitting && Cuts?.Tick(_driver.App, now) is { } fault)
+            _fault ??= fault;
+    }
+
+    // Goes in, plays, and does the way's deed if it can be done: it stops at a dead end.
+    private string? Visit(Way way, string place)
+    {
+        Note($"round {Rounds}: into {place}");
+        way.Enter(_driver);
+        _deadEnds.Reset();
+        for (var action = 0; action < ActionsPerRound && !_driver.App.IsQuitting; action++)
+        {
+            if (action == DeedAt && way.Deed is { } deed && Pressable(deed) is { } button)
+            {
+                Note($"click {deed}");
+                _driver.Click(button.Rect.OnCanvas.Center).Wait(2f);
+            }
+            else
+                Act();
+            Watch();
+            if (_fault is not null)
+                return _fault;
+            if (DeadEnd() is { } deadEnd)
+                return $"In {place}, with {ScenesLoaded()}: {deadEnd}";
+        }
+        return null;
+    }
+
+    // What looks like a dead end is waited out, as a player would wait for the screen to come to life, rather than
+    // left by its only button.
+    private string? DeadEnd()
+    {
+        while (!_driver.App.IsQuitting)
+        {
+            if (_deadEnds.Look(_driver.Screen, _driver.App.Clock.Real) is { } deadEnd)
+                return deadEnd;
+            if (!_deadEnds.IsWatching)
+                return null;
+            _driver.Wait(1f);
+            Watch();
+        }
+        return null;
+    }
+
+    private Node? Pressable(string target)
+    {
+        var screen = _driver.Screen;
+        return screen.Find(target).FirstOrDefault(screen.CanPress);
+    }
+
+    private static string Capitalised(string text) => char.ToUpperInvariant(text[0]) + text[1..];
 
     private void Act()
     {
@@ -190,7 +295,7 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
             case < 85:
                 var size = WindowSizes[_random.Next(WindowSizes.Length)];
                 Note($"window {size}");
-                _game.Host.Window.Size = size;
+                _game!.Host.Window.Size = size;
                 _driver.Step(2);
                 break;
             case < 90 when _driver.App.Input.IsTyping:
@@ -234,6 +339,7 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
                 tried.Clear();
             }
             _driver.Wait(attempt < 6 ? 1f : 2f);
+            Watch();
             if (!isEnter || Texts().SetEquals(before))
                 attempt++;
         }
@@ -272,7 +378,7 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         GC.Collect();
         var bytes = GC.GetTotalMemory(forceFullCollection: true);
         _memoryAfterTours.Add(bytes);
-        var nodes = _game.App.Scenes.Roots.SelectMany(root => root.Tree()).ToList();
+        var nodes = _driver.App.Scenes.Roots.SelectMany(root => root.Tree()).ToList();
         var most = nodes.CountBy(node => node.Name).OrderByDescending(pair => pair.Value).Take(4);
         log.WriteLine(
             $"managed memory after tour {_memoryAfterTours.Count}: {bytes >> 20} MB; {nodes.Count} nodes, most of them "
@@ -282,6 +388,9 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
             ? $"Managed memory grew from {_memoryAfterTours[0] >> 20} MB to {bytes >> 20} MB over {_memoryAfterTours.Count} tours."
             : null;
     }
+
+    private string ScenesLoaded() =>
+        $"the scenes {string.Join(", ", _driver.App.Scenes.Roots.Skip(1).Select(root => root.Name))}";
 
     private static List<Node> Controls(ScreenReader screen) =>
         [.. screen.Nodes.Where(node => node.Get<Control>() is { Interactable: true } && screen.CanPress(node))];
@@ -328,5 +437,5 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
 
     private static string Shortened(string line) => line.Length <= 300 ? line : $"{line[..300]}…";
 
-    private sealed record Way(string Name, Action<Driver> Enter);
+    private sealed record Way(string Name, Action<Driver> Enter, string? Deed = null);
 }

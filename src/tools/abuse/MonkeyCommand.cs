@@ -20,23 +20,68 @@ public static class MonkeyCommand
         {
             Description = "Instead of playing, damage this many inputs for each reader of files, codes and requests",
         };
+        var kills = new Option<bool>("--kills")
+        {
+            Description = "Kill the game now and then without warning, and start it again on the same data folder",
+        };
+        // One life of a game that is killed: set by --kills for the process it starts.
+        var dataDirectory = new Option<string?>("--data-dir") { Hidden = true };
+        var killAt = new Option<double>("--kill-at") { Hidden = true };
+        var ledger = new Option<string?>("--ledger") { Hidden = true };
         var command = new Command("monkey", "Play at random until something breaks; exit with 1 if it does")
         {
             seed,
             minutes,
             fuzz,
+            kills,
+            dataDirectory,
+            killAt,
+            ledger,
         };
         command.SetAction(arguments =>
         {
             var chosen = arguments.GetValue(seed) ?? Random.Shared.Next();
             Console.WriteLine($"seed {chosen}");
             var cases = arguments.GetValue(fuzz);
+            var time = TimeSpan.FromMinutes(arguments.GetValue(minutes));
             var fault =
-                cases > 0 ? Fuzz(chosen, cases) : Play(chosen, TimeSpan.FromMinutes(arguments.GetValue(minutes)));
+                cases > 0 ? Fuzz(chosen, cases)
+                : arguments.GetValue(ledger) is { } ledgerPath
+                    ? PlayLife(
+                        chosen,
+                        time,
+                        arguments.GetRequiredValue(dataDirectory)!,
+                        arguments.GetValue(killAt),
+                        ledgerPath
+                    )
+                : arguments.GetValue(kills) ? PlayWithKills(chosen, time)
+                : Play(chosen, time);
             Console.WriteLine(fault ?? "no fault");
             return fault is null ? 0 : 1;
         });
         return command;
+    }
+
+    private static string? PlayWithKills(int seed, TimeSpan gameTime)
+    {
+        var kills = new HardKills(seed, gameTime, Console.Out);
+        var fault = kills.Run();
+        Console.WriteLine($"{kills.Kills} kills in {kills.Lives} lives of the game");
+        return fault;
+    }
+
+    // One life of a game that is killed at a moment of its own choosing, on a folder that earlier lives left.
+    private static string? PlayLife(int seed, TimeSpan gameTime, string folder, double killAt, string ledgerPath)
+    {
+        var network = new FlakyNetwork(seed);
+        using var kills = new KillSwitch(seed, killAt, folder, ledgerPath, network, Console.Out);
+        var monkey = new Monkey(seed, flaky => StartGame(folder, flaky), Console.Out)
+        {
+            Kills = kills,
+            Cuts = new ServerCuts(seed, Console.Out),
+            Ledger = KillLedger.Read(ledgerPath),
+        };
+        return monkey.Run(gameTime);
     }
 
     private static string? Play(int seed, TimeSpan gameTime)
@@ -44,7 +89,13 @@ public static class MonkeyCommand
         var folder = Directory.CreateTempSubdirectory("vantor-monkey-");
         try
         {
-            return new Monkey(seed, network => StartGame(folder.FullName, network), Console.Out).Run(gameTime);
+            var cuts = new ServerCuts(seed, Console.Out);
+            var fault = new Monkey(seed, network => StartGame(folder.FullName, network), Console.Out)
+            {
+                Cuts = cuts,
+            }.Run(gameTime);
+            Console.WriteLine($"{cuts.Cuts} cuts of the server, {cuts.Shown} of them told to the player");
+            return fault;
         }
         finally
         {
@@ -52,10 +103,11 @@ public static class MonkeyCommand
         }
     }
 
+    // On a port of its own, so that monkeys can play side by side and each cut its server off alone.
     private static HeadlessGame StartGame(string folder, FlakyNetwork network)
     {
         var game = new HeadlessGame(new HeadlessHost(folder) { Http = network });
-        BackendConnection.Open(game.App, server: null);
+        BackendConnection.Open(game.App, server: null, ownPort: 0);
         VantorGame.Install(game.App);
         return game;
     }

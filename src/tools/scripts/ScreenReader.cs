@@ -23,6 +23,9 @@ public sealed class ScreenReader
     /// <summary>From the back to the front.</summary>
     public IEnumerable<Node> Nodes => _inView.Where(node => !IsCovered(node));
 
+    /// <summary>As <see cref="Nodes"/>, with those whose middle something else covers.</summary>
+    public IReadOnlyList<Node> InView => _inView;
+
     public IEnumerable<IReadable> Texts =>
         Nodes
             .SelectMany(node => node.Components.Where(part => part.IsRunning).OfType<IReadable>())
@@ -57,9 +60,29 @@ public sealed class ScreenReader
     }
 
     /// <summary>Whether a press on the middle of this node would work the control that it is or belongs to.</summary>
-    public bool CanPress(Node node)
+    public bool CanPress(Node node) => CanPress(node, node.Rect.OnCanvas.Center);
+
+    /// <summary>
+    /// Whether a press somewhere on this node would work it: its middle, or near one of its corners, as for a
+    /// press-anywhere cover with a panel in its middle.
+    /// </summary>
+    public bool CanPressSomewhere(Node node)
     {
-        var handler = _ui.HitTest(node.Rect.OnCanvas.Center)?.GetInParents<IPointerHandler>() as Component;
+        var area = node.Rect.OnCanvas;
+        var inset = area.Size * 0.1f;
+        return CanPress(node)
+            || CanPress(node, area.Min + inset)
+            || CanPress(node, area.Max - inset)
+            || CanPress(node, new Vector2(area.XMax - inset.X, area.Y + inset.Y))
+            || CanPress(node, new Vector2(area.X + inset.X, area.YMax - inset.Y));
+    }
+
+    private bool CanPress(Node node, Vector2 point)
+    {
+        // A pointer never leaves the window.
+        if (!new Rect(Vector2.Zero, _ui.Size).Contains(point))
+            return false;
+        var handler = _ui.HitTest(point)?.GetInParents<IPointerHandler>() as Component;
         return handler is not null
             && (node.IsWithin(handler.Node) || handler.Node.IsWithin(node))
             && handler.Node.Get<Control>() is not { Interactable: false };

@@ -1,4 +1,5 @@
 using Vantor.Engine.Input;
+using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
 using Vantor.Game.Rewards;
 using Vantor.Game.Services;
@@ -56,6 +57,22 @@ public sealed class GachaPopupTests : ServerTest
         Assert.True(done);
         Assert.True(FrontendUI.Required.Node.IsActive);
         Assert.False(GachaPopupUI.Required.Node.IsActive);
+    }
+
+    // While the server is away the crate waits for its prizes; the player must see that it is waiting.
+    [Fact]
+    public void A_crate_whose_prizes_are_on_their_way_says_that_it_waits_for_them()
+    {
+        using var gamer = Menu.OnTheMenu(Server);
+        var prizes = new Promise<AwardedItem[]>();
+
+        GachaPopupUI.Required.Show(prizes, AwardedItemSource.DailyCrate, showCrate: false, () => { });
+        gamer.Player.Wait(1f);
+
+        Assert.Contains(gamer.Player.Screen.Nodes, node => node.Get<Spinner>() is { IsSpinning: true });
+        prizes.Resolve([Prizes.Of("currency", 100)]);
+        gamer.Player.Wait(1f);
+        Assert.DoesNotContain(gamer.Player.Screen.Nodes, node => node.Get<Spinner>() is { IsSpinning: true });
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class MonkeyTests : IAsyncLifetime
         var log = new StringWriter();
         var monkey = new Monkey(seed: 7, StartGame, log);
 
-        var fault = monkey.Run(TimeSpan.FromMinutes(3));
+        var fault = monkey.Run(TimeSpan.FromMinutes(5));
 
         Assert.True(fault is null, $"{fault}\n{log}");
         Assert.True(monkey.Rounds >= 6, log.ToString());

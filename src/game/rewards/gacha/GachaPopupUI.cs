@@ -132,7 +132,8 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
     {
         (_source, _requireUserToOpenCrate, _onComplete) = (source, showCrate, onComplete);
         AudioMixer.TransitionTo(AudioManager.GachaMusicSnapshot, MixSeconds);
-        _largeLoadingSpinner.StopSpinning();
+        // Turns until the prizes come, which may be a while when the server is away.
+        _largeLoadingSpinner.StartSpinning();
         _prizeTermsAndConditions.Node.SetActive(false);
         Node.SetActive(true);
 

@@ -226,5 +226,23 @@ public sealed class SystemScreenTests : IDisposable
         Assert.Equal(["wipe False", "fader 1"], _heard);
     }
 
+    // A respawn's wipe that closes as the race is paused must not stand over the pause menu.
+    [Fact]
+    public void The_wipe_uncovers_the_window_while_the_game_is_paused()
+    {
+        _player.Add(
+            Kit.Screen(
+                CanvasOrder.Screen,
+                Kit.Button(Terms.Continue, Hear("resumed")).Named("Continue").Align(Anchor.Center)
+            )
+        );
+
+        ScreenWipe.Required.StartWipe(() => ScreenWipe.Required.CompleteWipe(0.3f));
+        Time.Scale = 0f;
+        _player.Wait(1.5f).Click("#Continue");
+
+        Assert.Equal(["resumed"], _heard);
+    }
+
     private Action Hear(string what) => () => _heard.Add(what);
 }

@@ -24,8 +24,8 @@ public sealed class ScreenWipe : SingletonBehaviour<ScreenWipe>
         _animator.SetTrigger(Show);
     }
 
-    /// <summary>Uncovers the window after so many seconds of game time.</summary>
-    public void CompleteWipe(float delay) => After(Wait.Seconds(delay), Uncover);
+    /// <summary>Uncovers the window after so many real seconds, so that a pause cannot leave it covered.</summary>
+    public void CompleteWipe(float delay) => After(Wait.RealSeconds(delay), Uncover);
 
     protected override Node Build()
     {

@@ -84,7 +84,11 @@ public static partial class Kit
     public static Node EmptyState(Sprite icon, Text text) =>
         Column(Picture(icon, Theme.ControlHeight, Theme.Muted), Text(text).Centered().Colored(Theme.Muted))
             .Gap(Theme.Step)
-            .Justify(0.5f);
+            .Justify(0.5f)
+            .Named(EmptyStateName);
+
+    /// <summary>The name of every <see cref="EmptyState"/>, by which the developer tools know one.</summary>
+    public const string EmptyStateName = "EmptyState";
 
     public static Image Picture(Sprite? sprite, float size = Theme.IconSize, Color? color = null) =>
         new Image(sprite) { Color = color ?? Theme.Text }.Size(size);
