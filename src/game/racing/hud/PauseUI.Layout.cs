@@ -5,6 +5,8 @@ public sealed partial class PauseUI
     private Animator _animator = null!;
     private TextButton _restartButton = null!;
     private TextButton _exitButton = null!;
+    private Button _restartTrophyCostTooltipButton = null!;
+    private Button _exitRaceTrophyCostTooltipButton = null!;
 
     protected override IHasNode Build() =>
         Kit.PopUpScreen(
@@ -17,8 +19,13 @@ public sealed partial class PauseUI
                 Kit.Button(Terms.SettingsTitle, OpenSettings, Icons.Settings).Named("Settings"),
                 Kit.Row(
                     (_restartButton = Kit.Button(Terms.Restart, RestartRace, RaceIcons.Restart)).Grow(),
-                    (_exitButton = Kit.Button(Terms.ReturnToMainMenu, ExitToGarage, RaceIcons.Exit)).Grow()
+                    _restartTrophyCostTooltipButton = CostButton("Restart cost", ShowRestartCost),
+                    (_exitButton = Kit.Button(Terms.ReturnToMainMenu, ExitToGarage, RaceIcons.Exit)).Grow(),
+                    _exitRaceTrophyCostTooltipButton = CostButton("Exit cost", ShowExitCost)
                 )
             )
         );
+
+    private static Button CostButton(string name, Action onClick) =>
+        Kit.IconButton(Icon.Named("InformationOutline"), onClick).Named(name);
 }

@@ -17,6 +17,9 @@ public sealed partial class RaceUI : Component
         Node.SetActive(true);
         (_humanVehicle, _lastLapCount, _nextPositionTime) = (humanVehicle, -1, 0f);
         ShowLap(1);
+        // Not the place of the last race while the first look at this one's rankings is to come.
+        _positionArea.SetActive(false);
+        Update();
     }
 
     public void Hide() => Node.SetActive(false);

@@ -98,8 +98,9 @@ public sealed partial class RaceController
         await LoadVehicles();
         GC.Collect();
         LoadingScreen.Instance?.Hide();
+        // Ranked as they stand on the grid until the race sorts them, so that the player at the back reads last.
+        RaceRankings = new RaceRankings(_vehicles.OrderBy(car => _gridSlots.GetValueOrDefault(car)));
         StartRace(restartType);
-        RaceRankings = new RaceRankings(_vehicles);
     }
 
     private void StartRace(RestartType restartType)

@@ -1,3 +1,5 @@
+using Vantor.Engine.Content;
+using Vantor.Engine.Graphics;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Racing.Vehicles;
@@ -37,9 +39,9 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
             ShouldCreatePlaySession = false,
         };
         var vehicle = race.VehicleFor(track.Metadata.TrackType);
-        LoadingScreen.Instance?.ReportProgress(0.4f, Terms.Loading);
+        LoadingScreen.Instance?.ReportProgress(0.4f, Terms.LoadingDownloadingTrack);
         var save = TrackSaveSystem.Load(App.Current.Content.Files.ReadText($"tracks/{track.Id}.dat"));
-        await BuildTrack(save, setup, race.RaceMode);
+        await BuildTrack(save, setup, vehicle.Config, race.RaceMode);
 
         var controller = RaceController.Required;
         controller.TrackName = track.Name;
@@ -50,13 +52,17 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
 
     /// <summary>
     /// The race that the game controller carries in from the menu: its play session is started and begun with the
-    /// backend, the track is fetched and built, and leaving the race goes back to the menu.
+    /// backend, the track and every car's content are fetched, the track is built, and leaving the race goes back to
+    /// the menu.
     /// </summary>
     public static async Task<RaceController> BeginHandedOver(GameController handOver)
     {
         var setup = handOver.RaceSetupConfig!;
         var owned = handOver.CurrentProfileVehicleData!;
         await PrepareScenes();
+        var config = owned.VehicleConfig ?? throw new InvalidOperationException($"There is no car {owned.Identifier}.");
+        var eventType = setup.RaceSetupData.EventType;
+        var content = new List<ContentRef>();
 
         PlaySession? session = null;
         PlaySession.PlaySessionOpponent? opponent = null;
@@ -65,22 +71,43 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         {
             var asked = Time.Real;
             session = new PlaySession(setup, handOver.FriendlyRaceOpponentUserId);
+            LoadingScreen.Instance?.ReportProgress(0.3f, Terms.LoadingFindingOpponent);
             opponent = await session.StartSession(owned);
             sessionSeconds = Time.Real - asked;
             session.BeginSession();
+            if (eventType == EventType.TimeTrial && opponent?.Recording is { } ghost)
+                content.AddRange(InGameContentOf(VehicleConfigs.Instance.GetVehicleConfig(ghost.VehicleName)));
         }
-        LoadingScreen.Instance?.ReportProgress(0.4f, Terms.Loading);
+        var aiVehicles =
+            eventType == EventType.Race
+                ? RaceController.PickAIVehiclesForRace(config, setup.RaceSetupData.NumberOfRacers - 1)
+                : null;
+        foreach (var rival in aiVehicles ?? [])
+            content.AddRange(InGameContentOf(rival));
+
+        LoadingScreen.Instance?.ReportProgress(0.4f, Terms.LoadingDownloadingTrack);
         var trackAsked = Time.Real;
         var track = setup.RaceSetupData.TrackData ?? throw new InvalidOperationException("The race has no track.");
+        content.AddRange(InGameContentOf(config));
+        content.Add(
+            TrackTypesConfig
+                .Instance.GetConfig(track.TrackMetadata.TrackType)
+                .HandlingTypeConfig.BaseHandlingModelAssetReference
+        );
         var save = await track.LoadTrackSave();
+        content.AddRange(save.GetTrackAssetPaths(inRace: true));
+        if (AssetBundleDownloader.Instance is { } downloader)
+            await downloader.WaitForDownloadToCompleteAndUpdateDownloadProgressOnLoadingScreen(
+                AssetBundleDownloader.BeginDownloadingAssets(content),
+                0.4f,
+                0.65f
+            );
         AnalyticsSystem.SendEvent("download_time_track", Time.Real - trackAsked);
-        await BuildTrack(save, setup, handOver.CurrentRaceMode);
+        await BuildTrack(save, setup, config, handOver.CurrentRaceMode);
         // Timed from asking the backend for the session, which for a time trial is also when its opponent is found.
         if (session is not null)
             AnalyticsSystem.SendEvent(
-                setup.RaceSetupData.EventType == EventType.Race
-                    ? "download_time_session_start"
-                    : "download_time_opponent",
+                eventType == EventType.Race ? "download_time_session_start" : "download_time_opponent",
                 sessionSeconds
             );
 
@@ -88,18 +115,22 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         controller.TrackName = track.Name;
         if (track.Creator is not null)
             TrackInfoOverlayUI.Instance?.Setup(track);
-        var config = owned.VehicleConfig ?? throw new InvalidOperationException($"There is no car {owned.Identifier}.");
-        Enter(
-            controller,
+        controller.EnterRaceMode(
             setup,
             new RaceVehicle(config, owned.Level, owned.Trophies),
-            opponent,
+            handOver.CurrentRaceMode,
+            replayRecordings: null,
+            aiVehicles,
+            RaceController.RestartType.NotRestarting,
             (_, _) => GameController.Required.ReturnToFrontend(),
-            session,
-            handOver.CurrentRaceMode
+            opponent,
+            session
         );
         return controller;
     }
+
+    private static IEnumerable<ContentRef> InGameContentOf(VehicleConfig? vehicle) =>
+        vehicle?.GetAssetReferencesForDownloadingVehicle(VehicleConfig.ModelType.InGame) ?? [];
 
     private static async Task PrepareScenes()
     {
@@ -125,23 +156,33 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         }
     }
 
+    // The race's own look, the track in the player's car's brand, and the race spline.
     private static async Task BuildTrack(
         TrackSave save,
         IRaceSetupConfig setup,
+        VehicleConfig playerVehicle,
         GameController.RaceMode raceMode = GameController.RaceMode.Normal
     )
     {
+        LoadingScreen.Instance?.ReportProgress(0.65f, Terms.LoadingBuildingTrack);
+        var trackType = TrackTypesConfig.Instance.GetConfig(save.TrackType);
+        var trackController = TrackController.Required;
+        trackController.KeepShadowsToReturnTo();
+        QualityManager.Instance?.ActivateInRaceQualityMode(trackType.AlwaysUseHighLODs);
+
         var layout = TrackLayout.Required;
         await layout.Load(save, raceMode, centerTrack: true);
         layout.SetupSpawnpointsForRace(setup);
+        layout.ApplyVehicleBrand(playerVehicle.VehicleBrandConfig);
         layout.PrepareForRace();
         await layout.CombineMeshes(instantly: true);
-        LoadingScreen.Instance?.ReportProgress(0.65f);
 
         var isReady = false;
-        TrackController.Required.LoadTrack(layout, () => isReady = true);
+        trackController.LoadTrack(layout, () => isReady = true);
         await Wait.Until(() => isReady);
+        LoadingScreen.Instance?.ReportProgress(0.9f, Terms.LoadingStartingRace);
         LoadingScreen.Instance?.ReportProgress(1f);
+        RenderWorld.Current.ShadowDistance = trackType.RacingShadowDistance;
     }
 
     private static void Enter(
