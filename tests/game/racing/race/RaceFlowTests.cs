@@ -36,9 +36,14 @@ public sealed class RaceFlowTests
         Assert.True(car.RaceState.HasFinished);
         var run = game.Controller.PlayerRecording!;
         Assert.Contains(Enumerable.Range(0, run.Length), frame => MathF.Abs(run.GetFrame(frame).Steering) > 0.2f);
+
         Assert.True(RaceFinishedUI.Required.IsShowing);
         Assert.True(car.VehicleAI.Enabled);
         Assert.Equal(1f, Time.Scale);
+
+        // The run goes on being recorded past the line, at the same pace as before it.
+        game.RunFor(8f);
+        Vantor.Tests.Game.Racing.Recordings.RecordingGaps.AssertKeptApart(run, track);
     }
 
     [Fact]
