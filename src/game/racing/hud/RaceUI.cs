@@ -12,6 +12,9 @@ public sealed partial class RaceUI : Component
     private int _lastLapCount = -1;
     private float _nextPositionTime;
 
+    /// <summary>The player's place as it reads, such as "6/6"; empty while it is not up.</summary>
+    public string ShownPosition => _positionArea.IsActiveSelf ? _positionText.PlainText : "";
+
     public void Setup(Vehicle humanVehicle)
     {
         Node.SetActive(true);

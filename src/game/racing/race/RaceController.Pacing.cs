@@ -22,10 +22,10 @@ public sealed partial class RaceController
         if (setup.AiTargetTime > UnsetTargetTime)
             return setup.AiTargetTime;
 
-        // A play session's opponent sets the pace by its own time; otherwise the player's pace, a little varied. An
-        // opponent without a time would ask for a race over in no time at all.
+        // The session's rival sets the pace by its own time; otherwise the player's pace, a little varied. A rival
+        // without a time would ask for a race over in no time at all.
         var player = PlayerVehicle!;
-        var candidate = _playSession?.Opponent is { Time: > UnsetTargetTime } opponent
+        var candidate = _opponent is { Time: > UnsetTargetTime } opponent
             ? opponent.Time
             : player.RaceState.ProjectedRaceTime + _randomRaceDifficulty;
         var brisk =

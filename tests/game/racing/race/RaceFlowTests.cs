@@ -5,6 +5,7 @@ using Vantor.Game.Racing;
 using Vantor.Game.Racing.Controls;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
+using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Game.Social;
 using Vantor.Game.Track;
@@ -283,6 +284,7 @@ public sealed class RaceFlowTests
         game.RunUntil(() => game.Controller.State == RaceController.RaceState.WaitingToStart, 30f);
 
         Assert.False(game.Controller.IntroCameraUI.IsShowing);
+        Assert.Equal("4/4", game.Controller.RaceUI.ShownPosition);
         Assert.Equal(lineUp, game.Controller.Vehicles.Select(car => car.PlayerName).Order());
         Assert.Equal(0f, game.Player.RaceState.ProgressionDistance);
         Assert.Equal(1f, Time.Scale);
@@ -365,6 +367,65 @@ public sealed class RaceFlowTests
         var leader = game.Controller.RaceRankings!.RankedVehicles[0];
         Assert.False(leader.IsHumanPlayer);
         Assert.InRange(leader.RaceState.ProgressionDistance, 40f, 400f);
+    }
+
+    [Fact]
+    public void The_player_at_the_back_of_the_grid_reads_last_until_the_start()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 6 });
+        game.RunUntil(() => Skip(game) || game.Controller.State == RaceController.RaceState.WaitingToStart, 60f);
+
+        Assert.Equal("6/6", game.Controller.RaceUI.ShownPosition);
+        game.RunUntil(() => game.Controller.State == RaceController.RaceState.Racing, 10f);
+        Assert.Equal("6/6", game.Controller.RaceUI.ShownPosition);
+    }
+
+    [Fact]
+    public void The_AI_line_up_is_the_front_of_the_cars_of_the_players_category_and_group()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 6 });
+        game.UntilRacing();
+
+        var player = game.Player.VehicleConfig;
+        var alike = VehicleConfigs
+            .Instance.AllConfigListIncludingHiddenVehicles.Where(car =>
+                car.Category == player.Category
+                && car.GetVehicleRestrictionGroup() == player.GetVehicleRestrictionGroup()
+            )
+            .Take(5)
+            .Select(car => car.Identifier);
+        var rivals = game.Controller.Vehicles.Where(car => !car.IsHumanPlayer).Select(car => car.VehicleConfig);
+        Assert.Equal(alike.Order(), rivals.Select(car => car.Identifier).Distinct().Order());
+        Assert.Contains(
+            VehicleConfigs.Instance.AllConfigListIncludingHiddenVehicles,
+            car => car.Category != player.Category && car.ValidTrackTypes.SequenceEqual(player.ValidTrackTypes)
+        );
+    }
+
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(5000f, false)]
+    [InlineData(0f, false)]
+    public void The_AI_paces_itself_on_the_rivals_time_where_that_is_quicker_than_a_brisk_pace(
+        float rivalTime,
+        bool isRivalsPace
+    )
+    {
+        var rival = new PlaySession.PlaySessionOpponent("u-7", "KX7", "Mika", 900, 45, "GB_ENG", "", rivalTime, null);
+        using var game = new RaceGame(
+            new SeededRace("palm-loop")
+            {
+                Racers = 3,
+                Laps = 1,
+                Opponent = rival,
+            }
+        );
+        game.UntilRacing();
+        var brisk =
+            game.Controller.RaceLength
+            / (game.Player.MaxSpeed * game.Player.TrackTypeConfig.FractionOfVehicleMaxSpeedToUseForDefaultAiRaceTime);
+
+        Assert.Equal(isRivalsPace ? rivalTime : brisk, game.Controller.GetTargetRaceTime(), 0.01f);
     }
 
     private static bool Skip(RaceGame game)
