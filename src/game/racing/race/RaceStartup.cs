@@ -19,6 +19,9 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
 {
     private const float RacePhysicsStep = 1f / 60f;
 
+    // The developer console's command that races a published track in the test car.
+    private const string RaceTrackCommand = "RaceTrack";
+
     /// <summary>The car that a free race is driven in, unless another is asked for.</summary>
     public const string TestVehicle = "vehicle_34";
 
@@ -27,6 +30,36 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
 
     /// <summary>The race after that.</summary>
     public const string FirstRaceTrack = "palm-loop";
+
+    /// <summary>A developer's start with no race handed over: the short id of the published track to race.</summary>
+    public string? TestShortTrackId { get; init; }
+
+    /// <summary>Race the developer's own set-up, with the fetched track in it, rather than the track's own.</summary>
+    public bool OverrideRaceSetupData { get; init; }
+
+    /// <summary>The developer's set-up; after a start without the override, the set-up that the track made.</summary>
+    public RaceSetupData? TestRaceSetupData { get; set; }
+
+    /// <summary>The owned car that a developer's start races; given to the profile at level 1 if it has none.</summary>
+    public string TestVehicleId { get; init; } = TestVehicle;
+
+    /// <summary>The scene "Race", with the track that the developer's command last asked for, if any.</summary>
+    public static Node BuildScene() =>
+        new Node(RaceScenes.Race).Containing(
+            new RaceStartup { TestShortTrackId = App.Current.Get<DeveloperRace>().TakeTrackId() }
+        );
+
+    /// <summary>Registers "RaceTrack": the short id of a published track, raced at once from the menu.</summary>
+    public static void RegisterConsoleCommands(Component owner) =>
+        App.Current.Console.Register(
+            RaceTrackCommand,
+            (string shortId) =>
+            {
+                App.Current.Get<DeveloperRace>().TrackId = shortId;
+                App.Current.Scenes.Load(RaceScenes.Race).Forget();
+            },
+            owner
+        );
 
     /// <summary>Loads the race scenes, builds a seeded track, and enters the race.</summary>
     public static async Task<RaceController> Begin(SeededRace race)
@@ -55,10 +88,41 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
     /// backend, the track and every car's content are fetched, the track is built, and leaving the race goes back to
     /// the menu.
     /// </summary>
-    public static async Task<RaceController> BeginHandedOver(GameController handOver)
+    public static Task<RaceController> BeginHandedOver(GameController handOver) =>
+        BeginHandedOver(
+            handOver.RaceSetupConfig!,
+            handOver.CurrentProfileVehicleData!,
+            handOver.FriendlyRaceOpponentUserId,
+            handOver.CurrentRaceMode
+        );
+
+    /// <summary>
+    /// A developer's start: the published track is fetched and raced as a free race once sign-in has completed, in
+    /// the owned test car, which the profile is given at level 1 if it has none.
+    /// </summary>
+    public async Task<RaceController> BeginDeveloperRace(string shortId)
     {
-        var setup = handOver.RaceSetupConfig!;
-        var owned = handOver.CurrentProfileVehicleData!;
+        var backend = BackendServices.Required;
+        var track = await backend.Tracks.GetTrackAsync(shortId);
+        RaceSetupData data;
+        if (OverrideRaceSetupData && TestRaceSetupData is { } own)
+            (data = own).TrackData = track;
+        else
+            TestRaceSetupData = data = new RaceSetupData(track);
+        await backend.WaitForLoginToCompleteAsync();
+        var profile = backend.Profile;
+        if (profile.GetVehicle(TestVehicleId) is not { } owned)
+            profile.AddVehicle(owned = new ProfileVehicleData(TestVehicleId, level: 1, upgradePoints: 0));
+        return await BeginHandedOver(new FreeRaceConfig(data), owned, null, GameController.RaceMode.Normal);
+    }
+
+    private static async Task<RaceController> BeginHandedOver(
+        IRaceSetupConfig setup,
+        ProfileVehicleData owned,
+        string? friendlyRaceOpponentUserId,
+        GameController.RaceMode raceMode
+    )
+    {
         await PrepareScenes();
         var config = owned.VehicleConfig ?? throw new InvalidOperationException($"There is no car {owned.Identifier}.");
         var eventType = setup.RaceSetupData.EventType;
@@ -70,7 +134,7 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         if (setup.ShouldCreatePlaySession)
         {
             var asked = Time.Real;
-            session = new PlaySession(setup, handOver.FriendlyRaceOpponentUserId);
+            session = new PlaySession(setup, friendlyRaceOpponentUserId);
             LoadingScreen.Instance?.ReportProgress(0.3f, Terms.LoadingFindingOpponent);
             opponent = await session.StartSession(owned);
             sessionSeconds = Time.Real - asked;
@@ -103,7 +167,7 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
                 0.65f
             );
         AnalyticsSystem.SendEvent("download_time_track", Time.Real - trackAsked);
-        await BuildTrack(save, setup, config, handOver.CurrentRaceMode);
+        await BuildTrack(save, setup, config, raceMode);
         // Timed from asking the backend for the session, which for a time trial is also when its opponent is found.
         if (session is not null)
             AnalyticsSystem.SendEvent(
@@ -118,7 +182,7 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         controller.EnterRaceMode(
             setup,
             new RaceVehicle(config, owned.Level, owned.Trophies),
-            handOver.CurrentRaceMode,
+            raceMode,
             replayRecordings: null,
             aiVehicles,
             RaceController.RestartType.NotRestarting,
@@ -215,6 +279,8 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
             && GameController.Instance is { RaceSetupConfig: not null, CurrentProfileVehicleData: not null } handOver
         )
             BeginHandedOver(handOver).Forget();
+        else if (race is null && TestShortTrackId is { Length: > 0 } shortId)
+            BeginDeveloperRace(shortId).Forget();
         else
             Begin(race ?? FirstRace()).Forget();
     }
@@ -226,4 +292,17 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
     // With no front end to go back to, leaving a race starts the next one: after the tutorial, a race.
     private static void Again(SeededTrack finished) =>
         Begin(new SeededRace(finished.IsTutorial ? FirstRaceTrack : finished.Id)).Forget();
+
+    // The track that the developer's command asked for, until the scene it loads takes it.
+    private sealed class DeveloperRace
+    {
+        internal string? TrackId;
+
+        internal string? TakeTrackId()
+        {
+            var id = TrackId;
+            TrackId = null;
+            return id;
+        }
+    }
 }

@@ -428,6 +428,25 @@ public sealed class RaceFlowTests
         Assert.Equal(isRivalsPace ? rivalTime : brisk, game.Controller.GetTargetRaceTime(), 0.01f);
     }
 
+    [Fact]
+    public void A_race_draws_at_its_own_quality_under_the_players_brand_and_gives_back_the_look_it_found_when_left()
+    {
+        using var game = new RaceGame(new SeededRace("midnight-grand-prix") { OnRaceComplete = static (_, _) => { } });
+        game.UntilRacing();
+
+        // No device score yet, so the race's low level; the world's own default had shadows.
+        Assert.Equal("Race - Low", RenderWorld.Current.Quality.Name);
+        Assert.True(QualityManager.Required.IsInRaceLowQualityModeActive);
+        var layout = TrackLayout.Required;
+        Assert.NotNull(layout.VehicleBrand);
+        Assert.Same(game.Player.VehicleConfig.VehicleBrandConfig, layout.VehicleBrand);
+        Assert.Equal(layout.TrackTypeConfig.RacingShadowDistance, RenderWorld.Current.ShadowDistance, 0.01f);
+
+        game.Controller.QuitRace();
+        Assert.Equal("Race - Normal", RenderWorld.Current.Quality.Name);
+        Assert.True(RenderWorld.Current.Quality.HasShadows);
+    }
+
     private static bool Skip(RaceGame game)
     {
         if (game.Controller.IntroCameraUI.IsShowing)
