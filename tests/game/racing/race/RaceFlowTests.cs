@@ -90,6 +90,21 @@ public sealed class RaceFlowTests
     }
 
     [Fact]
+    public void The_go_word_gives_way_to_the_pause_menu_and_the_resume_count_follows_it()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        game.UntilRacing();
+        Assert.Equal("GO!", game.Controller.CountdownUI.Shown);
+
+        game.Press(Key.Escape);
+        Assert.True(game.Controller.PauseUI.IsShowing);
+        Assert.Equal("", game.Controller.CountdownUI.Shown);
+
+        game.Press(Key.Escape);
+        Assert.Equal("2", game.Controller.CountdownUI.Shown);
+    }
+
+    [Fact]
     public void Pausing_in_the_countdown_resumes_at_once()
     {
         using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
