@@ -56,7 +56,8 @@ public sealed partial class RaceController
             out _spawnpoints,
             out _humanPlayerSpawnPointIndex
         );
-        if (restartType != RestartType.MidRace)
+        // A test drive plays no intro, so its sequence is never readied.
+        if (restartType != RestartType.MidRace && raceSetupConfig is not Editor.Startup.TrackEditorTestRaceConfig)
             _introSequences.WarmUp(CurrentEventType);
 
         ActivateTrack();
