@@ -33,7 +33,7 @@ public sealed partial class RaceController
     public void AboutToRestart()
     {
         TireMarksRenderer.Instance?.Clear();
-        if (_playSession is { } session && PlayerVehicle is { } player)
+        if (_playSession is { } session && PlayerVehicle is { IsSetUp: true } player)
             session.RestartSession(player.RaceState.HasFinished, player.RaceState.RaceTime);
     }
 
@@ -55,7 +55,8 @@ public sealed partial class RaceController
         TimeOfRaceStart = float.MaxValue;
         HideRaceUI();
         ProfileUI.Instance?.Hide();
-        var hasFinished = PlayerVehicle?.RaceState.HasFinished ?? false;
+        // The player's car may still be being placed, as when the room's race is left while it loads.
+        var hasFinished = PlayerVehicle is { IsSetUp: true } player && player.RaceState.HasFinished;
         UnloadVehicles();
         EndARRace();
         _trackController?.OnReturnToEditor();

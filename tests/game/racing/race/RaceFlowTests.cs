@@ -444,6 +444,21 @@ public sealed class RaceFlowTests
     }
 
     [Fact]
+    public void Leaving_while_the_cars_are_still_being_placed_reports_an_unfinished_race()
+    {
+        bool? finished = null;
+        using var game = new RaceGame(new SeededRace("palm-loop") { OnRaceComplete = (done, _) => finished = done });
+        game.RunUntil(() => game.Controller.PlayerVehicle is not null, 60f);
+        Assert.False(game.Controller.PlayerVehicle!.IsSetUp);
+
+        game.Controller.QuitRace();
+        game.RunFor(2f);
+
+        Assert.False(finished);
+        Assert.Empty(game.Controller.Vehicles);
+    }
+
+    [Fact]
     public void A_race_draws_at_its_own_quality_under_the_players_brand_and_gives_back_the_look_it_found_when_left()
     {
         using var game = new RaceGame(new SeededRace("midnight-grand-prix") { OnRaceComplete = static (_, _) => { } });
