@@ -5,25 +5,17 @@ using Vantor.Game.Frontend;
 using Vantor.Game.Racing;
 using Vantor.Game.Services;
 using Vantor.Tests.Game.Services.Support;
-using Vantor.Tests.Server.Support;
 using Vantor.Tools.Driving;
 
 namespace Vantor.Tests.Journeys;
 
 /// <summary>The main road of a new player: from the first start, through the set-up and the race tab, into a race and back.</summary>
-public sealed class FirstRaceJourney : IAsyncLifetime
+public sealed class FirstRaceJourney : ShippedWorld
 {
-    private TestBackend _server = null!;
-
-    // The world that ships with the game, so that its tracks can be raced.
-    public async Task InitializeAsync() => _server = await TestBackend.StartAsync(FixtureContent.Shipped);
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
-
     [Fact]
     public void A_track_link_given_at_a_first_start_waits_until_the_account_is_set_up()
     {
-        using var gamer = Gamer.Start(_server);
+        using var gamer = Gamer.Start(Server);
         var player = gamer.Player;
         player.App.Get<Vantor.Engine.Devices.DeepLinks>().Receive(Vantor.Game.Social.TrackLinks.ShareLink("AB12CD"));
         VantorGame.Start(player.App);
@@ -38,7 +30,7 @@ public sealed class FirstRaceJourney : IAsyncLifetime
     [Fact]
     public void A_new_player_sets_up_an_account_picks_up_the_event_on_the_race_tab_and_finishes_its_race()
     {
-        using var gamer = Gamer.Start(_server);
+        using var gamer = Gamer.Start(Server);
         var player = gamer.Player;
         VantorGame.Start(player.App);
 
@@ -111,7 +103,7 @@ public sealed class FirstRaceJourney : IAsyncLifetime
 
         // A restart goes straight to the race tab with what was won: no language picker, no set-up.
         var (name, balance, trophies) = (gamer.Profile.PlayerName, gamer.Profile.Currency, gamer.Profile.Trophies);
-        using var again = gamer.Restart(_server);
+        using var again = gamer.Restart(Server);
         VantorGame.Start(again.App);
         again.Player.Until(
             () => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null,
@@ -136,7 +128,7 @@ public sealed class FirstRaceJourney : IAsyncLifetime
     /// Goes through the account's set-up as Sunny, from the terms to the start, checking along the way. Steps wait on
     /// the backend, which checks the name and sends the countries and regions: each control is waited for.
     /// </summary>
-    private static void SetUpAccount(Gamer gamer, Action? check = null)
+    internal static void SetUpAccount(Gamer gamer, Action? check = null)
     {
         var player = gamer.Player;
         player.Sees("#AcceptTerms", seconds: 60f).Wait(0.5f).Click("#AcceptTerms").Click("#Next");

@@ -64,6 +64,7 @@ public sealed partial class TrackEditor
             var race = RaceController.Instance ?? throw new InvalidOperationException("There is no race in this scene");
             var setup = new TrackEditorTestRaceConfig(TrackRaceSetupData);
             TrackLayout.SetupSpawnpointsForRace(setup);
+            TrackLayout.ApplyVehicleBrand(vehicle.VehicleBrandConfig);
             TrackLayout.PrepareForRace();
             await TrackLayout.CombineMeshes(instantly: true);
             TrackEnvironment.Instance?.SetForceTerrainCollisionEnabled(TrackTypeConfig, false);

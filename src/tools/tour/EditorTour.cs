@@ -55,6 +55,8 @@ public static class EditorTour
         driver.Click("#Test").Wait(0.15f).Shot("editor-preparing");
         driver.Until(() => RaceController.Instance?.PlayerVehicle is not null, 60f, "the test drive");
         driver.Wait(4f).Shot("editor-test-drive");
+        driver.Key(Key.Escape).Step(20).Shot("editor-test-drive-pause");
+        driver.Key(Key.Escape).Wait(2.5f);
         driver.Console("autodrive");
         driver.Until(() => RaceController.Required.PlayerVehicle?.RaceState.HasFinished == true, 180f, "the finish");
         driver.Sees("Back to editor", 30f).Click("Back to editor");

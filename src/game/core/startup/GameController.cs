@@ -131,6 +131,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
         console.Register(nameof(DeleteSave), DeleteSave, this);
         console.Register(nameof(ClearCache), ClearCache, this);
         RaceReplayStartup.RegisterConsoleCommands(this);
+        RaceStartup.RegisterConsoleCommands(this);
         console.RegisterValue(
             "AwardedCurrency",
             () => CurrencyToShowAwardedOnReturnToFrontend,
