@@ -111,14 +111,21 @@ public sealed class WidgetTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(10, -410)]
-    [InlineData(19, -720)]
-    public void Bringing_a_child_into_view_centres_it_as_far_as_the_ends_allow(int index, float x)
+    [InlineData(0, 0f, 0)]
+    [InlineData(5, 0f, -500)]
+    [InlineData(5, 0.5f, -550)]
+    [InlineData(10, 0f, -720)]
+    [InlineData(19, 0.5f, -720)]
+    public void Bringing_a_child_into_view_puts_its_pivot_at_the_start_as_far_as_the_ends_allow(
+        int index,
+        float pivot,
+        float x
+    )
     {
         using var player = new Player();
-        var row = Kit.Row(Enumerable.Range(0, 20).Select(_ => Kit.Stack().Width(100f))).Gap(0f);
+        var row = Kit.Row(Enumerable.Range(0, 20).Select(_ => Kit.Stack().Width(100f).Pivot(pivot, 0.5f))).Gap(0f);
         var view = Show(player, Kit.SidewaysScroll(row));
+        view.Position = 300f;
 
         Assert.Equal(x, view.GetSnapToPositionToBringChildIntoView(row.Children[index]).X, 0.01f);
     }
