@@ -23,7 +23,7 @@ public sealed partial class LoadingScreen
     private Fill _loadingProgressBar = null!;
     private LoadingText _loadingText = null!;
     private AddressedImage _worldThemeImage = null!;
-    private Image _mainImage = null!;
+    private AddressedImage _mainImage = null!;
     private Node _themedBackgroundContainer = null!;
     private Node _neutralLoadingScreen = null!;
     private Node _motorsportLoadingScreen = null!;
@@ -37,7 +37,7 @@ public sealed partial class LoadingScreen
     {
         var cover = Kit.Backdrop()
             .Containing(
-                _mainImage = new Image { Fit = ImageFit.Cover },
+                _mainImage = new AddressedImage { Fit = ImageFit.Cover },
                 _themedBackgroundContainer = Kit.Stack(
                     _worldThemeImage = new AddressedImage { Fit = ImageFit.Cover },
                     Kit.Shadow(Anchor.TopEdge, 320f).Faded(0.8f),
