@@ -22,7 +22,7 @@ public sealed partial class TutorialUI : SingletonBehaviour<TutorialUI>
         var (step, onComplete) = (_tutorialName, _onCompleteCallback);
         (_tutorialName, _onCompleteCallback) = (null, null);
         if (!string.IsNullOrEmpty(step))
-            BackendServices.Required.Profile.SetTutorialStepSeen(step);
+            BackendServices.Instance?.Profile.SetTutorialStepSeen(step);
         _animator.SetBool(Animator.Visible, false);
         onComplete?.Invoke();
     }
