@@ -35,6 +35,26 @@ public sealed class Tracks(BackendServices backend) : ServiceRequests(backend)
         );
 
     /// <summary>
+    /// Resolves with the track, or, when this game cannot show it (a type that a newer server knows, say), refuses it
+    /// with the reason, so that whoever waits for it hears of it instead of waiting for ever.
+    /// </summary>
+    public static void SettleWithTrack(Promise<TrackData> done, string text)
+    {
+        TrackData track;
+        try
+        {
+            track = BackendJson.Read<TrackData>(text);
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"A track from the server is refused: {error.Message}");
+            done.Reject(error);
+            return;
+        }
+        done.Resolve(track);
+    }
+
+    /// <summary>
     /// Every track of the list that this game can show. One that it cannot, such as a track of a type that a newer
     /// server knows, is refused alone and the list goes on.
     /// </summary>
@@ -151,7 +171,7 @@ public sealed class Tracks(BackendServices backend) : ServiceRequests(backend)
                     return;
                 if (reply.IsSuccess)
                 {
-                    done.Resolve(BackendJson.Read<TrackData>(reply.Text));
+                    SettleWithTrack(done, reply.Text);
                     return;
                 }
                 Log.Error("Couldn't load random tracks");
@@ -169,7 +189,7 @@ public sealed class Tracks(BackendServices backend) : ServiceRequests(backend)
                 if (!done.IsPending)
                     return;
                 if (reply.IsSuccess)
-                    done.Resolve(BackendJson.Read<TrackData>(reply.Text));
+                    SettleWithTrack(done, reply.Text);
                 else if (reply.StatusCode == 404)
                 {
                     Log.Info("Couldn't find track " + shortId);

@@ -87,6 +87,12 @@ public sealed class SaveFormatTests
         Assert.Equal(["a", "c"], tracks.Select(track => track.ID));
         Assert.Equal([TrackType.Motorsport, TrackType.Arcade], tracks.Select(track => track.TrackMetadata.TrackType));
         Assert.Throws<JsonException>(() => Tracks.ReadTrackList("tracks/top/recent", """{"track_id":"a"}"""));
+
+        var (good, refused) = (new Promise<TrackData>(), new Promise<TrackData>());
+        Tracks.SettleWithTrack(good, """{"track_id":"a","metadata":{"track_type":"Motorsport"}}""");
+        Tracks.SettleWithTrack(refused, """{"track_id":"b","metadata":{"track_type":5}}""");
+        Assert.Equal(TrackType.Motorsport, good.Value.TrackMetadata.TrackType);
+        Assert.IsType<JsonException>(refused.Error);
     }
 
     [Fact]
