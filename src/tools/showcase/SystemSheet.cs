@@ -93,12 +93,16 @@ public static class SystemSheet
             driver.App.Preferences.Set(LoadingScreen.SplashKey, splash);
             LoadingScreen.Required.Show(LoadingScreen.LoadingScreenType.Startup, null, showInstantly: true);
             LoadingScreen.Required.ReportProgress(0.45f, $"{Terms.Downloading}\n1.2MB/3.4MB");
+            // The motorsport art is drawn for its first show.
+            var art = LoadingScreen.Required.Node.GetInTree<AddressedImage>().First();
+            if (splash.StartsWith("motorsport", StringComparison.Ordinal))
+                driver.Until(() => art.Enabled, 60f);
             driver.Wait(0.2f).Shot($"loading-{(splash == "" ? "neutral" : splash)}");
         }
 
         LoadingScreen.Required.Show(LoadingScreen.LoadingScreenType.Race, null, showInstantly: true);
         driver
-            .Until(() => LoadingScreen.Required.Node.GetInTree<AddressedImage>().Single().Enabled)
+            .Until(() => LoadingScreen.Required.Node.GetInTree<AddressedImage>().Last().Enabled)
             .Wait(0.2f)
             .Shot("loading-race");
     }
