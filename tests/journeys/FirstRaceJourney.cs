@@ -45,8 +45,10 @@ public sealed class FirstRaceJourney : IAsyncLifetime
         player.Sees("Choose your language", seconds: 30f).Wait(0.5f).Click("Continue");
         player.Sees("Cars in your room").Click("Not now");
         SetUpAccount(gamer);
+        JoinTheClubOnOffer(gamer);
 
         player.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f, "the race tab's event");
+        Assert.Equal("vehicle_9", gamer.Profile.SelectedVehicle?.Identifier);
         Assert.Equal("GB", gamer.Profile.CountryCode);
         player.Sees("RACE");
         Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(player);
@@ -130,6 +132,30 @@ public sealed class FirstRaceJourney : IAsyncLifetime
             "the same coins on screen"
         );
         Assert.DoesNotContain("first_run", again.Player.Analytics);
+    }
+
+    /// <summary>
+    /// A new account is offered the club: first what it is, then the form. The sample club takes a number of its own
+    /// prefix; joining brings the members' car, which the race tab then puts forward.
+    /// </summary>
+    private static void JoinTheClubOnOffer(Gamer gamer)
+    {
+        var player = gamer.Player;
+        player.Sees("Vantor Racing Club", seconds: 30f).Click("#Club continue");
+        player.Click("#Card number").Type("123456").Click("#Accept terms").Click("#Join club");
+        player.Sees("Welcome to the club!", seconds: 20f);
+        Vantor.Game.Core.UI.MessageBoxUI.Required.PrimaryButtonPressed();
+        player.Until(() => Vantor.Game.Rewards.GachaPopupUI.Instance is { Node.IsActive: true }, 30f, "the club car");
+        bool revealing() => Vantor.Game.Rewards.GachaPopupUI.Instance is { Node.IsActive: true };
+        for (var step = 0; revealing() && !player.Shows("#Continue"); step++)
+        {
+            Assert.True(step < 12, $"the club car's reveal came to its end; on screen:\n{player.Screen}");
+            player.Wait(1.5f).Key(Key.Enter);
+        }
+        if (revealing())
+            player.Click("#Continue");
+        player.Until(() => !revealing(), 10f, "the reveal gone");
+        Assert.True(gamer.Profile.IsRacingClubMember);
     }
 
     /// <summary>

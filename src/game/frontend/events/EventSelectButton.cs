@@ -130,6 +130,7 @@ public sealed partial class EventSelectButton : Component
         // Joining the club is offered where the club's screens exist; until then a members' event stays closed.
         AnalyticsSystem.SendEvent("racing_club_join", ("source", "event"));
         FrontendUI.Instance?.RacingClubJoin?.Show(
+            showIntroScreen: false,
             onJoined: () =>
             {
                 if (
@@ -153,7 +154,12 @@ public sealed partial class EventSelectButton : Component
     {
         if (_currentEvent is { } current)
             FrontendUI
-                .Instance?.LeaderboardPopup?.Show(current, onClose: null, () => _onSelected?.Invoke(current))
+                .Instance?.LeaderboardPopup?.Show(
+                    current,
+                    EventSelectUI.Required.Node,
+                    onClose: null,
+                    () => _onSelected?.Invoke(current)
+                )
                 .Forget();
     }
 
