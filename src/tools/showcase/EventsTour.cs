@@ -11,7 +11,8 @@ namespace Vantor.Tools.Showcase;
 /// </summary>
 public static class EventsTour
 {
-    public static void Walk(Driver driver)
+    /// <summary>Signs in as a new player and gives it a region, which events wait for.</summary>
+    public static Profile SignInWithARegion(Driver driver)
     {
         driver.Await(GlobalStartup.Initialise(), 120f);
         driver.Until(() => BackendServices.Required.HasLoadedAllRequiredData, 120f, "the sign-in");
@@ -19,6 +20,12 @@ public static class EventsTour
         var named = false;
         profile.SetPlayerInfo("Tester", "GB_ENG", profile.IconId, "en", null).Then(() => named = true);
         driver.Until(() => named, 60f, "the player's region");
+        return profile;
+    }
+
+    public static void Walk(Driver driver)
+    {
+        var profile = SignInWithARegion(driver);
         profile.SetTutorialStepSeen(Events.EventData.IntroTutorialStep);
         profile.SetTutorialStepSeen("remote_control");
 

@@ -25,6 +25,8 @@ public static class KitSheet
 
         popUp.SetBool(Animator.Visible, true);
         driver.Click("#TextField").Type("Palm Loop").Wait(0.3f).Shot("kit-dialog");
+
+        FrontendWidgetSheet.Walk(driver);
     }
 
     /// <summary>A page under a title, for any sheet of interface pieces.</summary>
