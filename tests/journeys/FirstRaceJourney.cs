@@ -132,6 +132,90 @@ public sealed class FirstRaceJourney : IAsyncLifetime
             "the same coins on screen"
         );
         Assert.DoesNotContain("first_run", again.Player.Analytics);
+
+        LosesTrophiesInARaceAndSeesTheServersCount(again);
+    }
+
+    /// <summary>
+    /// With trophies to lose, the player races an event timidly and comes in behind the rival: the stake is lost, and
+    /// the profile button, the car's tag and the server agree on what is left, then and after a restart.
+    /// </summary>
+    private void LosesTrophiesInARaceAndSeesTheServersCount(Gamer gamer)
+    {
+        var books = new Vantor.Tests.Server.Support.Client(() => _server.Address)
+        {
+            Id = gamer.Profile.PlayerUserId,
+            Token = gamer.Profile.PlayerToken,
+        };
+        _server.Give(books, "trophies", 30);
+        using var withTrophies = gamer.Restart(_server);
+        VantorGame.Start(withTrophies.App);
+        var player = withTrophies.Player;
+        player.Until(() => FrontendUI.Instance?.RaceTabUI.CanRace == true, 120f, "the race tab after a restart");
+        Assert.Equal(30, withTrophies.Profile.Trophies);
+        CloseWhateverGreets(player);
+        player.Click("RACE");
+
+        // The track's intro is shown only the first time; a track raced before starts at once.
+        player.Until(() => player.Shows("Click or press Enter to continue") || player.Shows("POS"), 120f, "the race");
+        if (player.Shows("Click or press Enter to continue"))
+            player.Key(Key.Enter);
+        player.Until(() => RaceController.Instance?.PlayerVehicle is not null, 30f, "the player's car");
+        player.Add(new ArrowKeyDriver(RaceController.Required.PlayerVehicle!) { TopSpeed = 7f });
+        player.Sees("Race complete", seconds: 400f);
+        player.Sees("#NextStep", seconds: 30f).Key(Key.Enter);
+        player.Sees("Back to menu", seconds: 60f).Click("Back to menu");
+        player.Until(() => FrontendUI.Instance?.RaceTabUI.CanRace == true, 120f, "the race tab after the race");
+        var held = Books(withTrophies, books);
+        Assert.True(held.Trophies < 30, $"the race cost trophies: {held.Trophies} left");
+        TrophiesShownAre(withTrophies, held);
+
+        using var after = withTrophies.Restart(_server);
+        VantorGame.Start(after.App);
+        after.Player.Until(() => FrontendUI.Instance?.RaceTabUI.CanRace == true, 120f, "the race tab again");
+        TrophiesShownAre(after, Books(after, books));
+    }
+
+    private static (int Trophies, int CarTrophies) Books(Gamer gamer, Vantor.Tests.Server.Support.Client books)
+    {
+        var profile = gamer.Meanwhile(() => books.ProfileAsync());
+        var car = gamer.Profile.SelectedVehicle!.Identifier;
+        var cars = profile["vehicles"]!.AsArray();
+        var raced = cars.Single(entry => (string?)entry!["identifier"] == car)!;
+        return ((int)profile["trophies"]!, (int)raced["trophies"]!);
+    }
+
+    // Counters run up to their figures, so they are read once they have come to rest.
+    private static void TrophiesShownAre(Gamer gamer, (int Trophies, int CarTrophies) books)
+    {
+        var tab = FrontendUI.Required.RaceTabUI;
+        var shown = books.Trophies.ToString(System.Globalization.CultureInfo.GetCultureInfo("en"));
+        gamer.Player.Until(() => tab.ProfileButton.TrophyCountText == shown, 20f, $"{shown} trophies on the button");
+        gamer.Player.Wait(3f);
+        Assert.Equal(shown, tab.ProfileButton.TrophyCountText);
+        Assert.Equal(books.Trophies, gamer.Profile.Trophies);
+        Assert.Contains(
+            books.CarTrophies.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            tab.PlayerVehicleInfo.TrophyText
+        );
+    }
+
+    // A returning player may be greeted by the welcome page, the day's prize or the events tutorial.
+    private static void CloseWhateverGreets(Player player)
+    {
+        player.Wait(2f);
+        for (var tries = 0; tries < 4; tries++)
+        {
+            if (player.Shows("#Collect"))
+                player.Click("#Collect").Wait(2f);
+            else if (player.Shows("#EventTutorial"))
+                player.Click("#EventTutorial").Wait(1f).Click("#Back").Wait(1f);
+            else if (player.Shows("#Close"))
+                player.Click("#Close").Wait(1f);
+            else
+                break;
+        }
+        Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(player);
     }
 
     /// <summary>

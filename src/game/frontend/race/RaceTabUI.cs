@@ -26,6 +26,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     public Events.EventData? CurrentEvent => _currentEvent;
     public Social.ProfileButton ProfileButton => _profileButton;
     public FriendlyRaceOpponentInfoButton FriendlyRaceOpponentInfoButton => _friendlyRaceOpponentInfoButton;
+    public RaceTabPlayerVehicleInfoUI PlayerVehicleInfo => _raceTabPlayerVehicleInfoUI;
     public FriendlyRaceOpponentVehicleInfoUI FriendlyRaceOpponentVehicleInfoUI => _friendlyRaceOpponentVehicleInfoUI;
     public bool IsLoadingEvents => _isLoadingEvents;
 
