@@ -94,6 +94,19 @@ public sealed class AccountTests : BackendTest
         }
     }
 
+    // A racer's name keeps to letters, digits and spaces, as the game's set-up tells the player; a track's may not.
+    [Theory]
+    [InlineData("<b>x", false)]
+    [InlineData("Ann Lee 2", true)]
+    [InlineData("Łukasz", true)]
+    [InlineData("a_b", false)]
+    public async Task A_racers_name_is_kept_only_when_it_is_letters_digits_and_spaces(string name, bool kept)
+    {
+        await Ada.PostAsync("user/set-info", new { player_name = name });
+
+        Assert.Equal(kept ? name : "Ada", (await Ada.SignInAsync()).Text("name"));
+    }
+
     [Fact]
     public async Task Choices_are_remembered_unless_the_player_has_no_right_to_them()
     {
