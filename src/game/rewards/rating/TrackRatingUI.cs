@@ -78,7 +78,7 @@ public sealed partial class TrackRatingUI : RaceFinishedStep
     protected override void OnShow()
     {
         if (Racing.Hud.TrackInfoOverlayUI.Instance is { TrackData: not null } overlay)
-            overlay.Show();
+            overlay.Show(asIntro: false);
     }
 
     protected override void OnHide() => Racing.Hud.TrackInfoOverlayUI.Instance?.Hide();
