@@ -45,12 +45,9 @@ internal static class ProfileRoutes
             player.Name = name;
         if (input.Text("icon_name") is var icon && call.Profile.IconsUnlocked.Contains(icon))
             call.Profile.Icon = icon;
+        // A new player follows nobody until choosing to: the feeds of the region and the group have news anyway.
         if (input.Text("region_id") is var region && call.Content.HasRegion(region))
-        {
-            if (player.RegionId is null)
-                HouseDrivers.IntroduceTo(call.Db, call.Content, player);
             player.RegionId = region;
-        }
         return ShowClubCard(call, input.Text("loyalty_membership_number"));
     }
 
