@@ -17,6 +17,15 @@ public sealed class LeaderboardPopupTests : FrontendTest
         Gamer.Until(() => popup.IsShowingGroupList || popup.IsShowingGroup, 30f);
 
         Assert.NotEmpty(popup.GroupList.Buttons);
+        int drawn(Node node) =>
+            Vantor.Engine.UI.UiSystem.Current.Canvases.ToList().IndexOf(Vantor.Engine.UI.Canvas.Of(node)!);
+        Assert.True(drawn(popup.Node.Children[0]) > drawn(TrackCreatorTrackInfoUI.Required.Node));
+
+        // The maker's profile, opened from the track's window, is drawn over that window and what it opened.
+        popup.BackButton();
+        TrackCreatorTrackInfoUI.Required.ShowPlayerProfile();
+        Player.Wait(0.5f);
+        Assert.True(drawn(PlayerInfoUI.Required.Node) > drawn(TrackCreatorTrackInfoUI.Required.Node));
     }
 
     [Fact]

@@ -136,7 +136,7 @@ public sealed partial class TrackCreatorTrackInfoUI : SingletonBehaviour<TrackCr
     {
         if (PlayerInfoUI.Instance is { IsOpen: true } || _trackData?.Creator is not { } creator)
             return;
-        PlayerInfoUI.Required.Show(creator.PlayerUserId, onHidden: null).Forget();
+        PlayerInfoUI.Required.Show(creator.PlayerUserId, onHidden: null, inFrontOf: Node).Forget();
     }
 
     public void FavouriteTrack()

@@ -46,9 +46,18 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
     private bool IsOwnProfile => _userId == Profile.PlayerUserId;
     private static Profile Profile => BackendServices.Required.Profile;
 
+    private Canvas _canvas = null!;
+
+    Task Frontend.IPlayerInfo.Show(string userId, Action? onHidden) => Show(userId, onHidden);
+
     /// <summary>Opens the window for a player and fetches their profile.</summary>
-    public async Task Show(string userId, Action? onHidden)
+    /// <param name="inFrontOf">The element that asks, which the window is drawn over; none for the usual place.</param>
+    public async Task Show(string userId, Action? onHidden, Node? inFrontOf = null)
     {
+        if (inFrontOf is not null)
+            _canvas.PlaceInFrontOf(inFrontOf);
+        else
+            _canvas.Order = CanvasOrder.PopUp;
         var show = Open(userId, onHidden);
         _windowContents.SetActive(false);
         _notFound.SetActive(false);
