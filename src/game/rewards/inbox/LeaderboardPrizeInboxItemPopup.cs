@@ -39,15 +39,7 @@ public sealed class LeaderboardPrizeInboxItemPopup : Component
             .Then(eventData =>
             {
                 if (!Node.IsDestroyed)
-                    _titleText.Text = RichText.Literal(
-                        string.Format(
-                            Terms.InboxLeaderboardPrizeTitle.ToString(),
-                            message.Position,
-                            eventData.Season,
-                            eventData.Name,
-                            TimeUtils.SecondsToMinutesSecondsMillisecondsString(message.RaceTime)
-                        )
-                    );
+                    _titleText.Text = LeaderboardPrizeInboxMiniItem.TitleFor(message, eventData);
             });
     }
 

@@ -37,15 +37,7 @@ public sealed class LeaderboardPrizeInboxMiniItem : InboxMiniItem
                     ready.Resolve();
                     return;
                 }
-                _titleText.Text = RichText.Literal(
-                    string.Format(
-                        Terms.InboxLeaderboardPrizeTitle.ToString(),
-                        item.Position,
-                        eventData.Season,
-                        eventData.Name,
-                        TimeUtils.SecondsToMinutesSecondsMillisecondsString(item.RaceTime)
-                    )
-                );
+                _titleText.Text = TitleFor(item, eventData);
                 if (eventData.RaceSetupData.TrackData is not { } track)
                 {
                     ready.Resolve();
@@ -65,6 +57,18 @@ public sealed class LeaderboardPrizeInboxMiniItem : InboxMiniItem
             });
         return ready;
     }
+
+    /// <summary>Where the player finished, in which round of which event, and in what time.</summary>
+    public static Text TitleFor(Profile.ProfileInboxItem item, Events.EventData eventData) =>
+        RichText.Literal(
+            string.Format(
+                Terms.InboxLeaderboardPrizeTitle.ToString(),
+                item.Position,
+                eventData.Season,
+                eventData.Name,
+                TimeUtils.SecondsToMinutesSecondsMillisecondsString(item.RaceTime)
+            )
+        );
 
     protected override void OnDestroyed() => _imageRef?.Dispose();
 
