@@ -138,7 +138,9 @@ public sealed class FrontendWidgetTests : SignedInTest
 
         popup.Show(message);
         Gamer.Until(() => popup.TitleText.Contains(sprint.Name), 20f);
-        Assert.Contains("2", popup.TitleText);
+        // The words' emphasis is drawn, not shown as tags; the event's name is shown as it stands.
+        Assert.StartsWith("You finished #2 in ", popup.TitleText);
+        Assert.DoesNotContain("<b>", popup.TitleText);
         Assert.Equal(2, popup.PrizeCount);
         Assert.True(popup.IsShowing);
         Gamer.Player.Click("#Continue").Wait(0.5f);
