@@ -56,12 +56,9 @@ internal static class ProfileRoutes
             player.Name = name;
         if (icon.Length > 0)
             call.Profile.Icon = icon;
+        // A new player follows nobody until choosing to: the feeds of the region and the group have news anyway.
         if (region.Length > 0)
-        {
-            if (player.RegionId is null)
-                HouseDrivers.IntroduceTo(call.Db, call.Content, player);
             player.RegionId = region;
-        }
         return ShowClubCard(call, input.Text("loyalty_membership_number"));
     }
 

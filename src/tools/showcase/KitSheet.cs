@@ -36,6 +36,7 @@ public static class KitSheet
         // Through the proxy that covers the button, as the drifting hint's player presses it.
         driver.Wait(0.3f).Click(helpers.Brake.Node.Rect.OnCanvas.Center);
         driver.Wait(0.3f).Shot("kit-helpers");
+        FrontendWidgetSheet.Walk(driver);
     }
 
     // Pieces that no screen shows yet, each at work.

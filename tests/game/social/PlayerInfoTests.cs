@@ -19,9 +19,10 @@ public sealed class PlayerInfoTests : FrontendTest
         Assert.False(Player.Shows("#ChangeIcon"));
         Assert.Equal(PlayerInfoUI.Tab.Tracks, Window.CurrentTab);
 
-        Player.Click("#Follow").Sees("Unfollow");
+        // The count of followers follows the press at once, as the button does.
+        Player.Click("#Follow").Sees("Unfollow").Sees("following  ·  1 follower");
         Assert.True(Gamer.Profile.IsFollowing(otherId));
-        Player.Click("#Follow").Sees("Follow");
+        Player.Click("#Follow").Sees("Follow").Sees("following  ·  0 followers");
         Assert.False(Gamer.Profile.IsFollowing(otherId));
 
         Player.Click("#ReportPlayer");
@@ -61,10 +62,11 @@ public sealed class PlayerInfoTests : FrontendTest
     [Fact]
     public void The_players_own_profile_offers_a_new_icon_and_no_follow_and_shows_the_local_trophies()
     {
-        Gamer.Profile.AddTrophies(7);
+        Gamer.Profile.AddTrophies(1250);
 
+        // The number as it stands, without grouping.
         Window.Show(Gamer.Profile.PlayerUserId, onHidden: null).Forget();
-        Player.Sees("#ChangeIcon", 20f).Sees("7");
+        Player.Sees("#ChangeIcon", 20f).Sees("1250");
 
         Assert.False(Player.Shows("#Follow"));
         Assert.False(Player.Shows("#ReportPlayer"));

@@ -68,6 +68,7 @@ public sealed partial class GarageVehicleInfoUI : Component
     {
         AnalyticsSystem.SendEvent("racing_club_join", ("source", "garage"));
         FrontendUI.Instance?.RacingClubJoin?.Show(
+            showIntroScreen: false,
             onJoined: () =>
             {
                 if (_vehicleConfig is not { } config)

@@ -128,6 +128,8 @@ public sealed partial class PlayerInfoUI
             Theme.Slide,
             Motions.Fade(_windowContents) + Motions.SlideFrom(_windowContents, 0f, Theme.Gap)
         );
-        return Kit.Screen(CanvasOrder.PopUp, popUp);
+        var screen = Kit.Screen(CanvasOrder.PopUp, popUp);
+        _canvas = screen.Get<Canvas>()!;
+        return screen;
     }
 }

@@ -477,6 +477,17 @@ public sealed class RaceFlowTests
         Assert.True(RenderWorld.Current.Quality.HasShadows);
     }
 
+    // A track's name is its maker's: tags in it are shown as written, not obeyed.
+    [Fact]
+    public void The_intro_shows_the_tracks_name_as_it_was_written()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop"));
+        game.Controller.TrackName = "<b>Loop</b>";
+        game.RunUntil(() => game.Controller.IntroCameraUI.IsShowing, seconds: 60f);
+
+        Assert.Equal("<b>Loop</b>", game.Controller.IntroCameraUI.TrackNameText);
+    }
+
     private static bool Skip(RaceGame game)
     {
         if (game.Controller.IntroCameraUI.IsShowing)
