@@ -134,13 +134,13 @@ public sealed class FirstRaceJourney : ShippedWorld
     /// </summary>
     private void LosesTrophiesInARaceAndSeesTheServersCount(Gamer gamer)
     {
-        var books = new Vantor.Tests.Server.Support.Client(() => _server.Address)
+        var books = new Vantor.Tests.Server.Support.Client(() => Server.Address)
         {
             Id = gamer.Profile.PlayerUserId,
             Token = gamer.Profile.PlayerToken,
         };
-        _server.Give(books, "trophies", 30);
-        using var withTrophies = gamer.Restart(_server);
+        Server.Give(books, "trophies", 30);
+        using var withTrophies = gamer.Restart(Server);
         VantorGame.Start(withTrophies.App);
         var player = withTrophies.Player;
         player.Until(() => FrontendUI.Instance?.RaceTabUI.CanRace == true, 120f, "the race tab after a restart");
@@ -162,7 +162,7 @@ public sealed class FirstRaceJourney : ShippedWorld
         Assert.True(held.Trophies < 30, $"the race cost trophies: {held.Trophies} left");
         TrophiesShownAre(withTrophies, held);
 
-        using var after = withTrophies.Restart(_server);
+        using var after = withTrophies.Restart(Server);
         VantorGame.Start(after.App);
         after.Player.Until(() => FrontendUI.Instance?.RaceTabUI.CanRace == true, 120f, "the race tab again");
         TrophiesShownAre(after, Books(after, books));
