@@ -44,7 +44,7 @@ public sealed class GarageReturnJourney : FrontendTest
 
         Showroom.OpenCar(Player, Client.Starter).Sees(upgrade ? "Level 1" : "Level 2");
         if (upgrade)
-            Player.Click("#Upgrade").Wait(0.3f).Click("#Upgrade").Wait(0.5f).Sees("Level 2");
+            Player.Click("#Upgrade").Sees("Press again to upgrade").Click("#Upgrade").Sees("Level 2", 10f);
         Player.Key(Key.Escape).Wait(0.5f).Sees("Your cars").Key(Key.Escape).Wait(0.5f).Sees("#Race");
         Assert.True(Tab.GarageVehicleList.IsShowingCategories);
         Assert.Empty(OnThisThread(() => Vantor.Game.Core.UI.BackButtonUI.Required.Entries));

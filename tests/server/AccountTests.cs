@@ -122,7 +122,9 @@ public sealed class AccountTests : BackendTest
     [InlineData("a_b", false)]
     public async Task A_racers_name_is_kept_only_when_it_is_letters_digits_and_spaces(string name, bool kept)
     {
-        await Ada.PostAsync("user/set-info", new { player_name = name });
+        var status = await Ada.StatusAsync("user/set-info", new { player_name = name });
+
+        Assert.Equal(kept ? HttpStatusCode.OK : HttpStatusCode.UnprocessableEntity, status);
 
         Assert.Equal(kept ? name : "Ada", (await Ada.SignInAsync()).Text("name"));
     }
