@@ -24,6 +24,8 @@ public sealed class ReturningRacerJourney : ShippedWorld
         gamer.Player.Sees("Choose your language", seconds: 30f).Wait(0.5f).Click("Continue");
         gamer.Player.Sees("Cars in your room").Click("Not now");
         FirstRaceJourney.SetUpAccount(gamer);
+        // A new account is offered the club; this player races without it.
+        gamer.Player.Sees("Vantor Racing Club", seconds: 30f).Click("#Close");
         RaceFromTheRaceTab(gamer);
         gamer.Player.Sees("Results", seconds: 30f);
         AssertUploadedGhostsKeptApart(gamer.Player, atLeast: 1);
