@@ -56,6 +56,24 @@ public sealed class HeadlessHost : IHost, IDisposable
     {
         Http.Dispose();
         if (_ownsDataDirectory)
-            Directory.Delete(DataDirectory, recursive: true);
+            DeleteDataDirectory();
+    }
+
+    // A worker of the game's may still be writing a cached picture as it ends: the folder is tried again a few
+    // times, and a temporary folder that still will not go is left to the system.
+    private void DeleteDataDirectory()
+    {
+        for (var attempt = 1; attempt <= 5; attempt++)
+        {
+            try
+            {
+                Directory.Delete(DataDirectory, recursive: true);
+                return;
+            }
+            catch (IOException)
+            {
+                Thread.Sleep(50 * attempt);
+            }
+        }
     }
 }

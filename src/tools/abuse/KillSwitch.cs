@@ -15,6 +15,21 @@ public sealed class KillSwitch : IDisposable
 
     private static readonly string[] Moments = ["in a race", "in a save", "after a booking", "anywhere"];
 
+    // The requests that book a prize or carry a player's work; any other that changes something will do once half
+    // the wait has gone by.
+    private static readonly string[] Bookings =
+    [
+        "complete",
+        "ghost",
+        "gacha",
+        "claim",
+        "accept-item",
+        "upgrade",
+        "rewards",
+        "daily",
+        "upload",
+    ];
+
     private readonly double _at;
     private readonly string _moment;
     private readonly string _dataDirectory;
@@ -22,6 +37,7 @@ public sealed class KillSwitch : IDisposable
     private readonly FlakyNetwork _network;
     private readonly TextWriter _log;
     private FileSystemWatcher? _saves;
+    private double _now;
     private int _killed;
 
     /// <param name="at">Game seconds into this life of the game.</param>
@@ -50,6 +66,7 @@ public sealed class KillSwitch : IDisposable
     /// <summary>Between two of the monkey's actions, on the main thread.</summary>
     public void Tick(double gameTime)
     {
+        _now = gameTime;
         if (gameTime < _at)
             return;
         if (!IsArmed)
@@ -83,8 +100,10 @@ public sealed class KillSwitch : IDisposable
             // The server has done the work; the game never hears of it.
             _network.OnReply = request =>
             {
-                if (request.Method != HttpMethod.Get)
-                    Kill($"{_moment} ({request.Method} {request.RequestUri?.AbsolutePath})", double.NaN);
+                var path = request.RequestUri?.AbsolutePath ?? "";
+                var books = Array.Exists(Bookings, word => path.Contains(word, StringComparison.OrdinalIgnoreCase));
+                if (request.Method != HttpMethod.Get && (books || _now > _at + LongestWait / 2))
+                    Kill($"{_moment} ({request.Method} {path})", double.NaN);
             };
     }
 
