@@ -22,6 +22,8 @@ public sealed class GarageReturnJourney : FrontendTest
         Showroom.GivePoints(Gamer, Server, Client.Starter, 10);
         VisitTheGarage(upgrade: true);
         Assert.Equal(2, OnThisThread(() => Gamer.Profile.GetVehicle(Client.Starter)!.Level));
+        // The level shows before the backend has been told; the game is closed once it has been.
+        Player.Settle();
 
         var folder = Gamer.DataDirectory;
         Gamer = Gamer.Restart(Server).SignIn();
