@@ -34,7 +34,7 @@ public sealed class ReturningRacerJourney : ShippedWorld
         var id = gamer.Profile.PlayerUserId;
         using var again = gamer.Restart(Server);
         Server.Sql(
-            "UPDATE players SET trophies = 40, profileJson = json_set(profileJson, '$.trophies', 40) WHERE id = @id",
+            "UPDATE players SET trophies = 40, profileJson = json_set(profileJson, '$.trophies', 40, '$.vehicles[0].trophies', 40) WHERE id = @id",
             new { id }
         );
         var player = again.Player;

@@ -1,3 +1,4 @@
+using Vantor.Server.Accounts;
 using Vantor.Server.Economy;
 using Vantor.Server.Economy.Awards;
 using Vantor.Server.Http;
@@ -80,10 +81,17 @@ internal sealed class Race(Call call, PlaySession session, Venue venue)
         return Reply.Done;
     }
 
+    /// <summary>
+    /// The most a race can take: no more than the player holds, nor than the car has won, so that neither goes below
+    /// nothing.
+    /// </summary>
+    public static int Stakeable(Profile profile, OwnedVehicle car) =>
+        Math.Max(0, Math.Min(profile.Trophies, car.Trophies));
+
     private void ChargeEntry()
     {
         session.PaysPrizes = Car.TryUseFuel(call.Content.Economy.Fuel, call.Now);
-        session.Stake = session.PaysPrizes ? Math.Max(session.Stake, -call.Profile.Trophies) : 0;
+        session.Stake = session.PaysPrizes ? Math.Max(session.Stake, -Stakeable(call.Profile, Car)) : 0;
         call.Award(AwardedItem.Trophies(session.Stake));
         Car.Trophies += session.Stake;
     }

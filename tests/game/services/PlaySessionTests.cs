@@ -13,11 +13,15 @@ public sealed class PlaySessionTests : SignedInTest
     protected override void AfterSignIn()
     {
         Gamer.Await(Gamer.Profile.SetPlayerInfo("Ada", "GB_SCT", Gamer.Profile.IconId, "en", null));
-        Server.Give(
-            new Client(() => Server.Address) { Id = Gamer.Profile.PlayerUserId, Token = Gamer.Profile.PlayerToken },
-            "trophies",
-            20
-        );
+        var client = new Client(() => Server.Address)
+        {
+            Id = Gamer.Profile.PlayerUserId,
+            Token = Gamer.Profile.PlayerToken,
+        };
+        Server.Give(client, "trophies", 20);
+        // Each car has won enough to be staked in full.
+        for (var i = 0; i < Gamer.Profile.Vehicles.Count; i++)
+            Server.Give(client, $"vehicles[{i}].trophies", 20);
         Gamer = Gamer.Restart(Server).SignIn();
     }
 
