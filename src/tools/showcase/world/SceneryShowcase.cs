@@ -5,6 +5,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
+using Vantor.Game.Track.Terrain;
 using Vantor.Game.Track.World;
 using Vantor.Tools.Scripts;
 
@@ -63,8 +64,9 @@ public static class SceneryShowcase
     private const int OverlayLayer = 20;
 
     /// <summary>
-    /// On the last avenue: a stack of crates combined through its mark, seen through a shot of the rig that follows an
-    /// ordinary camera, with a child camera of the main one drawing a ring over everything in front of it.
+    /// On the last avenue: a stack of crates combined through its mark beside a pit cut into the ground, seen through a
+    /// shot of the rig that follows an ordinary camera, with a child camera of the main one drawing a ring over
+    /// everything in front of it.
     /// </summary>
     private static void ShowCameraHelpers(Driver driver)
     {
@@ -92,6 +94,11 @@ public static class SceneryShowcase
         ).At(spot + new Vector3(0f, 3.5f, -1f), Quaternion.Euler(90f, 0f, 0f));
         ring.Node.Layer = OverlayLayer;
         driver.Add(ring);
+
+        // A pit cut out of the ground in front of the stack.
+        var hole = new SphereTerrainHole { Radius = 4f };
+        driver.Add(new Node("Pit").With(hole).At(OnGround(spot + new Vector3(-2f, 0f, -9f))));
+        hole.Setup(driver.App.Scenes.Main.GetInTree<TerrainGenerator>().Single());
 
         var main = VirtualCameraHandle.Required.Camera;
         main.Sees = ~LayerMask.Of(OverlayLayer);
