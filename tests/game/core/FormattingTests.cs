@@ -76,4 +76,35 @@ public sealed class FormattingTests : IDisposable
             new Vector3(projected, 0f, 0f),
             MathUtils.ProjectPointOnLineSegment(Vector3.Zero, new Vector3(10f, 0f, 0f), new Vector3(x, 5f, 1f))
         );
+
+    [Theory]
+    [InlineData(-7, 3, 2)]
+    [InlineData(-1, 6, 5)]
+    [InlineData(0, 5, 0)]
+    [InlineData(5, 5, 0)]
+    [InlineData(7, 6, 1)]
+    public void A_modulo_never_goes_below_zero(int x, int m, int expected) =>
+        Assert.Equal(expected, MathUtils.Mod(x, m));
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(4f, 0)]
+    [InlineData(10f, 0)]
+    [InlineData(-0.5f, 1)]
+    [InlineData(10.5f, 2)]
+    public void The_first_end_counts_as_before_a_segment_and_the_second_as_on_it(float x, int side) =>
+        Assert.Equal(
+            side,
+            MathUtils.PointOnWhichSideOfLineSegment(Vector3.Zero, new Vector3(10f, 0f, 0f), new(x, 0f, 0f))
+        );
+
+    [Theory]
+    [InlineData(0f, 5f)]
+    [InlineData(1f, 5.5f)]
+    [InlineData(2f, 9f)]
+    [InlineData(3f, 12.5f)]
+    [InlineData(4f, 13f)]
+    [InlineData(5f, 13.5f)]
+    public void The_cubic_ease_runs_from_start_to_end_and_on_past_it(float t, float value) =>
+        Assert.Equal(value, MathUtils.CubicEaseInOut(t, 5f, 8f, 4f), 1e-4f);
 }

@@ -96,6 +96,37 @@ public sealed class SceneHelperTests : IDisposable
 
         Assert.Equal(left, particles.Particles.Length);
     }
+
+    [Fact]
+    public void A_combiner_takes_only_the_still_meshes_under_the_marks_counting_a_nested_mark_once()
+    {
+        MeshRenderer Still(string name, float x) =>
+            new MeshRenderer(Shapes.Box(Vector3.One), new Material()) { IsStatic = true }
+                .Named(name)
+                .At(new(x, 0f, 0f));
+        var (inside, nested, outside) = (Still("Inside", 0f), Still("Nested", 2f), Still("Outside", 4f));
+        var moving = new MeshRenderer(Shapes.Box(Vector3.One), new Material()).Named("Moving");
+        var scene = _game.Add(
+            new Node("Scene").Containing(
+                new Node("Crates")
+                    .With(new MeshCombineRoot())
+                    .Containing(inside, moving, new Node("Stack").With(new MeshCombineRoot()).Containing(nested)),
+                outside
+            )
+        );
+        _game.Step();
+
+        var taken = MeshCombineRoot.RenderersUnder(scene).ToArray();
+        Assert.Equal([inside, nested], taken);
+
+        var combiner = _game.Add(new MeshCombiner());
+        combiner.Combine(taken);
+        Assert.True(combiner.ShowsCombined);
+        Assert.Equal(
+            [false, false, true, true],
+            new[] { inside, nested, outside, moving }.Select(renderer => renderer.Enabled)
+        );
+    }
 }
 
 public sealed class LowEndAndTutorialVolumeTests

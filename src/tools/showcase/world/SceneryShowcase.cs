@@ -1,9 +1,11 @@
 using Vantor.Engine.Cameras;
 using Vantor.Engine.Graphics;
+using Vantor.Engine.Physics;
 using Vantor.Game.Core;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
+using Vantor.Game.Track.Terrain;
 using Vantor.Game.Track.World;
 using Vantor.Tools.Scripts;
 
@@ -55,6 +57,76 @@ public static class SceneryShowcase
                 poster.ToPng()
             );
         }
+        ShowCameraHelpers(driver);
+    }
+
+    // Not one of the game's layers: what only the overlay camera draws.
+    private const int OverlayLayer = 20;
+
+    /// <summary>
+    /// On the last avenue: a stack of crates combined through its mark beside a pit cut into the ground, seen through a
+    /// shot of the rig that follows an ordinary camera, with a child camera of the main one drawing a ring over
+    /// everything in front of it.
+    /// </summary>
+    private static void ShowCameraHelpers(Driver driver)
+    {
+        var crate = new Material { Color = Color.Hex(0xC08A4A) };
+        var spot = OnGround(new Vector3(20f, 0f, 66f));
+        var crates = driver.Add(
+            new Node("Crates")
+                .With(new MeshCombineRoot())
+                .Containing(
+                    from row in Enumerable.Range(0, 4)
+                    from column in Enumerable.Range(0, 5 - row)
+                    select new MeshRenderer(Shapes.Box(new Vector3(1.8f)), crate) { IsStatic = true }.At(
+                        new Vector3((column - (4 - row) / 2f) * 2f, 0.9f + row * 1.8f, 0f)
+                    )
+                )
+                .At(spot)
+        );
+        driver.Step();
+        var combiner = driver.Add(new MeshCombiner().Named("Combined crates"));
+        combiner.Combine(MeshCombineRoot.RenderersUnder(crates));
+
+        var ring = new MeshRenderer(
+            Shapes.Torus(3.5f, 0.25f),
+            new Material { Color = Color.Hex(0x22D3EE), Shading = Shading.Unlit }
+        ).At(spot + new Vector3(0f, 3.5f, -1f), Quaternion.Euler(90f, 0f, 0f));
+        ring.Node.Layer = OverlayLayer;
+        driver.Add(ring);
+
+        // A pit cut out of the ground in front of the stack.
+        var hole = new SphereTerrainHole { Radius = 4f };
+        driver.Add(new Node("Pit").With(hole).At(OnGround(spot + new Vector3(-2f, 0f, -9f))));
+        hole.Setup(driver.App.Scenes.Main.GetInTree<TerrainGenerator>().Single());
+
+        var main = VirtualCameraHandle.Required.Camera;
+        main.Sees = ~LayerMask.Of(OverlayLayer);
+        var overlay = new Camera
+        {
+            Sees = LayerMask.Of(OverlayLayer),
+            IsOverlay = true,
+            Order = main.Order + 1,
+        };
+        main.Node.AddChild(new Node("Overlay camera").With(overlay, new CopyParentCamera()));
+
+        // Moved by hand, as a cut-scene would move it; the rig blends to wherever it is.
+        var dolly = driver.Add(new Camera { FieldOfView = 55f, Enabled = false }.Named("Dolly"));
+        driver.Add(
+            new SettableExternalVirtualCamera
+            {
+                TargetCamera = dolly,
+                LookAt = crates,
+                Priority = 100,
+            }
+        );
+        foreach (
+            var (view, offset) in new[] { ("front", new Vector3(-6f, 5f, -16f)), ("side", new Vector3(14f, 7f, -8f)) }
+        )
+        {
+            dolly.Node.SetPose(spot + offset, Quaternion.LookAlong(new Vector3(0f, 3f, 0f) - offset));
+            driver.Wait(1.5f).Shot($"kit-cameras-{view}");
+        }
     }
 
     private static void Photograph(Driver driver, string name)
@@ -72,6 +144,16 @@ public static class SceneryShowcase
             driver.Wait(1.5f).Shot($"{name}-{view}");
         }
     }
+
+    private static Vector3 OnGround(Vector3 point) =>
+        PhysicsWorld.Current.Raycast(
+            new Ray(point + Vector3.UnitY * 500f, -Vector3.UnitY),
+            1000f,
+            Layers.Ground,
+            out var hit
+        )
+            ? hit.Point
+            : point;
 
     private static async Task BuildAvenue(WorldThemeMetaConfig theme, TrackType type)
     {

@@ -60,6 +60,25 @@ public sealed class QuadTreeTests
     }
 
     [Fact]
+    public void An_item_across_a_split_stays_in_the_root_which_keeps_its_quadrants_when_it_goes()
+    {
+        var straddling = new Item(new Rect(10f, 20f, 30f, 10f));
+        var inside = new Item(new Rect(2f, 2f, 5f, 5f));
+        _tree.Insert(straddling);
+        Assert.Equal(5, _tree.GetQuadNodeCount());
+        Assert.Empty(_tree.Query(new Rect(40f, 20f, 5f, 5f)));
+
+        _tree.Insert(inside);
+        Assert.Equal([straddling, inside], _tree.Query(new Rect(0f, 0f, 50f, 50f)));
+        Assert.Equal((0, 1), (_tree.GetSortOrder(straddling), _tree.GetSortOrder(inside)));
+
+        _tree.Remove(inside);
+        Assert.Equal(5, _tree.GetQuadNodeCount());
+        _tree.Remove(straddling);
+        Assert.Equal((0, 5, -1), (_tree.GetQuadObjectCount(), _tree.GetQuadNodeCount(), _tree.GetSortOrder(inside)));
+    }
+
+    [Fact]
     public void What_cannot_be_filed_is_refused()
     {
         var item = new Item(new Rect(0f, 0f, 5f, 5f));
