@@ -41,6 +41,7 @@ public sealed partial class TrackEditor
         SetupEditorForTrackType(trackType);
         MainCamera.Node.Rotation = EditorView;
         await TrackLayout.CreateNewTrack(trackType);
+        Skydome.Instance?.Hide();
         TakeControllersOfLayout();
 
         CurrentTrackSaveEntry = TrackSaveSystem.AutoSaveEntry;
@@ -102,6 +103,7 @@ public sealed partial class TrackEditor
             MainCamera.Node.SetPose(save.CameraPosition, save.CameraRotation);
         else
             MainCamera.Node.Rotation = EditorView;
+        Skydome.Instance?.Hide();
         TakeControllersOfLayout();
         // The road is there at once; the decorations drop into their places on it.
         foreach (var piece in TrackLayout.TrackPieces)

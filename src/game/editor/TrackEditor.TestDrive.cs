@@ -15,6 +15,9 @@ public sealed partial class TrackEditor
     private const float RacePhysicsStep = 1f / 60f;
     private const string LastEditorVehicleUsedKey = "Brisvale/LastEditorVehicleUsed-";
 
+    // The far islands stay a little after a drive, while the camera comes back down to the track.
+    private const float SecondsBeforeSkylineGoes = 1.2f;
+
     private (Vector3 Position, Quaternion Rotation)? _cameraBeforeTest;
 
     public event Action<VehicleConfig?> OnTestVehicleChanged = delegate { };
@@ -86,6 +89,7 @@ public sealed partial class TrackEditor
                 RaceController.RestartType.NotRestarting,
                 OnTestComplete
             );
+            Skydome.Instance?.Show();
             await Wait.Until(() =>
                 race.PlayerVehicle is not null || race.State != RaceController.RaceState.Initializing
             );
@@ -133,6 +137,15 @@ public sealed partial class TrackEditor
         _cameraBeforeTest = null;
         SetCurrentEditMode(EditMode.Track);
         TrackLayout.SetupSpawnpointsForRace(new TrackEditorTestRaceConfig(TrackRaceSetupData));
+        StartRoutine(HideSkylineAfterDrive());
+    }
+
+    // The editor looks down on the track without the horizon; a drive that began meanwhile keeps it.
+    private IEnumerable<Wait> HideSkylineAfterDrive()
+    {
+        yield return Wait.Seconds(SecondsBeforeSkylineGoes);
+        if (CurrentEditMode != EditMode.Testing)
+            Skydome.Instance?.Hide();
     }
 
     private Task LoadRaceSpline()

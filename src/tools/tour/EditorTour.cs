@@ -120,6 +120,8 @@ public static class EditorTour
         driver.Click("#Close").Wait(0.5f);
         ToTheBuildTab(driver, "#Back");
         driver.Sees("tour loop", 20f).Wait(2f).Shot("editor-build-tab-track");
+        driver.Click("#Track card").Sees("Leaderboard", 20f).Wait(1f).Shot("editor-build-tab-track-window");
+        driver.Key(Key.Escape).Wait(0.5f);
     }
 
     // Out of the editor to the menu, past the start-up's pop-ups that wait for it, and onto the Build tab.

@@ -62,7 +62,12 @@ public sealed class EditorCameraTests : IDisposable
         _player.Wheel(over, -2f).Wait(1f);
         Assert.Equal(zoom, camera.CurrentZoom, 1);
         Assert.Same(picker.GetPieceConfigAtPosition(2), picker.CurrentTrackPieceConfig);
-        Assert.Same(picker.CurrentTrackPieceConfig, _player.Editor.CurrentTrackPiecePreview?.Config);
+        // Spawning the preview may take more than the second on a busy machine.
+        _player.Until(
+            () => _player.Editor.CurrentTrackPiecePreview?.Config == picker.CurrentTrackPieceConfig,
+            5f,
+            "the third piece's preview"
+        );
         _player.Until(() => MathF.Abs(picker.CurrentPosition - 2f) < 0.05f, 5f, "the carousel to settle on the third");
 
         // Past the first piece the carousel goes no farther.

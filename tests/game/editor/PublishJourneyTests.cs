@@ -103,6 +103,15 @@ public sealed class PublishJourneyTests : ServerTest
         Assert.Equal(entry.ShortID, card.TrackData!.ShortID);
         Player.Until(() => card.HasPicture, 20f, "the card's picture");
 
+        // A tap on the card opens the track's window over the Build tab, which is still there once it closes.
+        Player.Click("#Track card");
+        page = TrackCreatorTrackInfoUI.Required;
+        Player.Until(() => page.IsOpen && page.TrackData?.ShortID == entry.ShortID, 30f, "the card's track");
+        Assert.Equal(FrontendUI.Tab.TrackEditor, FrontendUI.Required.CurrentTab);
+        Player.Key(Key.Escape).Until(() => !page.IsOpen, 5f, "the window to close");
+        Assert.Equal(FrontendUI.Tab.TrackEditor, FrontendUI.Required.CurrentTab);
+        Assert.True(tab.Node.IsActive);
+
         string wizardShortId() => Wizard.ShortId;
     }
 

@@ -132,6 +132,29 @@ public sealed class VerificationTests : IDisposable
     }
 
     [Fact]
+    public void The_horizon_islands_show_only_for_a_test_drive_and_go_a_moment_after_it()
+    {
+        var skyline = () => Vantor.Game.Track.World.Skydome.Required.Node.IsActiveSelf;
+        Assert.False(skyline());
+
+        StartAutodrivenTestDrive();
+        Assert.True(skyline());
+        Vantor.Game.Racing.RaceController.Required.QuitRace();
+        _player.Until(
+            () => _player.Editor.CurrentEditMode == Vantor.Game.Editor.TrackEditor.EditMode.Track,
+            5f,
+            "editing"
+        );
+        _player.Wait(1f);
+        Assert.True(skyline());
+        _player.Wait(0.4f);
+        Assert.False(skyline());
+
+        _player.Saved(_player.Editor.Load(TrackSaveSystem.GetTrackSaveEntry("loop")!, initialLoad: false));
+        Assert.False(skyline());
+    }
+
+    [Fact]
     public void A_test_drive_to_the_finish_verifies_the_track_and_its_save_keeps_the_run()
     {
         StartAutodrivenTestDrive();

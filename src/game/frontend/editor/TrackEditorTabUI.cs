@@ -44,8 +44,8 @@ public sealed partial class TrackEditorTabUI : Component, IFrontendTab
             _trackList.Setup(tracks, OnTrackSelected);
     }
 
-    /// <summary>A published track opens in the track hub, where it can be raced, rated and shared.</summary>
-    public void OnTrackSelected(TrackData track) => FrontendUI.Instance?.ShowTrack(track, instantly: false);
+    /// <summary>A published track opens in the track hub's window, over this tab, where it can be raced, rated and shared.</summary>
+    public void OnTrackSelected(TrackData track) => Social.TrackCreatorTrackInfoUI.Instance?.Show(track);
 
     public void OpenEditor() => GameController.Required.StartTrackEditor();
 
