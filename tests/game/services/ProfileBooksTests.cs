@@ -58,7 +58,8 @@ public sealed class ProfileBooksTests : SignedInTest
 
         vehicle.VehicleUsed();
 
-        Assert.Equal(0.75 * FuelInterval.TotalSeconds, (vehicle.NextFuelResetTime - now).TotalSeconds, 1.0);
+        // The next unit comes a whole number of intervals after the stored refill, however long the reload took.
+        Assert.Equal(0.75 * FuelInterval.TotalSeconds, (vehicle.NextFuelResetTime - ServerNow).TotalSeconds, 1.0);
     }
 
     [Fact]
