@@ -58,8 +58,9 @@ public sealed class ProfileBooksTests : SignedInTest
 
         vehicle.VehicleUsed();
 
-        // The next unit comes a whole number of intervals after the stored refill, however long the reload took.
-        Assert.Equal(0.75 * FuelInterval.TotalSeconds, (vehicle.NextFuelResetTime - ServerNow).TotalSeconds, 1.0);
+        // Measured from the stored refill, which the server stamped before the reload: a busy machine's slow reload
+        // brings the next unit a few seconds nearer, while the fault is a whole interval and more.
+        Assert.Equal(0.75 * FuelInterval.TotalSeconds, (vehicle.NextFuelResetTime - now).TotalSeconds, 5.0);
     }
 
     [Fact]
