@@ -37,6 +37,7 @@ public static class VantorGame
         HandlingContent.AddTo(app.Content);
         CarContent.AddTo(app.Content);
         app.Content.AddSource(ConfigAssets.SourceOf<VehicleConfigs>(app.Content.Files));
+        app.Content.AddSource(ConfigAssets.SourceOf(app.Content.Files, _ => new VehicleColourConfig()));
     }
 
     private static void DefineScenes(SceneSet scenes)

@@ -106,6 +106,117 @@ public sealed class TrackEditorJourney : SignedInTest
         Assert.Equal(2, Gamer.Await(Gamer.Backend.Tracks.GetTrack(entry.ShortID)).Version);
     }
 
+    /// <summary>
+    /// A player comes back: to a named track from the Build tab, to a copy of it saved under a second name, to the
+    /// question that an unnamed track asks on the way out, and to all of it after the game has been closed.
+    /// </summary>
+    [Fact]
+    public void A_player_comes_back_to_her_tracks_saves_a_copy_under_a_new_name_and_finds_both_after_a_restart()
+    {
+        Player.App.MakeCurrent();
+        Vantor.Game.Racing.TutorialSteps.MarkSeen(Vantor.Game.Editor.UI.EditorTutorialUI.Step);
+        OpenFromTheBuildTab(Player);
+        Player.Sees("#Arcade", seconds: 60f).Click("#Arcade");
+        Player.Until(() => Editor.SelectedWorldPieceEditorController is { IsTesting: false }, 30f, "the first piece");
+        EditorHands.BuildLoop(Player);
+        Player.Sees("Save").Click("#Save").Sees("Name your track").Click("#Name").Type("Harbour Loop");
+        Player.Click("#Confirm").Until(() => Editor.CurrentTrackSaveEntry.Name == "harbour loop", 10f, "the name");
+        LeaveByTheMenu();
+
+        // The second visit opens the named track, and every control of the editor answers the mouse again.
+        OpenFromTheBuildTab(Player);
+        Player.Until(() => Editor.CurrentTrackSaveEntry.Name == "harbour loop", 30f, "the named track");
+        Assert.False(Editor.TrackEditorUI.NewTrack.IsShowing);
+        Assert.Equal(EditorHands.Loop.Length + 1, Editor.TrackLayout.TrackPieces.Count);
+        Player.Sees("Save as");
+        EditorHands.DecorateWithTheMouse(Player);
+        Player.Click("#Save").Sees("Name your track").Click("#Name");
+        Assert.Equal("", Editor.TrackEditorUI.SaveMenu.EnteredName);
+        Player.Type("Harbour Loop Two").Click("#Confirm");
+        Player.Until(() => Editor.CurrentTrackSaveEntry.Name == "harbour loop two", 10f, "the second name");
+        Assert.Equal([0, 1], SavedDecorations("harbour loop", "harbour loop two"));
+
+        // An unnamed track with a piece in it asks on the way out; going on without a name keeps it as the autosave.
+        Player.Click("#New").Click("#Arcade");
+        Player.Until(() => Editor.IsUnnamed && Editor.SelectedWorldPieceEditorController is { IsTesting: false }, 30f);
+        EditorHands.Choose(Player, "ArcadeStraight");
+        EditorHands.Place(Player);
+        Player.Click("#Leave").Sees("Save changes?").Click("Don't save");
+        WaitForTheMenu(Player);
+        Assert.True(File.Exists(Path.Combine(TracksOf(Player), TrackSaveSystem.AutoSaveEntry.Filename)));
+
+        OpenFromTheBuildTab(Player);
+        Player.Until(() => Editor.IsUnnamed && Editor.TrackLayout.TrackPieces.Count == 2, 30f, "the unnamed track");
+        FindsBothInTheOpenDialog(Player);
+        Player.Click("#Close").NoLongerSees("Your tracks");
+
+        // She chose her language at her first start.
+        Player.App.Preferences.Set(
+            Vantor.Game.Social.LanguageSelectorUI.LanguageKey,
+            Player.App.Localiser.Language.Name
+        );
+        using var again = Gamer.Restart(Server);
+        Vantor.Game.VantorGame.Start(again.App);
+        var player = again.Player;
+        player.Sees("Cars in your room", seconds: 60f).Click("Not now");
+        player.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f, "the menu after a restart");
+        // A new day's prize greets her; she takes it.
+        player.Wait(2f);
+        Vantor.Tools.Touring.FrontEndStart.TakeTheDaysPrize(player);
+        OpenFromTheBuildTab(player);
+        player.Until(() => Editor.TrackLayout.TrackPieces.Count == 2, 30f, "the unnamed track after a restart");
+        FindsBothInTheOpenDialog(player);
+        player.Click("harbour loop two").Click("#Load").Sees("Save changes?").Click("Don't save");
+        player.Until(() => Editor.CurrentTrackSaveEntry.Name == "harbour loop two", 30f, "the copy");
+        player.Until(() => !Editor.IsBusySpawning, 10f);
+        Assert.Equal(EditorHands.Loop.Length + 1, Editor.TrackLayout.TrackPieces.Count);
+        Assert.Single(Editor.TrackLayout.DecorationPieces);
+        Assert.Equal(TrackState.Circuit, Editor.TrackLayout.CurrentTrackState);
+        player.Click("#Test").Until(() => RaceController.Required.PlayerVehicle is { IsSetUp: true }, 30f, "a drive");
+        Assert.Contains(Editor.TestVehicle!.Identifier, again.Profile.Vehicles.Select(vehicle => vehicle.Identifier));
+    }
+
+    private static void OpenFromTheBuildTab(Player player)
+    {
+        player.App.MakeCurrent();
+        WaitForTheMenu(player);
+        Vantor.Tests.Game.Frontend.FrontendJourneyTests.DismissTooltip(player);
+        player.Click("#TrackEditor").Click("#OpenEditor");
+        player.Until(() => TrackEditor.Instance is { IsStarted: true }, 60f, "the editor");
+    }
+
+    private static void WaitForTheMenu(Player player)
+    {
+        if (!player.App.Scenes.IsLoaded(Vantor.Game.Frontend.FrontendScene.Name))
+            Vantor.Game.Core.GameController.Required.ReturnToFrontend();
+        player.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f, "the menu");
+        player.Wait(1f);
+    }
+
+    private void LeaveByTheMenu()
+    {
+        Player.Click("#Leave");
+        Assert.False(Player.Shows("Save changes?"));
+        WaitForTheMenu(Player);
+    }
+
+    private static void FindsBothInTheOpenDialog(Player player)
+    {
+        player.Click("#Open").Sees("Your tracks").Sees("harbour loop", seconds: 10f).Sees("harbour loop two");
+        Assert.False(player.Shows("autosave"));
+    }
+
+    private int[] SavedDecorations(params string[] names) =>
+        [
+            .. names.Select(name =>
+                TrackSaveSystem
+                    .Load(File.ReadAllText(Path.Combine(TracksOf(Player), new TrackSaveEntry(name).Filename)))
+                    .DecorationPieces.Length
+            ),
+        ];
+
+    private static string TracksOf(Player player) => player.App.Data.PathOf("Tracks");
+
     // Dragging the view pans it, and the wheel zooms in and back out.
     private void LookAroundWithTheMouse()
     {

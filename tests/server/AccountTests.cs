@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -33,6 +34,25 @@ public sealed class AccountTests : BackendTest
         Assert.True(signedIn.ContainsKey("region_id") && signedIn["region_id"] is null);
         Assert.Empty(signedIn.Items("followers"));
         Assert.Equal(0, (await player.GetAsync("social/notifications")).Int("unread"));
+    }
+
+    // The house drivers were last seen each at a time of their own, from minutes to days ago, as people are.
+    [Fact]
+    public async Task The_house_drivers_were_last_online_at_times_of_their_own()
+    {
+        var now = DateTime
+            .Parse((await Ada.ProfileAsync()).Text("current_time"), CultureInfo.InvariantCulture)
+            .ToUniversalTime();
+        var seen = new List<DateTime>();
+        foreach (var driver in (string[])["BOT001", "BOT002", "BOT003", "BOT019"])
+            seen.Add(
+                DateTime
+                    .Parse((await Ada.GetAsync("user/" + driver)).Text("last_online"), CultureInfo.InvariantCulture)
+                    .ToUniversalTime()
+            );
+
+        Assert.Equal(seen.Count, seen.Distinct().Count());
+        Assert.All(seen, last => Assert.InRange(now - last, TimeSpan.FromMinutes(5), TimeSpan.FromDays(3.1)));
     }
 
     [Fact]
@@ -94,19 +114,35 @@ public sealed class AccountTests : BackendTest
         }
     }
 
+    // A racer's name keeps to letters, digits and spaces, as the game's set-up tells the player; a track's may not.
+    [Theory]
+    [InlineData("<b>x", false)]
+    [InlineData("Ann Lee 2", true)]
+    [InlineData("Łukasz", true)]
+    [InlineData("a_b", false)]
+    public async Task A_racers_name_is_kept_only_when_it_is_letters_digits_and_spaces(string name, bool kept)
+    {
+        var status = await Ada.StatusAsync("user/set-info", new { player_name = name });
+
+        Assert.Equal(kept ? HttpStatusCode.OK : HttpStatusCode.UnprocessableEntity, status);
+
+        Assert.Equal(kept ? name : "Ada", (await Ada.SignInAsync()).Text("name"));
+    }
+
     [Fact]
     public async Task Choices_are_remembered_unless_the_player_has_no_right_to_them()
     {
         var before = await Ada.ProfileAsync();
-        await Ada.PostAsync(
-            "user/set-info",
-            new
-            {
-                player_name = "sh1t",
-                region_id = "XX_1",
-                icon_name = "star_gold",
-            }
-        );
+        object[] refused =
+        [
+            new { player_name = "sh1t" },
+            new { player_name = new string('a', 5000) },
+            new { player_name = "Eve", region_id = "XX_1" },
+            new { player_name = "Eve", icon_name = "star_gold" },
+        ];
+        foreach (var change in refused)
+            Assert.Equal(HttpStatusCode.UnprocessableEntity, await Ada.StatusAsync("user/set-info", change));
+        await Ada.PostAsync("user/set-info", new { player_name = "", region_id = "" });
         await Ada.PostAsync("user/set-selected-vehicle", new { selected_vehicle = "vehicle_12" });
         await Ada.PostAsync("user/set-selected-vehicle", new { selected_vehicle = "vehicle_10" });
         await Ada.PostAsync("user/set-selected-event-slot", new { selected_slot = "4" });

@@ -8,18 +8,23 @@ public sealed class RaceTests : BackendTest
     private const double Fast = 30;
     private const double Slow = 90;
 
+    // The car holds as many trophies as the player, or fewer where it has won less than the stake.
     [Theory]
-    [InlineData("sprint", 20, Fast, 1, 0, 15, 30)]
-    [InlineData("sprint", 20, Slow, 1, 0, 0, 15)]
-    [InlineData("sprint", 3, Slow, 2, 0, 0, 0)]
-    [InlineData("sprint", 20, Fast, 1, 2, 11, 26)]
-    [InlineData("sprint", 20, Fast, 1, 9, 0, 15)]
-    [InlineData("derby", 20, Slow, 1, 0, 15, 30)]
-    [InlineData("derby", 20, Slow, 3, 0, 9, 24)]
-    [InlineData("derby", 20, Fast, 0, 0, 0, 15)]
+    [InlineData("sprint", 20, 20, Fast, 1, 0, 15, 30)]
+    [InlineData("sprint", 20, 20, Slow, 1, 0, 0, 15)]
+    [InlineData("sprint", 3, 3, Slow, 2, 0, 0, 0)]
+    [InlineData("sprint", 20, 20, Fast, 1, 2, 11, 26)]
+    [InlineData("sprint", 20, 20, Fast, 1, 9, 0, 15)]
+    [InlineData("derby", 20, 20, Slow, 1, 0, 15, 30)]
+    [InlineData("derby", 20, 20, Slow, 3, 0, 9, 24)]
+    [InlineData("derby", 20, 20, Fast, 0, 0, 0, 15)]
+    [InlineData("sprint", 20, 2, Slow, 1, 0, 0, 18)]
+    [InlineData("sprint", 20, 0, Fast, 1, 0, 10, 30)]
+    [InlineData("sprint", 20, 2, Fast, 1, 0, 12, 30)]
     public async Task The_stake_is_taken_once_and_the_trophy_prize_includes_it(
         string series,
         int before,
+        int car,
         double time,
         int place,
         int restarts,
@@ -28,6 +33,7 @@ public sealed class RaceTests : BackendTest
     )
     {
         Backend.Give(Ada, "trophies", before);
+        Backend.Give(Ada, "vehicles[0].trophies", car);
         var race = await Ada.StartAsync(await Ada.EventBoardAsync(series));
         var stake = (await race.BeginAsync()).Total("items_awarded", "trophies");
         for (var i = 0; i < restarts; i++)
@@ -35,12 +41,26 @@ public sealed class RaceTests : BackendTest
         var result = await race.CompleteAsync(time, place);
 
         var profile = await Ada.ProfileAsync();
-        Assert.Equal((-Math.Min(5, before), stake), (stake, race.Terms.Int("max_trophies_losable")));
+        Assert.Equal((-Math.Min(5, car), stake), (stake, race.Terms.Int("max_trophies_losable")));
         Assert.Equal(prize, result.Items("prizes").Single(item => item.Text("type") == "trophies").Int("quantity"));
         Assert.Equal(
-            (prize, after, after - before),
+            (prize, after, car + after - before),
             (result.Int("vehicle_trophies_awarded"), profile.Int("trophies"), profile.Int("vehicles.0.trophies"))
         );
+    }
+
+    [Fact]
+    public async Task A_car_that_lost_its_trophies_since_the_start_is_not_staked_below_none()
+    {
+        Backend.Give(Ada, "trophies", 20);
+        Backend.Give(Ada, "vehicles[0].trophies", 5);
+        var race = await Ada.StartAsync(await Ada.EventBoardAsync("sprint"));
+        Backend.Give(Ada, "vehicles[0].trophies", 1);
+
+        Assert.Equal(-1, (await race.BeginAsync()).Total("items_awarded", "trophies"));
+        await race.CompleteAsync(Slow);
+        var profile = await Ada.ProfileAsync();
+        Assert.Equal((19, 0), (profile.Int("trophies"), profile.Int("vehicles.0.trophies")));
     }
 
     [Fact]
@@ -55,6 +75,7 @@ public sealed class RaceTests : BackendTest
     public async Task Starting_is_free_and_a_late_begin_is_not_charged_again()
     {
         Backend.Give(Ada, "trophies", 20);
+        Backend.Give(Ada, "vehicles[0].trophies", 20);
         var board = await Ada.EventBoardAsync("sprint");
         await Ada.StartAsync(board);
         var race = await Ada.StartAsync(board);
@@ -145,6 +166,28 @@ public sealed class RaceTests : BackendTest
 
         await Ada.RaceAsync(board, Fast);
         Assert.Equal(ghost, await Ada.DownloadAsync($"ghosts/{board}/{row.Text("user_id")}/{row.Int("ghost_id")}.dat"));
+    }
+
+    [Fact]
+    public async Task The_same_time_again_before_its_ghost_is_in_asks_for_no_second_ghost()
+    {
+        var board = await Ada.EventBoardAsync("sprint");
+        var race = await Ada.StartAsync(board);
+
+        var first = await race.CompleteAsync(33.25);
+        var again = await race.CompleteAsync(33.25);
+
+        Assert.True(first.Is("is_new_record"));
+        Assert.False(again.Is("is_new_record"));
+        Assert.Null(again["upload_url"]);
+        Assert.Equal(33.25, again.Number("leaderboard_time"), 3);
+        await race.UploadGhostAsync(first, FixtureContent.Recording(Client.Starter, 33.25));
+        Assert.Equal(
+            33.25,
+            (await Ada.BoardAsync(board)).Single(row => row.Text("user_id") == Ada.Id).Number("time"),
+            3
+        );
+        Assert.True((await race.CompleteAsync(33.0)).Is("is_new_record"));
     }
 
     [Fact]

@@ -61,7 +61,9 @@ public sealed class SocialTests : BackendTest
         async Task<bool> ShowsAda(string feed) =>
             (await bob.GetAsync($"social/feed/{feed}")).AllTexts().Contains(Ada.Id);
 
-        Assert.NotEmpty((await bob.GetAsync("social/feed/me")).Items("results"));
+        // A new player follows nobody until choosing to, house drivers included.
+        Assert.Empty((await bob.GetAsync("social/feed/me")).Items("results"));
+        Assert.Empty((await bob.SignInAsync()).Items("following"));
         Assert.False(await ShowsAda("me") || await ShowsAda("region/GB_ENG") || await ShowsAda("group/"));
         await bob.GetAsync($"social/follow/{Ada.Id}");
         Assert.True(await ShowsAda("me") && await ShowsAda("region/GB_SCT") && await ShowsAda("group/club"));

@@ -3,7 +3,7 @@ using Vantor.Engine.Graphics;
 namespace Vantor.Engine.Audio;
 
 /// <summary>
-/// Mixes a game's sounds as the main camera hears them. The host pulls samples from its own thread; without a sound
+/// Mixes a game's sounds as its listener hears them: an enabled <see cref="AudioListener"/>, or else the main camera. The host pulls samples from its own thread; without a sound
 /// device nothing does, and voices just run their time.
 /// </summary>
 public sealed class Mixer : FrameSystem
@@ -19,6 +19,7 @@ public sealed class Mixer : FrameSystem
     private readonly Dictionary<string, Bus> _buses = [];
     private readonly List<Voice> _started = [];
     private readonly List<Voice> _voices = [];
+    private readonly List<AudioListener> _listeners = [];
     private readonly Lock _lock = new();
     private readonly Vector2[] _voiceBlock = new Vector2[BlockLength];
     private readonly Vector2[] _reverbBlock = new Vector2[BlockLength];
@@ -44,6 +45,12 @@ public sealed class Mixer : FrameSystem
         }
     }
 
+    /// <summary>The node that the mix is heard from now; none before the first frame with a camera.</summary>
+    public Node? Listener =>
+        _listeners is [.., var latest] ? latest.Node
+        : RenderWorld.Current.Cameras is [var camera, ..] ? camera.Node
+        : null;
+
     public Bus AddBus(string path, Bus? parent = null) => _buses[path] = new Bus(path, parent);
 
     /// <summary>None until someone has added it.</summary>
@@ -67,6 +74,10 @@ public sealed class Mixer : FrameSystem
         return _started[^1];
     }
 
+    internal void AddListener(AudioListener listener) => _listeners.Add(listener);
+
+    internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
+
     public void TransitionTo(MixSnapshot snapshot, float seconds) => (_snapshot, _transitionLeft) = (snapshot, seconds);
 
     /// <summary>Fills stereo frames (x left, y right) with the mix, which never exceeds full scale. Safe on any one thread.</summary>
@@ -82,7 +93,7 @@ public sealed class Mixer : FrameSystem
     protected internal override void EndFrame()
     {
         FollowSnapshot(Time.RealDelta);
-        var listener = RenderWorld.Current.Cameras is [var camera, ..] ? camera.Node : null;
+        var listener = Listener;
         lock (_lock)
         {
             _voices.AddRange(_started);

@@ -19,6 +19,7 @@ public interface IGallery
     void OpenSettings();
 
     /// <summary>Copies a picture file into an album, and answers as a request for permission would.</summary>
+    /// <exception cref="IOException">The picture could not be written, though the game may write there.</exception>
     GalleryPermission Save(string pictureFile, string album, string fileName);
 }
 
@@ -30,7 +31,7 @@ public interface IShareSheet
 
 /// <summary>
 /// A gallery that is a folder of albums, one folder each, which the game may always write to: a desktop's pictures
-/// folder, or a test's own. A picture that cannot be written is reported as refused.
+/// folder, or a test's own. A picture that cannot be written is a failure of the disk, never a refusal.
 /// </summary>
 public sealed class FolderGallery(string root) : IGallery
 {
@@ -56,10 +57,9 @@ public sealed class FolderGallery(string root) : IGallery
             LastSaved = path;
             return GalleryPermission.Granted;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException error)
         {
-            Log.Error($"The photo could not be saved in '{root}': {error.Message}");
-            return GalleryPermission.Denied;
+            throw new IOException($"The photo could not be saved in '{root}': {error.Message}", error);
         }
     }
 }

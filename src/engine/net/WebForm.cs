@@ -19,7 +19,8 @@ public sealed class WebForm
 
     public WebForm Add(string name, int value) => Add(name, value.ToString(CultureInfo.InvariantCulture));
 
-    public WebForm Add(string name, float value) => Add(name, value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>At most seven significant digits, what a float holds, rather than the digits that round-trip it.</summary>
+    public WebForm Add(string name, float value) => Add(name, value.ToString("G7", CultureInfo.InvariantCulture));
 
     public WebForm Add(string name, bool value) => Add(name, value ? "true" : "false");
 

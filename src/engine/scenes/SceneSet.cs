@@ -10,6 +10,7 @@ public sealed class SceneSet
     private readonly Dictionary<string, Func<IHasNode>> _templates = [];
     private readonly List<Node> _loaded = [];
     private readonly Queue<(Action Change, TaskCompletionSource Done)> _requests = new();
+    private Node? _active;
 
     internal SceneSet(App app)
     {
@@ -20,8 +21,13 @@ public sealed class SceneSet
     /// <summary>What is put under this outlives every change of scene.</summary>
     public Node Persistent { get; }
 
-    /// <summary>The scene that was last loaded alone: where things go that belong to no other node.</summary>
-    public Node Main => _loaded.Count > 0 ? _loaded[0] : Persistent;
+    /// <summary>
+    /// Where things go that belong to no other node: the scene made active, else the one that was last loaded alone.
+    /// </summary>
+    public Node Main =>
+        _active is { } active && _loaded.Contains(active) ? active
+        : _loaded.Count > 0 ? _loaded[0]
+        : Persistent;
 
     public IEnumerable<Node> Roots => _loaded.Prepend(Persistent);
 
@@ -31,6 +37,12 @@ public sealed class SceneSet
 
     public bool IsLoaded(string name) => _loaded.Exists(scene => scene.Name == name);
 
+    /// <summary>Makes a loaded scene <see cref="Main"/>, until it is unloaded or a scene is loaded alone.</summary>
+    public void SetActive(string name) =>
+        _active =
+            _loaded.Find(scene => scene.Name == name)
+            ?? throw new InvalidOperationException($"The scene '{name}' is not loaded.");
+
     /// <summary>Replaces all loaded scenes at the start of the next frame.</summary>
     public Task Load(string name)
     {
@@ -38,6 +50,7 @@ public sealed class SceneSet
         return Request(() =>
         {
             UnloadWhere(_ => true);
+            _active = null;
             Open(name, template);
         });
     }

@@ -15,6 +15,10 @@ public sealed class Spline : Component
     // The distance from the start at each sample.
     private readonly float[] _distances;
 
+    // The position and tangent at each sample, made when a fast look-up first needs them.
+    private Vector3[]? _samplePositions;
+    private Vector3[]? _sampleTangents;
+
     public Spline(IEnumerable<ControlPoint> points, bool isClosed = false)
     {
         IsClosed = isClosed;
@@ -59,6 +63,23 @@ public sealed class Spline : Component
 
     public Vector3 PositionAt(float tf) => _segments[SegmentAt(tf, out var fraction)].PositionAt(fraction);
 
+    /// <summary>
+    /// Between the two nearest of the samples that the length table is made of: cheaper than <see cref="PositionAt"/>,
+    /// and off the curve by the sag of a chord between them.
+    /// </summary>
+    public Vector3 FastPositionAt(float tf)
+    {
+        EnsureSamples();
+        return Sampled(_samplePositions!, tf);
+    }
+
+    /// <summary>The tangent eased between the two nearest samples, not normalised.</summary>
+    public Vector3 FastTangentAt(float tf)
+    {
+        EnsureSamples();
+        return Sampled(_sampleTangents!, tf);
+    }
+
     public Vector3 WorldPositionAt(float tf) => Node.ToWorldPoint(PositionAt(tf));
 
     /// <summary>Of length 1.</summary>
@@ -82,6 +103,28 @@ public sealed class Spline : Component
         return _points[segment].Metadata is ISplineMetadata<TValue> metadata
             ? metadata.Interpolate(PointAfter(segment).Metadata, fraction)
             : throw new InvalidOperationException($"Point {segment} of {this} holds no {typeof(TValue).Name}.");
+    }
+
+    private static Vector3 Sampled(Vector3[] samples, float tf)
+    {
+        var scaled = Clamping.Clamp.Apply(tf) * (samples.Length - 1);
+        var sample = Math.Min((int)scaled, samples.Length - 2);
+        return Vector3.Lerp(samples[sample], samples[sample + 1], scaled - sample);
+    }
+
+    private void EnsureSamples()
+    {
+        if (_samplePositions is not null)
+            return;
+
+        var count = _segments.Length * SamplesPerSegment + 1;
+        var (positions, tangents) = (new Vector3[count], new Vector3[count]);
+        for (var i = 0; i < count; i++)
+        {
+            var tf = (float)i / (count - 1);
+            (positions[i], tangents[i]) = (PositionAt(tf), TangentAt(tf));
+        }
+        (_samplePositions, _sampleTangents) = (positions, tangents);
     }
 
     public float TfToDistance(float tf, Clamping clamping = Clamping.Clamp)

@@ -103,11 +103,14 @@ public sealed class UiSystem : FrameSystem, IDisposable
         var isInside = rect.Local.Contains(point);
         for (var i = node.Children.Count - 1; i >= 0 && (isInside || rect.MaskRadius is null); i--)
         {
-            if (HitTest(node.Children[i], point) is { } hit)
+            if (!IsCanvasOfItsOwn(node.Children[i]) && HitTest(node.Children[i], point) is { } hit)
                 return hit;
         }
         return isInside && StopsPointers(node) ? node : null;
     }
+
+    /// <summary>A canvas under another is drawn and hit at its own order, not as a part of the one above it.</summary>
+    internal static bool IsCanvasOfItsOwn(Node node) => node.Get<Canvas>() is { IsRunning: true };
 
     private static bool StopsPointers(Node node)
     {

@@ -10,6 +10,9 @@ public sealed partial class TrackEditor
     private const float SpawnLift = 3f;
     private const float DragLift = 2f;
 
+    // Layout units above its place from which a decoration of a track being opened drops into it.
+    private const float LoadedDecorationDrop = 5f;
+
     private WorldPieceEditorController? CurrentDecorationController =>
         (_selectedDecorationPiece ?? _currentDecorationPiecePreview) is { } piece ? ControllerOf(piece) : null;
 
@@ -268,6 +271,7 @@ public sealed partial class TrackEditor
             var (position, rotation) = (decoration.Node.Position, decoration.Node.Rotation);
             var controller = decoration.Node.Add<WorldPieceEditorController>();
             controller.MarkCurrentPositionAsValid();
+            controller.LiftDrawnPiece(LoadedDecorationDrop);
             controller.MoveTo(position, rotation, testValidity: true);
         }
         decoration.EditingStarted();

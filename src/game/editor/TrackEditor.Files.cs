@@ -103,10 +103,9 @@ public sealed partial class TrackEditor
         else
             MainCamera.Node.Rotation = EditorView;
         TakeControllersOfLayout();
+        // The road is there at once; the decorations drop into their places on it.
         foreach (var piece in TrackLayout.TrackPieces)
             ControllerOf(piece)?.MoveToFinalPositionInstantly();
-        foreach (var decoration in TrackLayout.DecorationPieces)
-            ControllerOf(decoration)?.MoveToFinalPositionInstantly();
 
         TrackRaceSetupData = save.TrackRaceSetupData ?? new TrackRaceSetupDataSave();
         ShowStartGrid();

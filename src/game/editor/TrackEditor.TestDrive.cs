@@ -30,21 +30,19 @@ public sealed partial class TrackEditor
         OnTestVehicleChanged(vehicleConfig);
     }
 
-    // The car last chosen for the type, else the game's test car, else the first car that may drive it.
+    // One of the player's own cars: the one last chosen for the type, else the first that may drive it. Without a
+    // profile, as when the editor is opened on its own, any car that may drive it.
     private void ChooseTestVehicle(TrackType trackType)
     {
         if (VehicleConfigs.Instance is not { } vehicles)
             return;
 
-        var all = vehicles.AllConfigListIncludingHiddenVehicles;
         var stored = App.Current.Preferences.GetString(LastEditorVehicleUsedKey + trackType);
-        TestVehicle =
-            Array.Find(all, car => car.Identifier == stored && car.ValidTrackTypes.Contains(trackType))
-            ?? Array.Find(
-                all,
-                car => car.Identifier == RaceStartup.TestVehicle && car.ValidTrackTypes.Contains(trackType)
-            )
-            ?? Array.Find(all, car => car.ValidTrackTypes.Contains(trackType));
+        var owned = BackendServices.Instance?.Profile is { IsLoaded: true } profile
+            ? profile.Vehicles.Select(vehicle => vehicles.GetVehicleConfig(vehicle.Identifier)).OfType<VehicleConfig>()
+            : vehicles.AllConfigListIncludingHiddenVehicles;
+        var valid = owned.Where(car => car.ValidTrackTypes.Contains(trackType)).ToList();
+        TestVehicle = valid.Find(car => car.Identifier == stored) ?? valid.FirstOrDefault();
         OnTestVehicleChanged(TestVehicle);
     }
 
@@ -66,6 +64,7 @@ public sealed partial class TrackEditor
             var race = RaceController.Instance ?? throw new InvalidOperationException("There is no race in this scene");
             var setup = new TrackEditorTestRaceConfig(TrackRaceSetupData);
             TrackLayout.SetupSpawnpointsForRace(setup);
+            TrackLayout.ApplyVehicleBrand(vehicle.VehicleBrandConfig);
             TrackLayout.PrepareForRace();
             await TrackLayout.CombineMeshes(instantly: true);
             TrackEnvironment.Instance?.SetForceTerrainCollisionEnabled(TrackTypeConfig, false);

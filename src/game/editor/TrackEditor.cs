@@ -248,6 +248,7 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
         var config = TrackTypesConfig.Instance.GetConfig(trackType);
         WorldPiecesCatalogue = new WorldPiecesCatalogue(config, TestingInEditor, OwnedQuantity);
         TrackEnvironment.Instance?.SetFogDistanceMultiplier(config, config.EditorFogEndDistanceMultiplier);
+        RenderWorld.Current.ShadowDistance = config.EditorShadowDistance;
     }
 
     /// <summary>Glides the camera to frame the piece at hand.</summary>
@@ -294,6 +295,7 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
         Enabled = false;
         var console = App.Current.Console;
         console.Register("editor-delete-autosave", DeleteAutoSave, owner: this);
+        console.Register("editor-start-line-images", WriteStartLineImages, owner: this);
     }
 
     protected override void OnDestroyed()
@@ -325,6 +327,15 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
 
         TrackSaveSystem.Delete(TrackSaveSystem.AutoSaveEntry);
         return "Deleted";
+    }
+
+    // The two pictures that a published track's start line is shown by, for a look at them outside the game.
+    private string WriteStartLineImages()
+    {
+        var (singlePlayer, multiplayer) = GenerateStartLineImages();
+        File.WriteAllBytes(TrackUpload.ImageType.SinglePlayer + ".jpg", singlePlayer);
+        File.WriteAllBytes(TrackUpload.ImageType.Multiplayer + ".jpg", multiplayer);
+        return $"Wrote {TrackUpload.ImageType.SinglePlayer}.jpg and {TrackUpload.ImageType.Multiplayer}.jpg";
     }
 
     private void SubscribeToLayout()

@@ -22,24 +22,33 @@ public sealed class FrontendStartup : Component
 
     private static readonly string[] AdditiveScenes = [GarageScene.Name, MainScene.Name];
 
-    private Regex? _trackLink;
-
     // A link that came while a new player was still setting up the account, opened once that is done.
     private string? _heldTrackId;
 
     public void OnDeeplinkReceived(string deepLink)
     {
         Log.Info($"Deeplink: {deepLink}");
-        _trackLink ??= new Regex(
-            Regex.Escape(SupportConfig.Instance.SiteRoot) + @"/track/(\w*)\?*(\w*=&)*",
-            RegexOptions.CultureInvariant
-        );
-        if (_trackLink.Match(deepLink) is not { Success: true } match)
+        if (TrackIdInLink(deepLink, SupportConfig.Instance.SiteRoot) is not { } trackId)
             return;
         if (BackendServices.Required.Profile.HasCompletedInitialSetup)
-            FrontendUI.Required.ShowTrack(match.Groups[1].Value, instantly: true);
+            FrontendUI.Required.ShowTrack(trackId, instantly: true);
         else
-            _heldTrackId = match.Groups[1].Value;
+            _heldTrackId = trackId;
+    }
+
+    /// <summary>
+    /// The short id of the first track share link anywhere in the text: the site's root, "/track/", the id, and the
+    /// query that says who shared it from where, which is not needed here. Null when the text holds no such link; an
+    /// empty id when the link stops after "/track/".
+    /// </summary>
+    public static string? TrackIdInLink(string text, string siteRoot)
+    {
+        var match = Regex.Match(
+            text,
+            Regex.Escape(siteRoot) + @"/track/(\w*)\?*([\w=&]*)",
+            RegexOptions.CultureInvariant
+        );
+        return match.Success ? match.Groups[1].Value : null;
     }
 
     protected override void Update()

@@ -202,6 +202,24 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
         BackendServices.Required.Events.Load(force: false);
         _raceTabUI.ProfileButton.UpdateButton();
         _animator.SetTrigger(ShowTrigger);
+        if (Profile.IsRacingClubAvailableInPlayersCountry && RacingClubJoin is { } club)
+            club.Show(showIntroScreen: true, OnJoinedRacingClub, ShowNextPopup);
+        else
+            ShowNextPopup();
+    }
+
+    // A new member starts out in the club's car, and the race tab loads its event and preview again for it.
+    private void OnJoinedRacingClub()
+    {
+        if (
+            Profile.IsRacingClubMember
+            && Profile.RacingClub?.RewardVehicleIdentifier is { Length: > 0 } reward
+            && Profile.GetVehicle(reward) is { } owned
+        )
+        {
+            Profile.SetSelectedVehicle(owned);
+            _raceTabUI.Show();
+        }
         ShowNextPopup();
     }
 
@@ -211,6 +229,7 @@ public sealed partial class FrontendUI : SingletonBehaviour<FrontendUI>
         ToolTipUI.Required.Show(
             Tooltips.RemoteControl,
             _frontendTabBarUI.GetButton(Tab.RemoteControl),
+            // Pointing a little above the button's middle, so that the bubble clears the car's name under the rail.
             new Vector2(0.3f, -0.15f),
             mandatoryButton: false,
             onDismissed: pressedTheTab =>

@@ -97,7 +97,7 @@ public sealed partial class BackendServices : SingletonBehaviour<BackendServices
 
     public Routine MakeUnauthenticatedRequest(WebRequest webRequest, Action<WebRequest> onComplete)
     {
-        Log.Info($"Making unauthenticated request {webRequest.Method} to: {Loggable(webRequest)}");
+        LogUnauthenticated(webRequest);
         return StartRoutine(SendPlain(webRequest, PlainTimeout, onComplete, progress: null, initialProgress: 0f));
     }
 
@@ -118,17 +118,24 @@ public sealed partial class BackendServices : SingletonBehaviour<BackendServices
         Action<WebRequest> onComplete,
         Promise promiseForProgress,
         float initialProgress
-    ) => StartRoutine(SendPlain(webRequest, DownloadTimeout, onComplete, promiseForProgress, initialProgress));
+    )
+    {
+        LogUnauthenticated(webRequest);
+        return StartRoutine(SendPlain(webRequest, DownloadTimeout, onComplete, promiseForProgress, initialProgress));
+    }
 
     public Routine MakeUnauthenticatedRequestWithUploadProgress(
         WebRequest webRequest,
         Action<WebRequest> onComplete,
         Promise promiseForProgress,
         float initialProgress
-    ) =>
-        StartRoutine(
+    )
+    {
+        LogUnauthenticated(webRequest);
+        return StartRoutine(
             SendPlain(webRequest, UploadTimeout, onComplete, promiseForProgress, initialProgress, isUpload: true)
         );
+    }
 
     /// <summary>Waits the current back-off, in game time, then runs the action.</summary>
     public Routine RetryServiceRequest(Action action)
@@ -162,6 +169,9 @@ public sealed partial class BackendServices : SingletonBehaviour<BackendServices
             : $"{Stamp()} Success requesting {address} took {took}s response size: {webRequest.Bytes.Length}"
         );
     }
+
+    private static void LogUnauthenticated(WebRequest webRequest) =>
+        Log.Info($"Making unauthenticated request {webRequest.Method} to: {Loggable(webRequest)}");
 
     /// <summary>A presigned address is a credential: its signature stays out of every log.</summary>
     internal static string Loggable(WebRequest webRequest) =>

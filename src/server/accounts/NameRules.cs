@@ -26,7 +26,11 @@ internal sealed partial record NameRules(
         return !words.Any(BlockedWords.Contains) && !BlockedFragments.Any(letters.Contains);
     }
 
-    public bool AllowsForPlayer(string name) => name.Length <= MaxPlayerNameLength && Allows(name);
+    /// <summary>A racer's name is made of letters and digits, with spaces between words, as the set-up says.</summary>
+    public bool AllowsForPlayer(string name) =>
+        name.Length <= MaxPlayerNameLength && name.All(IsLetterDigitOrSpace) && Allows(name);
+
+    private static bool IsLetterDigitOrSpace(char letter) => char.IsLetterOrDigit(letter) || letter == ' ';
 
     // Line breaks and direction marks would let a name rearrange the text around it.
     private static bool IsInvisible(char letter) =>

@@ -37,20 +37,28 @@ internal static class ProfileRoutes
     private static object ValidateName(Call call) =>
         new { Allowed = call.Content.Accounts.Names.Allows(call.Input.Text("player_name")) };
 
-    // A value that is not allowed leaves the old one in place; the game signs in again and shows what was kept.
+    // A field left empty keeps its value. One that is not allowed refuses the whole change, so that the game can say
+    // so instead of showing the player a name, a region or an icon that was never kept.
     private static object SetInfo(Call call)
     {
         var (player, input) = (call.Player, call.Input);
-        if (input.Text("player_name").Trim() is var name && call.Content.Accounts.Names.AllowsForPlayer(name))
+        var name = input.Text("player_name").Trim();
+        var icon = input.Text("icon_name");
+        var region = input.Text("region_id");
+        if (name.Length > 0 && !call.Content.Accounts.Names.AllowsForPlayer(name))
+            throw Refusal.Unprocessable("That name is not allowed");
+        if (icon.Length > 0 && !call.Profile.IconsUnlocked.Contains(icon))
+            throw Refusal.Unprocessable("That icon is not unlocked");
+        if (region.Length > 0 && !call.Content.HasRegion(region))
+            throw Refusal.Unprocessable("There is no such region");
+
+        if (name.Length > 0)
             player.Name = name;
-        if (input.Text("icon_name") is var icon && call.Profile.IconsUnlocked.Contains(icon))
+        if (icon.Length > 0)
             call.Profile.Icon = icon;
-        if (input.Text("region_id") is var region && call.Content.HasRegion(region))
-        {
-            if (player.RegionId is null)
-                HouseDrivers.IntroduceTo(call.Db, call.Content, player);
+        // A new player follows nobody until choosing to: the feeds of the region and the group have news anyway.
+        if (region.Length > 0)
             player.RegionId = region;
-        }
         return ShowClubCard(call, input.Text("loyalty_membership_number"));
     }
 

@@ -32,6 +32,9 @@ internal sealed record EventSeries(
     public double AiDifficulty { get; init; }
     public RankPrize[] Prizes { get; init; } = [];
 
+    /// <summary>The event's own pictures and colours, for the game to dress its views in; none for the house look.</summary>
+    public EventLook? Look { get; init; }
+
     public long RoundAt(DateTime time) =>
         (long)Math.Floor(((time - DateTime.UnixEpoch).TotalHours - OffsetHours) / Hours);
 
@@ -45,6 +48,12 @@ internal sealed record EventSeries(
     public AwardedItem[] PrizesForWins(int wins) =>
         Goal == EventGoal.Beat && Array.Find(Prizes, prize => prize.Rank == wins) is { } reached ? reached.Prizes : [];
 }
+
+/// <summary>
+/// Pictures by their place ("background_image_url", "left_image_url", "tab_background_url"; a path of the server's
+/// own, or "none") and colours by their use ("background", "main_text" and so on; HTML colours).
+/// </summary>
+internal sealed record EventLook(Dictionary<string, string> Images, Dictionary<string, string> Colors);
 
 /// <summary>Prizes for a place on the leaderboard, or for a number of wins.</summary>
 internal sealed record RankPrize(int Rank, AwardedItem[] Prizes);

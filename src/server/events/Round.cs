@@ -51,7 +51,24 @@ internal sealed class Round
             ["racing_club_member_event"] = Rules.IsForClub,
             ["vehicle_requirement"] = new { Type = Rules.Group is null ? "Any" : "VehicleModel", Model = Rules.Group },
             ["race_setup"] = RaceSetup(TrackStore.Find(db, TrackId)!, links),
+            ["customisation"] = Customisation(links),
         };
+
+    // Paths become addresses on this server; "none" and addresses elsewhere go as they are.
+    private Dictionary<string, object> Customisation(Links links) =>
+        Rules.Look is not { } look
+            ? []
+            : new()
+            {
+                ["images"] = look.Images.ToDictionary(
+                    image => image.Key,
+                    image =>
+                        image.Value.Equals("none", StringComparison.OrdinalIgnoreCase)
+                            ? image.Value
+                            : links.To(image.Value)
+                ),
+                ["colors"] = look.Colors,
+            };
 
     // Always the track's own number of laps, so that its ghosts can run in the event too.
     private object RaceSetup(Track track, Links links) =>

@@ -17,6 +17,9 @@ internal sealed class Refusal(Reply reply) : Exception
 
     public static Refusal NotFound(string what) => With(StatusCodes.Status404NotFound, $"No such {what}");
 
+    /// <summary>A value that the rules do not allow, where the game must tell the player rather than try again.</summary>
+    public static Refusal Unprocessable(string why) => With(StatusCodes.Status422UnprocessableEntity, why);
+
     public static Refusal Conflict(string why) => With(StatusCodes.Status409Conflict, why);
 
     public static Refusal With(int status, string message) => new(Reply.Error(status, message));

@@ -21,7 +21,26 @@ internal static class Illustrations
             ["cup"] = () => Sketch.Png(384, 384, Cup),
             ["helmet"] = () => Sketch.Png(384, 384, sketch => Helmet.Draw(sketch, "flame", Sketch.Action, Sketch.Gold)),
             ["club-card"] = () => Sketch.Png(384, 384, ClubCard),
+            ["event-derby"] = () => Sketch.Png(640, 360, sketch => EventBackdrop(sketch, "#3A1C71", "#FF7A1A")),
+            ["event-club"] = () => Sketch.Png(640, 360, sketch => EventBackdrop(sketch, "#1E1147", "#A78BFA")),
         };
+
+    // An event's own backdrop: its colour, a chequered band, and a swoosh low in the corner, clear of the text.
+    private static void EventBackdrop(Sketch sketch, string ground, string swoosh)
+    {
+        var colour = SKColor.Parse(ground);
+        var stripe = SKColor.Parse(swoosh);
+        sketch.Fill(Sketch.Box(0, 0, WideWidth, 100), Sketch.Shade(colour, 0.15f), Sketch.Shade(colour, -0.35f));
+        sketch.Moved(
+            120,
+            -20,
+            1,
+            () => sketch.Fill(Sketch.Checks(0, 0, 9, 8, 14), SKColors.White.WithAlpha(36), SKColors.Transparent),
+            degrees: 20
+        );
+        sketch.Fill("M96 100Q140 92 178 66V78Q150 96 124 100Z", stripe.WithAlpha(190));
+        sketch.Fill("M130 100Q160 94 178 84V88Q164 97 148 100Z", Sketch.Gold.WithAlpha(170));
+    }
 
     private static void Backdrop(Sketch sketch)
     {

@@ -26,7 +26,7 @@ internal static class HouseDrivers
                 Name = driver.Name,
                 RegionId = driver.Region,
                 GroupId = driver.IsInClub ? content.Club.GroupId : null,
-                LastOnline = now,
+                LastOnline = now - AwayFor(driver),
                 Profile = ProfileOf(driver, content),
             };
             if (id is null)
@@ -36,11 +36,13 @@ internal static class HouseDrivers
         }
     }
 
-    /// <summary>Makes a new player follow the drivers who build tracks, so that the first feed is not empty.</summary>
-    public static void IntroduceTo(Db db, ServerContent content, Player player)
+    // Each of them was last seen at a time of their own, from a few minutes to a few days before the server started,
+    // as people are; all at the same moment, they would read as what they are.
+    private static TimeSpan AwayFor(HouseDriver driver)
     {
-        foreach (var driver in content.Drivers.Where(driver => driver.Tracks.Length > 0))
-            Follows.Add(db, player.Id, IdOf(db, driver)!);
+        const int ThreeDaysInMinutes = 3 * 24 * 60;
+        var seed = driver.ShortId.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
+        return TimeSpan.FromMinutes(7 + (seed & int.MaxValue) % ThreeDaysInMinutes);
     }
 
     private static string? IdOf(Db db, HouseDriver driver) =>

@@ -1,3 +1,4 @@
+using Vantor.Server.Accounts;
 using Vantor.Server.Economy;
 using Vantor.Server.Economy.Awards;
 using Vantor.Server.Http;
@@ -80,10 +81,17 @@ internal sealed class Race(Call call, PlaySession session, Venue venue)
         return Reply.Done;
     }
 
+    /// <summary>
+    /// The most a race can take: no more than the player holds, nor than the car has won, so that neither goes below
+    /// nothing.
+    /// </summary>
+    public static int Stakeable(Profile profile, OwnedVehicle car) =>
+        Math.Max(0, Math.Min(profile.Trophies, car.Trophies));
+
     private void ChargeEntry()
     {
         session.PaysPrizes = Car.TryUseFuel(call.Content.Economy.Fuel, call.Now);
-        session.Stake = session.PaysPrizes ? Math.Max(session.Stake, -call.Profile.Trophies) : 0;
+        session.Stake = session.PaysPrizes ? Math.Max(session.Stake, -Stakeable(call.Profile, Car)) : 0;
         call.Award(AwardedItem.Trophies(session.Stake));
         Car.Trophies += session.Stake;
     }
@@ -142,7 +150,10 @@ internal sealed class Race(Call call, PlaySession session, Venue venue)
 
     private Completion WithRecord(Completion result, double time)
     {
+        // The same time as a run still waiting for its ghost is no new record: it would only ask for a second ghost.
         var best = LeaderboardStore.Best(call.Db, session.GetTable(), PlayerId)?.Time;
+        if (TakesTimes && session.AwaitedRuns.Exists(run => run.Time == time))
+            best = Math.Min(best ?? time, time);
         if (time >= best || !TakesTimes)
             return result with { LeaderboardTime = best ?? 0 };
 

@@ -26,7 +26,9 @@ internal static class SessionStart
         var isRanked = venue.Round is not null && !isFriendly;
         var rewards = call.Content.Races;
         var winnable = isRanked ? rewards.TrophiesWinnable : 0;
-        var stake = isRanked ? -Math.Min(rewards.TrophyStake, call.Profile.Trophies) : 0;
+        var stake = isRanked
+            ? -Math.Min(rewards.TrophyStake, Race.Stakeable(call.Profile, call.Profile.Vehicle(car.Identifier)!))
+            : 0;
         var session = new PlaySession(Ids.New(), venue.Board, venue.Track.Version, car.Identifier, car.Group)
         {
             IsRanked = isRanked,

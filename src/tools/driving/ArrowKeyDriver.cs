@@ -22,6 +22,9 @@ public sealed class ArrowKeyDriver(Vehicle car) : Component
     private const float SlowEnough = 15f;
 
     private readonly Queue<(float Time, Keys Keys)> _intentions = new();
+
+    /// <summary>Metres a second that it lets off at, as a timid beginner does; none for flat out.</summary>
+    public float? TopSpeed { get; init; }
     private Keys _held;
 
     protected override void Update()
@@ -43,7 +46,8 @@ public sealed class ArrowKeyDriver(Vehicle car) : Component
         var turning = car.Body.AngularVelocity.Y * ReactionSeconds;
         var bearing = (MathF.Atan2(ahead.X, ahead.Z) - turning) * MathX.RadiansToDegrees;
         var brakes = MathF.Abs(bearing) > Alarming && car.Speed > SlowEnough;
-        return new Keys(Left: bearing < -NearEnough, Right: bearing > NearEnough, Up: !brakes, Down: brakes);
+        var timid = car.Speed > TopSpeed;
+        return new Keys(Left: bearing < -NearEnough, Right: bearing > NearEnough, Up: !brakes && !timid, Down: brakes);
     }
 
     private void Hold(Keys keys)

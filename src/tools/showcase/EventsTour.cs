@@ -1,6 +1,7 @@
 using Vantor.Game.Core;
 using Vantor.Game.Frontend;
 using Vantor.Game.Services;
+using Vantor.Game.Track;
 using Vantor.Tools.Scripts;
 
 namespace Vantor.Tools.Showcase;
@@ -11,7 +12,8 @@ namespace Vantor.Tools.Showcase;
 /// </summary>
 public static class EventsTour
 {
-    public static void Walk(Driver driver)
+    /// <summary>Signs in as a new player and gives it a region, which events wait for.</summary>
+    public static Profile SignInWithARegion(Driver driver)
     {
         driver.Await(GlobalStartup.Initialise(), 120f);
         driver.Until(() => BackendServices.Required.HasLoadedAllRequiredData, 120f, "the sign-in");
@@ -19,6 +21,12 @@ public static class EventsTour
         var named = false;
         profile.SetPlayerInfo("Tester", "GB_ENG", profile.IconId, "en", null).Then(() => named = true);
         driver.Until(() => named, 60f, "the player's region");
+        return profile;
+    }
+
+    public static void Walk(Driver driver)
+    {
+        var profile = SignInWithARegion(driver);
         profile.SetTutorialStepSeen(Events.EventData.IntroTutorialStep);
         profile.SetTutorialStepSeen("remote_control");
 
@@ -49,5 +57,41 @@ public static class EventsTour
         GameController.Required.CurrencyToShowAwardedOnReturnToFrontend = 40;
         tab()!.ShowCurrencyAwards().Forget();
         driver.Wait(0.9f).Shot("events-coins-home");
+    }
+
+    /// <summary>
+    /// The race tab on a machine that scored low, from the start: the still start-line picture of a seeded track, and
+    /// the backdrop of each track type for a track without one, as a player's own tracks are.
+    /// </summary>
+    public static void WalkLowQuality(Driver driver)
+    {
+        var profile = SignInWithARegion(driver);
+        foreach (var step in (string[])[Events.EventData.IntroTutorialStep, "remote_control", "event_selector"])
+            profile.SetTutorialStepSeen(step);
+        profile.DailyPrizeAwarded();
+        QualityManager.Required.SetBenchmarkScore(QualityManager.NormalScore / 3f);
+
+        driver.Await(App.Current.Scenes.Load(FrontendScene.Name), 120f);
+        var tab = () => FrontendUI.Instance?.RaceTabUI;
+        driver.Until(() => tab() is { CurrentEvent: not null, IsLoadingEvents: false }, 120f, "the race tab's event");
+        if (driver.Shows("#Close"))
+            driver.Click("#Close");
+        driver.Wait(2f).Shot("events-low-race-tab");
+
+        FrontendSimpleEnvironmentController.Required.RenderLive = true;
+        foreach (var type in (TrackType[])[TrackType.Arcade, TrackType.Motorsport])
+        {
+            var shown = BackendServices
+                .Required.Events.Load(force: false)
+                .Value.First(e =>
+                    !e.IsTutorial
+                    && !e.IsRacingClubMembersEvent
+                    && e.TrophiesRequired == 0
+                    && e.RaceSetupData.TrackData?.TrackMetadata.TrackType == type
+                );
+            tab()!.SetCurrentEvent(shown);
+            driver.Until(() => tab() is { IsLoadingEvents: false }, 120f, "the backdrop");
+            driver.Wait(2f).Shot($"events-low-backdrop-{type.ToString().ToLowerInvariant()}");
+        }
     }
 }

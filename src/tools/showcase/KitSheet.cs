@@ -25,7 +25,89 @@ public static class KitSheet
 
         popUp.SetBool(Animator.Visible, true);
         driver.Click("#TextField").Type("Palm Loop").Wait(0.3f).Shot("kit-dialog");
+
+        driver.Show(GarageWidgets).Step();
+        var switches = driver.App.Scenes.FindAll<Game.Garage.ARModeSelectorUI>().ToList();
+        switches.ForEach(widget => widget.Node.SetActive(true));
+        driver.Click(switches[1].Node.Rect.OnCanvas.Center).Wait(0.3f).Shot("kit-garage");
+        (ScrollView Row, Button Brake) helpers = (null!, null!);
+        driver.Show(() => Helpers(out helpers)).Step();
+        helpers.Row.Position = 340f;
+        // Through the proxy that covers the button, as the drifting hint's player presses it.
+        driver.Wait(0.3f).Click(helpers.Brake.Node.Rect.OnCanvas.Center);
+        driver.Wait(0.3f).Shot("kit-helpers");
+        FrontendWidgetSheet.Walk(driver);
     }
+
+    // Pieces that no screen shows yet, each at work.
+    private static Node Helpers(out (ScrollView Row, Button Brake) parts)
+    {
+        var cards = Enumerable
+            .Range(1, 12)
+            .Select(index => Kit.Card(null, Kit.Strong($"Lap {index}").Centered()))
+            .ToArray();
+        // Each in a slot of its own, which keeps its place in the row while the card is off.
+        var row = Kit.SidewaysScroll(Kit.Row(cards.Select(card => Kit.Stack(card).Width(150f))).Gap(Theme.Step));
+        var shown = Kit.Strong("");
+        foreach (var card in cards)
+            card.Node.With(new DisableIfOffScreen(row));
+        shown.Node.With(new HelperCount(cards));
+
+        var behind = Kit.Panel(Kit.Strong("Kept behind").Colored(Theme.Ink))
+            .Colored(Theme.Accent)
+            .Size(220f, 110f)
+            .Node.With(new MoveToBack());
+        var layered = Kit.Stack(
+                Kit.Panel(Kit.Strong("Added first")).Size(220f, 110f).Align(Anchor.TopLeft, 120f, 40f),
+                Kit.Panel(Kit.Strong("Added later")).Size(220f, 110f).Align(Anchor.TopLeft, 240f, 80f),
+                behind.Align(Anchor.TopLeft)
+            )
+            .Height(200f);
+
+        var presses = Kit.Strong("Presses passed on: 0");
+        var count = 0;
+        var brake = Kit.Button("Brake", () => presses.Text = $"Presses passed on: {++count}");
+        var proxy = new TutorialProxyButton();
+        var overlay = new Panel(Theme.Scrim, Theme.Corner).Floating();
+        var spotlit = Kit.Stack(
+                brake.Size(180f, Theme.ControlHeight).Align(Anchor.Center),
+                overlay,
+                Kit.Caption("The overlay holds every press back but those on the proxy").Align(Anchor.Top, y: 16f),
+                proxy.Floating()
+            )
+            .Height(200f);
+        proxy.Node.Named("Proxy");
+        proxy.SetupClickable(brake, null, null, null);
+        proxy.Align(Anchor.Center).Size(180f, Theme.ControlHeight);
+        parts = (row, brake);
+
+        return Page(
+            "Screen helpers",
+            Captioned("Off screen, off: a card that has left the view stays off", row.Height(120f), shown),
+            Kit.Row(
+                    Captioned("Kept behind its siblings", layered),
+                    Captioned("A press through a tutorial overlay", spotlit, presses)
+                )
+                .Grow()
+        );
+    }
+
+    private sealed class HelperCount(IEnumerable<IHasNode> cards) : Component
+    {
+        protected override void LateUpdate() =>
+            Node.Get<Label>()!.Text = $"{cards.Count(card => card.Node.IsActive)} of 12 cards on";
+    }
+
+    // The switch for racing in the room, as it is and once pressed.
+    private static Node GarageWidgets() =>
+        Page(
+            "Garage",
+            Kit.Row(
+                    Captioned("Racing in the room: off", new Game.Garage.ARModeSelectorUI()),
+                    Captioned("Racing in the room: on", new Game.Garage.ARModeSelectorUI())
+                )
+                .Height(160f)
+        );
 
     /// <summary>A page under a title, for any sheet of interface pieces.</summary>
     public static Node Page(string title, params IEnumerable<IHasNode> rows) =>

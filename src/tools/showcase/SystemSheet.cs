@@ -93,12 +93,16 @@ public static class SystemSheet
             driver.App.Preferences.Set(LoadingScreen.SplashKey, splash);
             LoadingScreen.Required.Show(LoadingScreen.LoadingScreenType.Startup, null, showInstantly: true);
             LoadingScreen.Required.ReportProgress(0.45f, $"{Terms.Downloading}\n1.2MB/3.4MB");
+            // The motorsport art is drawn for its first show.
+            var art = LoadingScreen.Required.Node.GetInTree<AddressedImage>().First();
+            if (splash.StartsWith("motorsport", StringComparison.Ordinal))
+                driver.Until(() => art.Enabled, 60f);
             driver.Wait(0.2f).Shot($"loading-{(splash == "" ? "neutral" : splash)}");
         }
 
         LoadingScreen.Required.Show(LoadingScreen.LoadingScreenType.Race, null, showInstantly: true);
         driver
-            .Until(() => LoadingScreen.Required.Node.GetInTree<AddressedImage>().Single().Enabled)
+            .Until(() => LoadingScreen.Required.Node.GetInTree<AddressedImage>().Last().Enabled)
             .Wait(0.2f)
             .Shot("loading-race");
     }
@@ -170,6 +174,13 @@ public static class SystemSheet
             VertexOffset1 = new Vector2(12f, 0f),
             VertexOffset2 = new Vector2(12f, -6f),
         };
-        return Kit.Row(theme.Size(88f, 64f), Kit.Picture(code, 64f), leaning.Size(64f)).Gap(Theme.Step);
+        // Another theme's picture, held through a picture handle as the prize and track screens hold theirs.
+        var held = new Image { Fit = ImageFit.Cover, Radius = Theme.Step };
+        var other = WorldThemeConfig.Instance.WorldThemes.Last();
+        RemoteImageAssetRef
+            .OfSprite(other.SmallPreviewSprite)
+            .Promise.Then(texture => held.Sprite = texture, error => Log.Error($"No picture: {error.Message}"));
+        return Kit.Row(theme.Size(64f, 48f), Kit.Picture(code, 52f), leaning.Size(52f), held.Size(64f, 48f))
+            .Gap(Theme.Step);
     }
 }

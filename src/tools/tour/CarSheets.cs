@@ -1,4 +1,5 @@
 using Vantor.Engine.Graphics;
+using Vantor.Game.Racing;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Splines;
@@ -15,6 +16,7 @@ public static class CarSheets
     private const int Columns = 6;
     private const int CellWidth = 400;
     private const int CellHeight = 260;
+    private const float DisplayWheelSpeed = 540f;
 
     private static readonly (TrackType Type, string Day, string Night)[] Tracks =
     [
@@ -97,6 +99,9 @@ public static class CarSheets
             {
                 Look(driver, camera, stand, yaw: 232f, pitch: 9f, distance: 6.4f);
                 Save(driver, camera, $"cars-{(isNight ? "night" : "day")}-{style}");
+                // Side on, the car rolls its wheels as a car on show does: the rims are caught mid-turn.
+                var model = car.Require<InGameVehicleModel>();
+                stand.AddChild(new TutorialVehicleWheelSpinner(model.Wheels, DisplayWheelSpeed).Node);
                 Look(driver, camera, stand, yaw: 270f, pitch: 3f, distance: 7.5f);
                 Save(driver, camera, $"cars-side-{(isNight ? "night" : "day")}-{style}");
             }

@@ -23,6 +23,8 @@ public static class EditorTour
 
     public static void Walk(Driver driver)
     {
+        // Signed in first, as a player always is by the time the editor opens, so that publishing has its account.
+        FrontEndStart.SignIn(driver);
         driver.Console("editor");
         driver.Until(() => TrackEditor.Instance is { IsStarted: true }, 60f, "the editor").Wait(1f);
         driver.Shot("editor-new-track");
@@ -53,6 +55,8 @@ public static class EditorTour
         driver.Click("#Test").Wait(0.15f).Shot("editor-preparing");
         driver.Until(() => RaceController.Instance?.PlayerVehicle is not null, 60f, "the test drive");
         driver.Wait(4f).Shot("editor-test-drive");
+        driver.Key(Key.Escape).Step(20).Shot("editor-test-drive-pause");
+        driver.Key(Key.Escape).Wait(2.5f);
         driver.Console("autodrive");
         driver.Until(() => RaceController.Required.PlayerVehicle?.RaceState.HasFinished == true, 180f, "the finish");
         driver.Sees("Back to editor", 30f).Click("Back to editor");
@@ -64,6 +68,25 @@ public static class EditorTour
         driver.Click("#Open").Wait(1f);
         driver.Click("tour oval").Click("#Delete").Wait(0.5f).Shot("editor-delete");
         driver.Click("Cancel").Click("#Close").Wait(0.5f);
+        ComeBack(driver);
+    }
+
+    // Out to the menu and in again from the Build tab: the second visit opens the last track, ready to edit.
+    private static void ComeBack(Driver driver)
+    {
+        ToTheBuildTab(driver, "#Leave");
+        driver.Wait(1f).Click("#OpenEditor");
+        driver.Until(() => TrackEditor.Instance is { IsStarted: true }, 60f, "the editor again");
+        driver.Until(() => TrackEditor.Required.CurrentTrackPiecePreview is not null, 30f);
+        driver
+            .Until(
+                () => Vantor.Game.Core.UI.LoadingScreen.Instance is not { IsShowing: true },
+                30f,
+                "the loading screen to go"
+            )
+            .Wait(1.5f);
+        driver.Shot("editor-second-visit");
+        driver.Click("#Open").Wait(1f).Shot("editor-second-visit-open").Click("#Close").Wait(0.5f);
     }
 
     /// <summary>A signed-in player's road from the Build tab: a new track named, published, updated and shown as a card.</summary>
@@ -95,12 +118,20 @@ public static class EditorTour
         driver.Click("#Open").Sees("tour loop", 10f).Wait(1f).Shot("editor-open-published");
         driver.Click("#Track hub").Wait(2f).Shot("editor-open-track-hub").Key(Key.Escape).Wait(0.5f);
         driver.Click("#Close").Wait(0.5f);
-        driver.Click("#Back");
+        ToTheBuildTab(driver, "#Back");
+        driver.Sees("tour loop", 20f).Wait(2f).Shot("editor-build-tab-track");
+    }
+
+    // Out of the editor to the menu, past the start-up's pop-ups that wait for it, and onto the Build tab.
+    private static void ToTheBuildTab(Driver driver, string leave)
+    {
+        driver.Click(leave);
         driver.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f, "the menu").Wait(2f);
-        // The start-up's pop-ups, such as the daily prize, wait for the menu; the back key puts them away.
+        FrontEndStart.TakeTheDaysPrize(driver);
+        // The back key puts away any other.
         for (var i = 0; i < 3 && !driver.Screen.Find("#TrackEditor").Any(driver.Screen.CanPress); i++)
             driver.Key(Key.Escape).Wait(1f);
-        driver.Click("#TrackEditor").Sees("tour loop", 20f).Wait(2f).Shot("editor-build-tab-track");
+        driver.Click("#TrackEditor");
     }
 
     // A tree on the first free patch of grass of a few: inside the circuit, or beside it.

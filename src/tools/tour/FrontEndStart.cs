@@ -11,18 +11,24 @@ public static class FrontEndStart
     /// <param name="beforeOpening">Set-up that the front end should find in place, such as a permission.</param>
     public static void Open(Driver driver, Action? beforeOpening = null)
     {
-        driver.Await(GlobalStartup.Initialise(), 120f);
-        driver.Until(() => BackendServices.Required.HasLoadedAllRequiredData, 120f, "the sign-in");
-        var profile = BackendServices.Required.Profile;
-        var named = profile.SetPlayerInfo("Tourist", "GB_ENG", profile.IconId, "en", null);
-        driver.Until(() => !named.IsPending, 60f, "the player's name");
-        profile.SetTutorialStepSeen("remote_control");
+        SignIn(driver);
         beforeOpening?.Invoke();
         driver.Await(App.Current.Scenes.Load(FrontendScene.Name), 120f);
         driver.Until(() => driver.Shows("RACE") || driver.Shows("#Collect"), 60f, "the menu");
         driver.Wait(1.5f);
         TakeTheDaysPrize(driver);
         driver.Sees("RACE", 10f).Wait(1f);
+    }
+
+    /// <summary>The game's start-up and a sign-in under the touring player's name, without a scene.</summary>
+    public static void SignIn(Driver driver)
+    {
+        driver.Await(GlobalStartup.Initialise(), 120f);
+        driver.Until(() => BackendServices.Required.HasLoadedAllRequiredData, 120f, "the sign-in");
+        var profile = BackendServices.Required.Profile;
+        var named = profile.SetPlayerInfo("Tourist", "GB_ENG", profile.IconId, "en", null);
+        driver.Until(() => !named.IsPending, 60f, "the player's name");
+        profile.SetTutorialStepSeen("remote_control");
     }
 
     // The day's prize comes up over the menu on a first day and comes back until it is taken; the prize is revealed

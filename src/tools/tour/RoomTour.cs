@@ -32,7 +32,7 @@ public static class RoomTour
         driver.Click("#ScanToy").Wait(0.5f).Shot("scan-blank");
         driver.Click("#Help").Wait(0.5f).Shot("scan-help").Key(Key.Escape).Wait(0.5f);
         TypeCode(driver, "2000000000046");
-        driver.Wait(0.3f).Shot("scan-entry").Key(Key.Enter).Step(3).Shot("scan-highlight");
+        driver.Wait(0.3f).Shot("scan-entry").Key(Key.Enter).Wait(0.6f).Shot("scan-highlight");
         driver.Sees("OK", 10f).Wait(0.5f).Shot("scan-message").Click("OK").Wait(0.3f);
         TypeCode(driver, "5012345678900");
         driver.Key(Key.Enter).Sees("OK", 10f).Wait(0.5f).Shot("scan-wrong-code").Click("OK").Wait(0.3f);

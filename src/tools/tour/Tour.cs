@@ -16,6 +16,7 @@ public static class Tour
         ("startup", StartupTour.Walk),
         ("account", AccountTour.Walk),
         ("events", EventsTour.Walk),
+        ("events-low", EventsTour.WalkLowQuality),
         ("garage", GarageTour.Walk),
         ("garage-tab", GarageTabTour.Walk),
         ("crate", CrateTour.Walk),

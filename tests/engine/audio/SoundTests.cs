@@ -69,6 +69,25 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void A_listener_hears_in_place_of_the_camera_while_it_is_enabled()
+    {
+        _player.Add(new Camera());
+        var ears = new AudioListener();
+        _player.Add(new Node().At(new Vector3(14f, 0f, 0f)).With(ears));
+        var car = _player.Add(new Node().At(new Vector3(7f, 0f, 0f)));
+        Mixer.Current.Play("Engine/V8/AI", car);
+
+        // The car lies to the right of the camera and to the left of the listener.
+        var fromListener = Listen(0.5f);
+        Assert.True(fromListener.Max(frame => frame.X) > 2f * fromListener.Max(frame => frame.Y));
+
+        ears.Enabled = false;
+        Listen(0.1f);
+        var fromCamera = Listen(0.5f);
+        Assert.True(fromCamera.Max(frame => frame.Y) > 2f * fromCamera.Max(frame => frame.X));
+    }
+
+    [Fact]
     public void However_much_plays_at_once_the_mix_does_not_clip_and_muting_silences_it()
     {
         for (var i = 0; i < 30; i++)

@@ -49,7 +49,7 @@ public sealed class DeviceStandInTests
     }
 
     [Fact]
-    public void A_gallery_keeps_every_photo_inside_its_folder_and_reports_a_failed_write_as_refused()
+    public void A_gallery_keeps_every_photo_inside_its_folder_and_reports_a_failed_write_as_a_failure_not_a_refusal()
     {
         using var player = new Player();
         using var folder = new TemporaryFolder();
@@ -62,6 +62,6 @@ public sealed class DeviceStandInTests
         Assert.Equal([1, 2, 3], File.ReadAllBytes(gallery.LastSaved!));
 
         var blocked = new FolderGallery(picture);
-        Assert.Equal(GalleryPermission.Denied, blocked.Save(picture, "Album", "photo.jpg"));
+        Assert.ThrowsAny<IOException>(() => blocked.Save(picture, "Album", "photo.jpg"));
     }
 }

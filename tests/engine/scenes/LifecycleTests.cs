@@ -95,6 +95,27 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void An_added_scene_made_active_takes_what_belongs_nowhere_until_it_goes_or_a_scene_is_loaded_alone()
+    {
+        var scenes = _game.App.Scenes;
+        foreach (var name in (string[])["A", "B", "World"])
+            scenes.Define(name, () => Probe(name));
+        _game.Await(Task.WhenAll(scenes.Load("A"), scenes.LoadAdditive("World")));
+        Assert.Equal("A", scenes.Main.Name);
+
+        scenes.SetActive("World");
+        Assert.Equal("World", scenes.Main.Name);
+        _game.Await(scenes.Unload("World"));
+        Assert.Equal("A", scenes.Main.Name);
+
+        _game.Await(scenes.LoadAdditive("World"));
+        scenes.SetActive("World");
+        _game.Await(Task.WhenAll(scenes.Load("B"), scenes.LoadAdditive("World")));
+        Assert.Equal("B", scenes.Main.Name);
+        Assert.Throws<InvalidOperationException>(() => scenes.SetActive("A"));
+    }
+
+    [Fact]
     public void Space_is_left_handed_and_a_child_follows_its_parent()
     {
         var child = new Node().At(Vector3.Forward);

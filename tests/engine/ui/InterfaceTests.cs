@@ -202,6 +202,29 @@ public sealed class InterfaceTests : IDisposable
 
     private Action Hear(string what) => () => _heard.Add(what);
 
+    [Fact]
+    public void A_screen_inside_another_is_drawn_and_hit_once_at_its_own_order_and_place()
+    {
+        var counted = new CountingGraphic { BlocksInput = true };
+        var inner = Kit.Screen(CanvasOrder.PopUp, new Node("Counted").With(counted).Align(Anchor.Fill));
+        Show(Kit.Stack(inner).Align(Anchor.Fill).Margin(new Insets(Left: 300f)));
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280, 720));
+
+        _player.App.MakeCurrent();
+        UiSystem.Current.Draw(surface.Canvas);
+
+        Assert.Equal(1, counted.Draws);
+        Assert.Equal(Vector2.Zero, counted.Node.Rect.OnCanvas.Min);
+        Assert.Same(counted.Node, UiSystem.Current.HitTest(new Vector2(100f, 100f)));
+    }
+
+    private sealed class CountingGraphic : Graphic
+    {
+        public int Draws { get; private set; }
+
+        public override void Draw(Painter painter, Rect area) => Draws++;
+    }
+
     private void Show(params IHasNode[] children)
     {
         _player.Add(Kit.Screen(CanvasOrder.Screen, children));

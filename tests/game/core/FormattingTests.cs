@@ -54,6 +54,8 @@ public sealed class FormattingTests : IDisposable
     [InlineData(1023, "1.0KB")]
     [InlineData(1_572_864, "1.5MB")]
     [InlineData(-2048, "-2.0KB")]
+    [InlineData(long.MinValue, "-8.0EB")]
+    [InlineData(long.MaxValue, "8.0EB")]
     public void Sizes_stay_under_a_thousand(long bytes, string text) =>
         Assert.Equal(text, AssetBundleDownloader.SizeSuffix(bytes));
 

@@ -64,6 +64,33 @@ public sealed class DecorationTests : IDisposable
     }
 
     [Fact]
+    public void A_decoration_of_a_track_being_opened_drops_into_its_place_from_above()
+    {
+        var plant = Editor.CurrentDecorationPiecePreview!;
+        Editor.ControllerOf(plant)!.MoveTo(new Vector3(-60f, 0f, 30f), testValidity: true);
+        _player.Settled();
+        Editor.PlaceCurrentDecorationPiece();
+        _player.Settled();
+        _player.Saved(Editor.SaveAs("garden"));
+
+        // As the layout announces it, the editor has already lifted it above the place it is meant for.
+        var lift = float.NaN;
+        void Announced(DecorationPiece piece) =>
+            lift = piece.Node.Position.Y - Editor.ControllerOf(piece)!.ActualPosition.Y;
+        _player.Layout.OnDecorationPieceSpawned += Announced;
+        _player.Saved(Editor.Load(Vantor.Game.Track.Save.TrackSaveSystem.GetTrackSaveEntry("garden")!, false));
+        _player.Layout.OnDecorationPieceSpawned -= Announced;
+        var loaded = Assert.Single(_player.Layout.DecorationPieces);
+        var place = Editor.ControllerOf(loaded)!.ActualPosition;
+        Assert.Equal(5f * _player.Layout.Node.Scale.X, lift, 2);
+        Assert.True(loaded.Node.Position.Y > place.Y + 0.5f, "still on its way down");
+
+        _player.Wait(1.5f);
+        Assert.Equal(place.Y, loaded.Node.Position.Y, 1);
+        Assert.NotSame(plant, loaded);
+    }
+
+    [Fact]
     public void A_decoration_dropped_on_another_goes_back_to_where_it_stood()
     {
         var plant = Editor.CurrentDecorationPiecePreview!;

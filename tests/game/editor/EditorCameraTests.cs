@@ -1,3 +1,4 @@
+using Vantor.Game.Editor.UI.Picker;
 using Vantor.Game.Track;
 
 namespace Vantor.Tests.Game.Editor;
@@ -44,10 +45,30 @@ public sealed class EditorCameraTests : IDisposable
         Assert.True(camera.CurrentZoom < zoom, "the wheel after a tab");
 
         var middle = _player.Screen.Find("#Piece").MaxBy(piece => piece.Rect.OnCanvas.Width)!.Rect.OnCanvas.Center;
-        _player.Drag(middle, middle - new Vector2(0f, 124f), rest: 0.1f).Wait(0.5f);
+        _player.Drag(middle, middle - new Vector2(0f, TrackPiecePickerUI.DragPerPiece), rest: 0.1f).Wait(0.5f);
         zoom = camera.CurrentZoom;
         _player.Wheel(new Vector2(640f, 400f), -2f);
         Assert.True(camera.CurrentZoom > zoom, "the wheel after the carousel");
+    }
+
+    [Fact]
+    public void The_wheel_over_the_picker_turns_it_a_piece_a_notch_and_does_not_zoom_the_camera()
+    {
+        var (camera, picker) = (_player.Editor.TouchCamera, _player.Editor.TrackEditorUI.Picker);
+        _player.Until(() => !picker.IsHidden && !picker.IsShowingOrHiding, 5f, "the picker");
+        var over = _player.Screen.Find("#Magnified piece").Single().Rect.OnCanvas.Center;
+        var zoom = camera.CurrentZoom;
+
+        _player.Wheel(over, -2f).Wait(1f);
+        Assert.Equal(zoom, camera.CurrentZoom, 1);
+        Assert.Same(picker.GetPieceConfigAtPosition(2), picker.CurrentTrackPieceConfig);
+        Assert.Same(picker.CurrentTrackPieceConfig, _player.Editor.CurrentTrackPiecePreview?.Config);
+        _player.Until(() => MathF.Abs(picker.CurrentPosition - 2f) < 0.05f, 5f, "the carousel to settle on the third");
+
+        // Past the first piece the carousel goes no farther.
+        _player.Wheel(over, 5f).Wait(1f);
+        Assert.Same(picker.GetPieceConfigAtPosition(0), picker.CurrentTrackPieceConfig);
+        Assert.Equal(zoom, camera.CurrentZoom, 1);
     }
 
     [Fact]

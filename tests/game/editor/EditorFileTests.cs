@@ -152,6 +152,24 @@ public sealed class EditorFileTests : IDisposable
         player.Sees("good").Sees("bad");
     }
 
+    [Theory]
+    [InlineData("abcdefghijklmnopqrstu")]
+    [InlineData("AutoSave")]
+    [InlineData("oval.v2")]
+    [InlineData("   ")]
+    public void A_name_that_will_not_do_is_answered_and_the_dialog_keeps_it_for_mending(string name)
+    {
+        using var player = new EditorSession(dataDirectory: _data.Path);
+        player.NewTrack(TrackType.Arcade).Choose("ArcadeStraight").Place();
+        player.Click("#Save").Sees("Name your track").Click("#Name").Type(name).Click("#Confirm");
+
+        player.Sees("That name will not do").Click("OK");
+        Assert.True(player.Editor.TrackEditorUI.SaveMenu.IsShowing);
+        Assert.Equal(name, player.Editor.TrackEditorUI.SaveMenu.EnteredName);
+        Assert.True(player.Editor.IsUnnamed);
+        Assert.Empty(TrackSaveSystem.GetTrackList());
+    }
+
     [Fact]
     public void Renaming_onto_another_track_asks_first_and_onto_its_own_name_changes_nothing()
     {

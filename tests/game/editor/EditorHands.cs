@@ -85,7 +85,11 @@ public static class EditorHands
         {
             player.Until(() => player.Screen.Find("#Piece").Any(), 5f, "the carousel's pieces");
             var middle = player.Screen.Find("#Piece").MaxBy(piece => piece.Rect.OnCanvas.Width)!.Rect.OnCanvas.Center;
-            player.Drag(middle, middle - new Vector2(0f, steps * 124f), rest: 0.1f);
+            player.Drag(
+                middle,
+                middle - new Vector2(0f, steps * Vantor.Game.Editor.UI.Picker.TrackPiecePickerUI.DragPerPiece),
+                rest: 0.1f
+            );
         }
         player.Until(
             () => Editor.CurrentTrackPiecePreview?.Config == config && Editor.CanPlaceCurrentPiece,

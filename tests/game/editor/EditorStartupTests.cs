@@ -22,6 +22,9 @@ public sealed class EditorStartupTests : IDisposable
         Assert.All(["#Arcade", "#Motorsport"], card => Assert.NotNull(PictureOn(card)));
         Assert.NotSame(PictureOn("#Arcade"), PictureOn("#Motorsport"));
 
+        // What a test drive spawns goes into the world scene, which the editor has made the active one.
+        Assert.Equal(Vantor.Game.Track.MainScene.Name, _player.App.Scenes.Main.Name);
+
         _player.NewTrack(TrackType.Arcade);
         Assert.DoesNotContain(screen.GetInTree<Backdrop>(), backdrop => backdrop.Node.IsActive);
         Assert.Single(_player.Layout.TrackPieces);

@@ -180,8 +180,13 @@ public sealed class PublishJourneyTests : ServerTest
         Assert.Equal("A published track's name has 4 to 20 letters.", Wizard.CorrectTrackName.ErrorText);
         Assert.Equal(ShareTrackUI.Step.CorrectTrackName, Wizard.CurrentStep);
 
+        // A letter too many is not dropped unseen: the name is refused for its length, and the step stays open.
+        Player.Click("#Share name").Key(Key.End).Type("bcdefghijklmnopqrstu").Click("#Confirm name").Wait(0.5f);
+        Assert.Equal("A published track's name has 4 to 20 letters.", Wizard.CorrectTrackName.ErrorText);
+        Assert.Equal(ShareTrackUI.Step.CorrectTrackName, Wizard.CurrentStep);
+
         Player.Click("#Share name").Key(Key.End);
-        for (var i = 0; i < 2; i++)
+        for (var i = 0; i < 22; i++)
             Player.Key(Key.Backspace);
         Player.Type("Abc Ring").Click("#Confirm name").Sees("Pick its picture");
         Assert.Equal("abc ring", Editor.CurrentTrackSaveEntry.Name);

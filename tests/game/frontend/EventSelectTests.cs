@@ -147,4 +147,38 @@ public sealed class EventSelectTests : ServerTest
         Assert.False(screen.Node.IsActiveSelf);
         Assert.DoesNotContain(BackButtonUI.Required.Entries, entry => entry.Description == nameof(EventSelectUI));
     }
+
+    [Fact]
+    public void An_event_that_the_backend_dresses_wears_its_own_pictures_and_colours_and_the_others_keep_the_games()
+    {
+        using var gamer = Gamer.Start(Server).SignIn();
+        gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
+        gamer.Profile.SetTutorialStepSeen(Events.EventData.IntroTutorialStep);
+        StartupPopups.Clear(gamer);
+        gamer.App.Scenes.Load(FrontendScene.Name);
+        gamer.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
+        var screen = EventSelectUI.Required;
+        screen.Show(_ => { }, () => { });
+        gamer.Until(() => !screen.IsLoading);
+
+        var dressed = screen.Buttons.First(button =>
+            button.CurrentEvent?.Customisation.Images.BackgroundImageURL.Length > 0
+        );
+        var plain = screen.Buttons.First(button =>
+            button.CurrentEvent is { } shown && !EventDataUILoader.HasColours(shown.Customisation.Colours)
+        );
+        gamer.Until(() => dressed.Look.ShowsBackground, 20f);
+        var colours = dressed.CurrentEvent!.Customisation.Colours;
+        Assert.Equal(
+            colours.GetColourOfType(Events.EventCustomisationColours.ColorName.MainText),
+            dressed.EventNameColour
+        );
+        Assert.False(plain.Look.ShowsBackground);
+        Assert.Equal(Theme.Text, plain.EventNameColour);
+
+        // Cards are handed the list again every ten seconds: the same event is not dressed again.
+        var fetched = gamer.Network.To("pictures/").Count();
+        gamer.Player.Wait(11f);
+        Assert.Equal(fetched, gamer.Network.To("pictures/").Count());
+    }
 }

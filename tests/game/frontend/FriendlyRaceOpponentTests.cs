@@ -1,5 +1,6 @@
 using Vantor.Game.Frontend;
 using Vantor.Game.Services;
+using Vantor.Game.Track.Save;
 using Vantor.Tests.Game.Social;
 
 namespace Vantor.Tests.Game.Frontend;
@@ -32,5 +33,45 @@ public sealed class FriendlyRaceOpponentTests : FrontendTest
         Assert.Null(OnThisThread(() => FrontendController.Required.GetFriendlyRaceOpponentLeaderboardEntry(shown)));
         Gamer.Until(() => !tab.FriendlyRaceOpponentVehicleInfoUI.Node.IsActiveSelf);
         Assert.Equal(shown.Id, tab.CurrentEvent!.Id);
+    }
+
+    [Fact]
+    public void Each_leaderboard_keeps_one_rival_of_its_own()
+    {
+        var tab = OnThisThread(() => FrontendUI.Required.RaceTabUI);
+        Gamer.Until(() => tab.CurrentEvent is not null && !tab.IsLoadingEvents, 120f);
+        var shown = tab.CurrentEvent!;
+        var track = new FreeRaceConfig(new RaceSetupData(new TrackData()));
+        LeaderboardEntry Rival(string id) => new(1, id, id.ToUpperInvariant(), "", id, "", 0, 40f, 0, 0, "", 3, 7);
+        var (first, second, onTrack) = (Rival("first"), Rival("second"), Rival("track"));
+
+        var stored = OnThisThread(() =>
+        {
+            var controller = FrontendController.Required;
+            var before = controller.LoadFriendlyRaceOpponentGhost(shown);
+            controller.SetFriendlyRaceOpponent(shown, first);
+            controller.SetFriendlyRaceOpponent(track, onTrack);
+            controller.SetFriendlyRaceOpponent(shown, second);
+            var both = (
+                before,
+                Event: controller.GetFriendlyRaceOpponentLeaderboardEntry(shown),
+                Track: controller.GetFriendlyRaceOpponentLeaderboardEntry(track)
+            );
+            controller.ClearFriendlyRaceOpponent(track);
+            return (
+                both,
+                Cleared: controller.GetFriendlyRaceOpponentLeaderboardEntry(track),
+                Kept: controller.GetFriendlyRaceOpponentLeaderboardEntry(shown),
+                Ghost: controller.LoadFriendlyRaceOpponentGhost(track)
+            );
+        });
+
+        // Without a rival nothing is asked for; a second choice on one board replaces the first, and the other stays.
+        Assert.Null(stored.both.before);
+        Assert.Same(second, stored.both.Event);
+        Assert.Same(onTrack, stored.both.Track);
+        Assert.Null(stored.Cleared);
+        Assert.Same(second, stored.Kept);
+        Assert.Null(stored.Ghost);
     }
 }

@@ -41,7 +41,10 @@ public sealed class FrontendJourneyTests : ServerTest
         gamer.Player.Key(Key.Escape).Wait(1f);
         Assert.False(gamer.Player.Shows("#ControlSchemes"));
         Assert.True(FrontendEnvironmentController.Required.CameraInputEnabled);
-        gamer.Player.Click("#Event prizes").Wait(0.5f);
+        // The lesson has no prizes to show; the pop-up, opened all the same, holds the orbiting too.
+        Assert.False(gamer.Player.Shows("#Event prizes"));
+        tab()!.ShowPrizes();
+        gamer.Player.Wait(0.5f);
         Assert.False(FrontendEnvironmentController.Required.CameraInputEnabled);
         Vantor.Game.Rewards.PrizePopupUI.Required.Close();
         Assert.True(FrontendEnvironmentController.Required.CameraInputEnabled);
@@ -59,6 +62,57 @@ public sealed class FrontendJourneyTests : ServerTest
         gamer.Until(() => gamer.App.Scenes.IsLoaded(RaceScenes.Race), 60f);
         Assert.Same(race, GameController.Required.RaceSetupConfig);
         Assert.Contains("event_started", gamer.Player.Analytics);
+    }
+
+    // Keys first, the coins a moment later and the trophies after them; a lost race's trophies fly nowhere, and its
+    // tally goes, so that the button shows what the backend holds rather than that plus the loss.
+    [Theory]
+    [InlineData(3, 40, 5)]
+    [InlineData(0, 0, -5)]
+    [InlineData(2, 0, -3)]
+    public void What_the_last_race_won_flies_in_one_kind_after_another_and_a_loss_leaves_no_tally(
+        int keys,
+        int coins,
+        int trophies
+    )
+    {
+        using var gamer = Gamer.Start(Server).SignIn();
+        gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
+        StartupPopups.Clear(gamer);
+        var controller = GameController.Required;
+        controller.GachaCurrencyToShowAwardedOnReturnToFrontend = keys;
+        controller.CurrencyToShowAwardedOnReturnToFrontend = coins;
+        controller.TrophiesToShowAwardedOnReturnToFrontend = trophies;
+        var cleared = new Dictionary<string, float>();
+        void Note(string kind, int left)
+        {
+            if (left == 0)
+                cleared.TryAdd(kind, (float)gamer.App.Clock.Game);
+        }
+
+        gamer.App.Scenes.Load(FrontendScene.Name);
+        gamer.Until(
+            () =>
+            {
+                Note("keys", controller.GachaCurrencyToShowAwardedOnReturnToFrontend);
+                Note("coins", controller.CurrencyToShowAwardedOnReturnToFrontend);
+                Note("trophies", controller.TrophiesToShowAwardedOnReturnToFrontend);
+                return cleared.Count == 3 && FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null;
+            },
+            120f
+        );
+
+        if (keys > 0 && coins > 0)
+            Assert.True(
+                cleared["coins"] - cleared["keys"] >= 1f,
+                $"Keys at {cleared["keys"]}, coins at {cleared["coins"]}."
+            );
+        if (trophies > 0)
+            Assert.True(cleared["trophies"] > cleared["coins"]);
+        var held = gamer.Profile.Trophies.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        gamer.Until(() => FrontendUI.Required.RaceTabUI.ProfileButton.TrophyCountText == held, 10f);
+        gamer.Player.Wait(2f);
+        Assert.Equal(held, FrontendUI.Required.RaceTabUI.ProfileButton.TrophyCountText);
     }
 
     // Each machine's preview: the track built in 3D, or the still start-line picture of one that scored low.

@@ -27,6 +27,15 @@ public sealed class SimplePreviewTests : ServerTest
         Assert.NotNull(simple.GetSpawnPointForVehicle(opponentVehicle: false, Vector3.Up));
         gamer.Player.Sees("Level 1");
 
+        // The developer's capture saves the start-line camera's view once, as the picture a track would be given.
+        var capture = FrontendSimpleEnvironmentController.CapturePath;
+        File.Delete(capture);
+        gamer.App.Console.Execute("CaptureStartLine");
+        gamer.Player.Wait(0.2f);
+        Assert.False(simple.TestCapture);
+        var picture = Texture.Decode(File.ReadAllBytes(capture));
+        Assert.Equal(1500, picture?.Width);
+
         FrontendUI.Required.RaceTabUI.Hide();
         Assert.False(simple.Node.IsActiveSelf);
     }

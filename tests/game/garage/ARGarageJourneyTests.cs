@@ -61,6 +61,37 @@ public sealed class ARGarageJourneyTests : ServerTest
         Assert.Equal(PhotoCaptureUI.TemporaryFile, Assert.Single(gamer.Player.Host.Share.Shared));
     }
 
+    [Theory]
+    [InlineData("the album", "#SavePhoto")]
+    [InlineData("the photo", "#SavePhoto")]
+    [InlineData("the photo", "#SharePhoto")]
+    public void A_photo_that_cannot_be_written_says_it_was_not_saved_and_never_blames_the_permission(
+        string blocked,
+        string button
+    )
+    {
+        using var gamer = InTheFrontEnd(cameraAllowed: true);
+        gamer.Player.Click("#InYourRoom").Sees("Mind your surroundings").Click("OK").Click("#Toy");
+        gamer.Until(() => ARGarage.Required.HasVehicle);
+        gamer.Player.Click("#PlaceVehicle").Click("#TakePhoto").Sees("My ");
+        // A file where the folder should be: the disk refuses the write, as a full or read-only one would.
+        var root = gamer.Player.Host.Gallery.Root;
+        Directory.CreateDirectory(root);
+        var path =
+            blocked == "the album"
+                ? Path.Combine(root, PhotoCaptureUI.Album)
+                : Path.GetDirectoryName(PhotoCaptureUI.TemporaryFile)!;
+        if (Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+        File.WriteAllText(path, "in the way");
+
+        gamer.Player.Click(button).Sees("Photo not saved", 5f);
+
+        Assert.False(gamer.Player.Shows("No photo library access"));
+        Assert.Empty(gamer.Player.Host.Share.Shared);
+        gamer.Player.Click("OK").Sees("#SavePhoto");
+    }
+
     [Fact]
     public void A_life_size_car_stands_whole_on_the_free_floor_a_few_steps_from_the_eye()
     {

@@ -1,4 +1,5 @@
 using Vantor.Engine.Input;
+using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
 using Vantor.Game.Garage;
@@ -74,6 +75,56 @@ public sealed class GarageTabTests : FrontendTest
         Assert.True(OnThisThread(() => ARGarage.Required.Manager?.Node.IsActive ?? false));
         Assert.False(Tab.Node.IsActive);
         Assert.Contains("ar_garage_button_pressed", Player.Analytics);
+        // The studio's car and the front end's camera are put away while the room is up.
+        Assert.False(OnThisThread(() => GarageEnvironmentController.Required.SpawnPoint.IsVehicleLoaded));
+        Assert.False(OnThisThread(() => VirtualCameraHandle.Required.Node.IsActiveSelf));
+        var studioEars = OnThisThread(() => GarageEnvironmentController.Required.AudioListener!);
+        Assert.False(studioEars.IsRunning);
+        Assert.NotSame(studioEars.Node, OnThisThread(() => Vantor.Engine.Audio.Mixer.Current.Listener));
+
+        Player.Click("OK").Wait(0.5f).Key(Key.Escape).Sees("#Vehicle info", 60f).Wait(1f);
+        Assert.True(OnThisThread(() => VirtualCameraHandle.Required.Node.IsActiveSelf));
+        Assert.True(OnThisThread(() => GarageEnvironmentController.Required.SpawnPoint.IsVehicleLoaded));
+        Assert.True(studioEars.IsRunning);
+        Assert.Same(studioEars.Node, OnThisThread(() => Vantor.Engine.Audio.Mixer.Current.Listener));
+        Assert.Equal(["GarageVehicleInfoUI", "GarageVehicleList"], BackEntries);
+    }
+
+    [Fact]
+    public void The_first_screen_opens_the_toy_scanner_and_a_hidden_collection_lets_its_picture_go()
+    {
+        Player.Click("#Garage").Wait(1f);
+        var quenmoor = Tab.GarageVehicleList.CategoryButtons[0];
+        Player.Until(() => OnThisThread(() => quenmoor.HasPicture), 20f);
+
+        Player.Click("#GarageScanToy").Wait(0.5f);
+        Assert.True(OnThisThread(() => ToyScanUI.Required.IsShowing));
+        Assert.False(Player.Shows("#Race"));
+        Player.Key(Key.Escape).Wait(0.5f);
+        Assert.False(OnThisThread(() => ToyScanUI.Required.IsShowing));
+        Player.Sees("#Race");
+
+        Player.Click("#Quenmoor").Wait(0.5f);
+        Assert.False(OnThisThread(() => quenmoor.HasPicture));
+        Player.Key(Key.Escape).Wait(0.5f);
+        Player.Until(() => OnThisThread(() => quenmoor.HasPicture), 20f);
+    }
+
+    [Fact]
+    public void The_developers_picture_of_the_car_on_the_turntable_is_made_large_and_shrunk_to_its_size()
+    {
+        var capture = OnThisThread(() =>
+            Gamer.App.Scenes.FindAll<Vantor.Game.Garage.Capture.CaptureVehicleImages>().Single()
+        );
+        Assert.Null(OnThisThread(capture.Capture));
+
+        Showroom.OpenCar(Player, Client.Starter);
+        var file = OnThisThread(capture.Capture)!;
+
+        Assert.Equal(Client.Starter + ".png", Path.GetFileName(file));
+        var picture = Vantor.Engine.Graphics.Texture.Decode(File.ReadAllBytes(file))!;
+        Assert.Equal((capture.TextureWidth, capture.TextureHeight), (picture.Width, picture.Height));
+        Assert.Equal(2, capture.Superscale);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vantor.Engine.Input;
+using Vantor.Engine.UI;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
 using Vantor.Game.Garage.Info;
@@ -103,6 +104,27 @@ public sealed class GarageVehicleInfoTests : FrontendTest
         Assert.Equal(Client.Starter, Profile.SelectedVehicle?.Identifier);
         Assert.False(Panel.IsShowing);
         Player.Sees("#Garage").Sees("RACE");
+    }
+
+    [Fact]
+    public void While_the_events_are_fetched_for_a_selection_no_button_of_the_panel_can_be_pressed()
+    {
+        OnThisThread(() =>
+        {
+            Vantor.Game.Garage.ARManager.SetARSupportedState(Vantor.Game.Garage.ARManager.ARSupportState.Supported);
+            return 0;
+        });
+        Gamer.Player.Host.Clock.Advance(TimeSpan.FromMinutes(11));
+        Gamer.Network.Fail("events/", times: 1);
+        Showroom.OpenCar(Player, Client.Starter).Click("#Select");
+
+        Gamer.Until(() => Gamer.Network.To("events/").Any());
+        string[] controls = ["#Select", "#Upgrade", "#InYourRoom"];
+        Assert.All(
+            controls,
+            name => Assert.False(OnThisThread(() => Player.Screen.Find(name).Single().Get<Control>()!.Interactable))
+        );
+        Gamer.Until(() => OnThisThread(() => FrontendUI.Required.CurrentTab) == FrontendUI.Tab.Race, 30f);
     }
 
     [Fact]

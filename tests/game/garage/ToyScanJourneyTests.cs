@@ -6,6 +6,7 @@ using Vantor.Game.Frontend;
 using Vantor.Game.Garage;
 using Vantor.Game.Rewards;
 using Vantor.Game.Services;
+using Vantor.Game.Social;
 using Vantor.Game.Track.Save;
 using Vantor.Tests.Game.Frontend;
 using Vantor.Tests.Game.Services.Support;
@@ -89,6 +90,42 @@ public sealed class ToyScanJourneyTests : ServerTest
     }
 
     [Fact]
+    public void A_code_that_answers_with_a_track_opens_it_over_the_scanner_which_keeps_its_mark()
+    {
+        using var gamer = AtTheScanner();
+        TypeAndRedeem(gamer, "2000000000039");
+
+        gamer.Until(() => TrackCreatorTrackInfoUI.Instance is { Node.IsActive: true }, 20f);
+        gamer.Player.Wait(1f);
+        Assert.True(ToyScanUI.Required.IsShowing);
+        Assert.True(ToyScanUI.Required.IsInScanSequence);
+        Assert.Single(gamer.Network.To(ScanPath));
+    }
+
+    [Fact]
+    public void Without_a_picture_the_mark_of_a_typed_code_stands_alone_and_the_hint_comes_back_after_the_answer()
+    {
+        using var gamer = AtTheScanner();
+        gamer.Player.Sees("Nothing in front of the camera", 5f);
+
+        TypeAndRedeem(gamer, "5012345678900");
+        gamer.Until(() => ToyScanUI.Required.IsInScanSequence);
+        gamer.Player.Step(2);
+        Assert.True(gamer.Player.Shows("#Highlighter"));
+        Assert.False(gamer.Player.Shows("Nothing in front of the camera"));
+
+        gamer.Player.Sees("Unknown code", 10f).Click("OK").Sees("Nothing in front of the camera", 5f);
+    }
+
+    private static void TypeAndRedeem(Gamer gamer, string digits)
+    {
+        gamer.Player.Click("#TypeCode");
+        foreach (var digit in digits)
+            gamer.Player.Click($"#Key{digit}");
+        gamer.Player.Click("#Redeem");
+    }
+
+    [Fact]
     public void A_track_carried_whole_by_a_QR_code_is_raced_without_asking_the_backend()
     {
         using var gamer = AtTheScanner();
@@ -98,7 +135,10 @@ public sealed class ToyScanJourneyTests : ServerTest
         gamer.Player.Host.Camera.ShowFile(CodePictures.File(folder.Path, BarcodeFormat.QR_CODE, code));
 
         gamer.Player.Sees("Choose your car", 20f);
-        Assert.False(ToyScanUI.Required.IsShowing);
+        Assert.True(ToyScanUI.Required.IsShowing);
+        Assert.True(ToyScanUI.Required.IsInScanSequence);
+        gamer.Player.Wait(1f);
+        Assert.True(ToyScanUI.Required.IsInScanSequence);
         Assert.Null(GameController.Required.RaceSetupConfig);
         ToyCodePhotoTests.PickACar(gamer);
         gamer.Until(() => GameController.Required.RaceSetupConfig is FreeRaceConfig, 20f);
@@ -106,7 +146,8 @@ public sealed class ToyScanJourneyTests : ServerTest
         Assert.Equal(track.ID, race.RaceSetupData.TrackData!.ID);
         Assert.False(race.ShouldCreatePlaySession);
         Assert.Empty(gamer.Network.To(ScanPath));
-        Assert.False(ToyScanUI.Required.IsShowing);
+        // The race's scene takes the scanner, and its camera, with the front end.
+        gamer.Until(() => ToyScanUI.Instance is not { IsShowing: true }, 60f);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class AwardedItemViewTests : IDisposable
                 false
             },
             { "track", typeof(GenericAwardedItemUI), "Track Piece", false },
-            { "world_theme", typeof(GenericAwardedItemUI), "Track Location", false },
+            { "world_theme", typeof(WorldThemeAwardedItemUI), "Track Location", false },
         };
 
     [Theory]
@@ -140,8 +140,23 @@ public sealed class AwardedItemViewTests : IDisposable
         string shown
     )
     {
-        Show(Prizes.Of(type, quantity, details: ("name", "Desert")));
+        ShowView(Prizes.Of(type, quantity, details: ("name", "Desert")));
         Assert.True(_player.Shows(shown), $"{shown} on screen:\n{_player.Screen}");
+    }
+
+    [Fact]
+    public void A_theme_shows_its_picture_across_the_card_and_awards_from_it()
+    {
+        var view = ShowView(Prizes.Of("world_theme", 1, details: ("name", "Snow")));
+        var picture = view.Node.GetInTree<Image>().Single(image => image.Node.Name == "Prize image");
+        _player.Until(() => picture.Sprite is not null);
+
+        Assert.True(_player.Shows("Snow"), $"On screen:\n{_player.Screen}");
+        Assert.Equal(16f / 9f, picture.Sprite!.Aspect, 0.01f);
+        Assert.True(picture.Node.Rect.Size.X > 120f, $"The picture is {picture.Node.Rect.Size.X} wide.");
+        var calls = 0;
+        view.ShowItemBeingAwarded(() => calls++);
+        Assert.Equal(1, calls);
     }
 
     [Theory]
@@ -161,9 +176,11 @@ public sealed class AwardedItemViewTests : IDisposable
             Assert.True(_player.Shows(shown));
     }
 
-    private GenericAwardedItemUI Show(AwardedItem prize)
+    private GenericAwardedItemUI Show(AwardedItem prize) => (GenericAwardedItemUI)ShowView(prize);
+
+    private AwardedItemUI ShowView(AwardedItem prize)
     {
-        var view = (GenericAwardedItemUI)Config.GetUIPrefabForAward(prize)();
+        var view = Config.GetUIPrefabForAward(prize)();
         _player.Show(() => Kit.Screen(CanvasOrder.Screen, view.Node.Align(Anchor.Center)));
         view.Setup(prize, AwardedItemSource.Race, itemBeingAwarded: true, itemHasBeenAwarded: false);
         _player.Step();

@@ -72,6 +72,11 @@ public sealed class InboxScreenTests : ServerTest
         var player = gamer.Player;
 
         player.Sees("Free crate").Click("#Open").NoLongerSees("Free crate");
+        // The hidden inbox's way back goes with it: nothing on the back stack closes it behind the crate.
+        Assert.DoesNotContain(
+            Vantor.Game.Core.UI.BackButtonUI.Required.Entries,
+            entry => entry.Description == nameof(InboxUI)
+        );
         player.Sees("Click to open the crate", 10f).Key(Vantor.Engine.Input.Key.Enter);
         while (!player.Shows("#Continue"))
             player.Wait(1.5f).Key(Vantor.Engine.Input.Key.Enter);
@@ -79,6 +84,7 @@ public sealed class InboxScreenTests : ServerTest
 
         player.Sees("Inbox").Sees("Welcome to the grid");
         Assert.False(player.Shows("Free crate"));
+        player.Key(Vantor.Engine.Input.Key.Escape).NoLongerSees("Welcome to the grid");
     }
 
     [Fact]

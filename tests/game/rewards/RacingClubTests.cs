@@ -35,7 +35,7 @@ public sealed class RacingClubTests : ServerTest
         var asked = gamer.Network.To("user/set-info").Count();
         var cancelled = false;
         var joined = false;
-        RacingClubJoinUI.Required.Show(() => joined = true, () => cancelled = true);
+        RacingClubJoinUI.Required.Show(true, () => joined = true, () => cancelled = true);
         var player = gamer.Player;
 
         player.Click("#Club continue").Click("#Card number").Type("12345").Click("#Join club");

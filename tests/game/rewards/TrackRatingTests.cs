@@ -80,6 +80,16 @@ public sealed class TrackRatingTests : IAsyncLifetime
         Assert.Single(_gamer.Network.To($"track/{_track.ID}/rating"));
     }
 
+    [Fact]
+    public void Sharing_copies_the_tracks_link_as_shared_from_a_finished_race()
+    {
+        Open();
+        Player.Click("#Share");
+
+        Assert.Contains($"/track/{_track.ShortID}?s=e&u=", _gamer.Player.Host.Clipboard.Text);
+        Assert.Contains("track_shared:RaceFinished", Player.Analytics);
+    }
+
     private void Open()
     {
         _gamer.App.MakeCurrent();

@@ -33,6 +33,28 @@ public sealed class EventsTests : SignedInTest
         Assert.Equal(3, Gamer.Network.To("events/").Count());
     }
 
+    [Theory]
+    [InlineData("<html>busy</html>")]
+    [InlineData("null")]
+    [InlineData("[{\"_id\": 5, \"prizes\": {}}]")]
+    public void A_reply_that_is_no_event_is_asked_for_again_until_the_backend_answers_properly(string body)
+    {
+        var known = Gamer.Await(Events.Load())[0];
+        Gamer.Network.Fail("events/", 1, System.Net.HttpStatusCode.OK, body);
+        Gamer.Network.Fail("event/", 1, System.Net.HttpStatusCode.OK, body);
+
+        var list = Events.Load(force: true);
+        var one = Events.GetEvent(known.Id);
+        Gamer.Until(() => Gamer.Backend.IsRetrying);
+        Assert.True(list.IsPending && one.IsPending);
+
+        Assert.Equal(known.Id, Gamer.Await(one).Id);
+        Assert.Contains(Gamer.Await(list), read => read.Id == known.Id);
+        Assert.Same(list, Events.Load());
+        Assert.Equal(3, Gamer.Network.To("events/").Count());
+        Assert.Equal(2, Gamer.Network.To("event/").Count());
+    }
+
     [Fact]
     public void Every_event_is_a_race_set_up_and_the_first_slot_always_has_one_to_play()
     {

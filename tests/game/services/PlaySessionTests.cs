@@ -13,11 +13,15 @@ public sealed class PlaySessionTests : SignedInTest
     protected override void AfterSignIn()
     {
         Gamer.Await(Gamer.Profile.SetPlayerInfo("Ada", "GB_SCT", Gamer.Profile.IconId, "en", null));
-        Server.Give(
-            new Client(() => Server.Address) { Id = Gamer.Profile.PlayerUserId, Token = Gamer.Profile.PlayerToken },
-            "trophies",
-            20
-        );
+        var client = new Client(() => Server.Address)
+        {
+            Id = Gamer.Profile.PlayerUserId,
+            Token = Gamer.Profile.PlayerToken,
+        };
+        Server.Give(client, "trophies", 20);
+        // Each car has won enough to be staked in full.
+        for (var i = 0; i < Gamer.Profile.Vehicles.Count; i++)
+            Server.Give(client, $"vehicles[{i}].trophies", 20);
         Gamer = Gamer.Restart(Server).SignIn();
     }
 
@@ -54,6 +58,27 @@ public sealed class PlaySessionTests : SignedInTest
         Assert.Equal((trophies, coins, keys), (Profile.Trophies, Profile.Currency, Profile.GachaCurrency));
         Assert.Equal(carTrophies, Profile.GetVehicle(vehicle.Identifier)!.Trophies);
         Assert.Equal(fuel - 1, Profile.GetVehicle(vehicle.Identifier)!.Fuel);
+    }
+
+    [Fact]
+    public void The_stake_goes_back_to_the_car_that_paid_it_when_the_recording_names_another()
+    {
+        var race = EventOf(EventType.Race);
+        var vehicle = Profile.Vehicles.First(owned => owned.VehicleConfig is { } config && race.CanVehiclePlay(config));
+        var other = Vantor.Game.Racing.Vehicles.VehicleConfigs.Instance.ConfigList.First(config =>
+            Profile.GetVehicle(config.Identifier) is null
+        );
+        var before = vehicle.Trophies;
+        var session = new PlaySession(race, null);
+
+        Gamer.Player.Game.Await(session.StartSession(vehicle));
+        session.BeginSession();
+        Gamer.Until(() => session.TrophiesAwardedOrDeductedAtRaceStart != 0);
+        Assert.Equal(before + session.TrophiesAwardedOrDeductedAtRaceStart, vehicle.Trophies);
+        Gamer.Await(session.CompleteSession(1, Recording(other.Identifier, 30f)));
+
+        Assert.Equal(before, vehicle.Trophies);
+        Assert.Null(Profile.GetVehicle(other.Identifier));
     }
 
     [Fact]
@@ -105,6 +130,13 @@ public sealed class PlaySessionTests : SignedInTest
         Gamer.Await(result.GhostUploadedPromise);
 
         var upload = Assert.Single(Gamer.Network.Requests, request => request.Method == "PUT");
+        var logged = Gamer.App.Log.History.Select(entry => entry.Text).ToList();
+        Assert.Contains(logged, line => line.StartsWith("Making unauthenticated request PUT to: "));
+        if (opponent is not null)
+            Assert.Contains(
+                logged,
+                line => line.StartsWith("Making unauthenticated request GET to: ") && line.EndsWith(".dat")
+            );
         Assert.DoesNotContain(Gamer.App.Log.History, entry => entry.Text.Contains("signature="));
         Assert.DoesNotContain("signature=", Gamer.Backend.NetworkDiagnosticsLog);
         Assert.Contains("signature=", upload.Path);

@@ -48,6 +48,20 @@ public sealed class ProfileBooksTests : SignedInTest
     }
 
     [Fact]
+    public void A_full_tanks_countdown_seen_before_a_race_gives_way_to_the_next_unit_once_a_unit_is_used()
+    {
+        SetBooks("$.vehicles[0].fuel", 5, "$.vehicles[0].fuel_reset_time", Stamp(ServerNow - 3.25 * FuelInterval));
+        ReloadWhole();
+        var vehicle = Profile.Vehicles[0];
+        var now = Gamer.Player.Host.Clock.GetUtcNow().UtcDateTime;
+        Assert.Equal(2 * FuelInterval.TotalSeconds, (vehicle.NextFuelResetTime - now).TotalSeconds, 1.0);
+
+        vehicle.VehicleUsed();
+
+        Assert.Equal(0.75 * FuelInterval.TotalSeconds, (vehicle.NextFuelResetTime - now).TotalSeconds, 1.0);
+    }
+
+    [Fact]
     public void Race_keys_draw_on_the_allowance_which_grows_by_whole_intervals_and_refuses_more_than_it_holds()
     {
         SetBooks("$.gacha_currency_winnable", 2, "$.gacha_currency_reset_time", Stamp(ServerNow - 2.5 * KeyInterval));
@@ -169,6 +183,29 @@ public sealed class ProfileBooksTests : SignedInTest
         Assert.IsType<Profile.InvalidMembershipNumberException>(set.Error);
         Assert.Equal((name, "", ""), (Profile.PlayerName, Profile.RegionId, Profile.LoyaltyNumber));
         Assert.Single(Gamer.Network.To("user/set-info"));
+    }
+
+    [Theory]
+    [InlineData("Zed", "XX_9", null)]
+    [InlineData("Zed", "GB_SCT", "star_gold")]
+    [InlineData("sh1t", "GB_SCT", null)]
+    public void A_name_region_or_icon_that_the_backend_refuses_is_reported_and_nothing_is_kept(
+        string name,
+        string region,
+        string? icon
+    )
+    {
+        var before = (Profile.PlayerName, Profile.RegionId, Profile.IconId);
+
+        var set = Profile.SetPlayerInfo(name, region, icon ?? Profile.IconId, "en", null);
+        Gamer.Until(() => !set.IsPending);
+
+        Assert.IsType<Profile.PlayerInfoRefusedException>(set.Error);
+        Assert.Equal(before, (Profile.PlayerName, Profile.RegionId, Profile.IconId));
+        Assert.Single(Gamer.Network.To("user/set-info"));
+        using var fresh = Gamer.Restart(Server).SignIn();
+        Gamer = fresh;
+        Assert.Equal(before, (Profile.PlayerName, Profile.RegionId, Profile.IconId));
     }
 
     [Fact]

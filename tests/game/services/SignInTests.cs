@@ -54,6 +54,20 @@ public sealed class SignInTests : ServerTest
     }
 
     [Fact]
+    public void A_first_start_tells_the_car_catalogue_how_each_car_is_had_before_anything_asks_it()
+    {
+        using var gamer = Gamer.Start(Server).SignIn();
+        var catalogue = Vantor.Game.Racing.Vehicles.VehicleConfigs.Instance;
+
+        Assert.Single(gamer.Network.To("user?version="));
+        Assert.Empty(gamer.Network.To("user/me"));
+        var clubCar = catalogue.GetVehicleConfig("vehicle_9")!;
+        Assert.Equal(BackendVehicleConfig.Availability.RacingClub, clubCar.BackendVehicleConfig?.Available);
+        Assert.Contains(clubCar, clubCar.GetVehicleRestrictionGroup()!.VehiclesInGroup!);
+        Assert.All(catalogue.ConfigList, car => Assert.NotNull(car.BackendVehicleConfig));
+    }
+
+    [Fact]
     public void Five_failures_wait_two_four_eight_sixteen_and_sixteen_seconds_with_the_indicator_on()
     {
         using var gamer = Gamer.Start(Server).SignIn();

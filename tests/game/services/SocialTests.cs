@@ -51,6 +51,33 @@ public sealed class SocialTests : SignedInTest
     }
 
     [Fact]
+    public void Notifications_reloaded_while_a_mark_read_retries_are_the_ones_marked_read()
+    {
+        var me = Gamer.Profile.PlayerUserId;
+        Gamer.Meanwhile(async () =>
+        {
+            var fan = await Server.JoinAsync("Bea");
+            await fan.GetAsync($"social/follow/{me}");
+            return fan;
+        });
+        Gamer.Await(Social.LoadNotifications(force: true));
+        var before = Social.Notifications!;
+        Assert.True(before.Unread >= 1);
+        Gamer.Network.Fail("social/notifications/read-and-get-rewards", 1);
+
+        var marking = Social.MarkNotificationsAsReadAndGetRewards();
+        Gamer.Until(() => Gamer.Network.To("social/notifications/read-and-get-rewards").Any());
+        Gamer.Await(Social.LoadNotifications(force: true));
+        var reloaded = Social.Notifications!;
+        Assert.NotSame(before, reloaded);
+        Assert.True(marking.IsPending);
+        Gamer.Await(marking);
+
+        Assert.Equal(0, reloaded.Unread);
+        Assert.All(reloaded.Results, activity => Assert.True(activity.IsRead));
+    }
+
+    [Fact]
     public void The_club_and_the_region_each_have_a_feed_and_a_trophy_board_of_their_own_players()
     {
         Gamer.Await(Gamer.Profile.SetPlayerInfo("Zed", "GB_SCT", Gamer.Profile.IconId, "en", "77123456"));

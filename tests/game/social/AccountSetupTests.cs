@@ -124,6 +124,9 @@ public sealed class AccountSetupTests : ServerTest
     [InlineData("Ab", null)]
     [InlineData("Abcdefghij", null)]
     [InlineData("wanker", "Choose another name")]
+    // Letters, digits and spaces, as the step's words say; markup is no name.
+    [InlineData("<b>x", "Choose another name")]
+    [InlineData("Ann Lee 2", null)]
     public void A_name_is_checked_for_its_length_here_and_for_its_words_by_the_backend(string name, string? refusal)
     {
         using var gamer = Gamer.Start(Server).SignIn();
@@ -137,7 +140,10 @@ public sealed class AccountSetupTests : ServerTest
         Assert.Equal(refusal is not null, MessageBoxUI.Required.IsVisible);
         if (refusal is not null)
             gamer.Player.Sees(refusal);
-        Assert.Equal(refusal == "Choose another name", gamer.Player.Analytics.Contains("player_name_offensive"));
+        Assert.Equal(
+            refusal == "Choose another name" && name == "wanker",
+            gamer.Player.Analytics.Contains("player_name_offensive")
+        );
     }
 
     [Theory]

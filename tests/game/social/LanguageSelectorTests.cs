@@ -14,7 +14,8 @@ public sealed class LanguageSelectorTests : IDisposable
 {
     private const string Languages = """
         [{ "code": "en", "name": "English", "nativeName": "English" },
-         { "code": "de", "name": "German", "nativeName": "Deutsch" }]
+         { "code": "de", "name": "German", "nativeName": "Deutsch" },
+         { "code": "nl", "name": "Dutch", "nativeName": "Neder\\nlands" }]
         """;
 
     private readonly TemporaryFolder _content = new();
@@ -73,5 +74,39 @@ public sealed class LanguageSelectorTests : IDisposable
         Assert.False(Stored.Has(LanguageSelectorUI.LanguageKey));
         Assert.Equal("de", _game.App.Localiser.Language.Code);
         Assert.Empty(BackButtonUI.Required.Entries);
+    }
+
+    // The list of buttons: every language on a button of its own, the current one marked; a press stores the choice
+    // even when it changes nothing, and says which language it came from.
+    [Fact]
+    public void The_buttons_list_every_language_and_a_press_keeps_it_for_the_next_start()
+    {
+        var list = new LanguageListUI();
+        _game.Add(new Node().Containing(list));
+        var clicks = 0;
+        list.Setup(() => clicks++);
+        _player.Step();
+
+        Assert.Equal(["English", "German", "Dutch"], list.Buttons.Select(button => button.Language));
+        Assert.Equal("Neder\nlands", list.Buttons[2].ButtonText);
+        Assert.True(list.Buttons[0].IsMarkedCurrent);
+        Assert.False(list.Buttons[1].IsMarkedCurrent);
+
+        list.Buttons[1].OnClick();
+        Assert.Equal("de", _game.App.Localiser.Language.Code);
+        Assert.Equal("German", Stored.GetString(LanguageSelectorUI.LanguageKey));
+        list.Buttons[1].OnClick();
+        Assert.Equal(2, clicks);
+        var sent = _game
+            .App.Get<LocalAnalytics>()
+            .CustomEvents.Where(e => e.Name == "language_selected_in_settings")
+            .Select(e => (e.Values["new_language"], e.Values["previous_language"]));
+        Assert.Equal([("German", "English"), ("German", "German")], sent);
+
+        // Set up again, the list holds one button a language, not two.
+        list.Setup(null);
+        _player.Step();
+        Assert.Equal(3, list.Buttons.Count);
+        Assert.Equal(3, _game.App.Scenes.FindAll<LanguageSelectorButton>().Count(button => !button.IsDestroyed));
     }
 }

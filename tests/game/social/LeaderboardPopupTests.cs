@@ -17,6 +17,15 @@ public sealed class LeaderboardPopupTests : FrontendTest
         Gamer.Until(() => popup.IsShowingGroupList || popup.IsShowingGroup, 30f);
 
         Assert.NotEmpty(popup.GroupList.Buttons);
+        int drawn(Node node) =>
+            Vantor.Engine.UI.UiSystem.Current.Canvases.ToList().IndexOf(Vantor.Engine.UI.Canvas.Of(node)!);
+        Assert.True(drawn(popup.Node.Children[0]) > drawn(TrackCreatorTrackInfoUI.Required.Node));
+
+        // The maker's profile, opened from the track's window, is drawn over that window and what it opened.
+        popup.BackButton();
+        TrackCreatorTrackInfoUI.Required.ShowPlayerProfile();
+        Player.Wait(0.5f);
+        Assert.True(drawn(PlayerInfoUI.Required.Node) > drawn(TrackCreatorTrackInfoUI.Required.Node));
     }
 
     [Fact]
@@ -27,7 +36,25 @@ public sealed class LeaderboardPopupTests : FrontendTest
         var popup = LeaderboardPopupUI.Required;
         Gamer.Until(() => popup.IsShowingGroupList || popup.IsShowingGroup, 30f);
 
+        // In front of the menu that asked, under the windows that it opens in turn, with the 3D scene at rest.
         Assert.True(popup.IsOpen);
+        Assert.False(LeaderboardPopupUI.IsSceneCameraEnabled);
+        int drawn(Node node) =>
+            Vantor.Engine.UI.UiSystem.Current.Canvases.ToList().IndexOf(Vantor.Engine.UI.Canvas.Of(node)!);
+        var leaderboard = drawn(popup.Node.Children[0]);
+        Assert.True(leaderboard > drawn(FrontendUI.Required.Node));
+        popup.OnItemClicked(Gamer.Profile.PlayerUserId);
+        Player.Wait(0.5f);
+        Assert.True(
+            drawn(PlayerInfoUI.Required.Node) > drawn(popup.Node.Children[0]),
+            "the profile opened from a row covers the leaderboard"
+        );
+        PlayerInfoUI.Required.Hide();
+        Player.Wait(0.5f);
+
+        popup.BackButton();
+        Player.Wait(0.5f);
+        Assert.True(LeaderboardPopupUI.IsSceneCameraEnabled);
     }
 
     [Fact]
@@ -41,7 +68,7 @@ public sealed class LeaderboardPopupTests : FrontendTest
         var closed = 0;
 
         var popup = OnThisThread(() => LeaderboardPopupUI.Required);
-        popup.Show(setup, () => closed++, () => chosen++).Forget();
+        popup.Show(setup, FrontendUI.Required.Node, () => closed++, () => chosen++).Forget();
         Gamer.Until(() => popup.IsShowingGroupList || popup.IsShowingGroup, 30f);
         if (popup.IsShowingGroupList)
             popup.GroupList.Buttons[0].ButtonPressed();
@@ -72,7 +99,7 @@ public sealed class LeaderboardPopupTests : FrontendTest
         Assert.Equal([1, 3, 10], sprint.RankPrizes!.Select(band => band.Rank));
 
         var popup = OnThisThread(() => LeaderboardPopupUI.Required);
-        popup.Show(sprint, onClose: null, onRaceSelected: null).Forget();
+        popup.Show(sprint, FrontendUI.Required.Node, onClose: null, onRaceSelected: null).Forget();
         OpenRankedGroup(Player, popup);
         Gamer.Until(() => popup.IsShowingGroup && popup.Group.Lines.Count >= 8, 20f);
 

@@ -19,9 +19,10 @@ public sealed class PlayerInfoTests : FrontendTest
         Assert.False(Player.Shows("#ChangeIcon"));
         Assert.Equal(PlayerInfoUI.Tab.Tracks, Window.CurrentTab);
 
-        Player.Click("#Follow").Sees("Unfollow");
+        // The count of followers follows the press at once, as the button does.
+        Player.Click("#Follow").Sees("Unfollow").Sees("following  ·  1 follower");
         Assert.True(Gamer.Profile.IsFollowing(otherId));
-        Player.Click("#Follow").Sees("Follow");
+        Player.Click("#Follow").Sees("Follow").Sees("following  ·  0 followers");
         Assert.False(Gamer.Profile.IsFollowing(otherId));
 
         Player.Click("#ReportPlayer");
@@ -34,12 +35,38 @@ public sealed class PlayerInfoTests : FrontendTest
     }
 
     [Fact]
+    public void Another_racers_cars_are_listed_by_collection_as_the_garage_lists_them_and_only_those_they_own()
+    {
+        var other = Gamer.Meanwhile(() => Server.JoinAsync("Ola"));
+        Window.Show(other.Id!, onHidden: null).Forget();
+        Player.Until(() => Window.ProfileData is not null, 20f, "the racer's profile");
+
+        OnThisThread(() =>
+        {
+            Window.ActivateTab(PlayerInfoUI.Tab.Vehicles);
+            return 0;
+        });
+        Player.Step();
+
+        var owned = Window.ProfileData!.Vehicles.Select(vehicle => vehicle.Identifier).Order().ToList();
+        var sections = Window.VehicleList.Sections;
+        var shown = sections.SelectMany(section => section.Buttons).Select(button => button.VehicleConfig).ToList();
+        Assert.Equal(owned, shown.Select(vehicle => vehicle.Identifier).Order());
+        Assert.Equal(shown.Select(vehicle => vehicle.Category).Distinct().Count(), sections.Count);
+        Assert.Contains(
+            Vantor.Game.Racing.Vehicles.VehicleConfigs.GetVehicleCategoryName(shown[0].Category).ToString(),
+            OnThisThread(() => sections[0].Node.GetInTree<Vantor.Engine.UI.Label>().First().PlainText)
+        );
+    }
+
+    [Fact]
     public void The_players_own_profile_offers_a_new_icon_and_no_follow_and_shows_the_local_trophies()
     {
-        Gamer.Profile.AddTrophies(7);
+        Gamer.Profile.AddTrophies(1250);
 
+        // The number as it stands, without grouping.
         Window.Show(Gamer.Profile.PlayerUserId, onHidden: null).Forget();
-        Player.Sees("#ChangeIcon", 20f).Sees("7");
+        Player.Sees("#ChangeIcon", 20f).Sees("1250");
 
         Assert.False(Player.Shows("#Follow"));
         Assert.False(Player.Shows("#ReportPlayer"));

@@ -72,6 +72,10 @@ public sealed class SocialFeedTests : FrontendTest
     {
         var other = Gamer.Meanwhile(() => Server.JoinAsync("Nia"));
         Gamer.Meanwhile(() => other.GetAsync("social/follow/" + Gamer.Profile.PlayerUserId));
+        // A new player follows nobody; the player chooses a house driver who builds tracks.
+        var maker = Gamer.Meanwhile(() => other.GetAsync("user/BOT001")).Text("id");
+        Assert.Empty(Gamer.Profile.Following);
+        Gamer.Await(OnThisThread(() => Gamer.Backend).Social.FollowUser(maker));
 
         Player.Click("#Social").Wait(1f).Click("Feed").Sees("published the track", 20f);
         var feed = OnThisThread(() =>

@@ -10,6 +10,11 @@ public sealed class TrackHubTests : FrontendTest
     public void The_hub_loads_the_newest_tracks_once_and_filters_them_through_the_pop_up()
     {
         Player.Click("#TrackCreator").Sees("#TrackCard", 20f);
+        // Each card says how long ago its track was published, beside its name.
+        Assert.All(
+            OnThisThread(() => Gamer.App.Scenes.FindAll<TrackCard>().ToList()),
+            card => Assert.EndsWith(" ago", card.AgeText)
+        );
         Player.Click("#Race").Wait(0.5f).Click("#TrackCreator").Settle();
         Assert.Single(Gamer.Network.To("tracks/top/recent"));
 

@@ -36,4 +36,24 @@ public sealed class TrackInfoOverlayTests : FrontendTest
         Assert.False(BackButtonUI.Required.IsVisible);
         Assert.Equal([true, false], opened);
     }
+
+    // Under the intro the overlay says what comes next; over the rating step, after the race, it does not.
+    [Fact]
+    public void The_overlay_says_next_up_only_before_the_race()
+    {
+        var track = Gamer.Await(Gamer.Backend.Tracks.GetRecentTracks())[0];
+        var overlay = OnThisThread(() => Gamer.Player.Add(new TrackInfoOverlayUI()));
+        var rating = OnThisThread(() => Gamer.Player.Add(new Vantor.Game.Rewards.TrackRatingUI()));
+        overlay.Setup(track);
+
+        overlay.Show();
+        Player.Sees("NEXT UP");
+        rating.Show();
+        rating.Show(track);
+        Player.Wait(0.5f);
+
+        Assert.True(overlay.IsShowing);
+        Assert.False(overlay.ShowsIntroHeading);
+        Assert.False(Player.Shows("NEXT UP"));
+    }
 }

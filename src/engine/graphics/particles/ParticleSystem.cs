@@ -67,6 +67,15 @@ public sealed class ParticleSystem(ParticleStyle style) : Effect
 
     public void Clear() => _count = 0;
 
+    /// <summary>Moves it on by that many seconds without restarting it, as while the game's clock stands still.</summary>
+    public void Simulate(float seconds, bool withChildren = false)
+    {
+        if (withChildren)
+            ForChildren(Node, child => child.Simulate(seconds));
+        if (seconds > 0f)
+            Advance(seconds);
+    }
+
     public void Emit(int count)
     {
         for (var i = 0; i < count && _count < _particles.Length; i++)

@@ -79,7 +79,10 @@ public sealed class Painter : IDisposable
             if (rect.MaskRadius is { } radius)
                 Clip(rect.Local, radius);
             for (var i = 0; i < node.Children.Count; i++)
-                Draw(node.Children[i], alpha, isMasked || rect.MaskRadius is not null);
+            {
+                if (!UiSystem.IsCanvasOfItsOwn(node.Children[i]))
+                    Draw(node.Children[i], alpha, isMasked || rect.MaskRadius is not null);
+            }
         }
         Canvas.RestoreToCount(depth);
     }

@@ -23,15 +23,19 @@ public sealed partial class AssetBundleDownloader : SingletonBehaviour<AssetBund
     public static string SizeSuffix(long value, int decimalPlaces = 1)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(decimalPlaces);
-        if (value < 0)
-            return "-" + SizeSuffix(-value);
-
         var culture = App.Current.Localiser.Culture;
         if (value == 0)
             return Number(0m, decimalPlaces, culture) + " bytes";
+        // The magnitude as unsigned, so that the smallest long has one too.
+        return value < 0
+            ? "-" + PositiveSize((ulong)-(value + 1) + 1, 1, culture)
+            : PositiveSize((ulong)value, decimalPlaces, culture);
+    }
 
-        var magnitude = BitOperations.Log2((ulong)value) / 10;
-        var adjusted = (decimal)value / (1L << (10 * magnitude));
+    private static string PositiveSize(ulong value, int decimalPlaces, CultureInfo culture)
+    {
+        var magnitude = BitOperations.Log2(value) / 10;
+        var adjusted = (decimal)value / (1UL << (10 * magnitude));
         if (Math.Round(adjusted, decimalPlaces) >= 1000m)
             (magnitude, adjusted) = (magnitude + 1, adjusted / 1024m);
         return Number(adjusted, magnitude == 0 ? 0 : decimalPlaces, culture) + SizeSuffixes[magnitude];

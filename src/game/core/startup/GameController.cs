@@ -110,7 +110,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
     /// </summary>
     public void ClearCache()
     {
-        Log.Info($"Cache path: {BackendServices.TemporaryCacheFolder}");
+        Log.Info($"Cache path: {App.Current.Data.Cache}");
         if (!App.Current.Content.ClearDownloadCache())
         {
             Log.Warning("Couldn't clear cache");
@@ -131,6 +131,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
         console.Register(nameof(DeleteSave), DeleteSave, this);
         console.Register(nameof(ClearCache), ClearCache, this);
         RaceReplayStartup.RegisterConsoleCommands(this);
+        RaceStartup.RegisterConsoleCommands(this);
         console.RegisterValue(
             "AwardedCurrency",
             () => CurrencyToShowAwardedOnReturnToFrontend,

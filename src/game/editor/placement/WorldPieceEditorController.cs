@@ -155,6 +155,13 @@ public sealed class WorldPieceEditorController : Component, IPiecePlacement
         MoveTo(position, rotation, testValidity: true);
     }
 
+    /// <summary>Raises the drawn piece by layout units; it then drops back to where it is meant to stand.</summary>
+    public void LiftDrawnPiece(float height)
+    {
+        _settledPosition += Vector3.UnitY * (height * PieceScale);
+        WorldPiece.Node.Position = _settledPosition;
+    }
+
     /// <summary>The copy leaves the physics world at once, not at the end of the frame.</summary>
     public void Destroy()
     {

@@ -32,6 +32,9 @@ public sealed class TrackEditorStartup : Component
 
     protected override void OnStarted() => Started = Run();
 
+    // Test drives build on the world scene, so what they spawn goes there. Within the game the editor starts once the
+    // game has started up and the player is signed in; a failed start-up ends this task with its failure, and the
+    // editor is not started. A developer's editor in a game that was never started up waits for neither.
     private async Task Run()
     {
         var scenes = App.Current.Scenes;
@@ -40,12 +43,20 @@ public sealed class TrackEditorStartup : Component
             if (scenes.Names.Contains(scene) && !scenes.IsLoaded(scene))
                 await scenes.LoadAdditive(scene);
         }
-        await Task.WhenAll(WorldPieceConfigs.Load(), VehicleConfigs.Load());
+        var withinTheGame = GameController.Instance is not null && GlobalStartup.IsInitialized;
+        if (withinTheGame)
+            await GlobalStartup.Initialise();
+        else
+            await Task.WhenAll(WorldPieceConfigs.Load(), VehicleConfigs.Load());
         await Wait.NextFrame;
+        if (scenes.IsLoaded(MainScene.Name))
+            scenes.SetActive(MainScene.Name);
         QualityManager.Instance?.ActivateInRaceQualityMode(alwaysUseHigh: false);
 
         // Without a player's profile there is nothing to count the pieces against, so the editor offers everything.
         TestingInEditor |= BackendServices.Instance?.Profile is not { IsLoaded: true };
+        if (withinTheGame && BackendServices.Instance is { } backend)
+            await backend.WaitForLoginToCompleteAsync();
         await TrackEditor.StartEditor(TestingInEditor);
     }
 }

@@ -1,13 +1,17 @@
 namespace Vantor.Game.Editor.UI;
 
-/// <summary>Hands a node's drags, and its presses and releases, to callbacks. A drag over it keeps the camera still.</summary>
-public sealed class DragArea : Component, IDragHandler, IPressHandler
+/// <summary>
+/// Hands a node's drags, its presses and releases, and its wheel, to callbacks. A drag over it keeps the camera still, and
+/// the wheel over it never reaches the camera.
+/// </summary>
+public sealed class DragArea : Component, IDragHandler, IPressHandler, IWheelHandler
 {
     public Action? Pressed { get; init; }
     public Action? Released { get; init; }
     public Action<Pointer>? DragStarted { get; init; }
     public Action<Pointer>? Dragged { get; init; }
     public Action<Pointer>? DragEnded { get; init; }
+    public Action<Vector2>? Wheeled { get; init; }
 
     public void OnPointerDown(Pointer pointer)
     {
@@ -35,4 +39,6 @@ public sealed class DragArea : Component, IDragHandler, IPressHandler
         TrackEditor.Instance?.TouchCamera.TouchEnded();
         DragEnded?.Invoke(pointer);
     }
+
+    public void OnWheel(Vector2 notches) => Wheeled?.Invoke(notches);
 }

@@ -1,6 +1,7 @@
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Editor.UI;
+using Vantor.Game.Services;
 
 namespace Vantor.Game.Frontend;
 
@@ -17,6 +18,7 @@ public sealed partial class EventSelectButton
     private readonly NotStartedEventSelectButtonContent _notStartedEventSelectContent = new();
     private readonly LockedEventSelectButtonContent _lockedContent = new();
     private Button _button = null!;
+    private EventCardLook _look = null!;
     private Image _trackImage = null!;
     private Label _eventNameText = null!;
     private Label _trackNameText = null!;
@@ -36,21 +38,30 @@ public sealed partial class EventSelectButton
     private Panel _vehicleRequirementBox = null!;
     private Label _vehicleRequirementText = null!;
 
-    // The track's picture on top with its type, the time left and the badges over it; the words and the prize below.
+    // The track's picture on top with its type, the time left and the badges over it; the words and the prize below,
+    // over the event's own backdrop and colours where it brings them.
     protected override IHasNode Build()
     {
+        var background = new Image { Fit = ImageFit.Cover, Radius = Theme.Corner };
+        var backgroundColor = new Panel(Color.Clear, Theme.Corner) { BlocksInput = false };
+        var eventName = new ColouredEventInfoItem(Events.EventCustomisationColours.ColorName.MainText);
+        var trackLine = new ColouredEventInfoItem(Events.EventCustomisationColours.ColorName.SecondaryText);
+        var timeLeft = new ColouredEventInfoItem(Events.EventCustomisationColours.ColorName.EventInfoText);
         _button = Kit.Card(ButtonPressed).Named("Event " + SlotName).Align(Anchor.Fill);
         _button.Containing(
+            backgroundColor.Align(Anchor.Fill),
+            background.Node.Align(Anchor.Fill),
             Kit.Column(
-                    Picture().Height(PictureHeight),
+                    Picture(timeLeft).Height(PictureHeight),
                     Kit.Column(
-                            _eventNameText = Kit.Title().Lines(1),
+                            (_eventNameText = Kit.Title().Lines(1)).Node.With(eventName),
                             Kit.Row(
                                     _trackNameText = Kit.Caption().Lines(1).Grow(),
-                                    _eventIconImage = Kit.Picture(null, 18f, Theme.Gold),
+                                    (_eventIconImage = Kit.Picture(null, 18f, Theme.Gold)).Node.With(new DontColour()),
                                     _raceTypeText = Kit.Caption().Colored(Theme.Text)
                                 )
-                                .Gap(Theme.Tight),
+                                .Gap(Theme.Tight)
+                                .With(trackLine),
                             Kit.Spacer(),
                             Kit.Row(Prize().Grow(), Rank()).Gap(Theme.Step)
                         )
@@ -61,9 +72,17 @@ public sealed partial class EventSelectButton
                 .Gap(0f)
                 .Align(Anchor.Fill)
         );
+        _look = new EventCardLook(
+            background,
+            backgroundColor,
+            _trackImage,
+            _trackImageLoadingSpinner,
+            [eventName, trackLine, timeLeft]
+        );
         // The covers stand beside the card, not in it, so that they keep their colour while it fades as disabled.
         return new Node("Event card " + SlotName)
             .Size(_width, Height)
+            .With(_look)
             .Containing(
                 _button,
                 _notStartedEventSelectContent,
@@ -72,12 +91,12 @@ public sealed partial class EventSelectButton
             );
     }
 
-    private Node Picture()
+    private Node Picture(ColouredEventInfoItem timeLeft)
     {
         _trackImage = new Image { Fit = ImageFit.Cover, Radius = Theme.Corner };
         _timeLeftChip = Kit.Chip(
             Kit.Picture(Icon.Named("TimerOutline"), 18f),
-            _timeLeftText = Kit.Caption().Colored(Theme.Text)
+            (_timeLeftText = Kit.Caption().Colored(Theme.Text)).Node.With(timeLeft)
         );
         _clubEventBanner = new Panel(Theme.Violet, Theme.Pill) { BlocksInput = false }
             .LaidOut(UiLayout.Row(Theme.Tight))

@@ -23,7 +23,6 @@ public sealed partial class EventSelectButton : Component
     private Action<Events.EventData, Vector2>? _onNewEventTapped;
     private Events.EventData? _currentEvent;
     private IReadOnlyList<Events.EventData> _allEvents = [];
-    private RemoteImageAssetRef? _trackImageAssetRef;
     private AwardIconRef? _prizeImageAssetRef;
     private bool _hasEventStarted;
     private bool _wasRequiredToJoinClub;
@@ -49,6 +48,8 @@ public sealed partial class EventSelectButton : Component
     public string LeaderboardPositionText =>
         _rankedContainer.IsActiveSelf ? _leaderboardPositionText.Text.ToString() : "";
     public bool IsShownAsUnranked => _notRankedContainer.IsActiveSelf;
+    public EventDataUILoader Look => _look;
+    public Color EventNameColour => _eventNameText.Color;
 
     private static Profile Profile => BackendServices.Required.Profile;
 
@@ -80,7 +81,7 @@ public sealed partial class EventSelectButton : Component
         _trackNameText.Text = RichText.Literal(track?.Name ?? "");
         _eventIconImage.Sprite = EventConfig.Instance.GetEventIcon(e.Icon);
         _raceTypeText.Text = EventConfig.Instance.GetRaceTypeSetupString(e);
-        LoadTrackPicture(track);
+        _look.Setup(e);
         if (track is not null)
             _trackTypeDisplayUI.Setup(track.TrackMetadata.TrackType);
         ShowTopPrize(e);
@@ -130,6 +131,7 @@ public sealed partial class EventSelectButton : Component
         // Joining the club is offered where the club's screens exist; until then a members' event stays closed.
         AnalyticsSystem.SendEvent("racing_club_join", ("source", "event"));
         FrontendUI.Instance?.RacingClubJoin?.Show(
+            showIntroScreen: false,
             onJoined: () =>
             {
                 if (
@@ -153,7 +155,12 @@ public sealed partial class EventSelectButton : Component
     {
         if (_currentEvent is { } current)
             FrontendUI
-                .Instance?.LeaderboardPopup?.Show(current, onClose: null, () => _onSelected?.Invoke(current))
+                .Instance?.LeaderboardPopup?.Show(
+                    current,
+                    EventSelectUI.Required.Node,
+                    onClose: null,
+                    () => _onSelected?.Invoke(current)
+                )
                 .Forget();
     }
 
@@ -202,7 +209,6 @@ public sealed partial class EventSelectButton : Component
     {
         if (BackendServices.Instance is not null)
             StopListeningToTrophies();
-        _trackImageAssetRef?.Dispose();
         _prizeImageAssetRef?.Dispose();
     }
 
@@ -226,34 +232,6 @@ public sealed partial class EventSelectButton : Component
     {
         if (_currentEvent is { } current)
             _onNewEventTapped?.Invoke(current, _newEventContent.Node.Rect.OnCanvas.Center);
-    }
-
-    private void LoadTrackPicture(TrackData? track)
-    {
-        _trackImageAssetRef?.Dispose();
-        _trackImage.Sprite = null;
-        _trackImage.Node.SetActive(false);
-        _trackImageAssetRef = null;
-        if (track is null || string.IsNullOrEmpty(track.Urls.ImageURL))
-        {
-            _trackImageLoadingSpinner.Node.SetActive(false);
-            return;
-        }
-
-        _trackImageLoadingSpinner.Node.SetActive(true);
-        var picture = _trackImageAssetRef = track.LoadTrackImageTexture();
-        picture.Promise.Then(texture =>
-        {
-            if (picture == _trackImageAssetRef)
-                SetTrackTexture(texture);
-        });
-    }
-
-    private void SetTrackTexture(Texture texture)
-    {
-        _trackImage.Sprite = texture;
-        _trackImage.Node.SetActive(true);
-        _trackImageLoadingSpinner.Node.SetActive(false);
     }
 
     private void ShowTopPrize(Events.EventData e)

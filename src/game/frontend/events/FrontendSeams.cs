@@ -10,8 +10,9 @@ namespace Vantor.Game.Frontend;
 /// </summary>
 public interface ILeaderboardPopup
 {
+    /// <param name="inFrontOf">The element that asks: the pop-up is drawn just in front of it.</param>
     /// <param name="onRaceSelected">Called when the player chooses to race from the leaderboard; none offers no race.</param>
-    Task Show(IRaceSetupConfig raceSetupConfig, Action? onClose, Action? onRaceSelected);
+    Task Show(IRaceSetupConfig raceSetupConfig, Node inFrontOf, Action? onClose, Action? onRaceSelected);
 }
 
 /// <summary>A page from the backend's inbox, shown at a place in the game.</summary>
@@ -31,7 +32,8 @@ public interface IDailyPrizePopup
 /// <summary>The offer to join the loyalty club.</summary>
 public interface IRacingClubJoin
 {
-    void Show(Action onJoined, Action? onCancelled);
+    /// <param name="showIntroScreen">The front end's own offer first says what the club is; an event's card goes straight to the form.</param>
+    void Show(bool showIntroScreen, Action onJoined, Action? onCancelled);
 }
 
 /// <summary>Another player's profile window.</summary>

@@ -24,5 +24,9 @@ public static partial class Terms
     public static readonly Term LeaderboardRankTitle = new("Race Tab Rank");
     public static readonly Term RaceTabVehicleLevel = new("Race Tab Vehicle Level");
     public static readonly Term You = new("Race Tab You");
+    public static readonly Term EventKindLeaderboard = new("Event Kind Leaderboard");
+    public static readonly Term EventKindChallenge = new("Event Kind Challenge");
+    public static readonly Term EventKindAILeaderboard = new("Event Kind AI Leaderboard");
+    public static readonly Term EventKindAIChallenge = new("Event Kind AI Challenge");
     public static readonly Term FriendlyRaceRemoveOpponent = new("Friendly Race Remove Opponent");
 }

@@ -13,6 +13,7 @@ public sealed partial class LeaderboardPopupUI
     private readonly VehicleGroupLeaderboardUI _vehicleGroupLeaderboardUI = new();
     private readonly Spinner _spinner = new();
     private Animator _animator = null!;
+    private Canvas _canvas = null!;
 
     protected override IHasNode Build()
     {
@@ -30,6 +31,8 @@ public sealed partial class LeaderboardPopupUI
             )
             .Width(WindowWidth)
             .Named("Leaderboard");
-        return Kit.PopUpScreen(out _animator, window);
+        var screen = Kit.PopUpScreen(out _animator, window);
+        _canvas = screen.Get<Canvas>()!;
+        return screen;
     }
 }

@@ -30,9 +30,14 @@ public sealed partial class LeaderboardPopupUI : SingletonBehaviour<LeaderboardP
     public VehicleGroupLeaderboardUI Group => _vehicleGroupLeaderboardUI;
     public RaceSetupSummaryUI Summary => _raceSetupSummaryUI;
 
-    /// <summary>Opens the leaderboard of an event or track and fetches it, offering races and friendly races.</summary>
-    public async Task Show(IRaceSetupConfig raceSetupConfig, Action? onClose, Action? onRaceSelected)
+    /// <summary>
+    /// Opens the leaderboard of an event or track in front of the element that asks, and fetches it, offering races
+    /// and friendly races. The 3D scene behind it rests until it closes.
+    /// </summary>
+    public async Task Show(IRaceSetupConfig raceSetupConfig, Node inFrontOf, Action? onClose, Action? onRaceSelected)
     {
+        _canvas.PlaceInFrontOf(inFrontOf);
+        SetSceneCamera(enabled: false);
         var showing = Open();
         (_onClose, _onRaceSelected, _raceSetupConfig) = (onClose, onRaceSelected, raceSetupConfig);
         (_allowFriendlyRaces, _allowRaces) = (true, true);
@@ -95,7 +100,30 @@ public sealed partial class LeaderboardPopupUI : SingletonBehaviour<LeaderboardP
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(BackToVehicleGroupList);
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(BackButton);
         _animator.SetBool(Animator.Visible, false);
+        SetSceneCamera(enabled: true);
         Callbacks.CallOnce(ref _onClose);
+    }
+
+    /// <summary>Whether the 3D scene is being drawn behind the pop-up; the pop-up covers it while it is open.</summary>
+    public static bool IsSceneCameraEnabled => VirtualCameraHandle.Instance?.Camera.Enabled ?? true;
+
+    // Opened from the results, the pop-up leaves the camera as it found it, and so gives back only what it took.
+    private bool _tookSceneCamera;
+
+    private void SetSceneCamera(bool enabled)
+    {
+        if (VirtualCameraHandle.Instance?.Camera is not { } camera)
+            return;
+        if (!enabled && camera.Enabled)
+        {
+            _tookSceneCamera = true;
+            camera.Enabled = false;
+        }
+        else if (_tookSceneCamera)
+        {
+            _tookSceneCamera = false;
+            camera.Enabled = true;
+        }
     }
 
     public void BackButton() => Hide();

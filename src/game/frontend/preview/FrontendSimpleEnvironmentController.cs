@@ -61,6 +61,17 @@ public sealed class FrontendSimpleEnvironmentController
     /// <summary>Developer switch: keeps the quad on the camera every frame, and shows no picture.</summary>
     public bool RenderLive { get; set; }
 
+    /// <summary>
+    /// Developer switch: on the next frame, saves what the start-line camera sees, at the rig's capture size, as the
+    /// JPEG <see cref="CaptureFileName"/> in the data folder, and turns itself off. That is how start-line pictures are made.
+    /// </summary>
+    public bool TestCapture { get; set; }
+
+    public const string CaptureFileName = "Capture.jpg";
+    private const int CaptureJpegQuality = 80;
+
+    public static string CapturePath => Path.Combine(App.Current.Host.DataDirectory, CaptureFileName);
+
     public bool IsLoading => _cancellationTokenSource is not null;
     public bool IsShowingPicture =>
         _backgroundRenderer.Node.IsActiveSelf && _backgroundRenderer.Material.Texture is not null;
@@ -122,12 +133,22 @@ public sealed class FrontendSimpleEnvironmentController
     {
         base.OnCreated();
         Node.SetActive(false);
+        App.Current.Console.Register("CaptureStartLine", () => TestCapture = true, this);
+        App.Current.Console.Register("StartLineRenderLive", (bool on) => RenderLive = on, this);
     }
 
     protected override void Update()
     {
-        if (RenderLive && _currentCameras is { } rig && _activeCamera is { } camera)
+        if (_currentCameras is not { } rig || _activeCamera is not { } camera)
+            return;
+        if (RenderLive)
             AlignQuad(rig, camera);
+        if (TestCapture)
+        {
+            TestCapture = false;
+            var picture = App.Current.Host.Renderer.Capture(camera, rig.CaptureWidth, rig.CaptureHeight);
+            Engine.Storage.AtomicFile.Write(CapturePath, picture.ToJpeg(CaptureJpegQuality));
+        }
     }
 
     protected override void OnDestroyed()

@@ -64,6 +64,7 @@ public sealed class RaceTabLeaderboardButton : Component
         popup
             .Show(
                 shown,
+                FrontendUI.Required.Node,
                 onClose: () =>
                 {
                     FrontendEnvironmentController.Instance?.EnableCameraInput();

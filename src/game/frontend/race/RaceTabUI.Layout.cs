@@ -1,5 +1,6 @@
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
+using Vantor.Game.Editor.UI;
 using Vantor.Game.Garage;
 using Vantor.Game.Rewards;
 using Vantor.Game.Social;
@@ -27,8 +28,10 @@ public sealed partial class RaceTabUI
     private RaceTabEventButton _eventButton = null!;
     private readonly GachaButton _gachaButton = new();
     private readonly AvailableGachaCurrencyUI _availableGachaCurrencyUI = new();
+    private readonly TrackTypeDisplayUI _trackTypeDisplayUI = new();
     private Label _vehicleName = null!;
     private TextButton _raceButton = null!;
+    private Button _prizeButton = null!;
 
     // The 3D scene fills the window; the player and coins run along the top, the car bottom left, the event and the
     // race bottom right, and the middle is left to the track.
@@ -52,7 +55,8 @@ public sealed partial class RaceTabUI
             _currencyProfileUIElement.Node.Align(Anchor.TopRight, -Theme.Edge, Theme.Edge),
             Kit.Column(
                     Kit.Row(
-                            Kit.IconButton(Icon.Named("TrophyVariantOutline"), ShowPrizes).Named("Event prizes"),
+                            _prizeButton = Kit.IconButton(Icon.Named("TrophyVariantOutline"), ShowPrizes)
+                                .Named("Event prizes"),
                             _inboxButton,
                             _gachaButton,
                             Kit.IconButton(Icons.Settings, ShowSettings).Named("Settings")
@@ -73,6 +77,7 @@ public sealed partial class RaceTabUI
                 .Gap(Theme.Step)
                 .Align(Anchor.BottomLeft, inset, -Theme.Edge),
             Kit.Column(
+                    _trackTypeDisplayUI.Node.Align(Anchor.Right),
                     _trackCreatorInfoButton,
                     Kit.Row(
                             _eventButton.Node.Size(HalfSideWidth, SideButtonHeight),

@@ -26,6 +26,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
     public Events.EventData? CurrentEvent => _currentEvent;
     public Social.ProfileButton ProfileButton => _profileButton;
     public FriendlyRaceOpponentInfoButton FriendlyRaceOpponentInfoButton => _friendlyRaceOpponentInfoButton;
+    public RaceTabPlayerVehicleInfoUI PlayerVehicleInfo => _raceTabPlayerVehicleInfoUI;
     public FriendlyRaceOpponentVehicleInfoUI FriendlyRaceOpponentVehicleInfoUI => _friendlyRaceOpponentVehicleInfoUI;
     public bool IsLoadingEvents => _isLoadingEvents;
 
@@ -106,6 +107,7 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         _leaderboardButton.Node.SetActive(true);
         _eventButton.Node.SetActive(true);
         ShowEventTutorialIfRequired(eventData);
+        _gachaButton.Enabled = true;
 
         var requirement = eventData.VehicleRequirement;
         if (
@@ -153,14 +155,29 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
             }
         );
         _eventButton.Setup(eventData, _currentEvents);
-        if (!isSameEvent)
-            _trackCreatorInfoButton.Setup(eventData);
+        if (isSameEvent)
+            return;
+        _trackCreatorInfoButton.Setup(eventData);
+        if (eventData.RaceSetupData.TrackData is { } track)
+            _trackTypeDisplayUI.Setup(track.TrackMetadata.TrackType);
+        _prizeButton.Node.SetActive(!eventData.IsTutorial);
     }
 
-    /// <summary>Opens the choice among the current events over the tab.</summary>
-    public void ShowEventSelect() => EventSelectUI.Required.Show(SetCurrentEvent, BackFromEventSelect);
+    /// <summary>
+    /// Opens the choice among the current events over the tab. The crate button stands down meanwhile, so that keys
+    /// won there fly to the stand-by button over the screen rather than to a covered one.
+    /// </summary>
+    public void ShowEventSelect()
+    {
+        _gachaButton.Enabled = false;
+        EventSelectUI.Required.Show(SetCurrentEvent, BackFromEventSelect);
+    }
 
-    public void BackFromEventSelect() => ReloadEvents();
+    public void BackFromEventSelect()
+    {
+        _gachaButton.Enabled = true;
+        ReloadEvents();
+    }
 
     /// <summary>For the event shown, or the one whose track is still being built when the tab has none yet.</summary>
     public void ShowEventTutorialIfRequired() => ShowEventTutorialIfRequired(_currentEvent ?? _requestedEvent);
@@ -213,25 +230,28 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
         );
     }
 
-    /// <summary>Lets the coins and trophies of the last race fly in, one kind after the other.</summary>
+    /// <summary>
+    /// Lets what the last race won fly in, one kind after the other: keys, coins, then trophies. Trophies that a lost
+    /// race took away fly nowhere; their tally is cleared, so that the counters show what the player holds.
+    /// </summary>
     public async Task ShowCurrencyAwards()
     {
         var controller = GameController.Required;
-        if (controller.CurrencyToShowAwardedOnReturnToFrontend is > 0 and var coins)
-        {
-            _currencyProfileUIElement.ShowDoobers(
-                coins,
-                _raceButton.Node.Rect.OnCanvas.Center,
-                () => controller.CurrencyToShowAwardedOnReturnToFrontend = 0
-            );
-            await Wait.Seconds(AwardPause);
-        }
         if (controller.GachaCurrencyToShowAwardedOnReturnToFrontend is > 0 and var keys)
         {
             GachaCurrencyAwardUI.Required.ShowDoobers(
                 keys,
                 _availableGachaCurrencyUI.IconPosition,
                 () => controller.GachaCurrencyToShowAwardedOnReturnToFrontend = 0
+            );
+            await Wait.Seconds(AwardPause);
+        }
+        if (controller.CurrencyToShowAwardedOnReturnToFrontend is > 0 and var coins)
+        {
+            _currencyProfileUIElement.ShowDoobers(
+                coins,
+                CoinsFrom(),
+                () => controller.CurrencyToShowAwardedOnReturnToFrontend = 0
             );
             await Wait.Seconds(AwardPause);
         }
@@ -243,7 +263,15 @@ public sealed partial class RaceTabUI : Component, IFrontendTab
                 () => controller.TrophiesToShowAwardedOnReturnToFrontend = 0
             );
         }
+        else
+            controller.TrophiesToShowAwardedOnReturnToFrontend = 0;
     }
+
+    // Coins come in from the track hub's button on the rail, or from the Race button where the rail has no such tab.
+    private Vector2 CoinsFrom() =>
+        FrontendUI.Instance is { } frontend && frontend.HasTab(FrontendUI.Tab.TrackCreator)
+            ? frontend.GetTabPosition(FrontendUI.Tab.TrackCreator)
+            : _raceButton.Node.Rect.OnCanvas.Center;
 
     protected override void OnCreated()
     {

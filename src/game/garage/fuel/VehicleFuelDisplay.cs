@@ -37,9 +37,11 @@ public sealed partial class VehicleFuelDisplay : Component
         }
 
         _fuelRefillText.Node.SetActive(fuel < maxFuel);
+        if (fuel >= maxFuel)
+            return;
         // The countdown changes once a second, so its text is made only then.
         var refillSecond = (long)(vehicle.NextFuelResetTime - Time.Utc).TotalSeconds;
-        if (fuel < maxFuel && refillSecond != _shownRefillSecond)
+        if (refillSecond != _shownRefillSecond)
         {
             _shownRefillSecond = refillSecond;
             _fuelRefillText.Text = _fuelRefillString.ToString(TimeUtils.GetTimeUntil(vehicle.NextFuelResetTime));

@@ -68,6 +68,7 @@ public sealed partial class GarageVehicleInfoUI : Component
     {
         AnalyticsSystem.SendEvent("racing_club_join", ("source", "garage"));
         FrontendUI.Instance?.RacingClubJoin?.Show(
+            showIntroScreen: false,
             onJoined: () =>
             {
                 if (_vehicleConfig is not { } config)
@@ -242,6 +243,7 @@ public sealed partial class GarageVehicleInfoUI : Component
     {
         _selectButton.Interactable = !busy;
         _upgradeButton.Interactable = !busy;
+        _arButton.Interactable = !busy;
         if (busy)
             _selectVehicleSpinner.StartSpinning();
         else

@@ -1,3 +1,4 @@
+using Vantor.Engine.Audio;
 using Vantor.Engine.Graphics;
 using Vantor.Game.Core;
 using Vantor.Game.Racing.Vehicles;
@@ -43,6 +44,9 @@ public sealed class GarageEnvironmentController : SingletonBehaviour<GarageEnvir
 
     public VehicleOrbitCamera OrbitCamera => _vehicleOrbitCamera;
     public GarageVehicleSpawnPoint SpawnPoint => _vehicleSpawnPoint;
+
+    /// <summary>The studio's ears, at its camera.</summary>
+    public AudioListener? AudioListener => _vehicleOrbitCamera.Node.Get<AudioListener>();
     public bool IsShowingGarage => _garageVisualsParent.IsActiveSelf;
 
     public void ShowGarage()

@@ -1,4 +1,5 @@
 using Vantor.Art.Scenery;
+using Vantor.Engine.Audio;
 using Vantor.Engine.Cameras;
 using Vantor.Engine.Graphics;
 using Vantor.Engine.Physics;
@@ -70,9 +71,10 @@ public static class GarageScene
         var controller = new GarageEnvironmentController(orbitCamera, spawnPoint, animator, particles, visuals, Studio);
         spawnPoint.Setup(orbitCamera, slotNumber: 0, GarageEnvironmentController.GameArea);
 
+        var capture = new Capture.CaptureVehicleImages(spawnPoint.VehicleSelectCamera.Get<Camera>()!, spawnPoint);
         return new Node(Name)
             .At(Origin)
-            .With(controller, animator, new GarageMaterialOptimiser(visuals))
+            .With(controller, animator, new GarageMaterialOptimiser(visuals), capture)
             .Containing(visuals, spawnPoint, orbitCamera, GachaScene.Build());
     }
 
@@ -85,7 +87,8 @@ public static class GarageScene
             BlendSeconds = 0f,
         };
         var orbit = new VehicleOrbitCamera(lens);
-        new Node("Orbit camera").With(lens, orbit);
+        // The studio is heard from where it is seen; the room switches this off while it is up.
+        new Node("Orbit camera").With(lens, orbit, new AudioListener());
         return orbit;
     }
 

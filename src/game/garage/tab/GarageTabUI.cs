@@ -40,7 +40,7 @@ public sealed partial class GarageTabUI : Component, IFrontendTab
         SetMainCamera(enabled: false);
         if (!_hasBeenShown)
         {
-            _garageVehicleList.Setup(OnVehicleChosen);
+            _garageVehicleList.Setup(OnVehicleChosen, _gachaPopupUI);
             _hasBeenShown = true;
         }
         _background.Node.SetActive(true);
@@ -106,17 +106,20 @@ public sealed partial class GarageTabUI : Component, IFrontendTab
         AnalyticsSystem.SendEvent("ar_garage_button_pressed");
         if (ARGarage.Instance is not { } room || _currentVehicleConfig is not { } vehicle)
             return;
-        Node.SetActive(false);
+        Garage?.HideVehicle();
+        Hide();
+        Garage?.DisableCamera();
         FrontendUI.Instance?.Hide();
-        room.Begin(
-            vehicle,
-            () =>
-            {
-                FrontendUI.Instance?.Show();
-                Node.SetActive(true);
-                ShowVehicle(vehicle, returningFromAR: true).Forget();
-            }
-        );
+        room.Begin(vehicle, () => OnExitAR(vehicle));
+    }
+
+    // The download finds the car at hand, and the panel opens without a second back entry.
+    private void OnExitAR(VehicleConfig vehicle)
+    {
+        Garage?.EnableCamera();
+        FrontendUI.Instance?.Show();
+        Node.SetActive(true);
+        ShowVehicle(vehicle, returningFromAR: true).Forget();
     }
 
     protected override void OnCreated() => Node.SetActive(false);

@@ -44,6 +44,9 @@ public sealed class GarageVehicleCategoryButton(VehicleConfig.VehicleCategory ca
 
     public void ButtonPressed() => _onCategorySelected(category);
 
+    /// <summary>True while the collection's picture is held.</summary>
+    public bool HasPicture => _image.Sprite is not null;
+
     protected override void OnEnabled()
     {
         var picture = BackendServices.Instance?.Profile is { IsLoaded: true } profile
@@ -52,6 +55,9 @@ public sealed class GarageVehicleCategoryButton(VehicleConfig.VehicleCategory ca
         _image.LoadImageAsync(VehicleConfigs.Instance.GetVehicleCategoryImage(category, picture)).Forget();
         StartRoutine(KeepCounting());
     }
+
+    // A hidden collection lets its picture go; it is fetched again when the button comes back.
+    protected override void OnDisabled() => _image.LoadImageAsync(default).Forget();
 
     protected override IHasNode Build() =>
         Kit.Card(

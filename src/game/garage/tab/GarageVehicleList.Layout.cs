@@ -27,7 +27,11 @@ public sealed partial class GarageVehicleList
         var railInset = FrontendTabBarUI.Width + Theme.Edge;
         _categoryButtonsContainer = Kit.Column(
                 Kit.Header(Kit.Title(Terms.TabGarage)),
-                Kit.Caption(Terms.GarageDetail),
+                Kit.Row(
+                        Kit.Caption(Terms.GarageDetail).Grow(),
+                        Kit.Button(Terms.ToyScanOpen, ScanToy, Icon.Named("BarcodeScan")).Named("GarageScanToy")
+                    )
+                    .Gap(Theme.Gap),
                 Kit.Row(_vehicleCategoryButtons).Gap(Theme.Edge).Justify(0.5f).Grow()
             )
             .Gap(Theme.Gap)

@@ -2,6 +2,7 @@ using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
 using Vantor.Game.Garage.Vehicles;
 using Vantor.Game.Racing.Vehicles;
+using Vantor.Game.Rewards;
 using Vantor.Game.Services;
 
 namespace Vantor.Game.Garage.Tab;
@@ -17,14 +18,19 @@ public sealed partial class GarageVehicleList : Component
     public IReadOnlyList<GarageVehicleCategoryButton> CategoryButtons => _vehicleCategoryButtons;
     public bool IsShowingCategories => _categoryButtonsContainer.IsActiveSelf;
 
-    public void Setup(Action<VehicleConfig> onShowVehicle)
+    /// <param name="gachaPopupUI">Reveals the prizes of a scanned toy code.</param>
+    public void Setup(Action<VehicleConfig> onShowVehicle, GachaPopupUI? gachaPopupUI)
     {
         _vehicleListArea.SetActive(false);
         _onShowVehicle = onShowVehicle;
         _categoryButtonsContainer.SetActive(true);
         foreach (var button in _vehicleCategoryButtons)
             button.Setup(OnCategorySelected);
+        ToyScanUI.Instance?.Setup(gachaPopupUI);
     }
+
+    /// <summary>The scan button: the toy-code scanner over the garage, with the tab bar back when it closes.</summary>
+    public void ScanToy() => GarageShortcuts.OpenToyScan();
 
     /// <summary>Also what the list's back entry does.</summary>
     public void ShowCategories()

@@ -26,6 +26,8 @@ public sealed partial class VehicleSelectionUI : SingletonBehaviour<VehicleSelec
 
     public bool IsShowing => Node.IsActiveSelf;
 
+    public VehicleListUI VehicleListUI => _vehicleListUI;
+
     /// <summary>For a race-back from the feed: the race is fetched first, and the cars are those of the racer's group.</summary>
     public void Show(
         Services.Social.SocialFeedObject? socialFeedObject,
@@ -47,6 +49,19 @@ public sealed partial class VehicleSelectionUI : SingletonBehaviour<VehicleSelec
             null
         );
         ShowInternal(null);
+        ShowWindowContent();
+    }
+
+    /// <summary>For a race against a row of a leaderboard: its player is the rival, and the cars are those of its car's group.</summary>
+    public void ShowForFriendlyRace(IRaceSetupConfig raceSetupConfig, LeaderboardEntry leaderboardEntry)
+    {
+        (_raceSetupConfig, _onVehicleSelected, _filterVehiclesFunc, _opponentId) = (
+            raceSetupConfig,
+            null,
+            null,
+            leaderboardEntry.PlayerUserId
+        );
+        ShowInternal(leaderboardEntry.Vehicle?.GetVehicleRestrictionGroup());
         ShowWindowContent();
     }
 

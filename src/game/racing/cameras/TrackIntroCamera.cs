@@ -10,6 +10,9 @@ public sealed class TrackIntroCamera : SingletonBehaviour<TrackIntroCamera>
     // Above the usual chase cameras and trackside cameras.
     private const int OrbitPriority = 20;
 
+    // Metres kept between the orbit and a hill beyond the track that rises to its height.
+    private const float GroundClearance = 8f;
+
     private readonly VirtualCamera _orbitVirtualCamera = new() { Priority = OrbitPriority, Enabled = false };
     private Bounds _bounds;
     private TrackTypeConfig.IntroCameraConfigData _cameraConfig = new();
@@ -88,11 +91,15 @@ public sealed class TrackIntroCamera : SingletonBehaviour<TrackIntroCamera>
     {
         var (centre, extents) = (_bounds.Center, _bounds.Size / 2f);
         var (cos, sin) = (MathF.Cos(_currentAngle), MathF.Sin(_currentAngle));
-        var position = new Vector3(
+        var (x, z) = (
             centre.X + cos * (_cameraConfig.RadiusExtension + extents.X),
-            centre.Y + extents.Y + _cameraConfig.VerticalOffset,
             centre.Z + sin * (_cameraConfig.RadiusExtension + extents.Z)
         );
+        var height = MathF.Max(
+            centre.Y + extents.Y + _cameraConfig.VerticalOffset,
+            GroundHeightAt(x, z) + GroundClearance
+        );
+        var position = new Vector3(x, height, z);
         LookAtPoint = new Vector3(
             centre.X + cos * (_cameraConfig.LookAtRadius + extents.X),
             centre.Y,
@@ -101,6 +108,12 @@ public sealed class TrackIntroCamera : SingletonBehaviour<TrackIntroCamera>
         _orbitVirtualCamera.Node.SetPose(position, Quaternion.LookAlong(LookAtPoint - position, Vector3.Up));
         _orbitVirtualCamera.UpdateState(seconds: null);
     }
+
+    private static float GroundHeightAt(float x, float z) =>
+        TrackEnvironment.Instance?.TerrainGenerator is { Node.IsActive: true } terrain
+        && terrain.GetSectorForPosition(new Vector2(x, z)) is { } sector
+            ? sector.GetHeightAt(new Vector2(x, z), out _)
+            : float.NegativeInfinity;
 
     private static void SetFar(bool close, bool instant)
     {

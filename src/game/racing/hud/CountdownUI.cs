@@ -50,7 +50,8 @@ public sealed class CountdownUI : Component
     {
         var remaining = _timeOfRaceStart - (_useRealTime ? Time.Real : Time.Game);
         var number = (int)MathF.Ceiling(remaining);
-        if (remaining is <= -1f or >= 4f)
+        // It stands above every pop-up, so it gives way to the pause menu rather than cover its title.
+        if (remaining is <= -1f or >= 4f || PauseUI.Instance is { IsShowing: true })
         {
             _numberText.Node.SetActive(false);
             return;

@@ -23,6 +23,7 @@ public sealed partial class IntroCameraUI : Component
     public bool IsShowing => Node.IsActiveSelf;
 
     public bool IsTapMessageShown => _animator.GetBool(Animator.Visible);
+    public string TrackNameText => _trackName.PlainText;
 
     public void Show(bool isTutorial, Action onComplete)
     {
@@ -31,7 +32,8 @@ public sealed partial class IntroCameraUI : Component
         _amountOfPresses = 0;
         _timeToHide = Time.Game + ShowSeconds;
         _animator.SetBool(Animator.Visible, false, instant: true);
-        _trackName.Text = RaceController.Instance?.TrackName ?? "";
+        // A published track's name is its maker's words, shown as they stand.
+        _trackName.Text = RichText.Literal(RaceController.Instance?.TrackName ?? "");
         TrackIntroCamera.Instance?.Play();
 
         // A published track names its maker in an overlay of its own, which can open the maker's profile.

@@ -12,11 +12,17 @@ public sealed partial class RaceUI : Component
     private int _lastLapCount = -1;
     private float _nextPositionTime;
 
+    /// <summary>The player's place as it reads, such as "6/6"; empty while it is not up.</summary>
+    public string ShownPosition => _positionArea.IsActiveSelf ? _positionText.PlainText : "";
+
     public void Setup(Vehicle humanVehicle)
     {
         Node.SetActive(true);
         (_humanVehicle, _lastLapCount, _nextPositionTime) = (humanVehicle, -1, 0f);
         ShowLap(1);
+        // Not the place of the last race while the first look at this one's rankings is to come.
+        _positionArea.SetActive(false);
+        Update();
     }
 
     public void Hide() => Node.SetActive(false);

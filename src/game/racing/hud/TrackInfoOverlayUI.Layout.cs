@@ -12,6 +12,7 @@ public sealed partial class TrackInfoOverlayUI
     private Label _trackLikesText = null!;
     private Label _trackPlaysText = null!;
     private Label _trackCreatedTimeText = null!;
+    private Node _introHeading = null!;
 
     public TrackInfoOverlayUI() => _trackCreator = new TrackCreatorCard(ViewPlayerProfile);
 
@@ -19,7 +20,10 @@ public sealed partial class TrackInfoOverlayUI
     protected override IHasNode Build()
     {
         var panel = Kit.Column(
-                Kit.Row(Kit.Header(Kit.Caption(Terms.TrackIntro).Colored(Theme.Accent)), _trackTypeDisplayUI)
+                Kit.Row(
+                        _introHeading = Kit.Header(Kit.Caption(Terms.TrackIntro).Colored(Theme.Accent)),
+                        _trackTypeDisplayUI
+                    )
                     .Gap(Theme.Gap),
                 _trackNameText = Kit.Display().Shadowed().Lines(1),
                 Kit.Row(

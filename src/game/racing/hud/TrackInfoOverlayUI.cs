@@ -31,11 +31,15 @@ public sealed partial class TrackInfoOverlayUI : SingletonBehaviour<TrackInfoOve
         _trackTypeDisplayUI.Setup(trackData.TrackMetadata.TrackType);
     }
 
-    public void Show()
+    /// <param name="asIntro">Under the race's intro it is what comes next; over the results it is what was raced.</param>
+    public void Show(bool asIntro = true)
     {
+        _introHeading.SetActive(asIntro);
         Node.SetActive(true);
         _animator.SetBool(Animator.Visible, true);
     }
+
+    public bool ShowsIntroHeading => _introHeading.IsActiveSelf;
 
     public void Hide() => _animator.SetBool(Animator.Visible, false);
 

@@ -56,7 +56,8 @@ public sealed partial class RaceController
             out _spawnpoints,
             out _humanPlayerSpawnPointIndex
         );
-        if (restartType != RestartType.MidRace)
+        // A test drive plays no intro, so its sequence is never readied.
+        if (restartType != RestartType.MidRace && raceSetupConfig is not Editor.Startup.TrackEditorTestRaceConfig)
             _introSequences.WarmUp(CurrentEventType);
 
         ActivateTrack();
@@ -98,8 +99,9 @@ public sealed partial class RaceController
         await LoadVehicles();
         GC.Collect();
         LoadingScreen.Instance?.Hide();
+        // Ranked as they stand on the grid until the race sorts them, so that the player at the back reads last.
+        RaceRankings = new RaceRankings(_vehicles.OrderBy(car => _gridSlots.GetValueOrDefault(car)));
         StartRace(restartType);
-        RaceRankings = new RaceRankings(_vehicles);
     }
 
     private void StartRace(RestartType restartType)

@@ -29,8 +29,13 @@ public sealed partial class RaceController
         UnloadVehicles();
     }
 
-    /// <summary>The pause menu is about to restart the race.</summary>
-    public void AboutToRestart() => TireMarksRenderer.Instance?.Clear();
+    /// <summary>The pause menu is about to restart the race: the backend books the restart, which may cost trophies.</summary>
+    public void AboutToRestart()
+    {
+        TireMarksRenderer.Instance?.Clear();
+        if (_playSession is { } session && PlayerVehicle is { IsSetUp: true } player)
+            session.RestartSession(player.RaceState.HasFinished, player.RaceState.RaceTime);
+    }
 
     /// <summary>Races again with the same line-up, places and random values.</summary>
     public void RestartRace(RestartType restartType)
@@ -50,9 +55,11 @@ public sealed partial class RaceController
         TimeOfRaceStart = float.MaxValue;
         HideRaceUI();
         ProfileUI.Instance?.Hide();
-        var hasFinished = PlayerVehicle?.RaceState.HasFinished ?? false;
+        // The player's car may still be being placed, as when the room's race is left while it loads.
+        var hasFinished = PlayerVehicle is { IsSetUp: true } player && player.RaceState.HasFinished;
         UnloadVehicles();
         EndARRace();
+        _trackController?.OnReturnToEditor();
         _currentActiveVirtualTrackCamera?.Enabled = false;
         _currentActiveVirtualTrackCamera = null;
         VehicleCamera.Node.SetActive(false);
@@ -77,7 +84,7 @@ public sealed partial class RaceController
     {
         Time.Scale = 0f;
         AudioManager.Instance?.MuteTemporarily(true);
-        _pauseUI.Show(_raceSetupConfig!, Resume);
+        _pauseUI.Show(_raceSetupConfig!, _playSession, Resume);
     }
 
     private void Resume()
@@ -110,8 +117,9 @@ public sealed partial class RaceController
         if (PlayerVehicle is not { RaceState.HasFinished: true } player)
             return;
 
+        // Unforced like every other frame: the finish itself is kept only when it comes a sample after the last frame.
         _vehicleRecording?.MarkRaceAsFinished(player);
-        RecordPlayerFrame(force: true);
+        RecordPlayerFrame();
         RaceComplete(CurrentEventType == EventType.Race ? RaceRankings!.GetRank(player) : TimeTrialPosition(player));
         _offScreenIndicator.Hide();
     }

@@ -22,8 +22,12 @@ public sealed partial class RaceController
         if (setup.AiTargetTime > UnsetTargetTime)
             return setup.AiTargetTime;
 
+        // The session's rival sets the pace by its own time; otherwise the player's pace, a little varied. A rival
+        // without a time would ask for a race over in no time at all.
         var player = PlayerVehicle!;
-        var candidate = player.RaceState.ProjectedRaceTime + _randomRaceDifficulty;
+        var candidate = _opponent is { Time: > UnsetTargetTime } opponent
+            ? opponent.Time
+            : player.RaceState.ProjectedRaceTime + _randomRaceDifficulty;
         var brisk =
             RaceLength / (player.MaxSpeed * Track.TrackTypeConfig.FractionOfVehicleMaxSpeedToUseForDefaultAiRaceTime);
 

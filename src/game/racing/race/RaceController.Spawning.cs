@@ -26,15 +26,28 @@ public sealed partial class RaceController
     // Not under the root of the other cars, so kept apart for unloading.
     private readonly List<Vehicle> _ghosts = [];
 
+    // Each car's index among the spawn points, the pole first.
+    private readonly Dictionary<Vehicle, int> _gridSlots = [];
+
     /// <summary>
-    /// The AI line-up for a player's car: the front of the catalogue's cars that race on the same tracks, in a random
-    /// order. It may be shorter than asked for; the grid then repeats it.
+    /// The AI line-up for a player's car: the front of the offered cars of its restriction group and category, in a
+    /// random order. A car that the player does not own, such as a test drive's, draws from every car, hidden ones
+    /// too. The line-up may be shorter than asked for; the grid then repeats it.
     /// </summary>
     public static VehicleConfig[] PickAIVehiclesForRace(VehicleConfig playerVehicleConfig, int vehiclesRequired)
     {
-        var picked = VehicleConfigs
-            .Instance.AllConfigListIncludingHiddenVehicles.Where(config =>
-                config.ValidTrackTypes.SequenceEqual(playerVehicleConfig.ValidTrackTypes)
+        var catalogue = VehicleConfigs.Instance;
+        var isOwned =
+            BackendServices.Instance?.Profile is { IsLoaded: true } profile
+            && profile.GetVehicle(playerVehicleConfig.Identifier) is not null;
+        IEnumerable<VehicleConfig> source = isOwned
+            ? catalogue.ConfigList
+            : catalogue.AllConfigListIncludingHiddenVehicles;
+        var group = playerVehicleConfig.GetVehicleRestrictionGroup();
+        var picked = source
+            .Where(config =>
+                config.Category == playerVehicleConfig.Category
+                && ReferenceEquals(config.GetVehicleRestrictionGroup(), group)
             )
             .Take(Math.Max(vehiclesRequired, 0))
             .ToArray();
@@ -52,6 +65,7 @@ public sealed partial class RaceController
         foreach (var ghost in _ghosts)
             ghost.Node.Destroy();
         _ghosts.Clear();
+        _gridSlots.Clear();
         _ghostVehicle = null;
         PlayerVehicle = null;
     }
@@ -137,6 +151,7 @@ public sealed partial class RaceController
 
         car.Node.SetParent(_vehicleRoot, keepWorldPose: true);
         car.Node.Name = $"Vehicle {index}{(isHuman ? " (human)" : "")} {car.VehicleConfig.Identifier}";
+        _gridSlots[car] = index;
         _vehicles.Add(car);
     }
 
@@ -213,7 +228,7 @@ public sealed partial class RaceController
             return;
         }
 
-        var config = FindVehicle(recording.VehicleName) ?? RandomVehicle();
+        var config = FindVehicle(recording.VehicleName) ?? VehicleConfigs.Instance.GetRandomVehicleConfig(null);
         var car = await SpawnVehicleBaseModel(_spawnpoints[recording.SpawnPointIndex]);
         car.Node.Name = "Ghost Vehicle";
         await car.Setup(
@@ -237,6 +252,7 @@ public sealed partial class RaceController
         car.Node.Add(new VehicleGhost()).Setup(recording);
         _ghosts.Add(car);
         _ghostVehicle = car;
+        _gridSlots[car] = recording.SpawnPointIndex;
         CreateNametag(opponent.Name, car);
         _vehicles.Add(car);
     }
@@ -262,10 +278,4 @@ public sealed partial class RaceController
             VehicleConfigs.Instance.AllConfigListIncludingHiddenVehicles,
             config => config.Identifier == identifier
         );
-
-    private static VehicleConfig RandomVehicle()
-    {
-        var all = VehicleConfigs.Instance.AllConfigListIncludingHiddenVehicles;
-        return all[App.Current.Random.Next(all.Length)];
-    }
 }

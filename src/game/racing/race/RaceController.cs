@@ -192,10 +192,10 @@ public sealed partial class RaceController : SingletonBehaviour<RaceController>
         State = RaceState.Racing;
     }
 
-    private void RecordPlayerFrame(bool force = false)
+    private void RecordPlayerFrame()
     {
         if (_vehicleRecording is { } recording && PlayerVehicle is { IsDestroyed: false } player)
-            recording.RecordFrame(Track.StartTrackPiece.Node, player, Time.Game - TimeOfRaceStart, force);
+            recording.RecordFrame(Track.StartTrackPiece.Node, player, Time.Game - TimeOfRaceStart);
     }
 
     private void UpdateMiniMap()

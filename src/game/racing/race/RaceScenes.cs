@@ -11,7 +11,7 @@ public static class RaceScenes
 
     public static void Define(SceneSet scenes)
     {
-        scenes.Define(Race, () => new Node(Race).Containing(new RaceStartup()));
+        scenes.Define(Race, RaceStartup.BuildScene);
         scenes.Define(RaceReplayStartup.SceneName, RaceReplayStartup.BuildScene);
         scenes.Define(
             RaceMain,

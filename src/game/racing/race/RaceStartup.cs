@@ -1,3 +1,5 @@
+using Vantor.Engine.Content;
+using Vantor.Engine.Graphics;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
 using Vantor.Game.Racing.Vehicles;
@@ -17,6 +19,9 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
 {
     private const float RacePhysicsStep = 1f / 60f;
 
+    // The developer console's command that races a published track in the test car.
+    private const string RaceTrackCommand = "RaceTrack";
+
     /// <summary>The car that a free race is driven in, unless another is asked for.</summary>
     public const string TestVehicle = "vehicle_34";
 
@@ -25,6 +30,36 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
 
     /// <summary>The race after that.</summary>
     public const string FirstRaceTrack = "palm-loop";
+
+    /// <summary>A developer's start with no race handed over: the short id of the published track to race.</summary>
+    public string? TestShortTrackId { get; init; }
+
+    /// <summary>Race the developer's own set-up, with the fetched track in it, rather than the track's own.</summary>
+    public bool OverrideRaceSetupData { get; init; }
+
+    /// <summary>The developer's set-up; after a start without the override, the set-up that the track made.</summary>
+    public RaceSetupData? TestRaceSetupData { get; set; }
+
+    /// <summary>The owned car that a developer's start races; given to the profile at level 1 if it has none.</summary>
+    public string TestVehicleId { get; init; } = TestVehicle;
+
+    /// <summary>The scene "Race", with the track that the developer's command last asked for, if any.</summary>
+    public static Node BuildScene() =>
+        new Node(RaceScenes.Race).Containing(
+            new RaceStartup { TestShortTrackId = App.Current.Get<DeveloperRace>().TakeTrackId() }
+        );
+
+    /// <summary>Registers "RaceTrack": the short id of a published track, raced at once from the menu.</summary>
+    public static void RegisterConsoleCommands(Component owner) =>
+        App.Current.Console.Register(
+            RaceTrackCommand,
+            (string shortId) =>
+            {
+                App.Current.Get<DeveloperRace>().TrackId = shortId;
+                App.Current.Scenes.Load(RaceScenes.Race).Forget();
+            },
+            owner
+        );
 
     /// <summary>Loads the race scenes, builds a seeded track, and enters the race.</summary>
     public static async Task<RaceController> Begin(SeededRace race)
@@ -37,9 +72,9 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
             ShouldCreatePlaySession = false,
         };
         var vehicle = race.VehicleFor(track.Metadata.TrackType);
-        LoadingScreen.Instance?.ReportProgress(0.4f, Terms.Loading);
+        LoadingScreen.Instance?.ReportProgress(0.4f, Terms.LoadingDownloadingTrack);
         var save = TrackSaveSystem.Load(App.Current.Content.Files.ReadText($"tracks/{track.Id}.dat"));
-        await BuildTrack(save, setup, race.RaceMode);
+        await BuildTrack(save, setup, vehicle.Config, race.RaceMode);
 
         var controller = RaceController.Required;
         controller.TrackName = track.Name;
@@ -50,13 +85,48 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
 
     /// <summary>
     /// The race that the game controller carries in from the menu: its play session is started and begun with the
-    /// backend, the track is fetched and built, and leaving the race goes back to the menu.
+    /// backend, the track and every car's content are fetched, the track is built, and leaving the race goes back to
+    /// the menu.
     /// </summary>
-    public static async Task<RaceController> BeginHandedOver(GameController handOver)
+    public static Task<RaceController> BeginHandedOver(GameController handOver) =>
+        BeginHandedOver(
+            handOver.RaceSetupConfig!,
+            handOver.CurrentProfileVehicleData!,
+            handOver.FriendlyRaceOpponentUserId,
+            handOver.CurrentRaceMode
+        );
+
+    /// <summary>
+    /// A developer's start: the published track is fetched and raced as a free race once sign-in has completed, in
+    /// the owned test car, which the profile is given at level 1 if it has none.
+    /// </summary>
+    public async Task<RaceController> BeginDeveloperRace(string shortId)
     {
-        var setup = handOver.RaceSetupConfig!;
-        var owned = handOver.CurrentProfileVehicleData!;
+        var backend = BackendServices.Required;
+        var track = await backend.Tracks.GetTrackAsync(shortId);
+        RaceSetupData data;
+        if (OverrideRaceSetupData && TestRaceSetupData is { } own)
+            (data = own).TrackData = track;
+        else
+            TestRaceSetupData = data = new RaceSetupData(track);
+        await backend.WaitForLoginToCompleteAsync();
+        var profile = backend.Profile;
+        if (profile.GetVehicle(TestVehicleId) is not { } owned)
+            profile.AddVehicle(owned = new ProfileVehicleData(TestVehicleId, level: 1, upgradePoints: 0));
+        return await BeginHandedOver(new FreeRaceConfig(data), owned, null, GameController.RaceMode.Normal);
+    }
+
+    private static async Task<RaceController> BeginHandedOver(
+        IRaceSetupConfig setup,
+        ProfileVehicleData owned,
+        string? friendlyRaceOpponentUserId,
+        GameController.RaceMode raceMode
+    )
+    {
         await PrepareScenes();
+        var config = owned.VehicleConfig ?? throw new InvalidOperationException($"There is no car {owned.Identifier}.");
+        var eventType = setup.RaceSetupData.EventType;
+        var content = new List<ContentRef>();
 
         PlaySession? session = null;
         PlaySession.PlaySessionOpponent? opponent = null;
@@ -64,23 +134,44 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         if (setup.ShouldCreatePlaySession)
         {
             var asked = Time.Real;
-            session = new PlaySession(setup, handOver.FriendlyRaceOpponentUserId);
+            session = new PlaySession(setup, friendlyRaceOpponentUserId);
+            LoadingScreen.Instance?.ReportProgress(0.3f, Terms.LoadingFindingOpponent);
             opponent = await session.StartSession(owned);
             sessionSeconds = Time.Real - asked;
             session.BeginSession();
+            if (eventType == EventType.TimeTrial && opponent?.Recording is { } ghost)
+                content.AddRange(InGameContentOf(VehicleConfigs.Instance.GetVehicleConfig(ghost.VehicleName)));
         }
-        LoadingScreen.Instance?.ReportProgress(0.4f, Terms.Loading);
+        var aiVehicles =
+            eventType == EventType.Race
+                ? RaceController.PickAIVehiclesForRace(config, setup.RaceSetupData.NumberOfRacers - 1)
+                : null;
+        foreach (var rival in aiVehicles ?? [])
+            content.AddRange(InGameContentOf(rival));
+
+        LoadingScreen.Instance?.ReportProgress(0.4f, Terms.LoadingDownloadingTrack);
         var trackAsked = Time.Real;
         var track = setup.RaceSetupData.TrackData ?? throw new InvalidOperationException("The race has no track.");
+        content.AddRange(InGameContentOf(config));
+        content.Add(
+            TrackTypesConfig
+                .Instance.GetConfig(track.TrackMetadata.TrackType)
+                .HandlingTypeConfig.BaseHandlingModelAssetReference
+        );
         var save = await track.LoadTrackSave();
+        content.AddRange(save.GetTrackAssetPaths(inRace: true));
+        if (AssetBundleDownloader.Instance is { } downloader)
+            await downloader.WaitForDownloadToCompleteAndUpdateDownloadProgressOnLoadingScreen(
+                AssetBundleDownloader.BeginDownloadingAssets(content),
+                0.4f,
+                0.65f
+            );
         AnalyticsSystem.SendEvent("download_time_track", Time.Real - trackAsked);
-        await BuildTrack(save, setup, handOver.CurrentRaceMode);
+        await BuildTrack(save, setup, config, raceMode);
         // Timed from asking the backend for the session, which for a time trial is also when its opponent is found.
         if (session is not null)
             AnalyticsSystem.SendEvent(
-                setup.RaceSetupData.EventType == EventType.Race
-                    ? "download_time_session_start"
-                    : "download_time_opponent",
+                eventType == EventType.Race ? "download_time_session_start" : "download_time_opponent",
                 sessionSeconds
             );
 
@@ -88,18 +179,22 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         controller.TrackName = track.Name;
         if (track.Creator is not null)
             TrackInfoOverlayUI.Instance?.Setup(track);
-        var config = owned.VehicleConfig ?? throw new InvalidOperationException($"There is no car {owned.Identifier}.");
-        Enter(
-            controller,
+        controller.EnterRaceMode(
             setup,
             new RaceVehicle(config, owned.Level, owned.Trophies),
-            opponent,
+            raceMode,
+            replayRecordings: null,
+            aiVehicles,
+            RaceController.RestartType.NotRestarting,
             (_, _) => GameController.Required.ReturnToFrontend(),
-            session,
-            handOver.CurrentRaceMode
+            opponent,
+            session
         );
         return controller;
     }
+
+    private static IEnumerable<ContentRef> InGameContentOf(VehicleConfig? vehicle) =>
+        vehicle?.GetAssetReferencesForDownloadingVehicle(VehicleConfig.ModelType.InGame) ?? [];
 
     private static async Task PrepareScenes()
     {
@@ -125,23 +220,33 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         }
     }
 
+    // The race's own look, the track in the player's car's brand, and the race spline.
     private static async Task BuildTrack(
         TrackSave save,
         IRaceSetupConfig setup,
+        VehicleConfig playerVehicle,
         GameController.RaceMode raceMode = GameController.RaceMode.Normal
     )
     {
+        LoadingScreen.Instance?.ReportProgress(0.65f, Terms.LoadingBuildingTrack);
+        var trackType = TrackTypesConfig.Instance.GetConfig(save.TrackType);
+        var trackController = TrackController.Required;
+        trackController.KeepShadowsToReturnTo();
+        QualityManager.Instance?.ActivateInRaceQualityMode(trackType.AlwaysUseHighLODs);
+
         var layout = TrackLayout.Required;
         await layout.Load(save, raceMode, centerTrack: true);
         layout.SetupSpawnpointsForRace(setup);
+        layout.ApplyVehicleBrand(playerVehicle.VehicleBrandConfig);
         layout.PrepareForRace();
         await layout.CombineMeshes(instantly: true);
-        LoadingScreen.Instance?.ReportProgress(0.65f);
 
         var isReady = false;
-        TrackController.Required.LoadTrack(layout, () => isReady = true);
+        trackController.LoadTrack(layout, () => isReady = true);
         await Wait.Until(() => isReady);
+        LoadingScreen.Instance?.ReportProgress(0.9f, Terms.LoadingStartingRace);
         LoadingScreen.Instance?.ReportProgress(1f);
+        RenderWorld.Current.ShadowDistance = trackType.RacingShadowDistance;
     }
 
     private static void Enter(
@@ -174,6 +279,8 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
             && GameController.Instance is { RaceSetupConfig: not null, CurrentProfileVehicleData: not null } handOver
         )
             BeginHandedOver(handOver).Forget();
+        else if (race is null && TestShortTrackId is { Length: > 0 } shortId)
+            BeginDeveloperRace(shortId).Forget();
         else
             Begin(race ?? FirstRace()).Forget();
     }
@@ -185,4 +292,17 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
     // With no front end to go back to, leaving a race starts the next one: after the tutorial, a race.
     private static void Again(SeededTrack finished) =>
         Begin(new SeededRace(finished.IsTutorial ? FirstRaceTrack : finished.Id)).Forget();
+
+    // The track that the developer's command asked for, until the scene it loads takes it.
+    private sealed class DeveloperRace
+    {
+        internal string? TrackId;
+
+        internal string? TakeTrackId()
+        {
+            var id = TrackId;
+            TrackId = null;
+            return id;
+        }
+    }
 }

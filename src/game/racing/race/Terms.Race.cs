@@ -23,6 +23,11 @@ public static partial class Terms
     public static readonly Term Resume = new("Race Resume");
     public static readonly Term Restart = new("Race Restart");
     public static readonly Term ReturnToMainMenu = new("Race Return To Menu");
+    public static readonly Term ReturnToEditor = new("Race Return To Editor");
+    public static readonly Term LoadingFindingOpponent = new("Race Loading Finding Opponent");
+    public static readonly Term LoadingDownloadingTrack = new("Race Loading Downloading Track");
+    public static readonly Term LoadingBuildingTrack = new("Race Loading Building Track");
+    public static readonly Term LoadingStartingRace = new("Race Loading Starting Race");
     public static readonly Term TrackIntro = new("Race Track Intro");
     public static readonly Term TapAgainToSkip = new("Race Tap Again To Skip");
     public static readonly Term YouWon = new("Race You Won");

@@ -3,8 +3,8 @@ using Vantor.Game.Racing.Controls;
 namespace Vantor.Game.Racing;
 
 /// <summary>
-/// At a tight bend, slows time and lights up the brake, with which an arcade car drifts. The overlay lets presses
-/// through to the real button.
+/// At a tight bend, slows time and lights up the brake, with which an arcade car drifts. The overlay holds back
+/// every press but those on the brake, which a proxy over it passes on to the real button.
 /// </summary>
 public sealed partial class InGameTutorialStepDrifting : InGameTutorialStep
 {
@@ -25,6 +25,7 @@ public sealed partial class InGameTutorialStepDrifting : InGameTutorialStep
         SlowDownTime();
         _wait = StartRoutine(WaitForBrake(_brakeButton));
         _focus.Setup(_brakeButton.Node.Rect);
+        CoverWithProxy(_brakeButton);
         _animator.SetBool(Animator.Visible, true);
     }
 
@@ -40,6 +41,14 @@ public sealed partial class InGameTutorialStepDrifting : InGameTutorialStep
     // Real time, as the game runs slowly meanwhile.
     protected override void Update() =>
         _focus.Alpha = MathX.MoveTowards(_focus.Alpha, IsHintShown ? 1f : 0f, 4f * Time.RealDelta);
+
+    private void CoverWithProxy(InputButton brake)
+    {
+        var area = brake.Node.Rect.OnCanvas;
+        var corner = _overlay.Rect.ToLocal(area.Min);
+        _proxy.Align(Anchor.TopLeft, corner.X, corner.Y).Size(area.Width, area.Height);
+        _proxy.Setup(brake, onDown: null, onUp: null);
+    }
 
     private IEnumerable<Wait> WaitForBrake(InputButton brake)
     {

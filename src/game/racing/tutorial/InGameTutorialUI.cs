@@ -9,6 +9,9 @@ public sealed partial class InGameTutorialUI : SingletonBehaviour<InGameTutorial
 
     public bool IsShowing => Node.IsActiveSelf && _animator.GetBool(Animator.Visible);
 
+    /// <summary>The middle of the panel's button on the canvas, for a pointer that shows where to press.</summary>
+    public Vector2 ButtonWorldPosition => _button.Node.Rect.OnCanvas.Center;
+
     public void Show(string message, Action onHidden) => Show(message, "", onHidden);
 
     public void Show(string message, string buttonText, Action onHidden)

@@ -9,6 +9,7 @@ public sealed partial class Vehicle
     private const int SegmentsSearchedBehind = 1;
     private const int SegmentsSearchedAhead = 2;
     private const float LostDistance = 50f;
+    private const float AheadStep = 0.002f;
 
     /// <summary>The TF of its centre on the race spline; -1 until first found.</summary>
     public float CurrentSplineT { get; private set; } = -1f;
@@ -46,6 +47,10 @@ public sealed partial class Vehicle
         return spline.GetNearestPointTFLooped(spline.Node.ToLocalPoint(position), out _, out _, out _, first, last);
     }
 
-    private Vector3 SplinePointAhead(float distance) =>
-        Spline.WorldPositionAt(Spline.Advance(CurrentSplineT, distance));
+    // Reckoned from the spline's pace where the car is, in TF steps of this size.
+    private Vector3 SplinePointAhead(float distance)
+    {
+        var (tf, direction) = (CurrentSplineT, 1);
+        return Spline.Node.ToWorldPoint(Spline.MoveByFast(ref tf, ref direction, distance, SplineClamping, AheadStep));
+    }
 }

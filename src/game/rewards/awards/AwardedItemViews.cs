@@ -27,6 +27,7 @@ public static class AwardedItemViews
         [VehicleOfRarity] = Garage.Awards.VehicleOfRarityAwardedItemUI.Template,
         [GachaVehicle] = GachaVehicleCard,
         [RealItem] = RealItemCard,
+        [Track.World.WorldThemeAwardedItemUI.ViewName] = Track.World.WorldThemeAwardedItemUI.Template,
     };
 
     /// <exception cref="KeyNotFoundException">No view of that name.</exception>

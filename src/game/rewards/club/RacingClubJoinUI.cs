@@ -13,8 +13,8 @@ public sealed partial class RacingClubJoinUI : SingletonBehaviour<RacingClubJoin
 
     private Action? _onCancelled;
 
-    /// <summary>The offer of the front end: with the intro.</summary>
-    public void Show(Action onJoined, Action? onCancelled) => Show(WelcomeMessage, true, onJoined, onCancelled);
+    public void Show(bool showIntroScreen, Action onJoined, Action? onCancelled) =>
+        Show(WelcomeMessage, showIntroScreen, onJoined, onCancelled);
 
     public async void Show(string welcomeMessageId, bool showIntroScreen, Action onJoined, Action? onCancelled)
     {
@@ -61,6 +61,6 @@ public sealed partial class RacingClubJoinUI : SingletonBehaviour<RacingClubJoin
     {
         base.OnCreated();
         Node.SetActive(false);
-        App.Current.Console.Register("club", () => Show(() => { }, null), this);
+        App.Current.Console.Register("club", () => Show(true, () => { }, null), this);
     }
 }

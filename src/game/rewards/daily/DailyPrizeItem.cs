@@ -68,9 +68,10 @@ public sealed class DailyPrizeItem : Component
         return Kit.Stack(
             _currentDayOverlay = new Panel(Theme.Action.WithAlpha(0.18f), Theme.Corner) { Outline = Theme.Action }.Node,
             _itemContainer,
+            // Just inside the day's frame, so that today's outline runs whole around it.
             (_dayNumberBackground = new Panel(Theme.Raised, Theme.Pill))
                 .Height(BadgeHeight)
-                .Align(Anchor.Top)
+                .Align(Anchor.Top, 0f, Theme.Tight)
                 .Padding((Theme.Step, 0f))
                 .Containing(_dayNumberText = Kit.Caption().Centered().Colored(Theme.Text)),
             _awardedOverlay = Kit.Picture(Icons.Check, 48f, Theme.Good).Align(Anchor.Center).Node

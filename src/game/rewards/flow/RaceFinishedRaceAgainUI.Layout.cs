@@ -23,9 +23,11 @@ public sealed partial class RaceFinishedRaceAgainUI
     protected override Node BuildPanel() =>
         Kit.Panel(
                 Kit.Row(
-                    Kit.Header(Kit.Title(Terms.RaceAgainTitle)).Grow(),
-                    _vehicleFuelDisplay = new VehicleFuelDisplay()
-                ),
+                        Kit.Header(Kit.Title(Terms.RaceAgainTitle)).Grow(),
+                        _vehicleFuelDisplay = new VehicleFuelDisplay(),
+                        Kit.Button(Terms.ResultsBackToMenu, QuitButton, Icon.Named("Home")).Named("Leave")
+                    )
+                    .Gap(Theme.Gap),
                 Kit.Row(
                         Side(
                             Terms.RaceAgainLastRival,

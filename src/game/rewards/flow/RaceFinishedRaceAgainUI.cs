@@ -63,6 +63,12 @@ public sealed partial class RaceFinishedRaceAgainUI : RaceFinishedStep
         _searching.SetActive(false);
     }
 
+    /// <summary>
+    /// Leaves the race as the results' own button does. The panel covers those buttons, and a player with a mouse
+    /// needs a way out on screen as well as the back key.
+    /// </summary>
+    public void QuitButton() => RaceFinishedUI.Instance?.QuitButton();
+
     /// <summary>The rematch wins nothing, so the player says so first.</summary>
     public void FriendlyRaceButton() => MessageBoxUI.Required.Show(MessageBoxes.FriendlyRaceWarning, _onFriendlyRace);
 

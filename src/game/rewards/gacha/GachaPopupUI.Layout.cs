@@ -8,6 +8,9 @@ public sealed partial class GachaPopupUI
     private const float PrizeScale = 1.75f;
     private const float PrizeHeight = 180f * PrizeScale;
 
+    // Canvas units right of the middle, clear of the crate on its stand.
+    private const float PrizeBesideCrate = 340f;
+
     private Animator _animator = null!;
     private Node _background = null!;
     private Node _awardUIParent = null!;

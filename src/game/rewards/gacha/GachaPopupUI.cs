@@ -160,6 +160,7 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
         _tapHint.SetActive(false);
         _racingClubBonusBanner.SetActive(false);
         _background.SetActive(!showCrate);
+        PlacePrize(besideCrate: showCrate);
 
         // Whichever counter is switched on last is the one that coins fly to.
         _crateCounter.SetActive(false);
@@ -173,6 +174,15 @@ public sealed partial class GachaPopupUI : SingletonBehaviour<GachaPopupUI>
         }
         else
             _popupCurrencyUIElement.Setup(BackendServices.Required.Profile);
+    }
+
+    // With a crate, the prize stands to the right of it, so that the open crate stays in sight; else in the middle.
+    private void PlacePrize(bool besideCrate)
+    {
+        var aside = besideCrate ? PrizeBesideCrate : 0f;
+        _awardUIParent.Rect.Offset = new Vector2(aside, 0f);
+        _titleTextContainer.Rect.Offset = new Vector2(aside, 3f * Theme.Edge);
+        _racingClubBonusBanner.Rect.Offset = new Vector2(aside, -PrizeHeight / 2f - Theme.Edge);
     }
 
     private void ShowGachaAwards(AwardedItem[]? items)

@@ -72,8 +72,19 @@ public sealed partial class InboxUI : SingletonBehaviour<InboxUI>
         Callbacks.CallOnce(ref _onClose);
     }
 
-    /// <summary>Shows or hides the whole inbox at once, as while a free crate is opened over it.</summary>
-    public void SetInboxVisibility(bool visible) => _screen.SetActive(visible);
+    /// <summary>
+    /// Shows or hides the whole inbox at once, as while a free crate is opened over it. Its way back goes with it,
+    /// so that no back button of a hidden inbox stands over the crate, and comes back with it.
+    /// </summary>
+    public void SetInboxVisibility(bool visible)
+    {
+        _screen.SetActive(visible);
+        if (!_animator.GetBool(Animator.Visible) || BackButtonUI.Instance is not { } back)
+            return;
+        back.RemoveBackButtonAction(CloseButton);
+        if (visible)
+            back.PushBackButtonAction(nameof(InboxUI), CloseButton);
+    }
 
     protected override void OnCreated()
     {

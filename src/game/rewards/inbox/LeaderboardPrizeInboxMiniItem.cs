@@ -37,15 +37,7 @@ public sealed class LeaderboardPrizeInboxMiniItem : InboxMiniItem
                     ready.Resolve();
                     return;
                 }
-                _titleText.Text = RichText.Literal(
-                    string.Format(
-                        Terms.InboxLeaderboardPrizeTitle.ToString(),
-                        item.Position,
-                        eventData.Season,
-                        eventData.Name,
-                        TimeUtils.SecondsToMinutesSecondsMillisecondsString(item.RaceTime)
-                    )
-                );
+                _titleText.Text = TitleFor(item, eventData);
                 if (eventData.RaceSetupData.TrackData is not { } track)
                 {
                     ready.Resolve();
@@ -65,6 +57,20 @@ public sealed class LeaderboardPrizeInboxMiniItem : InboxMiniItem
             });
         return ready;
     }
+
+    /// <summary>
+    /// Where the player finished, in which round of which event, and in what time. The words keep their own emphasis;
+    /// only what the backend names is shown as it stands.
+    /// </summary>
+    public static string TitleFor(Profile.ProfileInboxItem item, Events.EventData eventData) =>
+        string.Format(
+            App.Current.Localiser.Culture,
+            Terms.InboxLeaderboardPrizeTitle.ToString(),
+            item.Position,
+            RichText.Literal(eventData.Season),
+            RichText.Literal(eventData.Name),
+            TimeUtils.SecondsToMinutesSecondsMillisecondsString(item.RaceTime)
+        );
 
     protected override void OnDestroyed() => _imageRef?.Dispose();
 

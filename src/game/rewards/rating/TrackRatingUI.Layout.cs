@@ -20,7 +20,9 @@ public sealed partial class TrackRatingUI
                 Kit.Row(Kit.Header(Kit.Title(Terms.TrackRatingTitle)).Grow(), _likes = LikesChip()),
                 Kit.Row(
                         _likeButton = Kit.MainButton(Terms.TrackRatingLike, LikeTrack, Icon.Named("ThumbUp")),
-                        _favouriteButton = Kit.Button(Terms.TrackRatingFavourite, FavouriteTrack)
+                        _favouriteButton = Kit.Button(Terms.TrackRatingFavourite, FavouriteTrack),
+                        Kit.Button(Terms.TrackRatingShare, ShareButtonPressed, Icon.Named("ShareVariant"))
+                            .Named("Share")
                     )
                     .Justify(0.5f)
             )

@@ -3,7 +3,8 @@ using Vantor.Game.Services;
 namespace Vantor.Game.Rewards;
 
 /// <summary>
-/// After a free race on a published track: a like, and adding it to or removing it from the player's favourites.
+/// After a free race on a published track: a like, adding it to or removing it from the player's favourites, and
+/// sharing its link.
 /// The like stays spent until the race scene is loaded again; the favourite state is asked anew each time.
 /// </summary>
 public sealed partial class TrackRatingUI : RaceFinishedStep
@@ -62,11 +63,22 @@ public sealed partial class TrackRatingUI : RaceFinishedStep
         _favouriteButtonAddImage.Color = _favouriteButtonRemoveImage.Color = color;
     }
 
+    /// <summary>Shares the track's link, as the player's own when the player made it.</summary>
+    public void ShareButtonPressed()
+    {
+        if (_trackData is { } track)
+            Editor.Share.TrackShare.Instance?.ShareTrack(
+                track.ShortID,
+                track.IsOwnTrack,
+                Editor.Share.TrackShare.Source.RaceFinished
+            );
+    }
+
     // The track's name and maker stand over the step, as they did over the intro.
     protected override void OnShow()
     {
         if (Racing.Hud.TrackInfoOverlayUI.Instance is { TrackData: not null } overlay)
-            overlay.Show();
+            overlay.Show(asIntro: false);
     }
 
     protected override void OnHide() => Racing.Hud.TrackInfoOverlayUI.Instance?.Hide();

@@ -14,7 +14,11 @@ public sealed class TrackRatings(BackendServices backend) : ServiceRequests(back
         Request(
             () => Get("tracks/favourites"),
             "Couldn't load favourite tracks: ",
-            reply => Array.Exists(BackendJson.Read<TrackData[]>(reply.Text), favourite => favourite.ID == track.ID)
+            reply =>
+                Array.Exists(
+                    Tracks.ReadTrackList("tracks/favourites", reply.Text),
+                    favourite => favourite.ID == track.ID
+                )
         );
 
     /// <summary>The promise holds the track's new number of likes.</summary>

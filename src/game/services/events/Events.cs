@@ -53,6 +53,33 @@ public sealed partial class Events(BackendServices backend) : ServiceRequests(ba
         return read;
     }
 
+    private static List<EventData> ReadEvents(string json)
+    {
+        var events = new List<EventData>();
+        foreach (var read in BackendJson.Read<EventData[]>(json))
+        {
+            read.PostDeserialization();
+            events.Add(read);
+        }
+        return events;
+    }
+
+    // A reply that is not what it should be is asked for again, as a failed one is, so that the screens waiting for it
+    // show the connection trouble and go on once the backend answers properly.
+    private static T? TryRead<T>(string json, Func<string, T> read)
+        where T : class
+    {
+        try
+        {
+            return read(json);
+        }
+        catch (System.Text.Json.JsonException error)
+        {
+            Log.Error($"Could not read the events from the backend, retrying... {error.Message}");
+            return null;
+        }
+    }
+
     /// <summary>
     /// The event to show in a slot (any slot for null): the first started one that passes, else, when asked, the
     /// first that has yet to start.
@@ -103,15 +130,14 @@ public sealed partial class Events(BackendServices backend) : ServiceRequests(ba
                     Backend.RetryServiceRequest(() => Fetch(region, promise));
                     return;
                 }
+                Log.Info("Got active events from backend\n" + reply.Text);
+                if (TryRead(reply.Text, ReadEvents) is not { } events)
+                {
+                    Backend.RetryServiceRequest(() => Fetch(region, promise));
+                    return;
+                }
                 _isLoading = false;
                 _lastLoadTime = Profile.DeviceNow();
-                Log.Info("Got active events from backend\n" + reply.Text);
-                var events = new List<EventData>();
-                foreach (var read in BackendJson.Read<EventData[]>(reply.Text))
-                {
-                    read.PostDeserialization();
-                    events.Add(read);
-                }
                 _events = events;
                 IsLoaded = true;
                 if (promise.IsPending)
@@ -132,7 +158,10 @@ public sealed partial class Events(BackendServices backend) : ServiceRequests(ba
                     return;
                 }
                 Log.Info("Got event from backend\n" + reply.Text);
-                promise.Resolve(ReadEvent(reply.Text));
+                if (TryRead(reply.Text, ReadEvent) is { } read)
+                    promise.Resolve(read);
+                else
+                    Backend.RetryServiceRequest(() => FetchOne(eventId, promise));
             }
         );
 }

@@ -80,8 +80,9 @@ public sealed partial class Profile
                 throw new InvalidOperationException(
                     $"Won more gacha currency than is available: {amount} available: {winnable}"
                 );
-            data.GachaCurrencyResetTime = LocalTimeToServerTime(CalculateLastGachaResetTime());
+            // Lowered first: a full allowance would put the latest tick an interval ahead, as if nothing had grown.
             data.GachaCurrencyWinnable = winnable - amount;
+            data.GachaCurrencyResetTime = LocalTimeToServerTime(CalculateLastGachaResetTime());
             _cachedNextGachaResetTime = null;
         }
         data.GachaCurrency = Math.Max(0, data.GachaCurrency + amount);
@@ -101,6 +102,7 @@ public sealed partial class Profile
         vehicles.Add(vehicle);
         if (vehicles.Count == 1)
             SetSelectedVehicle(vehicle);
+        LinkVehicleCatalogue();
         OnVehicleAdded?.Invoke(vehicle);
         AnalyticsSystem.SendEvent("vehicle_acquired", ("vehicle", vehicle.Identifier));
     }

@@ -149,7 +149,6 @@ public sealed partial class Profile
         PopupMessagesToShow = response.PopupMessagesToShow;
         LoyaltyNumber = response.LoyaltyNumber ?? "";
         ResolveSelectedVehicle();
-        LinkVehicleCatalogue();
         _following.Clear();
         _following.UnionWith(response.Following);
         _followers.Clear();
@@ -202,6 +201,7 @@ public sealed partial class Profile
                     Log.Error($"Couldn't find track piece {name} in config");
             }
         }
+        LinkVehicleCatalogue();
     }
 
     private void ResolveSelectedVehicle()

@@ -346,4 +346,7 @@ public sealed partial class Profile
 
     /// <summary>The backend refused the loyalty-club membership number.</summary>
     public sealed class InvalidMembershipNumberException : Exception;
+
+    /// <summary>The backend allows not the name, the region or the icon sent; its reason is for the log.</summary>
+    public sealed class PlayerInfoRefusedException(string reason) : Exception(reason);
 }

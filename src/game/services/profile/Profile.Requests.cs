@@ -267,8 +267,9 @@ public sealed partial class Profile
     }
 
     /// <summary>
-    /// Sets the name, region, icon and loyalty number, then signs in again. A refused number restores the values the
-    /// player had and rejects with <see cref="InvalidMembershipNumberException"/>.
+    /// Sets the name, region, icon and loyalty number, then signs in again. A refusal restores the values the player
+    /// had and rejects: with <see cref="InvalidMembershipNumberException"/> for the number, and with
+    /// <see cref="PlayerInfoRefusedException"/> for a name, region or icon that the backend does not allow.
     /// </summary>
     public Promise SetPlayerInfo(
         string playerName,
@@ -310,10 +311,18 @@ public sealed partial class Profile
             },
             onRefused: reply =>
             {
-                if (reply.StatusCode != 401)
+                // The same values would be refused for ever, so neither refusal is tried again.
+                Exception? refusal = reply.StatusCode switch
+                {
+                    401 => new InvalidMembershipNumberException(),
+                    422 => new PlayerInfoRefusedException(reply.Text),
+                    _ => null,
+                };
+                if (refusal is null)
                     return false;
+                Log.Warning($"Player info refused: {reply.StatusCode}");
                 ApplyPlayerInfo(before.Icon, before.PlayerName, before.RegionId, before.LoyaltyNumber);
-                done.Reject(new InvalidMembershipNumberException());
+                done.Reject(refusal);
                 return true;
             }
         );

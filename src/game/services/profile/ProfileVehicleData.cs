@@ -113,6 +113,8 @@ public sealed class ProfileVehicleData
     {
         StoredFuel = Fuel - 1;
         FuelResetTime = BackendServices.Required.Profile.LocalTimeToServerTime(LastRefuelTime());
+        // A time kept while the tank was full lies an interval too far ahead now that a unit is coming back.
+        _cachedNextRefuelTime = null;
     }
 
     /// <summary>May be negative, with no floor: a stake is taken back this way.</summary>

@@ -154,7 +154,8 @@ public sealed partial class PlaySession
         {
             GhostRequest
                 .RequestGhost(Board, started.OpponentUserId, started.GhostId)
-                .OnProgress(fraction => opponent.ReportProgress(0.2f + 0.8f * fraction))
+                // The ghost's own progress already starts where the reply left this one.
+                .OnProgress(opponent.ReportProgress)
                 .Then(recording =>
                 {
                     Opponent = OpponentOf(started, recording);
@@ -195,7 +196,9 @@ public sealed partial class PlaySession
             foreach (var prize in response.Prizes)
                 if (prize.Type == AwardedItem.ItemType.trophies)
                     prize.Quantity += stake;
-            Profile.GetVehicle(recording.VehicleName)?.AwardTrophiesLocally(-stake);
+            // Given back where it was taken, whichever car the recording names.
+            if (_profileVehicleData is not null)
+                Profile.GetVehicle(_profileVehicleData.Identifier)?.AwardTrophiesLocally(-stake);
         }
 
         var ghostUploaded = new Promise();

@@ -79,12 +79,17 @@ public sealed partial class Social(BackendServices backend) : ServiceRequests(ba
                 return map;
             }
         );
+        // By id, on the notifications held when the reply comes: a reload meanwhile has replaced those sent.
+        var sent = unread.Select(activity => activity.Id).ToHashSet();
         rewards.Then(_ =>
         {
-            foreach (var activity in unread)
-                activity.IsRead = true;
             if (Notifications is { } notifications)
+            {
+                foreach (var activity in notifications.Results)
+                    if (sent.Contains(activity.Id))
+                        activity.IsRead = true;
                 notifications.Unread = notifications.Results.Count(activity => !activity.IsRead);
+            }
             OnNotificationsUpdated();
         });
         return rewards;

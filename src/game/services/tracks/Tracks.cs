@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Vantor.Engine.Net;
 
 namespace Vantor.Game.Services;
@@ -30,8 +31,54 @@ public sealed class Tracks(BackendServices backend) : ServiceRequests(backend)
         Request(
             () => Get(path),
             $"Couldn't load tracks from {path}, retrying. Error: ",
-            reply => BackendJson.Read<TrackData[]>(reply.Text)
+            reply => ReadTrackList(path, reply.Text)
         );
+
+    /// <summary>
+    /// Resolves with the track, or, when this game cannot show it (a type that a newer server knows, say), refuses it
+    /// with the reason, so that whoever waits for it hears of it instead of waiting for ever.
+    /// </summary>
+    public static void SettleWithTrack(Promise<TrackData> done, string text)
+    {
+        TrackData track;
+        try
+        {
+            track = BackendJson.Read<TrackData>(text);
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"A track from the server is refused: {error.Message}");
+            done.Reject(error);
+            return;
+        }
+        done.Resolve(track);
+    }
+
+    /// <summary>
+    /// Every track of the list that this game can show. One that it cannot, such as a track of a type that a newer
+    /// server knows, is refused alone and the list goes on.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not a list.</exception>
+    public static TrackData[] ReadTrackList(string path, string text)
+    {
+        var tracks = new List<TrackData>();
+        foreach (var entry in BackendJson.Read<JsonElement[]>(text))
+        {
+            try
+            {
+                tracks.Add(entry.Deserialize<TrackData>(BackendJson.Options) ?? throw new JsonException("null"));
+            }
+            catch (JsonException error)
+            {
+                var id =
+                    entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("track_id", out var found)
+                        ? found.ToString()
+                        : "?";
+                Log.Warning($"Track {id} from {path} is left out of the list: {error.Message}");
+            }
+        }
+        return [.. tracks];
+    }
 
     /// <summary>"tracks?sort=" and the filters, as the filter screen's vocabulary has them; nothing is escaped.</summary>
     public static string GenerateSearchURL(string baseQuery, IEnumerable<KeyValuePair<string, List<string>>> filters) =>
@@ -124,7 +171,7 @@ public sealed class Tracks(BackendServices backend) : ServiceRequests(backend)
                     return;
                 if (reply.IsSuccess)
                 {
-                    done.Resolve(BackendJson.Read<TrackData>(reply.Text));
+                    SettleWithTrack(done, reply.Text);
                     return;
                 }
                 Log.Error("Couldn't load random tracks");
@@ -142,7 +189,7 @@ public sealed class Tracks(BackendServices backend) : ServiceRequests(backend)
                 if (!done.IsPending)
                     return;
                 if (reply.IsSuccess)
-                    done.Resolve(BackendJson.Read<TrackData>(reply.Text));
+                    SettleWithTrack(done, reply.Text);
                 else if (reply.StatusCode == 404)
                 {
                     Log.Info("Couldn't find track " + shortId);

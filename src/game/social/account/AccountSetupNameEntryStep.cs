@@ -4,7 +4,10 @@ using Vantor.Game.Services;
 
 namespace Vantor.Game.Social;
 
-/// <summary>The racer name: between two and ten characters, and one that the backend accepts.</summary>
+/// <summary>
+/// The racer name: between two and ten letters, digits or spaces, and one that the backend accepts. The backend keeps
+/// the same rule for the characters, so a name refused here could not be stored either.
+/// </summary>
 public sealed class AccountSetupNameEntryStep : AccountSetupStep
 {
     public const int MinimumLength = 2;
@@ -42,6 +45,13 @@ public sealed class AccountSetupNameEntryStep : AccountSetupStep
             return done;
         }
 
+        if (!IsMadeOfAllowedCharacters(name))
+        {
+            MessageBoxUI.Required.Show(MessageBoxes.InvalidPlayerName);
+            done.Reject();
+            return done;
+        }
+
         BackendServices
             .Required.Profile.ValidatePlayerName(name)
             .Then(allowed =>
@@ -56,6 +66,16 @@ public sealed class AccountSetupNameEntryStep : AccountSetupStep
                 MessageBoxUI.Required.Show(MessageBoxes.InvalidPlayerName);
             });
         return done;
+    }
+
+    public static bool IsMadeOfAllowedCharacters(string name)
+    {
+        foreach (var letter in name)
+        {
+            if (!char.IsLetterOrDigit(letter) && letter != ' ')
+                return false;
+        }
+        return true;
     }
 
     protected override IEnumerable<IHasNode?> Content() =>

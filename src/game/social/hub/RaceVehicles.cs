@@ -20,15 +20,5 @@ public static class RaceVehicles
     }
 
     /// <summary>The vehicle groups whose cars can race the set-up, for its leaderboard.</summary>
-    public static string[] Groups(IRaceSetupConfig setup) =>
-        setup is Events.EventData eventData
-            ? eventData.ValidVehicleRestrictionGroups
-            :
-            [
-                .. VehicleConfigs
-                    .Instance.VehicleRestrictionGroupConfigs.Where(group =>
-                        group.VehiclesInGroup?.Any(setup.CanVehiclePlay) ?? false
-                    )
-                    .Select(group => group.InternalName),
-            ];
+    public static string[] Groups(IRaceSetupConfig setup) => setup.ValidVehicleRestrictionGroups;
 }

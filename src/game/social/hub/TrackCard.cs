@@ -17,16 +17,19 @@ public sealed class TrackCard : Component
     private readonly TrackTypeDisplayUI _trackType = new();
     private readonly Action<TrackData> _onPressed;
     private readonly TrackData _track;
+    private Label _age = null!;
 
     public TrackCard(TrackData track, Action<TrackData> onPressed) => (_track, _onPressed) = (track, onPressed);
 
     public TrackData Track => _track;
     public bool HasPicture => _picture.HasPicture;
+    public string AgeText => _age.PlainText;
 
     protected override void OnCreated()
     {
         _picture.Show(_track.LoadTrackImageTexture);
         _trackType.Setup(_track.TrackMetadata.TrackType);
+        _age.Text = Terms.TrackCreatedAgo.ToString(TimeUtils.GetTimeSince(_track.CreatedAt));
     }
 
     protected override IHasNode Build()
@@ -36,7 +39,11 @@ public sealed class TrackCard : Component
                 () => _onPressed(_track),
                 Kit.Column(
                         _picture.Node.Height(PictureHeight),
-                        Kit.Strong(RichText.Literal(_track.Name)),
+                        Kit.Row(
+                                Kit.Strong(RichText.Literal(_track.Name)).Lines(1).Grow(),
+                                _age = Kit.Caption().Colored(Theme.Muted)
+                            )
+                            .Gap(Theme.Step),
                         Kit.Row(
                                 Kit.Caption(RichText.Literal(creator?.Name ?? "")).Grow(),
                                 Figure(Icon.Named("Heart"), _track.Likes),

@@ -119,7 +119,7 @@ public sealed partial class TrackCreatorTrackInfoUI : SingletonBehaviour<TrackCr
         if (_raceSetupConfig is not { } setup)
             return;
         FrontendController.Instance?.ClearFriendlyRaceOpponent(setup);
-        LeaderboardPopupUI.Required.Show(setup, onClose: null, onRaceSelected: OnFriendlyRace).Forget();
+        LeaderboardPopupUI.Required.Show(setup, Node, onClose: null, onRaceSelected: OnFriendlyRace).Forget();
     }
 
     /// <summary>The leaderboard's choice: a race against the chosen racer's ghost, or a race without one.</summary>
@@ -136,7 +136,7 @@ public sealed partial class TrackCreatorTrackInfoUI : SingletonBehaviour<TrackCr
     {
         if (PlayerInfoUI.Instance is { IsOpen: true } || _trackData?.Creator is not { } creator)
             return;
-        PlayerInfoUI.Required.Show(creator.PlayerUserId, onHidden: null).Forget();
+        PlayerInfoUI.Required.Show(creator.PlayerUserId, onHidden: null, inFrontOf: Node).Forget();
     }
 
     public void FavouriteTrack()

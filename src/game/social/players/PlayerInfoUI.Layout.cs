@@ -11,7 +11,7 @@ public sealed partial class PlayerInfoUI
 
     private readonly PlayerProfileIconUI _icon = PlayerProfileIconUI.Framed(IconSide);
     private readonly TrackList _trackList = new();
-    private readonly ProfileVehicleList _vehicleList = new();
+    private readonly Garage.Vehicles.VehicleListUI _vehicleList = new();
     private readonly PlayerProfileStatsUI _stats = new();
     private readonly Rewards.TrophyRoadUI _trophyRoadUI = new();
     private readonly Rewards.PlayerInfoRacingClubTab _racingClubTabContents = new();
@@ -128,6 +128,8 @@ public sealed partial class PlayerInfoUI
             Theme.Slide,
             Motions.Fade(_windowContents) + Motions.SlideFrom(_windowContents, 0f, Theme.Gap)
         );
-        return Kit.Screen(CanvasOrder.PopUp, popUp);
+        var screen = Kit.Screen(CanvasOrder.PopUp, popUp);
+        _canvas = screen.Get<Canvas>()!;
+        return screen;
     }
 }

@@ -46,9 +46,18 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
     private bool IsOwnProfile => _userId == Profile.PlayerUserId;
     private static Profile Profile => BackendServices.Required.Profile;
 
+    private Canvas _canvas = null!;
+
+    Task Frontend.IPlayerInfo.Show(string userId, Action? onHidden) => Show(userId, onHidden);
+
     /// <summary>Opens the window for a player and fetches their profile.</summary>
-    public async Task Show(string userId, Action? onHidden)
+    /// <param name="inFrontOf">The element that asks, which the window is drawn over; none for the usual place.</param>
+    public async Task Show(string userId, Action? onHidden, Node? inFrontOf = null)
     {
+        if (inFrontOf is not null)
+            _canvas.PlaceInFrontOf(inFrontOf);
+        else
+            _canvas.Order = CanvasOrder.PopUp;
         var show = Open(userId, onHidden);
         _windowContents.SetActive(false);
         _notFound.SetActive(false);
@@ -117,11 +126,21 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
             SetupVehicleTab(IsOwnProfile ? Profile : _profileData);
     }
 
-    public void SetupVehicleTab(IPlayerProfile profile) =>
-        _vehicleList.Show(
-            profile.Vehicles,
-            vehicle => IsOwnProfile || profile.GetVehicle(vehicle.Identifier) is not null
+    /// <summary>The cars that the player owns, grouped by collection as a chooser shows them; a press does nothing.</summary>
+    public void SetupVehicleTab(IPlayerProfile profile)
+    {
+        _vehicleList.Setup(
+            Garage.Vehicles.VehicleListUI.Mode.ProfileViewer,
+            Racing.Vehicles.VehicleConfig.VehicleCategory.None,
+            null,
+            profile,
+            _ => { },
+            null
         );
+        _vehicleList.ResetScroll();
+    }
+
+    public Garage.Vehicles.VehicleListUI VehicleList => _vehicleList;
 
     public void RefreshGroupBadge()
     {
@@ -133,12 +152,29 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
     public void FollowOrUnfollow()
     {
         var social = BackendServices.Required.Social;
-        if (Profile.IsFollowing(_userId))
+        var wasFollowing = Profile.IsFollowing(_userId);
+        if (wasFollowing)
             social.UnfollowUser(_userId);
         else
             social.FollowUser(_userId);
         UpdateFollowButton();
+        // The window's count would otherwise hold the player's own follow back until it is opened again.
+        if (_profileData is { } shown)
+            ShowFollowCounts(
+                shown.FollowingCount,
+                _followerCount = Math.Max(0, _followerCount + (wasFollowing ? -1 : 1))
+            );
     }
+
+    private int _followerCount;
+
+    public string FollowersAndFollowingText => _playerFollowersAndFollowingText.PlainText;
+
+    private void ShowFollowCounts(int following, int followers) =>
+        _playerFollowersAndFollowingText.Text = Terms.PlayerFollowersAndFollowing.ToString(
+            Terms.PlayerFollowingCount.ForCount(following),
+            Terms.PlayerFollowerCount.ForCount(followers)
+        );
 
     public void SetLocalPlayerIconButtonPressed() =>
         PlayerIconSelectionUI.Required.Show(() => _icon.Setup(Profile.IconId, isLocalPlayer: true));
@@ -235,15 +271,13 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
 
         _playerNameText.Text = RichText.Literal(profile.Name.Length > 0 ? profile.Name : profile.ShortUserId);
         _playerIdText.Text = Terms.PlayerId.ToString(RichText.Literal(profile.ShortUserId));
-        _playerFollowersAndFollowingText.Text = Terms.PlayerFollowersAndFollowing.ToString(
-            Terms.PlayerFollowingCount.ForCount(profile.FollowingCount),
-            Terms.PlayerFollowerCount.ForCount(profile.FollowerCount)
-        );
+        ShowFollowCounts(profile.FollowingCount, _followerCount = profile.FollowerCount);
         _icon.Setup(isOwn ? Profile.IconId : profile.IconId, isOwn);
         _playerRegionText.Text = RichText.Literal(RegionNames.GetLocalisedRegionNameWithCountry(profile.RegionId));
         _lastOnlineText.Text = LocalizedStringsConfig.Instance.GetPlayerOnlineStatusString(profile.LastOnline);
         var trophies = isOwn ? Profile.Trophies : profile.Trophies;
-        _trophiesText.Text = "<sprite name=\"Trophy\"> " + trophies.ToString("N0", App.Current.Localiser.Culture);
+        _trophiesText.Text =
+            "<sprite name=\"Trophy\"> " + trophies.ToString(System.Globalization.CultureInfo.InvariantCulture);
         _flagImage.Sprite = CountryFlags.GetFlagForRegion(profile.RegionId);
         _flagImage.Node.SetActive(_flagImage.Sprite is not null);
 

@@ -15,7 +15,6 @@ public static partial class Terms
     public static readonly Term PlayerVehiclesTab = new("Player Info Vehicles");
     public static readonly Term PlayerStatsTab = new("Player Info Stats");
     public static readonly Term PlayerNoTracks = new("Player Info No Tracks");
-    public static readonly Term PlayerNoVehicles = new("Player Info No Vehicles");
     public static readonly Term PlayerNotFound = new("Player Info Not Found");
     public static readonly Term StatWins = new("Player Info Wins");
     public static readonly Term StatLosses = new("Player Info Losses");

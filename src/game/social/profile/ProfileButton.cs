@@ -34,6 +34,9 @@ public sealed class ProfileButton : Component
 
     private static Profile Profile => BackendServices.Required.Profile;
 
+    /// <summary>The trophies as the button shows them at the moment.</summary>
+    public string TrophyCountText => _trophyCountText.Text.ToString();
+
     public void Setup()
     {
         UpdateButton();

@@ -26,6 +26,7 @@ public sealed partial class TrackLayout
         var stopwatch = Stopwatch.StartNew();
         onProgress ??= _ => { };
         IsLoading = true;
+        var terrainWasOn = terrainGenerator.Enabled;
         try
         {
             terrainGenerator.Enabled = false;
@@ -44,6 +45,12 @@ public sealed partial class TrackLayout
 
             await SpawnSavedPieces(trackSave, distanceLimitForLoading, onProgress);
             MeasureTrack(centerTrack);
+        }
+        catch
+        {
+            // The ground goes on as it was, for whatever is built next.
+            terrainGenerator.Enabled = terrainWasOn;
+            throw;
         }
         finally
         {

@@ -66,7 +66,18 @@ public sealed partial class TrackLayout
             IsDestroyed || !(_trackVisualsMeshCombiner.HasPendingJobs || _everytingElseMeshCombiner.HasPendingJobs)
         );
         await WaitFrames(1);
+        SetCombinedShadows();
         Log.Info($"Combined meshes in {stopwatch.ElapsedMilliseconds}");
+    }
+
+    // The road casts none, which keeps it out of the shadow pass; the scenery only through its shadow batches, which
+    // draw nothing else.
+    private void SetCombinedShadows()
+    {
+        foreach (var renderer in _trackVisualsMeshCombiner.Node.GetInTree<MeshRenderer>())
+            renderer.CastsShadow = false;
+        foreach (var renderer in _everytingElseMeshCombiner.Node.GetInTree<MeshRenderer>())
+            renderer.CastsShadow = renderer.IsShadowOnly;
     }
 
     public void DestroyCombinedMeshes()
@@ -103,23 +114,25 @@ public sealed partial class TrackLayout
         combiner.Combine(StaticRenderersOf(pieces));
     }
 
-    /// <summary>Lights that differ only in colour take it into their vertices, and so can share one batch.</summary>
+    /// <summary>
+    /// Plain unlit lights take their colour into their vertices and one shared material, and so can share one batch.
+    /// </summary>
     private void ProcessNightMaterials()
     {
         foreach (var light in StaticRenderersOf(AllPieces))
         {
             var color = light.Material.Color;
-            if (
-                light.Mesh is null
-                || color == Color.White
-                || light.Material != NightCombinedLightsMaterial with { Color = color }
-            )
+            if (light.Mesh is null || !IsPlainUnlit(light.Material) || light.Material == NightCombinedLightsMaterial)
                 continue;
 
             light.Mesh = new MeshBuilder().Add(light.Mesh, tint: color).Build();
             light.Material = NightCombinedLightsMaterial;
         }
     }
+
+    // Only a colour: lit by nothing, with no picture, drawn opaque like the shared material.
+    private static bool IsPlainUnlit(Material material) =>
+        material == NightCombinedLightsMaterial with { Color = material.Color };
 
     private void ToggleCombinedMeshes()
     {

@@ -9,6 +9,10 @@ public sealed class FreeRaceConfig(RaceSetupData raceSetupData) : IRaceSetupConf
     private readonly TrackData _track =
         raceSetupData.TrackData ?? throw new ArgumentException("A free race needs a track.", nameof(raceSetupData));
 
+    /// <summary>Any vehicle, of the track's type.</summary>
+    public Events.EventVehicleRequirement VehicleRequirement { get; } =
+        new() { Type = Events.RequirementType.Any, TrackType = raceSetupData.TrackData!.TrackMetadata.TrackType };
+
     public RaceSetupData RaceSetupData => raceSetupData;
     public string LeaderboardName => (IsTutorial ? "tutorial_" : "track_") + _track.ID;
     public bool IsTutorial { get; set; }
@@ -17,6 +21,8 @@ public sealed class FreeRaceConfig(RaceSetupData raceSetupData) : IRaceSetupConf
     public bool ShouldShowIntroSequence => true;
     public bool IsPlayable => true;
     public bool CostsFuelToRestart => false;
+
+    public string[] ValidVehicleRestrictionGroups => VehicleRequirement.ValidVehicleRestrictionGroups;
 
     public bool CanVehiclePlay(VehicleConfig vehicleConfig) =>
         vehicleConfig.ValidTrackTypes.Contains(_track.TrackMetadata.TrackType);

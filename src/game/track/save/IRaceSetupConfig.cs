@@ -22,4 +22,7 @@ public interface IRaceSetupConfig
     bool ShouldCreatePlaySession { get; }
 
     bool CanVehiclePlay(VehicleConfig vehicleConfig);
+
+    /// <summary>The groups of the vehicles that may race it, each once; its leaderboards are those of these groups.</summary>
+    string[] ValidVehicleRestrictionGroups { get; }
 }

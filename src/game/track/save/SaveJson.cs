@@ -19,9 +19,9 @@ public static class SaveJson
             new NumberForm(),
             new VectorForm(),
             new RotationForm(),
-            new NameForm<EventType>(),
-            new NameForm<TrackState>(),
-            new NameForm<TrackType>(),
+            new EnumNameForm<EventType>(),
+            new EnumNameForm<TrackState>(),
+            new EnumNameForm<TrackType>(),
         },
     };
 
@@ -64,25 +64,6 @@ public static class SaveJson
 
         public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) =>
             writer.WriteRawValue(float.IsFinite(value) ? value.ToString("R", CultureInfo.InvariantCulture) : "null");
-    }
-
-    /// <summary>Written by name; read by its exact name or its number.</summary>
-    private sealed class NameForm<T> : JsonConverter<T>
-        where T : struct, Enum
-    {
-        public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
-        {
-            if (reader.TokenType == JsonTokenType.Number)
-                return (T)Enum.ToObject(type, reader.GetInt32());
-
-            var name = reader.GetString();
-            return Enum.GetNames<T>().Contains(name)
-                ? Enum.Parse<T>(name!)
-                : throw new JsonException($"'{name}' is not a name of {type.Name}.");
-        }
-
-        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
-            writer.WriteStringValue(value.ToString());
     }
 
     private sealed class VectorForm : JsonConverter<Vector3>

@@ -6,14 +6,15 @@ namespace Vantor.Game.Track.Save;
 /// <summary>The settings published with a track. An upload writes it with <see cref="SaveJson"/>, in the order declared.</summary>
 public sealed class TrackMetadata
 {
-    [JsonPropertyName("_trackState")]
+    // By their own converters, so that the backend's reading checks them as the save's does.
+    [JsonPropertyName("_trackState"), JsonConverter(typeof(EnumNameForm<TrackState>))]
     public TrackState TrackState { get; set; }
 
     /// <summary>In pieces, the start piece included.</summary>
     [JsonPropertyName("_length")]
     public float Length { get; set; }
 
-    [JsonPropertyName("event_type")]
+    [JsonPropertyName("event_type"), JsonConverter(typeof(EnumNameForm<EventType>))]
     public EventType EventType { get; set; }
 
     [JsonPropertyName("number_of_laps")]
@@ -25,7 +26,7 @@ public sealed class TrackMetadata
     [JsonPropertyName("world_theme")]
     public string? WorldThemeName { get; set; }
 
-    [JsonPropertyName("track_type")]
+    [JsonPropertyName("track_type"), JsonConverter(typeof(EnumNameForm<TrackType>))]
     public TrackType TrackType { get; set; }
 
     [JsonPropertyName("game_version")]

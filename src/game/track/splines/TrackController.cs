@@ -1,4 +1,5 @@
 using Vantor.Engine.Cameras;
+using Vantor.Engine.Graphics;
 using Vantor.Engine.Splines;
 using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.World;
@@ -16,6 +17,9 @@ public sealed partial class TrackController : SingletonBehaviour<TrackController
     private DecorationPiece[] _decorationPieces = [];
     private Spline? _spline;
     private Spline? _racingLineSpline;
+
+    // The look drawn before a race switched to its own quality level, which may have no sun shadows.
+    private QualityLevel? _shadowQuality;
 
     /// <summary>From <see cref="Setup"/> until the next load or unload: the lines and the lap length are known.</summary>
     public bool IsSplineLoaded { get; private set; }
@@ -61,6 +65,18 @@ public sealed partial class TrackController : SingletonBehaviour<TrackController
         TrackBounds = TrackLayout.FindTrackBounds(_trackPieces, _decorationPieces);
         FindStartLine();
         IsSplineLoaded = true;
+    }
+
+    /// <summary>Remembers the sun's shadows as they are drawn now, before a race switches to its own quality level.</summary>
+    public void KeepShadowsToReturnTo() => _shadowQuality = RenderWorld.Current.Quality;
+
+    /// <summary>After a race: the sun's shadows as they were drawn before it, if a race start kept them.</summary>
+    public void OnReturnToEditor()
+    {
+        if (_shadowQuality is not { } before)
+            return;
+        RenderWorld.Current.Quality = before;
+        _shadowQuality = null;
     }
 
     /// <summary>Gives the pieces back their own splines and colliders.</summary>

@@ -1,7 +1,9 @@
+using Vantor.Engine.Content;
 using Vantor.Engine.Devices;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Garage;
+using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Game.Social;
 using Vantor.Tests.Game.Services.Support;
@@ -27,6 +29,10 @@ public sealed class StartupFlowTests : ServerTest
         Assert.Equal(ARManager.ARSupportState.Unknown, ARManager.ARSupportedState);
         Assert.Contains("first_run", player.Analytics);
         Assert.InRange(LoadingScreen.Required.Progress, 0.9f, 1f);
+        Assert.True(VehicleColourConfig.IsLoaded);
+        var fetched = player.App.Content;
+        Assert.Equal(0, fetched.DownloadSizeOf(GlobalStartup.BundledConfigKeys.Select(key => new ContentRef(key))));
+        Assert.Equal(0, fetched.DownloadSizeOf(VehicleConfigs.Instance.GetPreviewTextureReferences()));
     }
 
     [Fact]

@@ -124,6 +124,9 @@ public sealed class SystemScreenTests : IDisposable
     [InlineData("", "NeutralArt")]
     [InlineData("Altrex_2019", "AltrexArt")]
     [InlineData("../../tracks/first-lap", "NeutralArt")]
+    [InlineData("motorsport-5-car", "MotorsportArt")]
+    [InlineData("motorsport-7-car", "MotorsportArt")]
+    [InlineData("motorsport-x-car", "NeutralArt")]
     public void The_splash_name_chooses_among_the_built_in_art(string splash, string art)
     {
         _player.App.Preferences.Set(SplashKey, splash);
@@ -131,6 +134,49 @@ public sealed class SystemScreenTests : IDisposable
         Loading.Show(LoadingScreenType.Startup, null, showInstantly: true);
 
         Assert.Equal([art], _player.Screen.Nodes.Select(node => node.Name).Where(name => name.EndsWith("Art")));
+        var picture = Loading.Node.GetInTree<AddressedImage>().First();
+        _player.Until(() => picture.Enabled == (art == "MotorsportArt"), 60f);
+        Assert.Equal(art == "MotorsportArt" ? 16f / 9f : 0f, picture.Sprite?.Aspect ?? 0f, 1e-3f);
+        Assert.Equal(art != "MotorsportArt", Loading.Node.Find("TrackShowcase")!.IsActive);
+    }
+
+    [Fact]
+    public void The_start_up_keeps_its_track_while_the_screen_is_shown_again_and_draws_anew_once_it_has_gone()
+    {
+        var shown = new HashSet<string>();
+        for (var start = 0; start < 12; start++)
+        {
+            Loading.Show(LoadingScreenType.FirstRun, null, showInstantly: true);
+            var first = SeededTrack.All.Single(track => _player.Shows(track.Name)).Name;
+            _player.Wait(0.5f);
+            Loading.Show(LoadingScreenType.Startup, null, showInstantly: true);
+            Assert.True(_player.Shows(first), $"The second show left {first}.");
+            shown.Add(first);
+
+            Loading.Hide();
+            _player.Until(() => !Loading.Node.IsActive, 10f);
+        }
+
+        Assert.True(shown.Count > 1, "Every start showed the same track.");
+    }
+
+    private string Read(Label label)
+    {
+        _player.Wait(1f);
+        return label.PlainText;
+    }
+
+    [Fact]
+    public void A_progress_text_that_ends_in_dots_leaves_them_to_the_count()
+    {
+        Loading.Show(LoadingScreenType.Race, null, showInstantly: true);
+        Loading.ReportProgress(0.4f, Terms.Loading);
+        var label = Loading.Node.GetInTree<LoadingText>().Single().Node.GetInTree<Label>().Single();
+        var texts = new HashSet<string>();
+        for (var second = 0; second < 5; second++)
+            texts.Add(Read(label));
+
+        Assert.Equal(["Loading", "Loading.", "Loading..", "Loading..."], texts.Order());
     }
 
     [Fact]

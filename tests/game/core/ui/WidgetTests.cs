@@ -111,16 +111,63 @@ public sealed class WidgetTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(10, -410)]
-    [InlineData(19, -720)]
-    public void Bringing_a_child_into_view_centres_it_as_far_as_the_ends_allow(int index, float x)
+    [InlineData(0, 0f, 0)]
+    [InlineData(5, 0f, -500)]
+    [InlineData(5, 0.5f, -550)]
+    [InlineData(10, 0f, -720)]
+    [InlineData(19, 0.5f, -720)]
+    public void Bringing_a_child_into_view_puts_its_pivot_at_the_start_as_far_as_the_ends_allow(
+        int index,
+        float pivot,
+        float x
+    )
     {
         using var player = new Player();
-        var row = Kit.Row(Enumerable.Range(0, 20).Select(_ => Kit.Stack().Width(100f))).Gap(0f);
+        var row = Kit.Row(Enumerable.Range(0, 20).Select(_ => Kit.Stack().Width(100f).Pivot(pivot, 0.5f))).Gap(0f);
         var view = Show(player, Kit.SidewaysScroll(row));
+        view.Position = 300f;
 
         Assert.Equal(x, view.GetSnapToPositionToBringChildIntoView(row.Children[index]).X, 0.01f);
+    }
+
+    [Fact]
+    public void An_element_that_leaves_the_view_switches_itself_off_for_good_and_one_not_yet_seen_stays_on()
+    {
+        using var player = new Player();
+        var heard = new List<string>();
+        var row = Kit.Row(Enumerable.Range(0, 20).Select(_ => Kit.Stack().Width(100f))).Gap(0f);
+        var view = Show(player, Kit.SidewaysScroll(row));
+        var watcher = new DisableIfOffScreen(view);
+        watcher.OnCameOnScreen += () => heard.Add("on");
+        watcher.OnWentOffScreen += () => heard.Add("off");
+        var far = row.Children[15];
+        far.With(watcher);
+        player.Step(3);
+        Assert.True(far.IsActive);
+        Assert.Empty(heard);
+
+        foreach (var position in (float[])[1000f, 0f, 1000f])
+        {
+            view.Position = position;
+            player.Step(3);
+        }
+
+        Assert.Equal(["on", "off"], heard);
+        Assert.False(far.IsActive);
+    }
+
+    [Fact]
+    public void An_element_kept_at_the_back_stays_behind_whatever_is_added_beside_it()
+    {
+        using var player = new Player();
+        var back = Kit.Stack().Named("Back").With(new MoveToBack());
+        var stack = Show(player, Kit.Stack(Kit.Stack(), back, Kit.Stack()));
+        player.Step();
+        stack.AddChild(Kit.Stack());
+        player.Step();
+
+        Assert.Equal(0, back.SiblingIndex);
+        Assert.Equal(4, stack.Children.Count);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Vantor.Game.Racing;
 using Vantor.Game.Racing.Controls;
 using Vantor.Game.Racing.Hud;
 using Vantor.Game.Racing.Recordings;
+using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Game.Social;
 using Vantor.Game.Track;
@@ -36,9 +37,14 @@ public sealed class RaceFlowTests
         Assert.True(car.RaceState.HasFinished);
         var run = game.Controller.PlayerRecording!;
         Assert.Contains(Enumerable.Range(0, run.Length), frame => MathF.Abs(run.GetFrame(frame).Steering) > 0.2f);
+
         Assert.True(RaceFinishedUI.Required.IsShowing);
         Assert.True(car.VehicleAI.Enabled);
         Assert.Equal(1f, Time.Scale);
+
+        // The run goes on being recorded past the line, at the same pace as before it.
+        game.RunFor(8f);
+        Vantor.Tests.Game.Racing.Recordings.RecordingGaps.AssertKeptApart(run, track);
     }
 
     [Fact]
@@ -81,6 +87,21 @@ public sealed class RaceFlowTests
         game.RunUntil(() => Time.Scale == 1f, seconds: 5f);
         Assert.InRange(Time.Real - resumedAt, 1.9f, 2.1f);
         Assert.Equal(raceTime, game.Player.RaceState.RaceTime, 0.05f);
+    }
+
+    [Fact]
+    public void The_go_word_gives_way_to_the_pause_menu_and_the_resume_count_follows_it()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        game.UntilRacing();
+        Assert.Equal("GO!", game.Controller.CountdownUI.Shown);
+
+        game.Press(Key.Escape);
+        Assert.True(game.Controller.PauseUI.IsShowing);
+        Assert.Equal("", game.Controller.CountdownUI.Shown);
+
+        game.Press(Key.Escape);
+        Assert.Equal("2", game.Controller.CountdownUI.Shown);
     }
 
     [Fact]
@@ -278,6 +299,7 @@ public sealed class RaceFlowTests
         game.RunUntil(() => game.Controller.State == RaceController.RaceState.WaitingToStart, 30f);
 
         Assert.False(game.Controller.IntroCameraUI.IsShowing);
+        Assert.Equal("4/4", game.Controller.RaceUI.ShownPosition);
         Assert.Equal(lineUp, game.Controller.Vehicles.Select(car => car.PlayerName).Order());
         Assert.Equal(0f, game.Player.RaceState.ProgressionDistance);
         Assert.Equal(1f, Time.Scale);
@@ -360,6 +382,110 @@ public sealed class RaceFlowTests
         var leader = game.Controller.RaceRankings!.RankedVehicles[0];
         Assert.False(leader.IsHumanPlayer);
         Assert.InRange(leader.RaceState.ProgressionDistance, 40f, 400f);
+    }
+
+    [Fact]
+    public void The_player_at_the_back_of_the_grid_reads_last_until_the_start()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 6 });
+        game.RunUntil(() => Skip(game) || game.Controller.State == RaceController.RaceState.WaitingToStart, 60f);
+
+        Assert.Equal("6/6", game.Controller.RaceUI.ShownPosition);
+        game.RunUntil(() => game.Controller.State == RaceController.RaceState.Racing, 10f);
+        Assert.Equal("6/6", game.Controller.RaceUI.ShownPosition);
+    }
+
+    [Fact]
+    public void The_AI_line_up_is_the_front_of_the_cars_of_the_players_category_and_group()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 6 });
+        game.UntilRacing();
+
+        var player = game.Player.VehicleConfig;
+        var alike = VehicleConfigs
+            .Instance.AllConfigListIncludingHiddenVehicles.Where(car =>
+                car.Category == player.Category
+                && car.GetVehicleRestrictionGroup() == player.GetVehicleRestrictionGroup()
+            )
+            .Take(5)
+            .Select(car => car.Identifier);
+        var rivals = game.Controller.Vehicles.Where(car => !car.IsHumanPlayer).Select(car => car.VehicleConfig);
+        Assert.Equal(alike.Order(), rivals.Select(car => car.Identifier).Distinct().Order());
+        Assert.Contains(
+            VehicleConfigs.Instance.AllConfigListIncludingHiddenVehicles,
+            car => car.Category != player.Category && car.ValidTrackTypes.SequenceEqual(player.ValidTrackTypes)
+        );
+    }
+
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(5000f, false)]
+    [InlineData(0f, false)]
+    public void The_AI_paces_itself_on_the_rivals_time_where_that_is_quicker_than_a_brisk_pace(
+        float rivalTime,
+        bool isRivalsPace
+    )
+    {
+        var rival = new PlaySession.PlaySessionOpponent("u-7", "KX7", "Mika", 900, 45, "GB_ENG", "", rivalTime, null);
+        using var game = new RaceGame(
+            new SeededRace("palm-loop")
+            {
+                Racers = 3,
+                Laps = 1,
+                Opponent = rival,
+            }
+        );
+        game.UntilRacing();
+        var brisk =
+            game.Controller.RaceLength
+            / (game.Player.MaxSpeed * game.Player.TrackTypeConfig.FractionOfVehicleMaxSpeedToUseForDefaultAiRaceTime);
+
+        Assert.Equal(isRivalsPace ? rivalTime : brisk, game.Controller.GetTargetRaceTime(), 0.01f);
+    }
+
+    [Fact]
+    public void Leaving_while_the_cars_are_still_being_placed_reports_an_unfinished_race()
+    {
+        bool? finished = null;
+        using var game = new RaceGame(new SeededRace("palm-loop") { OnRaceComplete = (done, _) => finished = done });
+        game.RunUntil(() => game.Controller.PlayerVehicle is not null, 60f);
+        Assert.False(game.Controller.PlayerVehicle!.IsSetUp);
+
+        game.Controller.QuitRace();
+        game.RunFor(2f);
+
+        Assert.False(finished);
+        Assert.Empty(game.Controller.Vehicles);
+    }
+
+    [Fact]
+    public void A_race_draws_at_its_own_quality_under_the_players_brand_and_gives_back_the_look_it_found_when_left()
+    {
+        using var game = new RaceGame(new SeededRace("midnight-grand-prix") { OnRaceComplete = static (_, _) => { } });
+        game.UntilRacing();
+
+        // No device score yet, so the race's low level; the world's own default had shadows.
+        Assert.Equal("Race - Low", RenderWorld.Current.Quality.Name);
+        Assert.True(QualityManager.Required.IsInRaceLowQualityModeActive);
+        var layout = TrackLayout.Required;
+        Assert.NotNull(layout.VehicleBrand);
+        Assert.Same(game.Player.VehicleConfig.VehicleBrandConfig, layout.VehicleBrand);
+        Assert.Equal(layout.TrackTypeConfig.RacingShadowDistance, RenderWorld.Current.ShadowDistance, 0.01f);
+
+        game.Controller.QuitRace();
+        Assert.Equal("Race - Normal", RenderWorld.Current.Quality.Name);
+        Assert.True(RenderWorld.Current.Quality.HasShadows);
+    }
+
+    // A track's name is its maker's: tags in it are shown as written, not obeyed.
+    [Fact]
+    public void The_intro_shows_the_tracks_name_as_it_was_written()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop"));
+        game.Controller.TrackName = "<b>Loop</b>";
+        game.RunUntil(() => game.Controller.IntroCameraUI.IsShowing, seconds: 60f);
+
+        Assert.Equal("<b>Loop</b>", game.Controller.IntroCameraUI.TrackNameText);
     }
 
     private static bool Skip(RaceGame game)

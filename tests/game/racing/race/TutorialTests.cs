@@ -2,6 +2,7 @@ using Vantor.Engine.Devices;
 using Vantor.Engine.Input;
 using Vantor.Game.Racing;
 using Vantor.Tools.Driving;
+using Vantor.Tools.Scripts;
 
 namespace Vantor.Tests.Game.Racing.Race;
 
@@ -21,6 +22,23 @@ public sealed class TutorialTests
             game.App.Get<LocalAnalytics>().DesignEvents,
             sent => sent.Name.StartsWith("ingame_tutorial", StringComparison.Ordinal)
         );
+    }
+
+    [Fact]
+    public void A_message_with_a_button_waits_for_the_button_which_lies_where_the_panel_says()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        game.UntilRacing();
+        var (panel, player, hidden) = (InGameTutorialUI.Required, new Driver(game), 0);
+
+        panel.Show("Hold the brake through the bend", "Got it", () => hidden++);
+        player.Wait(0.5f).Click(new Vector2(200f, 600f)).Wait(0.1f);
+        Assert.Equal(0, hidden);
+        Assert.True(panel.IsShowing);
+
+        player.Click(panel.ButtonWorldPosition).Wait(0.1f);
+        Assert.Equal(1, hidden);
+        Assert.False(panel.IsShowing);
     }
 
     [Fact]

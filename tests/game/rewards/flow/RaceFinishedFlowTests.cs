@@ -71,4 +71,24 @@ public sealed class RaceFinishedFlowTests
 
     private static int RacesStarted(RaceGame game) =>
         game.App.Get<LocalAnalytics>().DesignEvents.Count(sent => sent.Name.StartsWith("race_started"));
+
+    // The rematch panel covers the results' buttons; it has its own way back to the menu, as the back key has.
+    [Fact]
+    public void The_race_again_panel_offers_a_way_back_on_screen()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        game.UntilRacing();
+        var flow = RaceFinishedUI.Required;
+        game.App.Console.Execute("complete_race 1");
+        game.RunUntil(() => flow.AreButtonsShown, seconds: 15f);
+
+        flow.HideButtons();
+        flow.GoToStep(RaceFinishedUI.Step.RaceAgain, 0);
+        game.RunFor(0.5f);
+        var driver = new Vantor.Tools.Scripts.Driver(game);
+        driver.Click("#Leave");
+        game.RunFor(0.5f);
+
+        Assert.Equal(RaceController.RaceState.Initializing, game.Controller.State);
+    }
 }

@@ -2,6 +2,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
+using Vantor.Game.Track.Terrain;
 
 namespace Vantor.Tests.Game.Track.Layout;
 
@@ -59,10 +60,13 @@ public sealed class LoadingTests : IDisposable
     [InlineData("""{"_version":3,"_trackPieces":[{"_trackPieceName":"ArcadeBend"}]}""", "The track has no start piece")]
     public void A_bad_save_gives_a_clear_error_and_the_next_track_loads(string text, string message)
     {
+        var terrain = _world.App.Scenes.FindAll<TerrainGenerator>().Single();
+        Assert.True(terrain.Enabled);
         var error = Assert.ThrowsAny<Exception>(() => _world.Load(text));
 
         Assert.Contains(message, error.Message);
         Assert.False(Layout.IsLoading);
+        Assert.True(terrain.Enabled);
 
         _world.Load(WithoutVersion);
         Assert.Equal(TrackState.PointToPoint, Layout.CurrentTrackState);

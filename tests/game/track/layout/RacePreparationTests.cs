@@ -62,6 +62,12 @@ public sealed class RacePreparationTests : IDisposable
         Assert.True(Layout.AreMeshesCombined);
         Assert.Equal(apart.Sum(part => part.Mesh!.TriangleCount), Drawn.Sum(part => part.Mesh!.TriangleCount));
         Assert.InRange(Drawn.Length, 1, apart.Length / 2);
+        var combined = Layout.Node.Find("Combined track")!.GetInTree<MeshRenderer>().ToArray();
+        var scenery = Layout.Node.Find("Combined scenery")!.GetInTree<MeshRenderer>().ToArray();
+        Assert.NotEmpty(combined);
+        Assert.DoesNotContain(combined, renderer => renderer.CastsShadow);
+        Assert.Contains(scenery, renderer => renderer.CastsShadow);
+        Assert.All(scenery, renderer => Assert.Equal(renderer.IsShadowOnly, renderer.CastsShadow));
 
         Layout.DestroyCombinedMeshes();
         Layout.ReleaseAdTexturesAndMeshes();

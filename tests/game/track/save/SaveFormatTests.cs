@@ -55,6 +55,46 @@ public sealed class SaveFormatTests
         Assert.Equal(new TrackRaceSetupDataSave { EventType = EventType.Race }, save.TrackRaceSetupData);
     }
 
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("\"TimeTrial\"", true)]
+    [InlineData("99", false)]
+    [InlineData("-1", false)]
+    [InlineData("1.5", false)]
+    [InlineData("\"timetrial\"", false)]
+    public void An_enumeration_is_read_only_as_one_of_its_values(string value, bool isRead)
+    {
+        var error = Record.Exception(() =>
+            SaveJson.Read<TrackSave>($$$"""{"_trackRaceSetupData":{"_eventType":{{{value}}}}}""")
+        );
+
+        Assert.True(isRead ? error is null : error is JsonException, $"{error}");
+    }
+
+    [Fact]
+    public void A_track_list_from_a_server_leaves_out_only_the_tracks_that_this_game_cannot_show()
+    {
+        const string List = """
+            [{"track_id":"a","name":"Palm Loop","metadata":{"track_type":1,"event_type":"Race"}},
+            {"track_id":"b","name":"From the future","metadata":{"track_type":5}},
+            {"track_id":"c","name":"Dunes","metadata":{"_trackState":"Circuit","track_type":"Arcade"}},
+            {"track_id":"d","metadata":{"event_type":"Sprint"}}]
+            """;
+
+        using var player = new Player();
+        var tracks = Tracks.ReadTrackList("tracks/top/recent", List);
+
+        Assert.Equal(["a", "c"], tracks.Select(track => track.ID));
+        Assert.Equal([TrackType.Motorsport, TrackType.Arcade], tracks.Select(track => track.TrackMetadata.TrackType));
+        Assert.Throws<JsonException>(() => Tracks.ReadTrackList("tracks/top/recent", """{"track_id":"a"}"""));
+
+        var (good, refused) = (new Promise<TrackData>(), new Promise<TrackData>());
+        Tracks.SettleWithTrack(good, """{"track_id":"a","metadata":{"track_type":"Motorsport"}}""");
+        Tracks.SettleWithTrack(refused, """{"track_id":"b","metadata":{"track_type":5}}""");
+        Assert.Equal(TrackType.Motorsport, good.Value.TrackMetadata.TrackType);
+        Assert.IsType<JsonException>(refused.Error);
+    }
+
     [Fact]
     public void The_later_of_two_forms_of_a_value_wins()
     {

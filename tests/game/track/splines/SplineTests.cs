@@ -52,6 +52,58 @@ public sealed class SplineTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_car_moved_by_metres_goes_about_that_far_and_a_fast_move_stays_by_the_exact_one(bool fast)
+    {
+        var ring = Ring();
+        var (tf, direction) = (0.9f, 1);
+        var start = ring.PositionAt(tf);
+
+        // A car at 30 m/s for a frame of 1/60 s, sixty frames over: a second round the seam.
+        for (var frame = 0; frame < 60; frame++)
+            _ = fast
+                ? ring.MoveByFast(ref tf, ref direction, 0.5f, Clamping.Loop, 0.002f)
+                : ring.MoveBy(ref tf, ref direction, 0.5f, Clamping.Loop, 0.002f);
+
+        Assert.Equal(30f, ring.ShortestDistanceBetween(0.9f, tf, Clamping.Loop), 0.5f);
+        var (exactTf, exactDirection) = (0.9f, 1);
+        ring.Move(ref exactTf, ref exactDirection, ring.ExtrapolateDistanceToTF(0.9f, 30f, 0.002f), Clamping.Loop);
+        var fastTf = 0.9f;
+        var moved = ring.MoveFast(
+            ref fastTf,
+            ref direction,
+            ring.ExtrapolateDistanceToTFFast(0.9f, 30f, 0.002f),
+            Clamping.Loop
+        );
+        Assert.Equal(exactTf, fastTf, 0.001f);
+        Assert.Equal(Radius, moved.Length(), 0.05f);
+        Assert.NotEqual(start, moved);
+
+        var (angleTf, angleDirection) = (0.95f, 1);
+        _ = fast
+            ? ring.MoveByAngleFast(ref angleTf, ref angleDirection, 18f, Clamping.Loop, 0.003f)
+            : ring.MoveByAngle(ref angleTf, ref angleDirection, 18f, Clamping.Loop, 0.003f);
+        Assert.Equal(0.05f, angleTf, 0.002f);
+    }
+
+    [Fact]
+    public void A_fast_look_up_is_a_sample_at_every_sample_and_near_the_curve_between()
+    {
+        var ring = Ring();
+        foreach (var tf in (float[])[0f, 0.125f, 0.5f, 1f])
+            Assert.Equal(0f, Vector3.Distance(ring.PositionAt(tf), ring.FastPositionAt(tf)), 1e-4f);
+        for (var tf = 0f; tf <= 1f; tf += 0.0137f)
+        {
+            Assert.Equal(Radius, ring.FastPositionAt(tf).Length(), 0.05f);
+            Assert.True(
+                Vector3.Normalize(ring.FastTangentAt(tf)).AngleTo(ring.TangentAt(tf)) < 1f,
+                $"The fast tangent at {tf} is off."
+            );
+        }
+    }
+
+    [Theory]
     [InlineData(0.95f, 0.05f, 0.01f, 0.03f, true)]
     [InlineData(0.01f, 0.03f, 0.95f, 0.05f, true)]
     [InlineData(0.95f, 0.05f, 0.06f, 0.94f, false)]

@@ -12,7 +12,12 @@ public static class GlobalStartup
 
     /// <summary>The keys of the configuration that comes as downloadable content, in the order it is loaded.</summary>
     public static IEnumerable<string> BundledConfigKeys =>
-        [WorldPieceConfigs.GetAssetKey(), VehicleConfigs.GetAssetKey(), VehicleBrandConfigs.GetAssetKey()];
+        [
+            WorldPieceConfigs.GetAssetKey(),
+            VehicleColourConfig.GetAssetKey(),
+            VehicleConfigs.GetAssetKey(),
+            VehicleBrandConfigs.GetAssetKey(),
+        ];
 
     public static async Task DownloadBundledConfigs(float loadingStartPercent, float loadingEndPercent)
     {
@@ -38,7 +43,12 @@ public static class GlobalStartup
         App.Current.Host.Window.KeepsScreenAwake = true;
         App.Current.Console.GameVersion = VersionNumberConfig.VersionNumber;
         App.Current.Console.InfoProviders.Add(GameInfoProvider);
-        await Task.WhenAll(WorldPieceConfigs.Load(), VehicleConfigs.Load(), VehicleBrandConfigs.Load());
+        await Task.WhenAll(
+            WorldPieceConfigs.Load(),
+            VehicleColourConfig.Load(),
+            VehicleConfigs.Load(),
+            VehicleBrandConfigs.Load()
+        );
         BackendServices.Required.Login(null, isNewSession: true);
         state.IsInitialized = true;
     }

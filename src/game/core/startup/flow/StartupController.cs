@@ -2,6 +2,7 @@ using Vantor.Engine.Content;
 using Vantor.Engine.Devices;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Garage;
+using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Game.Social;
 using Vantor.Game.Track.World;
@@ -224,5 +225,7 @@ public sealed class StartupController : Component
     {
         foreach (var theme in WorldThemeConfig.Instance.WorldThemes)
             yield return theme.PreviewSprite;
+        foreach (var vehicle in VehicleConfigs.Instance.GetPreviewTextureReferences())
+            yield return vehicle;
     }
 }

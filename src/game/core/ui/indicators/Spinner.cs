@@ -12,7 +12,7 @@ public sealed class Spinner(bool automaticallySpin = false) : Component
     };
 
     /// <summary>Degrees a second, clockwise.</summary>
-    public float SpinSpeed { get; init; } = 300f;
+    public float SpinSpeed { get; init; } = 80f;
 
     public bool IsSpinning { get; private set; }
 

@@ -23,7 +23,7 @@ public sealed partial class LoadingScreen
     private Fill _loadingProgressBar = null!;
     private LoadingText _loadingText = null!;
     private AddressedImage _worldThemeImage = null!;
-    private Image _mainImage = null!;
+    private AddressedImage _mainImage = null!;
     private Node _themedBackgroundContainer = null!;
     private Node _neutralLoadingScreen = null!;
     private Node _motorsportLoadingScreen = null!;
@@ -37,7 +37,7 @@ public sealed partial class LoadingScreen
     {
         var cover = Kit.Backdrop()
             .Containing(
-                _mainImage = new Image { Fit = ImageFit.Cover },
+                _mainImage = new AddressedImage { Fit = ImageFit.Cover },
                 _themedBackgroundContainer = Kit.Stack(
                     _worldThemeImage = new AddressedImage { Fit = ImageFit.Cover },
                     Kit.Shadow(Anchor.TopEdge, 320f).Faded(0.8f),
@@ -52,10 +52,21 @@ public sealed partial class LoadingScreen
             );
 
         _animator = Node.Add(
-            new Animator().Flag(Animator.Visible, FadeTime, Motions.Fade(cover), shows: cover).Value(ShowInstantly)
+            new Animator().Flag(Animator.Visible, FadeTime, InTwoSteps(cover.Node), shows: cover).Value(ShowInstantly)
         );
         return Kit.Screen(CanvasOrder.Loading, cover);
     }
+
+    // What the screen shows goes first and the plain backdrop after it, so that the backdrop alone crosses with the
+    // screen beneath: a title of one never lies over a logo of the other.
+    private static Motion InTwoSteps(Node cover) =>
+        amount =>
+        {
+            cover.Rect.Alpha = MathX.Clamp01(2f * amount);
+            var content = MathX.Clamp01(2f * amount - 1f);
+            foreach (var child in cover.Children)
+                child.Rect.Alpha = content;
+        };
 
     private static Node Masthead(Label? edition) =>
         Kit.Stack(

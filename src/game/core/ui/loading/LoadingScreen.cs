@@ -1,4 +1,6 @@
+using Vantor.Engine.Content;
 using Vantor.Game.Racing;
+using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Game.Track.World;
 
@@ -21,6 +23,7 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
     private LoadingScreenType _screenType;
     private float _timeShown;
     private Routine? _disabling;
+    private SeededTrack? _showcasedTrack;
 
     public enum LoadingScreenType
     {
@@ -107,7 +110,9 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
     // Full-window pictures are too big to hold on to between loads.
     protected override void OnDisabled()
     {
-        _mainImage.Sprite = _trackPicture.Sprite = null;
+        _trackPicture.Sprite = null;
+        _showcasedTrack = null;
+        _mainImage.LoadImage(default).Forget();
         _worldThemeImage.LoadImage(default).Forget();
     }
 
@@ -150,15 +155,29 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
 
     private void SetupUnthemedLoadingScreen()
     {
-        var name = App.Current.Preferences.GetString(SplashKey);
-        var picture = name is "" or NeutralSplash ? null : SplashPicture(name);
-        _mainImage.Sprite = picture ?? SplashPicture(NeutralSplash);
+        var name = SplashName();
+        var art = name is "" or NeutralSplash ? null : SplashArt(name);
         ShowOnly(
             name == AltrexSplash ? _altrexLoadingScreen
-            : picture is null ? _neutralLoadingScreen
+            : art is null ? _neutralLoadingScreen
             : _motorsportLoadingScreen
         );
-        ShowTrack(_mainImage.Sprite is null ? App.Current.Random.Pick(SeededTrack.All) : null);
+        _mainImage.LoadImage(art ?? default).Forget();
+        // One track for as long as the screen stays up, however often it is shown again meanwhile.
+        _showcasedTrack = art is null ? _showcasedTrack ?? App.Current.Random.Pick(SeededTrack.All) : null;
+        ShowTrack(_showcasedTrack);
+    }
+
+    // The backend's choice once the profile has loaded, which is kept for the next start's first screens.
+    private static string SplashName()
+    {
+        var preferences = App.Current.Preferences;
+        if (BackendServices.Instance?.Profile is not { IsLoaded: true } profile)
+            return preferences.GetString(SplashKey);
+
+        var name = profile.Constants.LoadingScreenImageName;
+        preferences.Set(SplashKey, name);
+        return name;
     }
 
     private void ShowTrack(SeededTrack? track)
@@ -179,7 +198,12 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
         );
     }
 
-    private static Sprite? SplashPicture(string name) => BuiltInPictures.Load($"LoadingScreens/{name}");
+    // A splash name from outside is only ever looked up among the art that the game makes.
+    private static ContentRef? SplashArt(string name)
+    {
+        ContentRef art = CarContent.LoadingScreens + name;
+        return App.Current.Content.Exists(art) ? art : (ContentRef?)null;
+    }
 
     private void ShowOnly(Node art)
     {
@@ -188,6 +212,5 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
                 [_themedBackgroundContainer, _neutralLoadingScreen, _motorsportLoadingScreen, _altrexLoadingScreen]
         )
             group.SetActive(group == art);
-        _mainImage.Enabled = art != _themedBackgroundContainer;
     }
 }

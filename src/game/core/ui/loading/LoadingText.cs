@@ -8,10 +8,13 @@ public sealed class LoadingText(Label textField) : Component
     private string _text = "";
     private int _numberOfDots;
 
-    /// <summary>With no text it shows the default one.</summary>
+    /// <summary>With no text it shows the default one. The dots that end a text are left to the count.</summary>
     public void SetText(string? text)
     {
-        _text = string.IsNullOrEmpty(text) ? Terms.Loading.ToString().Replace(".", "") : text;
+        var next = string.IsNullOrEmpty(text) ? Terms.Loading.ToString().Replace(".", "") : text.TrimEnd('.', '…');
+        if (next == _text)
+            return;
+        _text = next;
         Redraw();
     }
 

@@ -53,3 +53,14 @@ public sealed class DisableChildrenIfOffscreen(IHasNode? container = null) : Off
             Node.Children[i].SetActive(isVisible);
     }
 }
+
+/// <summary>
+/// Switches its own object off while it is out of the container's view. Once off it watches no more, so that only
+/// whoever shows it again brings it back; the first frame it is then in view tells of its coming on screen.
+/// </summary>
+public sealed class DisableIfOffScreen(IHasNode? container = null) : OffscreenSwitch(container)
+{
+    protected override bool IsLaidOut => Node.Rect.Size != Vector2.Zero;
+
+    protected override void Switch(bool isVisible) => Node.SetActive(isVisible);
+}

@@ -5,8 +5,9 @@ namespace Vantor.Game.Core.UI;
 /// <summary>Shows one speech bubble at a time. The next click anywhere dismisses it, and presses its button if it is on that.</summary>
 public sealed partial class ToolTipUI : SingletonBehaviour<ToolTipUI>, IClickHandler
 {
-    private const float AnimationSpeed = 4f;
-    private const float AnimationMagnitude = 5f;
+    // Radians a second of game time, and layout units.
+    private const float AnimationSpeed = 1f;
+    private const float AnimationMagnitude = 10f;
     private const float SpotlightRate = 3f;
 
     private Button? _targetButton;

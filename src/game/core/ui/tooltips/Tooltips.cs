@@ -8,4 +8,6 @@ public static class Tooltips
     public const string Currency = "currency";
     public const string RaceMode = "race mode";
     public const string TimeTrialMode = "time trial mode";
+    public const string RestartTrophyCost = "restart trophy cost";
+    public const string ExitRaceTrophyCost = "exit race trophy cost";
 }

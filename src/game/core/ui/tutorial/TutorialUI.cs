@@ -1,3 +1,5 @@
+using Vantor.Game.Services;
+
 namespace Vantor.Game.Core.UI;
 
 /// <summary>A panel that teaches one thing, and remembers in the profile that the player has seen it.</summary>
@@ -17,8 +19,10 @@ public sealed partial class TutorialUI : SingletonBehaviour<TutorialUI>
 
     public void ContinueButton()
     {
-        var onComplete = _onCompleteCallback;
+        var (step, onComplete) = (_tutorialName, _onCompleteCallback);
         (_tutorialName, _onCompleteCallback) = (null, null);
+        if (!string.IsNullOrEmpty(step))
+            BackendServices.Instance?.Profile.SetTutorialStepSeen(step);
         _animator.SetBool(Animator.Visible, false);
         onComplete?.Invoke();
     }

@@ -10,6 +10,11 @@ public abstract partial class NamePromptUI : Component
     // Over the list of tracks, from which a rename is asked for.
     private const int NameCanvasOrder = CanvasOrder.PopUp + 10;
 
+    /// <summary>
+    /// The entry takes more than a name may hold, so that a letter too many is answered rather than dropped unseen.
+    /// </summary>
+    public const int EntryLength = 2 * TrackSaveSystem.MaxNameLength;
+
     private Animator _animator = null!;
     private Label _title = null!;
     private TextButton _confirm = null!;
@@ -92,7 +97,7 @@ public abstract partial class NamePromptUI : Component
                 Kit.Dialog(
                     _title = Kit.Title(TitleTerm),
                     CloseButton,
-                    InputField = Kit.TextField(TrackSaveSystem.MaxNameLength, Terms.EditorTrackNameHint).Named("Name"),
+                    InputField = Kit.TextField(EntryLength, Terms.EditorTrackNameHint).Named("Name"),
                     Kit.Row(
                         Kit.Spacer(),
                         Kit.Button(Terms.Cancel, CloseButton),

@@ -14,8 +14,11 @@ public sealed partial class NewTrackUI : Component
 
     public bool IsShowing => _animator.GetBool(Animator.Visible);
 
-    public void Setup(TrackEditor trackEditor, EditorMenuUI editorMenuUI) =>
+    public void Setup(TrackEditor trackEditor, EditorMenuUI editorMenuUI)
+    {
         (_trackEditor, _editorMenuUI) = (trackEditor, editorMenuUI);
+        trackEditor.OnTrackLoaded += _ => PutAwayBeforeAnyTrack();
+    }
 
     /// <param name="beforeAnyTrack">The editor has no track open yet, and so nothing to show behind the dialog.</param>
     public void Show(Action onBack, Action onNew, bool beforeAnyTrack = false)
@@ -52,12 +55,28 @@ public sealed partial class NewTrackUI : Component
             _spinner.StopSpinning();
         }
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(BackButton);
-        _backdrop.Node.SetActive(false);
         Hide();
         _onNew();
     }
 
-    private void Hide() => _animator.SetBool(Animator.Visible, false);
+    // The backdrop stands only behind a dialog that is showing: hidden, it would still cover the editor and take its clicks.
+    protected override void OnCreated() => _backdrop.Node.SetActive(false);
+
+    private void Hide()
+    {
+        _backdrop.Node.SetActive(false);
+        _animator.SetBool(Animator.Visible, false);
+    }
+
+    // A track opened some other way while the first dialog stands, as the last one is on a later visit, puts it away.
+    private void PutAwayBeforeAnyTrack()
+    {
+        if (!_backdrop.Node.IsActiveSelf || _loadingContent.IsActiveSelf)
+            return;
+
+        BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(BackButton);
+        Hide();
+    }
 
     private void ShowFace(bool loading)
     {

@@ -7,25 +7,29 @@ public sealed partial class EditorMenuUI
     private Node _trackSharedBadge = null!;
     private AddressedRawImage _currentVehicleImage = null!;
 
+    // The badges of the track's state stand apart, at the bottom left, so that the bar fits a window 1024 wide.
     protected override IHasNode? Build() =>
-        Kit.Row(
-                Kit.Button(Terms.EditorNew, NewTrack, Icon.Named("FilePlus")).Named("New"),
-                Kit.Button(Terms.EditorOpen, ShowLoadMenu, Icon.Named("FolderOpen")).Named("Open"),
-                _saveButton = Kit.Button(
-                        Terms.EditorSave,
-                        () => SaveChangesIfRequiredThenSave(),
-                        Icon.Named("ContentSave")
-                    )
-                    .Named("Save"),
-                Kit.MainButton(Terms.EditorTestDrive, TestTrack, Icon.Named("Steering")).Named("Test"),
-                Kit.Button(Terms.EditorShare, ShareTrack, Icon.Named("ShareVariant")).Named("Share"),
-                TestCar(),
-                _trackVerifiedBadge = Badge(Icons.Check, Theme.Good, Terms.EditorVerified),
-                _trackSharedBadge = Badge(Icon.Named("Cloud"), Theme.Accent, Terms.EditorPublished)
-            )
-            .Gap(Theme.Step)
-            .Align(Anchor.TopLeft, Theme.Edge + Theme.ControlHeight + Theme.Gap, Theme.Edge)
-            .Named("Menu bar");
+        Kit.Stack(
+            Kit.Row(
+                    Kit.IconButton(Icon.Named("ExitToApp"), ReturnToMainMenu).Named("Leave"),
+                    Kit.Button(Terms.EditorNew, NewTrack, Icon.Named("FilePlus")).Named("New"),
+                    Kit.Button(Terms.EditorOpen, ShowLoadMenu, Icon.Named("FolderOpen")).Named("Open"),
+                    _saveButton = Kit.Button(Terms.EditorSave, ShowSaveMenu, Icon.Named("ContentSave")).Named("Save"),
+                    Kit.MainButton(Terms.EditorTestDrive, TestTrack, Icon.Named("Steering")).Named("Test"),
+                    Kit.Button(Terms.EditorShare, ShareTrack, Icon.Named("ShareVariant")).Named("Share"),
+                    TestCar()
+                )
+                .Gap(Theme.Step)
+                .Align(Anchor.TopLeft, Theme.Edge + Theme.ControlHeight + Theme.Gap, Theme.Edge)
+                .Named("Menu bar"),
+            Kit.Column(
+                    _trackVerifiedBadge = Badge(Icons.Check, Theme.Good, Terms.EditorVerified),
+                    _trackSharedBadge = Badge(Icon.Named("Cloud"), Theme.Accent, Terms.EditorPublished)
+                )
+                .Gap(Theme.Step)
+                .Align(Anchor.BottomLeft, Theme.Edge, -Theme.Edge)
+                .Named("Track badges")
+        );
 
     // The car that test drives use, as a picture that opens the chooser.
     private Node TestCar() =>
@@ -43,12 +47,4 @@ public sealed partial class EditorMenuUI
         Kit.Chip(Kit.Picture(icon, Theme.IconSize, color), Kit.Strong(text).Colored(color))
             .AtLeast(height: Theme.ControlHeight)
             .Node;
-
-    private void SaveChangesIfRequiredThenSave()
-    {
-        if (_trackEditor.IsUnnamed)
-            ShowSaveMenu();
-        else
-            SaveThen(delegate { }).Forget();
-    }
 }

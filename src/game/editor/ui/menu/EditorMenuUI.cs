@@ -164,9 +164,10 @@ public sealed partial class EditorMenuUI : Component
             _currentVehicleImage.LoadImageAsync(vehicle.PreviewTextureReference).Forget();
     }
 
+    // An unnamed track is saved by naming it; a named one keeps itself, so its button saves a copy under another name.
     private void SaveEntryChanged(TrackSaveEntry entry)
     {
-        _saveButton.Label.Text = _trackEditor.IsUnnamed ? Terms.EditorSaveAs : Terms.EditorSave;
+        _saveButton.Label.Text = _trackEditor.IsUnnamed ? Terms.EditorSave : Terms.EditorSaveAs;
         _trackSharedBadge.SetActive(entry.IsInTheCloud);
     }
 }

@@ -17,28 +17,33 @@ public sealed class TrackPieceButton : Component
     private bool _unlocked;
     private float _alpha = 1f;
 
+    /// <summary>Off for a neighbour glimpsed at the edge of the magnified strip, whose count would stand over the chosen piece.</summary>
+    public bool ShowsCount { get; init; } = true;
+
     public WorldPieceConfig? CurrentWorldPiece { get; private set; }
     public bool IsReversed { get; private set; }
     public string CountText => _numberAvailableText.Node.IsActive ? _numberAvailableText.PlainText : "";
 
-    /// <summary>A button of the picker, or a tinted one of the magnified strip.</summary>
-    public static TrackPieceButton Create(float size, Color? tint = null)
+    /// <summary>A button of the picker, or, tinted, a picture of the magnified strip that leaves taps to the strip.</summary>
+    public static TrackPieceButton Create(float size, Color? tint = null, bool showsCount = true)
     {
-        var button = new TrackPieceButton();
-        var card = Kit.Card(
-            button.Tap,
+        var button = new TrackPieceButton { ShowsCount = showsCount };
+        IHasNode[] faces =
+        [
             button._image = new AddressedImage { Fit = ImageFit.Contain, Color = tint ?? Color.White },
             button._rotatedImage = new AddressedImage { Fit = ImageFit.Contain, Color = tint ?? Color.White },
-            button._lockedIcon = Kit.Picture(Icons.Lock, Theme.IconSize)
+            button._lockedIcon = Kit.Picture(Icons.Lock, Theme.IconSize, tint)
                 .Align(Anchor.TopRight, -Theme.Step, Theme.Step),
             button._numberAvailableText = Kit.Strong()
-                .Colored(Theme.Gold)
-                .Shadowed()
-                .Align(Anchor.BottomRight, -Theme.Step, -Theme.Tight)
-        );
+                .Colored(tint ?? Theme.Gold)
+                .Align(Anchor.BottomRight, -Theme.Step, -Theme.Tight),
+        ];
+        if (tint is null)
+            button._numberAvailableText.Shadowed();
         foreach (var image in new[] { button._image, button._rotatedImage })
             image.Margin(Theme.Step).Untouchable();
-        return card.Size(size).Named("Piece").With(button).Node.Get<TrackPieceButton>()!;
+        IHasNode holder = tint is null ? Kit.Card(button.Tap, faces) : new Node("Picture").Containing(faces);
+        return holder.Size(size).Named(tint is null ? "Piece" : "Magnified").With(button).Node.Get<TrackPieceButton>()!;
     }
 
     public void Setup(
@@ -60,7 +65,7 @@ public sealed class TrackPieceButton : Component
         }
         _unlocked = unlocked;
         _lockedIcon.Node.SetActive(!unlocked);
-        _numberAvailableText.Node.SetActive(unlocked);
+        _numberAvailableText.Node.SetActive(unlocked && ShowsCount);
         SetAlpha(_alpha);
         SetQuantityAvailable(numberAvailable);
         IsReversed = !reversed;
@@ -84,7 +89,7 @@ public sealed class TrackPieceButton : Component
             return;
 
         _previousQuantity = quantity;
-        var isShown = _unlocked && quantity != WorldPiecesCatalogue.Unlimited;
+        var isShown = _unlocked && ShowsCount && quantity != WorldPiecesCatalogue.Unlimited;
         _numberAvailableText.Node.SetActive(isShown);
         _numberAvailableText.Text = "x" + quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

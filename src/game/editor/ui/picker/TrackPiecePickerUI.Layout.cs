@@ -2,13 +2,14 @@ namespace Vantor.Game.Editor.UI.Picker;
 
 public sealed partial class TrackPiecePickerUI
 {
-    private const float ButtonSize = 112f;
-    private const float ButtonSpacing = 124f;
+    // A button's size at the scale of one; in the middle it is half as large again, under the magnified strip.
+    private const float ButtonSize = 80f;
     private const float HiddenShift = 260f;
     private const float Width = 200f;
 
     private Node _carouselArea = null!;
-    private Node _zoomedArea = null!;
+    private Node _buttonParent = null!;
+    private TrackPiecePickerZoomedAreaUI _zoomedArea = null!;
 
     protected override IHasNode? Build() =>
         new Node("Piece picker")
@@ -16,16 +17,6 @@ public sealed partial class TrackPiecePickerUI
             .Width(Width)
             .Margin(new Insets(Top: 120f, Bottom: 96f))
             .Containing(
-                _zoomedArea = new Panel(Theme.Accent.WithAlpha(0.14f), Theme.Corner)
-                {
-                    Outline = Theme.Accent,
-                    OutlineWidth = 2f,
-                }
-                    .Size(ButtonSize + Theme.Gap)
-                    .Align(Anchor.Center)
-                    .Untouchable()
-                    .Named("Middle")
-                    .Node,
                 _carouselArea = new Node("Carousel")
                     .With(
                         new DragArea
@@ -33,8 +24,10 @@ public sealed partial class TrackPiecePickerUI
                             DragStarted = _ => BeginDrag(),
                             Dragged = pointer => Drag(pointer.Delta),
                             DragEnded = _ => EndDrag(),
+                            Wheeled = Wheel,
                         }
                     )
                     .Masking()
+                    .Containing(_buttonParent = new Node("Pieces"), _zoomedArea = new TrackPiecePickerZoomedAreaUI())
             );
 }

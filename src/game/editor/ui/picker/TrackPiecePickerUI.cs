@@ -13,8 +13,17 @@ public sealed partial class TrackPiecePickerUI : Component
     private const float MovementSmoothing = 3f;
     private const float ShowAnimationSpeed = 6f;
 
-    // Positions a canvas unit of drag moves the carousel by: the pieces follow the finger.
-    private const float MovementSpeed = 1f / ButtonSpacing;
+    /// <summary>Canvas units of vertical drag that move the carousel by one piece.</summary>
+    public const float DragPerPiece = 100f;
+
+    private const float MovementSpeed = 1f / DragPerPiece;
+
+    // The carousel's curves, from the middle to their reach: sideways shift, opacity and scale ease in and out. The
+    // distance along it grows evenly, by about the size of a near piece, so that no piece covers another.
+    private static readonly (float Middle, float Reach) HorizontalOffset = (0f, 20f);
+    private static readonly (float Middle, float Reach) Opacity = (1f, 0f);
+    private static readonly (float Middle, float Reach) ScaleAlong = (1.5f, 0.5f);
+    private const float PositionOffsetPerPiece = 100f;
 
     private readonly List<WorldPieceConfig> _trackPieceConfigs = [];
     private readonly List<TrackPieceButton> _buttons = [];
@@ -29,6 +38,7 @@ public sealed partial class TrackPiecePickerUI : Component
     private int _targetVisibilityAmount;
     private float _currentVisibilityAmount;
     private WorldPieceType _currentWorldPieceType = WorldPieceType.None;
+    private float _wheelNotches;
 
     public WorldPieceConfig? CurrentTrackPieceConfig { get; private set; }
     public bool CurrentReversedState { get; private set; }
@@ -38,11 +48,16 @@ public sealed partial class TrackPiecePickerUI : Component
     public bool IsHidden => _currentVisibilityAmount < 0.9f;
     public bool IsShowingOrHiding => MathF.Abs(_currentVisibilityAmount - _targetVisibilityAmount) > 0.01f;
     public IReadOnlyList<TrackPieceButton> Buttons => _buttons;
+    public TrackPiecePickerZoomedAreaUI ZoomedArea => _zoomedArea;
 
     public void Setup(
         Action<WorldPieceConfig?, bool> onTrackPieceSelected,
         Action<WorldPieceConfig?, bool> onTrackPiecePlaced
-    ) => (_onTrackPieceSelected, _onTrackPiecePlaced) = (onTrackPieceSelected, onTrackPiecePlaced);
+    )
+    {
+        (_onTrackPieceSelected, _onTrackPiecePlaced) = (onTrackPieceSelected, onTrackPiecePlaced);
+        _zoomedArea.Setup(this, PlaceCurrentTrackPiece);
+    }
 
     public void TrackLoaded(TrackTypeConfig trackTypeConfig, WorldPiecesCatalogue catalogue)
     {
@@ -50,6 +65,7 @@ public sealed partial class TrackPiecePickerUI : Component
             old.OnWorldPieceUseCountChanged -= WorldPieceUseCountChanged;
         _worldPiecesCatalogue = catalogue;
         catalogue.OnWorldPieceUseCountChanged += WorldPieceUseCountChanged;
+        _zoomedArea.WorldPiecesCatalogue = catalogue;
         _currentWorldPieceType = WorldPieceType.None;
         SetTrackPieceType(
             trackTypeConfig.TrackCategories[0],
@@ -111,7 +127,7 @@ public sealed partial class TrackPiecePickerUI : Component
         }
         if (_buttons.Count == 0)
         {
-            _zoomedArea.Rect.Alpha = 0f;
+            _zoomedArea.SetAlpha(0f);
             return;
         }
 
@@ -135,7 +151,7 @@ public sealed partial class TrackPiecePickerUI : Component
 
         foreach (var config in _trackPieceConfigs)
         {
-            var button = _carouselArea.AddChild(TrackPieceButton.Create(ButtonSize).Floating().Align(Anchor.Center));
+            var button = _buttonParent.AddChild(TrackPieceButton.Create(ButtonSize).Floating().Align(Anchor.Center));
             button.Setup(
                 config,
                 catalogue.IsUnlocked(config),
@@ -152,6 +168,7 @@ public sealed partial class TrackPiecePickerUI : Component
         _lastPieceConfigSelectedForEachType.GetValueOrDefault(type)
         ?? (WorldPieceConfigs.Instance.GetByType(type) is [var first, ..] ? first : null);
 
+    // Pieces before the middle stand above it, those after it below, smaller and fainter the farther they are.
     private void LayOutButtons()
     {
         var shown = Ease.InOut(MathX.Clamp01(_currentVisibilityAmount));
@@ -160,19 +177,21 @@ public sealed partial class TrackPiecePickerUI : Component
             var d = i - _currentPosition;
             var t = MathF.Abs(d);
             var rect = _buttons[i].Node.Rect;
-            var side = d >= 0f ? 1f : -1f;
+            var offset = PositionOffsetPerPiece * t;
             rect.Shift = new Vector2(
-                shown * Carousel.Curve(t, 0f, 60f) + (1f - shown) * HiddenShift,
-                shown * side * ButtonSpacing * t
+                shown * Along(HorizontalOffset, t) + (1f - shown) * HiddenShift,
+                shown * MathX.Sign(d) * offset
             );
-            var scale = Carousel.Curve(t, 1f, 0.5f);
-            rect.Scale = new Vector2(scale);
-            var fade = EdgeFade(ButtonSpacing * t);
-            _buttons[i].SetAlpha(shown * Carousel.Curve(t, 1f, 0f) * fade);
-            _buttons[i].Node.Rect.TakesInput = t < 2.5f && fade > 0.25f;
+            rect.Scale = new Vector2(Along(ScaleAlong, t));
+            var fade = EdgeFade(offset);
+            _buttons[i].SetAlpha(shown * Along(Opacity, t) * fade);
+            rect.TakesInput = fade > 0.25f;
         }
-        _zoomedArea.Rect.Alpha = shown;
+        _zoomedArea.SetAlpha(shown);
     }
+
+    private static float Along((float Middle, float Reach) curve, float distance) =>
+        Carousel.Curve(distance, curve.Middle, curve.Reach);
 
     // A piece fades out before it reaches the carousel's edge, so that the edge never cuts through a picture.
     private float EdgeFade(float offset) =>
@@ -223,6 +242,25 @@ public sealed partial class TrackPiecePickerUI : Component
     {
         if (_dragging)
             _targetPosition -= delta.Y * MovementSpeed;
+    }
+
+    // A notch of the wheel is a piece: away from the player brings the earlier ones down into the middle.
+    private void Wheel(Vector2 notches)
+    {
+        if (IsHidden || IsShowingOrHiding || _dragging || _buttons.Count == 0)
+            return;
+
+        _wheelNotches -= notches.Y;
+        var steps = (int)_wheelNotches;
+        if (steps == 0)
+            return;
+
+        _wheelNotches -= steps;
+        _targetPosition = Carousel.NearestIndex(
+            Carousel.NearestIndex(_targetPosition, _buttons.Count) + steps,
+            _buttons.Count
+        );
+        UpdateCurrentTrackPiece(_targetPosition);
     }
 
     private void EndDrag()

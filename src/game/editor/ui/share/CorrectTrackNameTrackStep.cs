@@ -77,7 +77,7 @@ public sealed class CorrectTrackNameTrackStep : ShareTrackStep
             _errorText = Kit.Strong().Colored(Theme.Bad).Named("Name problem"),
             Kit.Row(
                 (
-                    _nameEntryField = Kit.TextField(ShareTrackUI.MaxTrackNameLength, Terms.EditorTrackNameHint)
+                    _nameEntryField = Kit.TextField(Files.NamePromptUI.EntryLength, Terms.EditorTrackNameHint)
                         .Named("Share name")
                 ).Grow(),
                 (_spinner = new Spinner()).Size(Theme.IconSize)

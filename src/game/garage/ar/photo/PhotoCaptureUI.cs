@@ -111,17 +111,31 @@ public sealed partial class PhotoCaptureUI : SingletonBehaviour<PhotoCaptureUI>
         yield return Wait.EndOfFrame;
 
         var file = TemporaryFile;
-        try
+        var isWritten = Attempt(() =>
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             AtomicFile.Write(file, App.Current.Host.Renderer.CaptureScreen().ToJpeg(JpegQuality));
-        }
-        finally
+        });
+        BackButtonUI.Instance?.SetBackButtonVisibility(true);
+        _buttons.SetActive(true);
+        if (isWritten)
+            onScreenshotComplete(file);
+    }
+
+    // A full or read-only disk is told as a failed save, never as a missing permission.
+    private static bool Attempt(Action write)
+    {
+        try
         {
-            BackButtonUI.Instance?.SetBackButtonVisibility(true);
-            _buttons.SetActive(true);
+            write();
+            return true;
         }
-        onScreenshotComplete(file);
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The photo could not be written: {error.Message}");
+            MessageBoxUI.Required.Show(MessageBoxes.PhotoSaveFailed);
+            return false;
+        }
     }
 
     // A refusal from the save itself is tried once more; a second one ends with the failure message.
@@ -143,7 +157,9 @@ public sealed partial class PhotoCaptureUI : SingletonBehaviour<PhotoCaptureUI>
                 messages.Show(MessageBoxes.PhotoNoAccess, SaveComplete);
                 break;
             case GalleryPermission.Granted:
-                var saved = Gallery.Save(file, Album, GalleryFileName(DateTime.Now));
+                var saved = GalleryPermission.Granted;
+                if (!Attempt(() => saved = Gallery.Save(file, Album, GalleryFileName(DateTime.Now))))
+                    break;
                 if (saved == GalleryPermission.Granted)
                     messages.Show(MessageBoxes.PhotoSaved, SaveComplete);
                 else

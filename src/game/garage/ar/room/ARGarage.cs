@@ -85,6 +85,7 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         _vehicleRoot.SetActive(false);
         _arVehicleRotationHandles.SetActive(true);
         _arManager!.Begin();
+        SetGarageAudioListener(enabled: false);
         (_lookYaw, _lookPitch) = (0f, StartPitch);
         _arGarageUI.Show(ScaleSelected, PlaceVehicle, EnterPhotoCaptureMode, Rescan, RaceHere);
     }
@@ -307,6 +308,13 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         GameController.Required.StartRace(selected, opponent?.PlayerUserId, owned, mode);
     }
 
+    // The room is heard from its own camera while it is up, not from the studio's.
+    private static void SetGarageAudioListener(bool enabled)
+    {
+        if (GarageEnvironmentController.Instance?.AudioListener is { } listener)
+            listener.Enabled = enabled;
+    }
+
     private void Ghostly(float alpha) => _vehicle?.Get<VehicleColourer>()?.MakeGhostly(alpha);
 
     private void Close()
@@ -315,6 +323,7 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         _vehicle?.Destroy();
         _vehicle = null;
         _arGarageUI.Hide();
+        SetGarageAudioListener(enabled: true);
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(End);
         Callbacks.CallOnce(ref _onClosed);
         _arManager?.End();

@@ -200,6 +200,9 @@ public sealed partial class ToyScanUI : SingletonBehaviour<ToyScanUI>
         var middle = (points[0] + points[1]) / 2f;
         var at = CameraView.ToScreen(middle, _frameSize, _barcodeHighlighter.Parent!.Rect.Size);
         _inScanSequence = true;
+        // The camera is not read meanwhile, so what it says of itself would only lie under the mark.
+        _blankHint.SetActive(false);
+        _cameraPermissionMessage.SetActive(false);
         _barcodeHighlighter.Rect.Anchor = Anchor.Point(at.X, at.Y);
         _highlightCallback.SetAnimationCallback(() => React(answer).Forget(), delayOneFrame: true);
         _barcodeHighlighter.SetActive(true);
@@ -227,9 +230,8 @@ public sealed partial class ToyScanUI : SingletonBehaviour<ToyScanUI>
                 gacha.Show(result.Prizes, AwardedItemSource.CodeScan, showCrate: false, ResetScanner);
                 break;
             case Barcodes.BarcodeScanResultAction.PlayTrack when result.TrackData is { } track:
-                // The track opens in the hub, on its own tab: the scanner gives way to it.
+                // The track's window opens over the scanner, which keeps its mark and waits to be closed.
                 FrontendUI.Instance?.ShowTrack(track, instantly: true);
-                Hide();
                 break;
             case Barcodes.BarcodeScanResultAction.PlayTrack:
                 messages.Show(MessageBoxes.WrongCode, ResetScanner);
@@ -257,14 +259,15 @@ public sealed partial class ToyScanUI : SingletonBehaviour<ToyScanUI>
     }
 
     // A track that a QR code carries whole is raced in the car the player picks for it, without asking the backend for
-    // anything. The scanner goes first, or it would read the same code again behind the picker.
+    // anything. The scanner stays behind the picker in its scan sequence, so that it does not read the same code again.
     private void RaceScannedTrack(string json)
     {
         if (ScannedTrack.Read(json) is not { } track)
             return;
 
         var setup = new FreeRaceConfig(new RaceSetupData(track)) { ShouldCreatePlaySession = false };
-        Hide();
+        _inScanSequence = true;
+        _bottomBar.SetActive(false);
         VehicleSelectionUI.Required.Show(setup, onVehicleSelected: null, filterVehicles: null);
     }
 }

@@ -1,4 +1,6 @@
+using SkiaSharp;
 using Vantor.Art.Cars;
+using Vantor.Art.Scenery;
 using Vantor.Engine.Content;
 using Vantor.Engine.Graphics;
 
@@ -15,6 +17,12 @@ public sealed class CarContent
     public const string Paints = "CarPaints/";
     public const string Previews = "VehiclePreviews/";
     public const string LineUps = "VehicleLineUps/";
+    public const string LoadingScreens = "LoadingScreens/";
+
+    // The loading screen's art: a line-up on a starting grid, the size of the reference canvas.
+    private const int LoadingScreenWidth = 1280;
+    private const int LoadingScreenHeight = 720;
+    private const int LoadingScreenLineUpSize = 720;
 
     private const string PaintsPath = "cars/paints.json";
 
@@ -54,6 +62,13 @@ public sealed class CarContent
         content.AddSource(
             new ContentSource(LineUps, Has: name => CarPortrait.LineUpSize(name) > 0, Load: cars.DrawLineUp)
         );
+        content.AddSource(
+            new ContentSource(
+                LoadingScreens,
+                Has: name => CarPortrait.LineUpSize(name) > 0,
+                Load: cars.DrawLoadingScreen
+            )
+        );
     }
 
     private static string ModelPath(string name) => $"cars/models/{name}.json";
@@ -89,8 +104,28 @@ public sealed class CarContent
         return await Worker.Run(() => CarPortrait.Draw([(model, paint, Matrix4x4.Identity)], CarPortrait.PreviewSize));
     }
 
+    private async Task<object> DrawLineUp(string name) => await DrawLineUp(name, CarPortrait.LineUpPictureSize);
+
+    private async Task<object> DrawLoadingScreen(string name)
+    {
+        var cars = await DrawLineUp(name, LoadingScreenLineUpSize);
+        return await Worker.Run(() =>
+            Texture.Paint(
+                LoadingScreenWidth,
+                LoadingScreenHeight,
+                canvas =>
+                {
+                    GridBackdrop.Paint(canvas, LoadingScreenWidth, LoadingScreenHeight);
+                    var left = LoadingScreenWidth - LoadingScreenLineUpSize * 1.15f;
+                    var top = LoadingScreenHeight - LoadingScreenLineUpSize * 0.92f;
+                    canvas.DrawImage(cars.Image, left, top, SKSamplingOptions.Default);
+                }
+            )
+        );
+    }
+
     // As many cars as the name asks for, going round the motorsport line again if it has fewer.
-    private async Task<object> DrawLineUp(string name)
+    private async Task<Texture> DrawLineUp(string name, int size)
     {
         await VehicleConfigs.Load();
         var line = VehicleConfigs
@@ -105,7 +140,7 @@ public sealed class CarContent
             var (model, paint) = await Looks(line[place % line.Length]);
             cars.Add((model, paint, CarPortrait.PlaceInLineUp(place)));
         }
-        return await Worker.Run(() => CarPortrait.Draw(cars, CarPortrait.LineUpPictureSize));
+        return await Worker.Run(() => CarPortrait.Draw(cars, size));
     }
 
     private async Task<(CarModel, CarPaint)> Looks(VehicleConfig vehicle)

@@ -1,5 +1,6 @@
 using Vantor.Art.Cars;
 using Vantor.Engine.Graphics;
+using Vantor.Game.Core;
 
 namespace Vantor.Game.Racing.Vehicles;
 
@@ -40,11 +41,12 @@ public sealed class NewVehicleColor
         };
 }
 
-/// <summary>The materials that car models are made with, and the plainer ones for weak devices.</summary>
-public sealed class VehicleColourConfig
+/// <summary>
+/// The materials that car models are made with, and the plainer ones for weak devices. It comes as downloadable
+/// configuration with the other three, and each game has its own.
+/// </summary>
+public sealed class VehicleColourConfig : BundledScriptableObjectSingleton<VehicleColourConfig>
 {
-    public static VehicleColourConfig Instance { get; } = new();
-
     public Material DefaultExteriorMaterial => CarMaterials.Exterior;
     public Material DefaultWindscreenMaterial => CarMaterials.Windscreen;
     public Material DefaultHeadlightMaterial => CarMaterials.Headlight;

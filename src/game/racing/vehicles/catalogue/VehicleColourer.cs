@@ -45,7 +45,9 @@ public sealed class VehicleColourer : Component
 
         _colorAssetHandle?.Dispose();
         _colorAssetHandle = App.Current.Content.Load<NewVehicleColor>(vehicleConfig.ColorAssetReference);
-        SetColor(VehicleColourConfig.Instance, await _colorAssetHandle);
+        var color = await _colorAssetHandle;
+        await VehicleColourConfig.Load();
+        SetColor(VehicleColourConfig.Instance, color);
     }
 
     public void SetColor(VehicleColourConfig config, NewVehicleColor? color)

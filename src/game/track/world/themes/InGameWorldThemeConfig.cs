@@ -20,6 +20,12 @@ public sealed record InGameWorldThemeConfig
     /// <summary>Also the colour of the sky at the horizon.</summary>
     public Color FogColor { get; init; } = Color.White;
 
+    /// <summary>
+    /// Kept with the theme for a fog that thickens with distance; the scene's fog is linear, between the track type's
+    /// distances, and does not use it.
+    /// </summary>
+    public float FogDensity { get; init; } = 0.01f;
+
     public Skyline? Skyline { get; init; }
     public bool TerrainEnabled { get; init; } = true;
     public GroundMaterial TerrainMaterial { get; init; } = new(new GroundPalette());
@@ -36,6 +42,9 @@ public sealed record InGameWorldThemeConfig
     public bool LightsEnabled { get; init; }
 
     public bool UseNightVehicleMaterial { get; init; }
+
+    /// <summary>Kept with the theme; shadows follow the quality level and the track type's distances instead.</summary>
+    public bool ShadowsEnabled { get; init; } = true;
 
     /// <summary>The paints that decorations wear in this theme in place of their usual ones, by name.</summary>
     public IReadOnlyDictionary<string, Color> SceneryPaints { get; init; } = new Dictionary<string, Color>();

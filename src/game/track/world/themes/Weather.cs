@@ -1,4 +1,5 @@
 using Vantor.Engine.Graphics;
+using Vantor.Game.Core;
 
 namespace Vantor.Game.Track.World;
 
@@ -22,7 +23,10 @@ public sealed record Weather
 
     public bool Glows { get; init; }
 
-    /// <summary>To go under the camera. The drag equals 1, so that the particles settle at the wind's speed.</summary>
+    /// <summary>
+    /// To go under the camera. The drag equals 1, so that the particles settle at the wind's speed. It goes on drifting
+    /// behind the pause menu, and a weak device goes without it.
+    /// </summary>
     public Node Build() => new ParticleSystem(
             new ParticleStyle
             {
@@ -38,5 +42,5 @@ public sealed record Weather
                 Drag = 1f,
                 Colors = [Color],
             }
-        ).At(new Vector3(0f, 4f, Volume.Z / 2f + 2f)).Node;
+        ).At(new Vector3(0f, 4f, Volume.Z / 2f + 2f)).Node.With(new UnscaledTimeParticleSystem()).With(new DisableObjectOnLowEndDevices());
 }
