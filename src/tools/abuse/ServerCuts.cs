@@ -43,7 +43,7 @@ public sealed class ServerCuts(int seed, TextWriter log)
             if (Failure(_stopping) is { } stop)
                 return $"The server could not be stopped: {stop}";
             if (_stopping.IsCompleted && now >= _downUntil)
-                (_stopping, _starting) = (null, connection.StartOwnAgain());
+                (_stopping, _starting) = (null, app.MainThread.Track(connection.StartOwnAgain()));
             return null;
         }
         if (_starting is not null)
@@ -55,7 +55,13 @@ public sealed class ServerCuts(int seed, TextWriter log)
             var outage = 2 + _random.NextDouble() * (LongestOutage - 2);
             Cuts++;
             log.WriteLine($"the server is cut off for {outage:0} s{(inRace ? " in a race" : "")}");
-            (_stopping, _downUntil, _sawRetrying) = (connection.StopOwnAsync(), now + outage, false);
+            // Counted as outside work, so that a hurried game's clock waits for the server to stop and start as a
+            // player's would, and the outage lasts the game time drawn.
+            (_stopping, _downUntil, _sawRetrying) = (
+                app.MainThread.Track(connection.StopOwnAsync()),
+                now + outage,
+                false
+            );
         }
         return null;
     }

@@ -1,6 +1,7 @@
 using Vantor.Engine.Input;
 using Vantor.Game.Core;
 using Vantor.Game.Frontend;
+using Vantor.Game.Garage.Vehicles;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
 using Vantor.Tools.Scripts;
@@ -31,6 +32,26 @@ public static class GarageTabTour
         );
         Open(driver, locked).Wait(1f).Shot("garage-tab-car-locked");
         driver.Key(Key.Escape).Wait(1f).Key(Key.Escape).Wait(1f);
+
+        // The picker for a friendly race against a leaderboard row: the cars of the row's car's group.
+        var row = new LeaderboardEntry(
+            1,
+            "rival",
+            "RIVAL1",
+            "",
+            "Suki Dawn",
+            "GB_ENG",
+            3,
+            41.5f,
+            1,
+            120,
+            starter.Identifier,
+            2,
+            7
+        );
+        VehicleSelectionUI.Required.ShowForFriendlyRace(FrontendUI.Required.RaceTabUI.CurrentEvent!, row);
+        driver.Sees("Choose your car", 10f).Wait(1f).Shot("garage-picker-friendly-race");
+        driver.Key(Key.Escape).Wait(1f);
     }
 
     private static Driver Open(Driver driver, VehicleConfig vehicle)
