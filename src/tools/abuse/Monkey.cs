@@ -173,8 +173,8 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
             }
             if (!Leave())
                 return _fault
-                    ?? $"{Capitalised(place)} could not be left for the front end, with {ScenesLoaded()}. On screen:\n"
-                        + _driver.Screen;
+                    ?? $"{Capitalised(place)} could not be left for the front end, with {ScenesLoaded()}; "
+                        + $"the window's middle is {Frontmost()}. On screen:\n{_driver.Screen}";
         }
 
         if (CheckBooks() is { } books)
@@ -388,6 +388,9 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
             ? $"Managed memory grew from {_memoryAfterTours[0] >> 20} MB to {bytes >> 20} MB over {_memoryAfterTours.Count} tours."
             : null;
     }
+
+    // What a press in the middle of the window would reach: a cover that hides everything shows up here.
+    private static string Frontmost() => UiSystem.Current.HitTest(UiSystem.Current.Size / 2f)?.ToString() ?? "bare";
 
     private string ScenesLoaded() =>
         $"the scenes {string.Join(", ", _driver.App.Scenes.Roots.Skip(1).Select(root => root.Name))}";

@@ -41,6 +41,25 @@ public sealed class DecorationTests : IDisposable
         Assert.Equal(TrackEditor.EditMode.Track, Editor.CurrentEditMode);
     }
 
+    // The catalogue is made anew when the track's type is set, as a load does; the pieces already out stay counted.
+    [Fact]
+    public void A_decoration_placed_before_the_track_type_is_set_again_can_still_be_deleted()
+    {
+        var plant = Editor.CurrentDecorationPiecePreview!;
+        var controller = Editor.ControllerOf(plant)!;
+        controller.MoveTo(new Vector3(-60f, 0f, 30f), testValidity: true);
+        _player.Settled();
+        Editor.PlaceCurrentDecorationPiece();
+        _player.Settled();
+
+        Editor.TrackTypeChanged(TrackType.Arcade);
+        Assert.Equal(1, Editor.WorldPiecesCatalogue.GetNumberOfPiecesUsed(plant.Config!));
+        Editor.SelectDecorationPiece(plant);
+        Editor.DeleteCurrentDecorationPiece();
+
+        Assert.Equal(0, Editor.WorldPiecesCatalogue.GetNumberOfPiecesUsed(plant.Config!));
+    }
+
     [Fact]
     public void A_placed_decoration_is_counted_can_be_chosen_by_a_tap_and_deleted()
     {
