@@ -247,6 +247,11 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
     {
         var config = TrackTypesConfig.Instance.GetConfig(trackType);
         WorldPiecesCatalogue = new WorldPiecesCatalogue(config, TestingInEditor, OwnedQuantity);
+        // The new catalogue counts what the layout already holds, so that a piece that goes later is given back.
+        foreach (var piece in TrackLayout.TrackPieces)
+            WorldPiecesCatalogue.PieceUsed(piece.Config!);
+        foreach (var decoration in TrackLayout.DecorationPieces)
+            WorldPiecesCatalogue.PieceUsed(decoration.Config!);
         TrackEnvironment.Instance?.SetFogDistanceMultiplier(config, config.EditorFogEndDistanceMultiplier);
         RenderWorld.Current.ShadowDistance = config.EditorShadowDistance;
     }
