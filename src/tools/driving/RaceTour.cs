@@ -1,3 +1,4 @@
+using Vantor.Engine.Graphics;
 using Vantor.Engine.Input;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
@@ -97,6 +98,37 @@ public static class RaceTour
         driver.Until(() => FreeRace.SkipToStart(race), 60f);
         driver.Console("autodrive");
         driver.Then(7f).Shot("race-night.png");
+        FacingBoard(driver, race.PlayerVehicle!);
+    }
+
+    // A board beside the road ahead that turns with the race's camera, so that it shows its face as the car comes up.
+    private static void FacingBoard(Driver driver, Vehicle car)
+    {
+        var forward = car.Node.ToWorldDirection(Vector3.UnitZ);
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
+        var white = new Material { Color = Color.Hex(0xFFF7ED), Shading = Shading.Unlit };
+        var board = new Node("Facing board")
+            .With(new FaceCamera())
+            .Containing(
+                new MeshRenderer(
+                    Shapes.Quad(6f, 3f),
+                    new Material { Color = Color.Hex(0xF97316), Shading = Shading.Unlit }
+                ),
+                // A chevron, whose point shows which way the board faces.
+                new MeshRenderer(Shapes.Quad(1.9f, 0.55f), white).At(
+                    new Vector3(0f, 0.6f, -0.05f),
+                    Quaternion.Euler(0f, 0f, -40f)
+                ),
+                new MeshRenderer(Shapes.Quad(1.9f, 0.55f), white).At(
+                    new Vector3(0f, -0.6f, -0.05f),
+                    Quaternion.Euler(0f, 0f, 40f)
+                )
+            )
+            .At(car.Node.Position + forward * 45f + side * 9f + Vector3.UnitY * 5f);
+        driver.Add(board);
+        driver.Then(0.3f).Shot("race-facing-board-far.png");
+        driver.Then(1.2f).Shot("race-facing-board-near.png");
+        board.Destroy();
     }
 
     private static void GhostDuel(Driver driver)

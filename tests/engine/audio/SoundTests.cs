@@ -2,6 +2,7 @@ using Vantor.Art.Sounds;
 using Vantor.Engine.Audio;
 using Vantor.Engine.Graphics;
 using Vantor.Engine.Hosting;
+using Vantor.Engine.UI;
 using Vantor.Game.Core;
 
 namespace Vantor.Tests.Engine.Audio;
@@ -153,6 +154,81 @@ public sealed class SoundTests : IDisposable
             [Buses.Effects, Buses.Music, Buses.CarEngine],
             bus => Assert.Equal(0f, Mixer.Current.FindBus(bus)!.Gain)
         );
+    }
+
+    [Fact]
+    public void Muting_for_a_while_silences_the_effects_and_the_cars_and_is_not_reported_as_the_players_choice()
+    {
+        var audio = AudioManager.Required;
+        string[] cars = [Buses.CarAudio, Buses.CarEngine, Buses.AICarEngine, Buses.Reverb];
+
+        audio.MuteTemporarily(true);
+        Assert.Equal(Bus.SilentDecibels, Mixer.Current.FindBus(Buses.Effects)!.MasterVolume);
+        Assert.All(cars, bus => Assert.True(Mixer.Current.FindBus(bus)!.IsMuted, bus));
+
+        audio.MuteTemporarily(false);
+        Assert.Equal(0f, Mixer.Current.FindBus(Buses.Effects)!.MasterVolume);
+        Assert.All(cars, bus => Assert.False(Mixer.Current.FindBus(bus)!.IsMuted, bus));
+        Assert.True(audio.SoundEffectsEnabled);
+        Assert.DoesNotContain(_player.Analytics, name => name.StartsWith("sound_muted", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Music_switched_off_fades_out_over_a_second_of_game_time_and_holds_while_the_game_is_paused()
+    {
+        var music = Mixer.Current.FindBus(Buses.Music)!;
+        _player.Wait(1.2f);
+        Assert.Equal(0f, music.MasterVolume);
+
+        AudioManager.Required.MusicEnabled = false;
+        _player.Wait(0.5f);
+        var halfway = music.MasterVolume;
+        Assert.InRange(halfway, -48f, -32f);
+
+        Time.Scale = 0f;
+        _player.Wait(1f);
+        Assert.Equal(halfway, music.MasterVolume);
+
+        Time.Scale = 1f;
+        _player.Wait(0.6f);
+        Assert.Equal(Bus.SilentDecibels, music.MasterVolume);
+    }
+
+    [Fact]
+    public void A_track_that_the_game_does_not_know_is_refused_by_name()
+    {
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            AudioManager.Required.PlayMusic((AudioManager.MusicTrack)7, crossFade: true)
+        );
+        Assert.Equal("musicTrack", error.ParamName);
+    }
+
+    public static TheoryData<string, bool> Presses =>
+        new()
+        {
+            { "no control", true },
+            { "a control", true },
+            { "a disabled control", false },
+            { "a switched-off control", false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void A_press_clicks_unless_the_control_beside_it_is_disabled_or_switched_off(string beside, bool clicks)
+    {
+        var node = _player.Add(new Node("Pressed").With(new AudioButtonPress { CustomSound = Sounds.Refused }));
+        if (beside != "no control")
+            node.With(
+                new Button
+                {
+                    Interactable = beside != "a disabled control",
+                    Enabled = beside != "a switched-off control",
+                }
+            );
+
+        node.Get<AudioButtonPress>()!.OnPointerClick(new Pointer(0, Vector2.Zero));
+
+        Assert.Equal(clicks, Mixer.Current.Playing.Any(voice => voice.Path == Sounds.Refused));
     }
 
     private static float Peak(Vector2[] frames) =>

@@ -1,6 +1,6 @@
 namespace Vantor.Game.Core;
 
-/// <summary>Makes its node click audibly, unless the control on it is disabled.</summary>
+/// <summary>Makes its node click audibly, unless the control on it is switched off or disabled.</summary>
 public sealed class AudioButtonPress : Component, IClickHandler
 {
     /// <summary>One of <see cref="Sounds"/>, in place of the usual click.</summary>
@@ -9,7 +9,7 @@ public sealed class AudioButtonPress : Component, IClickHandler
     public void OnPointerClick(Pointer pointer)
     {
         Log.Info("Button clicked");
-        if (Node.Get<Control>() is not { Interactable: false })
+        if (Node.Get<Control>() is not { } control || control is { Enabled: true, Interactable: true })
             AudioManager.Instance?.PlayButtonPressSound(CustomSound);
     }
 }

@@ -68,6 +68,23 @@ public sealed class WebPopupTests : ServerTest
         );
     }
 
+    [Fact]
+    public void Closing_a_page_that_is_already_going_waits_for_its_item_to_be_accepted()
+    {
+        using var gamer = OnTheMenu();
+        var closed = false;
+        WebPopupUI.Required.Show(Welcome(gamer), () => closed = true);
+        SeesWholePage(gamer);
+
+        var hiding = WebPopupUI.Required.Hide();
+        var closing = WebPopupUI.Required.CloseButton();
+
+        Assert.False(closed || closing.IsCompleted);
+        gamer.Player.Await(closing);
+        Assert.True(closed && hiding.IsCompletedSuccessfully);
+        Assert.Single(gamer.Network.To("user/inbox/accept-item"));
+    }
+
     /// <summary>
     /// Waits for the page and its picture, which arrives on its own and pushes the text below it down: what is in view
     /// before it comes is not what is in view after.

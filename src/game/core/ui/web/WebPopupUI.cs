@@ -22,6 +22,7 @@ public sealed partial class WebPopupUI : SingletonUIBehaviour<WebPopupUI>, IWebP
     private Action? _onCancelled;
     private Profile.ProfileInboxItem? _inboxItem;
     private bool _hiding;
+    private Task _hidden = Task.CompletedTask;
 
     /// <summary>While this is true the race tab keeps its events tutorial back.</summary>
     public bool IsActive => _contentsTransform.IsActive;
@@ -43,11 +44,16 @@ public sealed partial class WebPopupUI : SingletonUIBehaviour<WebPopupUI>, IWebP
         _spinner.StartSpinning();
     }
 
-    /// <summary>Completes once the item is accepted and its prizes have been shown.</summary>
-    public async Task Hide()
+    /// <summary>Completes once the item is accepted and its prizes have been shown; a second call waits for the first.</summary>
+    public Task Hide()
     {
-        if (_hiding || _inboxItem is not { } item)
-            return;
+        if (!_hiding && _inboxItem is { } item)
+            _hidden = Hiding(item);
+        return _hidden;
+    }
+
+    private async Task Hiding(Profile.ProfileInboxItem item)
+    {
         _hiding = true;
         _animator.SetBool(Animator.Visible, false);
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(OnBackPressed);
