@@ -47,6 +47,27 @@ public sealed class SupportTests : IDisposable
         Assert.Equal((false, 12f), (_pillar.Serialize().IsVisible, MathF.Round(_pillar.Serialize().GroundHeight, 3)));
     }
 
+    [Fact]
+    public void A_group_stands_only_if_every_pillar_can_and_tests_none_past_the_first_that_cannot()
+    {
+        var pillars = new[] { -10f, 0f, 10f }
+            .Select(x => new TrackPieceSupport().At(new Vector3(x, 30f, 0f)))
+            .ToArray();
+        var group = _game.Add(new TrackPieceSupportGroup(pillars).Containing(pillars));
+        var island = _game.Add(Box(Layers.Island, top: 12f, width: 40f));
+        _game.Step();
+        group.UpdateVisibility(Anything, Ground);
+        Assert.Equal([true, true, true], pillars.Select(pillar => pillar.Node.IsActive));
+
+        _game.Add(Box(Layers.EditorPlacement, top: 20f, width: 4f));
+        island.Node.Position += Vector3.Up * 3f;
+        _game.Step();
+        group.UpdateVisibility(Anything, Ground);
+        Assert.False(group.Node.IsActive);
+        Assert.Equal([false, false, false], group.Serialize().Supports!.Select(save => save!.IsVisible));
+        Assert.Equal([15f, 12f, 12f], pillars.Select(pillar => MathF.Round(pillar.Serialize().GroundHeight, 3)));
+    }
+
     // The foot's height, the column's length and how far its middle hangs below the pillar.
     private (float, float, float) Reach() =>
         (
@@ -55,9 +76,9 @@ public sealed class SupportTests : IDisposable
             MathF.Round(_pillar.MiddlePiece.LocalPosition.Y, 3)
         );
 
-    private static BoxCollider Box(int layer, float top)
+    private static BoxCollider Box(int layer, float top, float width = 10f)
     {
-        var box = new BoxCollider(new Vector3(10f, 2f, 10f)).At(new Vector3(0f, top - 1f, 0f));
+        var box = new BoxCollider(new Vector3(width, 2f, 10f)).At(new Vector3(0f, top - 1f, 0f));
         box.Node.Layer = layer;
         return box;
     }
