@@ -1,4 +1,9 @@
+using Vantor.Engine.Audio;
+using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
+using Vantor.Game.Services;
 using Vantor.Game.Track.Lists;
+using Vantor.Game.Track.Save;
 
 namespace Vantor.Tests.Game.Track.Lists;
 
@@ -24,4 +29,35 @@ public sealed class TrackListTests
     [InlineData(100f, 300f, 20f, 1)]
     public void As_many_columns_as_fit_and_never_none(float viewport, float cell, float spacing, int columns) =>
         Assert.Equal(columns, TrackList.ColumnsIn(viewport, cell, spacing));
+}
+
+public sealed class TrackCardTests : IDisposable
+{
+    private readonly Player _player = new();
+    private readonly TrackListEntry _card = new();
+    private readonly List<TrackData> _pressed = [];
+
+    public TrackCardTests() => _player.Show(() => Kit.Screen(0, _card));
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void A_pressed_card_clicks_and_hands_over_its_track_named_by_its_short_id_when_it_has_no_name()
+    {
+        var track = new TrackData
+        {
+            ShortID = "K7QX2",
+            StoredName = "",
+            NumPlays = 41,
+            TrackMetadata = new TrackMetadata(),
+        };
+        _card.Setup(track, _pressed.Add, overrideTexture: null);
+        _card.IncrementPlays();
+        _card.IncrementPlays();
+        _player.Step().Sees("K7QX2").Sees("42");
+
+        _player.Click("#Track card");
+        Assert.Equal([track], _pressed);
+        Assert.Contains(Mixer.Current.Playing, voice => voice.Path == Sounds.Button);
+    }
 }

@@ -42,6 +42,27 @@ public sealed class TrackEnvironmentTests : IDisposable
         Assert.True(_environment.Node.Find("AR shadow")!.IsActive);
     }
 
+    [Theory]
+    [InlineData(30f, Shading.SimpleWater)]
+    [InlineData(30.5f, Shading.Water)]
+    public void The_sea_starts_plain_unless_the_machine_scored_above_normal_and_then_never_changes(
+        float score,
+        Shading shading
+    )
+    {
+        (QualityManager.Instance ?? _game.Add(new QualityManager())).SetBenchmarkScore(score);
+        _game.Await(Apply("Grass"));
+        _game.Step();
+        var sea = WaterQuality.Required;
+        var surface = sea.Node.Require<MeshRenderer>();
+        Assert.Equal(shading, surface.Material.Shading);
+
+        sea.ToggleLowQualityWater(false);
+        Assert.Equal(Shading.Water, surface.Material.Shading);
+        sea.ToggleLowQualityWater(true);
+        Assert.Equal(shading, surface.Material.Shading);
+    }
+
     [Fact]
     public void Themes_applied_in_the_same_frame_leave_only_the_last_ones_sea()
     {
