@@ -31,6 +31,7 @@ public static class KitSheet
         switches.ForEach(widget => widget.Node.SetActive(true));
         driver.Click(switches[1].Node.Rect.OnCanvas.Center).Wait(0.3f).Shot("kit-garage");
         (ScrollView Row, Button Brake) helpers = (null!, null!);
+        driver.Await(Game.Racing.Vehicles.VehicleConfigs.Load());
         driver.Show(() => Helpers(out helpers)).Step();
         helpers.Row.Position = 340f;
         // Through the proxy that covers the button, as the drifting hint's player presses it.
@@ -86,10 +87,31 @@ public static class KitSheet
             Captioned("Off screen, off: a card that has left the view stays off", row.Height(120f), shown),
             Kit.Row(
                     Captioned("Kept behind its siblings", layered),
-                    Captioned("A press through a tutorial overlay", spotlit, presses)
+                    Captioned("A press through a tutorial overlay", spotlit, presses),
+                    CarOnShow()
                 )
                 .Grow()
         );
+    }
+
+    // A tutorial car on show carries its capture settings, and stands as it would without them.
+    private static Node CarOnShow()
+    {
+        var car = Game.Racing.Vehicles.VehicleConfigs.Instance.ConfigList[0];
+        var picture = new AddressedRawImage().Size(240f, 135f);
+        picture.LoadImageAsync(car.PreviewTextureReference).Forget();
+        var settings = Kit.Text("").Colored(Theme.Muted);
+        var capture = new Game.Racing.TutorialVehicleCapture { Name = $"{car.Identifier}-side" };
+        settings.Node.With(capture, new CaptureSettings(capture));
+        return Captioned("A tutorial car marked for capture", picture, Kit.Strong(car.FullName), settings);
+    }
+
+    private sealed class CaptureSettings(Game.Racing.TutorialVehicleCapture capture) : Component
+    {
+        protected override void LateUpdate() =>
+            Node.Get<Label>()!.Text =
+                $"Clip \"{capture.Name}\", {(capture.Record ? "to record" : "not recording")}, "
+                + $"{capture.VehicleCount} car in the shot, {(capture.HasRecorded ? "recorded" : "nothing recorded yet")}";
     }
 
     private sealed class HelperCount(IEnumerable<IHasNode> cards) : Component

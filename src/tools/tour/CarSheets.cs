@@ -102,6 +102,7 @@ public static class CarSheets
                 // Side on, the car rolls its wheels as a car on show does: the rims are caught mid-turn.
                 var model = car.Require<InGameVehicleModel>();
                 stand.AddChild(new TutorialVehicleWheelSpinner(model.Wheels, DisplayWheelSpeed).Node);
+                stand.Add(new TutorialVehicleCapture { Name = $"{vehicle.Identifier}-side" });
                 Look(driver, camera, stand, yaw: 270f, pitch: 3f, distance: 7.5f);
                 Save(driver, camera, $"cars-side-{(isNight ? "night" : "day")}-{style}");
             }

@@ -122,6 +122,45 @@ public sealed class VehicleControllerTests : IDisposable
         return (_body.Position.X, _body.Velocity.Length());
     }
 
+    [Theory]
+    [InlineData("round", 0.4f, 1f, null)]
+    [InlineData("round, half size", 0.2f, 0.5f, null)]
+    [InlineData("taller than long", 0.6f, 1f, "Visual: The Wheel mesh might not be a correct wheel.")]
+    [InlineData("no mesh", 0.37f, 0f, "Visual: Couldn't calculate radius.")]
+    [InlineData("no visual", 0.37f, 0f, "Corner: A Wheel transform is required")]
+    public void A_wheel_takes_its_radius_and_place_from_its_visual_and_says_when_it_cannot(
+        string visual,
+        float radius,
+        float scale,
+        string? logged
+    )
+    {
+        // The mesh is 0.8 m round, or 1.2 m high and 0.8 m long; half a metre of travel lifts the wheel's top 0.25 m.
+        var wheel = new Wheel { Visual = visual == "no visual" ? null : new Node("Visual") }.Named("Corner");
+        if (visual is "round" or "round, half size" or "taller than long")
+        {
+            var height = visual == "taller than long" ? 1.2f : 0.8f;
+            wheel.Visual!.Add(new MeshRenderer(Shapes.Box(new Vector3(0.3f, height, 0.8f)), new Material()));
+            wheel.Visual.LocalScale = new Vector3(scale);
+        }
+        var body = new RigidBody { Mass = 1000f };
+        var car = new VehicleController(new ChassisTuning { SuspensionDistance = 0.5f }, LayerMask.All, wheel);
+        _game.Add(body.With(car).At(new Vector3(20f, 1f, 0f)).Containing(wheel.Visual));
+        wheel.Visual?.LocalPosition = new Vector3(0.8f, 0.4f, 1.25f);
+        var before = _game.App.Log.History.Count;
+
+        car.AdjustWheelColliders();
+
+        Assert.Equal(radius, wheel.Radius, 0.001f);
+        var said = _game.App.Log.History.Skip(before).Select(entry => entry.Text).ToList();
+        if (logged is null)
+            Assert.Empty(said);
+        else
+            Assert.StartsWith(logged, Assert.Single(said));
+        if (wheel.Visual is { } placed)
+            Assert.Equal(placed.Position + Vector3.Up * 0.25f, wheel.Node.Position);
+    }
+
     private void ReachTopSpeed()
     {
         (_car.SteerInput, _car.ThrottleInput) = (0f, 1f);

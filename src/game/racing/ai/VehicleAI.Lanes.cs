@@ -26,11 +26,13 @@ public sealed partial class VehicleAI
     private float TargetLane => _currentRacingLineTargetOffset ?? 0f;
     private float DesiredLane => _desiredRacingLineOffset ?? TargetLane;
 
-    private void UpdateLane(Block block, bool switchLanes)
+    private void UpdateLane(Block block, bool switchLanes, bool isMeasuringCorners)
     {
         if (_currentRacingLineTargetOffset is null || !switchLanes)
             _desiredRacingLineOffset = _currentRacingLineTargetOffset =
                 _vehicle.OffsetFromTrackCentre - _currentRacingLineOffset;
+        if (isMeasuringCorners)
+            _currentCornerAngle = GetUpcomingCornerAngle(0f, out _);
 
         if (!tuning.DisableCollisionAvoidance && (_desiredRacingLineOffset is null || Time.Game > _nextLaneChoiceTime))
         {

@@ -48,14 +48,18 @@ public sealed partial class VehicleAI
         };
     }
 
-    private void MeasureCornersWhenDue()
+    private bool IsCornerMeasurementDue()
     {
         if (Time.Game <= _nextCornerTime)
-            return;
+            return false;
 
         _nextCornerTime += tuning.TimeBetweenCornerAngleUpdates;
+        return true;
+    }
+
+    private void MeasureUpcomingCorner()
+    {
         var start = MathF.Max(SpeedRatio * steeringConfig.DistanceAheadToCalculateCornerFrom, NearestUpcomingCorner);
-        _currentCornerAngle = GetUpcomingCornerAngle(0f, out _);
         _upcomingCornerAngle = GetUpcomingCornerAngle(start, out _speedModifier);
     }
 

@@ -59,15 +59,19 @@ public sealed partial class VehicleAI(VehicleAITuning tuning, AISteeringConfig s
             _vehicle.OffsetFromTrackCentre,
             MathX.Lerp(TightMargin, LaneMargin, CornerSharpness)
         );
-        UpdateLane(block, switchLanes);
-        MeasureCornersWhenDue();
+        // The corner at the car is measured before the lane moves, and the one ahead after, along the new lane.
+        var isMeasuring = IsCornerMeasurementDue();
+        UpdateLane(block, switchLanes, isMeasuring);
+        var steering = HumanControlsSteering ? HumanSteering : SteerToward(SteeringPoint());
+        if (isMeasuring)
+            MeasureUpcomingCorner();
         UpdateDesiredSpeed(block);
         ShowDecisions(block);
 
         var speed = _vehicle.Speed;
         return new VehicleAIOutput(
             Throttle: (HumanControlsSpeed ? IsHumanAccelerating : speed < DesiredSpeed) ? 1f : 0f,
-            Steering: HumanControlsSteering ? HumanSteering : SteerToward(SteeringPoint()),
+            Steering: steering,
             Brake: (HumanControlsSpeed ? IsHumanBraking : speed > DesiredSpeed) ? 1f : 0f
         );
     }

@@ -22,7 +22,14 @@ public sealed partial class Vehicle
     public string PlayerId { get; private set; } = "";
     public string PlayerIcon { get; private set; } = "";
     public string PlayerRegion { get; private set; } = "";
-    public int PlayerTrophies { get; private set; }
+    private int _playerTrophies;
+
+    /// <summary>The driver's trophies; for the player's own car, the signed-in profile's as they stand now.</summary>
+    public int PlayerTrophies =>
+        IsHumanPlayer && Services.BackendServices.Instance?.Profile is { IsLoaded: true } profile
+            ? profile.Trophies
+            : _playerTrophies;
+
     public int VehicleTrophies { get; private set; }
 
     public VehicleConfig VehicleConfig { get; private set; } = null!;
@@ -54,7 +61,7 @@ public sealed partial class Vehicle
     {
         (IsHumanPlayer, IsGhost, _trackType) = (isHuman, isGhost, trackType);
         (PlayerName, PlayerId, PlayerIcon, PlayerRegion) = (playerName, playerId, playerIcon, playerRegion);
-        (PlayerTrophies, VehicleTrophies) = (playerTrophies, vehicleTrophies);
+        (_playerTrophies, VehicleTrophies) = (playerTrophies, vehicleTrophies);
         (VehicleConfig, VehicleLevel, NumberOfLaps) = (vehicleConfig, level, numberOfLaps);
         TrackTypeConfig = TrackLayout.Required.TrackTypeConfig;
 

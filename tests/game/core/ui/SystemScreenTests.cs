@@ -120,6 +120,36 @@ public sealed class SystemScreenTests : IDisposable
         Assert.Equal(["load_complete_Startup"], _player.Analytics);
     }
 
+    [Fact]
+    public void A_load_that_shows_the_screen_again_while_it_is_up_keeps_its_tip_and_the_next_load_draws_anew()
+    {
+        // A race start shows the screen as it fades in and again as its scenes load.
+        Loading.Show(LoadingScreenType.Race, null, showInstantly: false);
+        var tip = Tip();
+        for (var show = 0; show < 8; show++)
+        {
+            _player.Wait(0.1f);
+            Loading.Show(LoadingScreenType.Race, null, showInstantly: true);
+            Assert.Equal(tip, Tip());
+        }
+
+        var tips = new HashSet<string> { tip };
+        for (var load = 0; load < 8 && tips.Count == 1; load++)
+        {
+            Loading.Hide();
+            _player.Until(() => !Loading.Node.IsActive, 5f);
+            Loading.Show(LoadingScreenType.Race, null, showInstantly: true);
+            tips.Add(Tip());
+        }
+        Assert.True(tips.Count > 1, $"every load showed \"{tip}\"");
+
+        string Tip() =>
+            Loading
+                .Node.GetInTree<Label>()
+                .Single(label => Terms.LoadingTips.Any(term => term.ToString() == label.Text.ToString()))
+                .Text.ToString();
+    }
+
     [Theory]
     [InlineData("", "NeutralArt")]
     [InlineData("Altrex_2019", "AltrexArt")]

@@ -35,6 +35,37 @@ public sealed class WheelSpinnerTests : IDisposable
         AssertNear(before, straight.LocalRotation);
     }
 
+    [Fact]
+    public void A_car_marked_for_capture_rolls_and_stands_as_an_unmarked_one_and_records_nothing_when_asked_to()
+    {
+        var clip = new Vantor.Engine.Animation.Sequence(4f);
+        var (plain, marked) = (CarOnShow(new Vector3(-3f, 0f, 0f)), CarOnShow(new Vector3(3f, 0f, 0f)));
+        var capture = marked.Car.Add(
+            new TutorialVehicleCapture
+            {
+                Clip = clip,
+                Record = true,
+                Name = "vehicle_9-side",
+                VehicleCount = 2,
+            }
+        );
+
+        _game.RunFor(1.5f);
+
+        AssertNear(plain.Wheel.LocalRotation, marked.Wheel.LocalRotation);
+        Assert.Equal((new Vector3(3f, 0f, 0f), Quaternion.Identity), (marked.Car.Position, marked.Car.Rotation));
+        Assert.Equal((false, 4f, 0), (capture.HasRecorded, clip.Duration, clip.Tracks.Length));
+        Assert.Same(clip, capture.Clip);
+
+        (Node Car, Node Wheel) CarOnShow(Vector3 place)
+        {
+            var wheel = new Node("Wheel");
+            var car = _game.Add(new Node("Car").At(place).Containing(wheel));
+            car.AddChild(new TutorialVehicleWheelSpinner([wheel], wheelSpeed: 540f).Node);
+            return (car, wheel);
+        }
+    }
+
     private static void AssertNear(Quaternion expected, Quaternion actual) =>
         Assert.True(MathF.Abs(Quaternion.Dot(expected, actual)) > 0.9995f, $"expected {expected}, was {actual}");
 }

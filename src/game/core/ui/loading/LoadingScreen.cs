@@ -45,8 +45,10 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
     {
         _screenType = screenType;
         _disabling?.Stop();
+        // A load that shows the screen again while it is up keeps its tip, which would otherwise change unread.
+        if (!IsShowing)
+            _loadingTipText.Text = App.Current.Random.Pick(Terms.LoadingTips);
         Node.SetActive(true);
-        _loadingTipText.Text = App.Current.Random.Pick(Terms.LoadingTips);
         ReportProgressDefaultText(StartingProgress);
         if (screenType == LoadingScreenType.Race)
             SetupThemedLoadingScreen();
