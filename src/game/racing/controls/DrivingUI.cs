@@ -27,6 +27,10 @@ public sealed partial class DrivingUI : SingletonBehaviour<DrivingUI>
 
     public bool IsStripVisible => _controlsAndAssistsPreRaceUI.IsVisible;
 
+    /// <summary>Whether a box on the canvas lies under the minimap or the speed dial.</summary>
+    public bool Covers(Rect box) =>
+        Hud.RaceUI.Covers(_miniMapUI.Node, box) || Hud.RaceUI.Covers(_speedometer.Node, box);
+
     public void Setup(Vehicle vehicle, bool showMiniMap)
     {
         Node.SetActive(true);

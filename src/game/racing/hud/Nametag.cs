@@ -27,7 +27,8 @@ public sealed class Nametag(bool isNight) : Component
     private const float MetresPerLayer = 10f;
     private const int Layers = 9;
 
-    // How much of a tag shows through the countdown's figure, and of one that gives way to nearer tags in a crowd.
+    // How much of a tag shows through the countdown's figure, and of one that gives way to nearer tags in a crowd. A
+    // tag under the minimap or a readout is not drawn: through their see-through backs it would read as a smudge.
     private const float UnderCountdown = 0.2f;
     private const float GivenWayAlpha = 0.2f;
 
@@ -121,9 +122,16 @@ public sealed class Nametag(bool isNight) : Component
         _lift = MathX.Lerp(_lift, lift, ease);
         _crowding = MathX.Lerp(_crowding, givesWay ? GivenWayAlpha : 1f, ease);
         var shift = _anchor - new Vector2(0f, _lift);
-        var covered = _raceController!.CountdownUI.Covers(shift);
+        var race = _raceController!;
+        var size = _tag.Rect.Size * _scale;
+        var box = new Rect(shift.X - size.X / 2f, shift.Y - size.Y, size.X, size.Y);
+        var isUnderHud = race.RaceUI.Covers(box) || Controls.DrivingUI.Instance?.Covers(box) == true;
+        var shown =
+            isUnderHud ? 0f
+            : race.CountdownUI.Covers(shift) ? UnderCountdown
+            : 1f;
         _tag.Rect.Shift = shift;
         _tag.Rect.Scale = new Vector2(_scale);
-        _tag.Rect.Alpha = AlphaAt(_distance) * _crowding * (covered ? UnderCountdown : 1f);
+        _tag.Rect.Alpha = AlphaAt(_distance) * _crowding * shown;
     }
 }

@@ -7,6 +7,7 @@ public sealed partial class RaceUI
     private Node _lapArea = null!;
     private Readout _lapText = null!;
     private Readout _raceTimeText = null!;
+    private Node _raceTimeArea = null!;
 
     protected override IHasNode Build() =>
         Kit.Screen(
@@ -17,8 +18,11 @@ public sealed partial class RaceUI
                             _lapArea = Figure(Terms.RaceLap, _lapText = Big()).Node
                         )
                         .Align(Anchor.TopLeft, x: BackButtonUI.Clearance, y: Theme.Edge),
-                    Kit.Chip(_raceTimeText = new Readout(Theme.TitleFont) { HasShadow = true }.AtLeast(150f))
+                    _raceTimeArea = Kit.Chip(
+                            _raceTimeText = new Readout(Theme.TitleFont) { HasShadow = true }.AtLeast(150f)
+                        )
                         .Align(Anchor.Top, y: Theme.Edge)
+                        .Node
                 )
                 .With(new CanvasSafeAreaInset())
         );

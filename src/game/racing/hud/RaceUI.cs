@@ -27,6 +27,11 @@ public sealed partial class RaceUI : Component
 
     public void Hide() => Node.SetActive(false);
 
+    /// <summary>Whether a box on the canvas lies under the place, the lap or the race time.</summary>
+    public bool Covers(Rect box) => Covers(_positionArea, box) || Covers(_lapArea, box) || Covers(_raceTimeArea, box);
+
+    internal static bool Covers(Node area, Rect box) => area.IsActive && area.Rect.OnCanvas.Overlaps(box);
+
     protected override void OnCreated() => Node.SetActive(false);
 
     protected override void Update()

@@ -35,6 +35,41 @@ public sealed class RaceHudTests
     public void A_rivals_nametag_hides_near_the_camera_and_fades_with_the_pack_far_ahead(float metres, float alpha) =>
         Assert.Equal(alpha, Nametag.AlphaAt(metres), 0.001f);
 
+    [Fact]
+    public void A_rivals_tag_is_not_drawn_through_the_minimap_or_the_race_time_and_shows_on_open_road()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });
+        game.UntilRacing();
+        var rival = game.Controller.Vehicles.Single(car => !car.IsHumanPlayer);
+        var tag = game.Controller.Nametags.Tags.Single();
+        // Held where it is put, as no driver or respawn would leave it in the air.
+        (rival.Enabled, rival.Body.IsKinematic) = (false, true);
+
+        // Where a car 60 m off would put its tag: under the minimap's middle, under the race time, above the road.
+        foreach (var (place, isHidden) in ((string, bool)[])[("minimap", true), ("time", true), ("road", false)])
+        {
+            for (var frame = 0; frame < 20; frame++)
+            {
+                var point = place switch
+                {
+                    "minimap" => new Vector2(1156f, 110f),
+                    "time" => new Vector2(640f, 52f),
+                    _ => new Vector2(640f, 300f),
+                };
+                var camera = game.Controller.Camera!;
+                var ray = camera.RayThrough(point * UiSystem.Current.Scale);
+                rival.Body.Teleport(ray.Origin + ray.Direction * 60f - Vector3.Up * 1.9f, rival.Node.Rotation);
+                game.Step();
+            }
+
+            Assert.True(tag.IsShown, place);
+            if (isHidden)
+                Assert.Equal(0f, tag.Alpha);
+            else
+                Assert.InRange(tag.Alpha, 0.6f, 0.8f);
+        }
+    }
+
     [Theory]
     [InlineData(65.25f, "1:05.250")]
     [InlineData(0.5f, "0:00.500")]
