@@ -78,6 +78,9 @@ public sealed class FirstRaceJourney : ShippedWorld
         Assert.True(won.IsShown);
         Assert.Equal(coins + won.AwardedItem.Quantity, gamer.Profile.Currency);
         Assert.Equal(won.AwardedItem.Quantity, GameController.Required.CurrencyToShowAwardedOnReturnToFrontend);
+        // The player's own car reads the trophies as they stand now, with the race's, not as they were at the start.
+        player.Until(() => gamer.Profile.Trophies > 0, 10f, "the race's trophies");
+        Assert.Equal(gamer.Profile.Trophies, car.PlayerTrophies);
 
         player.Click("Back to menu");
         player.Until(

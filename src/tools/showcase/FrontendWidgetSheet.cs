@@ -41,7 +41,7 @@ public static class FrontendWidgetSheet
                         .Gap(Theme.Gap),
                     Kit.Row(
                             KitSheet.Captioned("Leaderboard list", leaderboard),
-                            KitSheet.Captioned("Language buttons", languages)
+                            KitSheet.Captioned("Language buttons", Kit.Scroll(languages).Grow())
                         )
                         .Grow()
                 ),

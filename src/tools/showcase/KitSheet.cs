@@ -56,11 +56,11 @@ public static class KitSheet
 
         var behind = Kit.Panel(Kit.Strong("Kept behind").Colored(Theme.Ink))
             .Colored(Theme.Accent)
-            .Size(220f, 110f)
+            .Size(180f, 96f)
             .Node.With(new MoveToBack());
         var layered = Kit.Stack(
-                Kit.Panel(Kit.Strong("Added first")).Size(220f, 110f).Align(Anchor.TopLeft, 120f, 40f),
-                Kit.Panel(Kit.Strong("Added later")).Size(220f, 110f).Align(Anchor.TopLeft, 240f, 80f),
+                Kit.Panel(Kit.Strong("Added first")).Size(180f, 96f).Align(Anchor.TopLeft, 80f, 40f),
+                Kit.Panel(Kit.Strong("Added later")).Size(180f, 96f).Align(Anchor.TopLeft, 160f, 80f),
                 behind.Align(Anchor.TopLeft)
             )
             .Height(200f);
@@ -73,7 +73,9 @@ public static class KitSheet
         var spotlit = Kit.Stack(
                 brake.Size(180f, Theme.ControlHeight).Align(Anchor.Center),
                 overlay,
-                Kit.Caption("The overlay holds every press back but those on the proxy").Align(Anchor.Top, y: 16f),
+                Kit.Caption("The overlay holds every press back but those on the proxy")
+                    .Lines(2)
+                    .Align(Anchor.Top, y: 16f),
                 proxy.Floating()
             )
             .Height(200f);
@@ -90,7 +92,7 @@ public static class KitSheet
                     Captioned("A press through a tutorial overlay", spotlit, presses),
                     CarOnShow()
                 )
-                .Grow()
+                .Grow(1.6f)
         );
     }
 

@@ -23,7 +23,11 @@ public static class GridBackdrop
     private static readonly Color Marking = new(0.92f, 0.93f, 0.95f);
     private static readonly Color Kerb = new(0.86f, 0.16f, 0.18f);
 
-    public static void Paint(SKCanvas canvas, int width, int height)
+    /// <param name="markingsDownTo">
+    /// The share of the height below which no grid box is painted, where something laid over the picture would let
+    /// one show through only in part.
+    /// </param>
+    public static void Paint(SKCanvas canvas, int width, int height, float markingsDownTo = 1f)
     {
         var horizon = height * Horizon;
         using (var sky = Vertical(0f, horizon, SkyTop, SkyGlow))
@@ -31,7 +35,7 @@ public static class GridBackdrop
         PaintStand(canvas, width, horizon);
         using (var apron = Vertical(horizon, height, AsphaltFar, AsphaltNear))
             canvas.DrawRect(0f, horizon, width, height - horizon, apron);
-        PaintGrid(canvas, width, height, horizon);
+        PaintGrid(canvas, width, height, horizon, height * markingsDownTo);
         PaintKerbs(canvas, width, height, horizon);
     }
 
@@ -61,7 +65,7 @@ public static class GridBackdrop
     }
 
     // Two columns of boxes that close in on the middle of the horizon, each row nearer and wider than the last.
-    private static void PaintGrid(SKCanvas canvas, int width, int height, float horizon)
+    private static void PaintGrid(SKCanvas canvas, int width, int height, float horizon, float lowest)
     {
         using var line = new SKPaint
         {
@@ -74,6 +78,8 @@ public static class GridBackdrop
         {
             var depth = MathF.Pow((row + 1f) / GridRows, 2f);
             var y = horizon + (height - horizon) * depth;
+            if (y > lowest)
+                break;
             var spread = width * 0.55f * depth;
             line.StrokeWidth = 1f + 5f * depth;
             foreach (var side in (float[])[-1f, 1f])

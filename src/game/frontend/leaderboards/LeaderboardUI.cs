@@ -14,7 +14,7 @@ namespace Vantor.Game.Frontend;
 /// </summary>
 public sealed class LeaderboardUI : Component
 {
-    private const float ListHeight = 320f;
+    private const float MinListHeight = 180f;
 
     private readonly LeaderboardListUI _leaderboardListUI = new();
     private readonly LeaderboardListUI _playerLeaderboardList = new();
@@ -97,14 +97,18 @@ public sealed class LeaderboardUI : Component
     {
         _scrollContents = Kit.Scroll(_leaderboardListUI);
         _localPlayerLeaderboardArea = Kit.Column(Kit.Divider(), _playerLeaderboardList).Gap(Theme.Tight);
-        _notRankedText = Kit.Caption(Terms.LeaderboardNotRanked).Centered().Node;
+        // Set apart from the list by a line, as the player's own row is, so that it never reads as the list's last.
+        _notRankedText = Kit.Column(Kit.Divider(), Kit.Caption(Terms.LeaderboardNotRanked).Centered()).Gap(Theme.Step);
+        // The list takes what its place leaves above the player's row, down to a few rows in a short one.
         return Kit.Column(
                 Kit.Stack(_scrollContents.Node.Align(Anchor.Fill), _spinner.Node.Align(Anchor.Center))
-                    .Height(ListHeight),
+                    .Grow()
+                    .AtLeast(height: MinListHeight),
                 _localPlayerLeaderboardArea.Inactive(),
                 _notRankedText.Inactive()
             )
             .Gap(Theme.Step)
+            .Grow()
             .Named("Leaderboard list");
     }
 }

@@ -68,9 +68,11 @@ public sealed partial class LoadingScreen
                 child.Rect.Alpha = content;
         };
 
+    // Shaded at the foot too, so that the art's own lines do not show through the footer's see-through back.
     private static Node Masthead(Label? edition) =>
         Kit.Stack(
             Kit.Shadow(Anchor.TopEdge, 280f).Faded(0.6f),
+            Kit.Shadow(Anchor.BottomEdge, 200f).Faded(0.7f),
             Kit.Column(Kit.Logo(), edition).Gap(Theme.Step).Align(Anchor.TopLeft).Margin(2f * Theme.Edge)
         );
 

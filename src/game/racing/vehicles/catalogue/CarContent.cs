@@ -24,6 +24,10 @@ public sealed class CarContent
     private const int LoadingScreenHeight = 720;
     private const int LoadingScreenLineUpSize = 720;
 
+    // The loading screen's footer covers the bottom fifth of the art, and a grid box under its see-through back would
+    // show there as a stray bar.
+    private const float LoadingScreenFooterTop = 0.8f;
+
     private const string PaintsPath = "cars/paints.json";
 
     private readonly ContentFiles _files;
@@ -115,7 +119,7 @@ public sealed class CarContent
                 LoadingScreenHeight,
                 canvas =>
                 {
-                    GridBackdrop.Paint(canvas, LoadingScreenWidth, LoadingScreenHeight);
+                    GridBackdrop.Paint(canvas, LoadingScreenWidth, LoadingScreenHeight, LoadingScreenFooterTop);
                     var left = LoadingScreenWidth - LoadingScreenLineUpSize * 1.15f;
                     var top = LoadingScreenHeight - LoadingScreenLineUpSize * 0.92f;
                     canvas.DrawImage(cars.Image, left, top, SKSamplingOptions.Default);
