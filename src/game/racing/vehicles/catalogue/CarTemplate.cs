@@ -45,6 +45,7 @@ public sealed class CarTemplate(CarModel model, bool isGarage)
                 Wheels = wheels,
                 Body = body,
                 NightThemeLights = lights,
+                ShadowOverrideMaterial = CarShadows.For(model.Style),
                 VehicleSize = Chassis.Size,
             }
         );

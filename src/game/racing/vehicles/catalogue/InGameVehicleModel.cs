@@ -14,6 +14,9 @@ public sealed class InGameVehicleModel : Component
 
     public Node? NightThemeLights { get; init; }
 
+    /// <summary>The car's own shadow, where the plain one would not fit its shape; none for the plain one.</summary>
+    public Engine.Graphics.Material? ShadowOverrideMaterial { get; init; }
+
     /// <summary>Width, height and length, in metres.</summary>
     public required Vector3 VehicleSize { get; init; }
 }

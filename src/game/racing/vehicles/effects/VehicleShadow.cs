@@ -6,11 +6,18 @@ namespace Vantor.Game.Racing.Vehicles;
 /// <summary>The soft shadow under a car. In a jump it stays on the ground and fades, which shows where the car will land.</summary>
 public sealed class VehicleShadow(Vehicle vehicle) : Component
 {
+    /// <summary>Metres that the patch reaches beyond the car, all round, with its soft edge.</summary>
+    public const float Spread = 0.9f;
+
     private const float Opacity = 0.75f;
-    private const float Spread = 0.9f;
     private const float FadeHeight = 14f;
 
-    private readonly BlobShadow _blob = new(vehicle.InGameVehicleModel.VehicleSize.ToVector2XZ() + new Vector2(Spread));
+    private readonly BlobShadow _blob = new(vehicle.InGameVehicleModel.VehicleSize.ToVector2XZ() + new Vector2(Spread))
+    {
+        Material = vehicle.InGameVehicleModel.ShadowOverrideMaterial ?? EffectMaterials.Blob,
+    };
+
+    public Material Material => _blob.Material;
 
     protected override IHasNode Build() => _blob;
 
