@@ -175,23 +175,9 @@ public sealed class RewardsJourney : ServerTest
         Assert.True(Assert.Single(Books().Items("real_items")).Is("claimed"));
     }
 
-    // The prize pop-up, one prize at a time at the player's pace, to its summary and on.
-    private void Reveal()
-    {
-        Player.Until(() => IsRevealing, 30f, "the prize pop-up");
-        for (var prizes = 0; IsRevealing && !Player.Shows("#Continue"); prizes++)
-        {
-            Assert.True(prizes < 12, $"the prize pop-up came to its summary; on screen:\n{Player.Screen}");
-            Player.Wait(1.5f).Key(Key.Enter);
-        }
+    private void Reveal() => PrizeHands.Reveal(Player);
 
-        // Enter moves the reveal on, and at the summary it is the main button's key as well.
-        if (IsRevealing)
-            Player.Click("#Continue");
-        Player.Until(() => !IsRevealing, 10f, "the prize pop-up gone").Wait(1f);
-    }
-
-    private static bool IsRevealing => GachaPopupUI.Instance is { Node.IsActive: true };
+    private static bool IsRevealing => PrizeHands.IsRevealing;
 
     private TrophyRoadUI OpenOwnProfile()
     {
@@ -202,23 +188,7 @@ public sealed class RewardsJourney : ServerTest
         return road;
     }
 
-    private void Restart()
-    {
-        _gamer = _gamer.Restart(Server).SignIn();
-        var profile = _gamer.Profile;
-        foreach (var step in (string[])["remote_control", "rate_app", "event_selector", "intro"])
-            profile.SetTutorialStepSeen(step);
-        foreach (
-            var page in profile
-                .InboxItems.Where(item => item.ItemType == Profile.ProfileInboxItemType.HtmlPopup)
-                .ToList()
-        )
-            _gamer.Await(profile.AcceptItemInInbox(page));
-        var loading = _gamer.App.Scenes.Load(FrontendScene.Name);
-        _gamer.Until(() => loading.IsCompleted && FrontendUI.Instance is { IsSettingUp: false }, 120f);
-        Assert.Null(loading.Exception);
-        Player.Wait(1f);
-    }
+    private void Restart() => _gamer = PrizeHands.ComeBack(_gamer, Server);
 
     // Counters run up to their figures, so they are read once they have come to rest.
     private void BalancesMatch()
