@@ -1,9 +1,13 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Vantor.Engine.Devices;
+using Vantor.Engine.Input;
+using Vantor.Engine.UI;
+using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
 using Vantor.Game.Garage.Vehicles;
 using Vantor.Game.Racing;
+using Vantor.Game.Rewards;
 using Vantor.Game.Social;
 using Vantor.Tests.Game.Services.Support;
 using Vantor.Tests.Game.Social;
@@ -48,7 +52,10 @@ public sealed partial class HubReturnJourney : ShippedWorld
 
         OpenTheMaker();
         var maker = PlayerInfoUI.Required.ProfileData!.ShortUserId;
-        Player.Sees("0 followers").Click("#Follow").Sees("Unfollow").Sees("1 follower");
+        Player.Sees("0 followers");
+        FollowButtonReads("Follow", isMain: true);
+        Player.Click("#Follow").Sees("Unfollow").Sees("1 follower");
+        FollowButtonReads("Unfollow", isMain: false);
         Player.Settle();
         Assert.Equal(1, MakerFollowers(maker));
         LeaveTheWindows();
@@ -56,6 +63,7 @@ public sealed partial class HubReturnJourney : ShippedWorld
         // Opened again, the window shows the count that the server now holds, not the one that it had at first.
         OpenTheMaker();
         Player.Sees("Unfollow").Sees("1 follower");
+        FollowButtonReads("Unfollow", isMain: false);
         LeaveTheWindows();
 
         var link = RaceAndShare();
@@ -86,7 +94,9 @@ public sealed partial class HubReturnJourney : ShippedWorld
         Assert.Equal(Raced, TrackCreatorTrackInfoUI.Required.TrackData?.Name);
         Player.Click("#CreatorCard").Sees("#Follow", 20f).Sees("Unfollow").Sees("1 follower");
 
+        FollowButtonReads("Unfollow", isMain: false);
         Player.Click("#Follow").Sees("0 followers").Settle();
+        FollowButtonReads("Follow", isMain: true);
         Assert.Equal(0, MakerFollowers(maker));
         Assert.False(_gamer.Profile.IsFollowing(PlayerInfoUI.Required.ProfileData!.PlayerUserId));
     }
@@ -119,7 +129,7 @@ public sealed partial class HubReturnJourney : ShippedWorld
 
     private void LeaveTheWindows()
     {
-        Player.Key(Vantor.Engine.Input.Key.Escape).Wait(0.5f).Key(Vantor.Engine.Input.Key.Escape).Wait(0.5f);
+        Player.Key(Key.Escape).Wait(0.5f).Key(Key.Escape).Wait(0.5f);
         Assert.False(PlayerInfoUI.Required.IsOpen);
         Assert.False(TrackCreatorTrackInfoUI.Required.IsOpen);
     }
@@ -141,6 +151,7 @@ public sealed partial class HubReturnJourney : ShippedWorld
             Assert.True(step < 6, $"the rating step came; on screen:\n{Player.Screen}");
             Player.Sees("#NextStep", 30f).Wait(1f).Click("#NextStep").Wait(1f);
         }
+        RatingStandsClearOfTheButtons();
         Player.Click("#Share").Sees("Link copied");
         var shared = Player.Host.Clipboard.Text;
         Assert.Contains("track_shared:RaceFinished", Player.Analytics);
@@ -148,6 +159,33 @@ public sealed partial class HubReturnJourney : ShippedWorld
         Player.Click("#Quit");
         Player.Until(() => FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f, "the menu").Wait(2f);
         return Regex.Match(shared, @"\S+/track/\S+").Value;
+    }
+
+    // The results' own buttons are drawn over the steps, so one that covered the panel would take its clicks; and
+    // Enter presses one button, the way back.
+    private void RatingStandsClearOfTheButtons()
+    {
+        var footer = _gamer
+            .App.Scenes.FindAll<TextButton>()
+            .Where(button => button.Node.IsActive && button.Node.Name is "RaceAgain" or "Quit")
+            .Select(button => button.Node.Rect.OnCanvas)
+            .ToList();
+        Assert.Equal(2, footer.Count);
+        var main = _gamer
+            .App.Scenes.FindAll<Button>()
+            .Where(button => button.Shortcut == Key.Enter && UiSystem.Current.IsReachable(button.Node));
+        Assert.Equal("Quit", Assert.Single(main).Node.Name);
+        var rating = _gamer.App.Scenes.FindAll<TrackRatingUI>().Single();
+        foreach (var part in rating.Node.GetInTree<Control>().Where(control => control.Node.IsActive))
+            Assert.DoesNotContain(footer, button => button.Overlaps(part.Node.Rect.OnCanvas));
+    }
+
+    // Follow is what the window offers a stranger; once followed, Unfollow is there but no longer the main thing.
+    private void FollowButtonReads(string text, bool isMain)
+    {
+        var follow = PlayerInfoUI.Required.Node.GetInTree<TextButton>().Single(button => button.Node.Name == "Follow");
+        Assert.Equal(text, follow.Label.PlainText);
+        Assert.Equal(isMain ? Key.Enter : null, follow.Shortcut);
     }
 
     private int MakerFollowers(string shortId) =>
