@@ -20,32 +20,18 @@ namespace Vantor.Tests.Journeys;
 /// rating step; then closes the game, and the next day starts it again on the same data folder. The hub reads the
 /// same tracks, a day older; the follow and its count are still there; the shared link opens the track it names.
 /// </summary>
-public sealed partial class HubReturnJourney : ShippedWorld
+public sealed partial class HubReturnJourney : OnePlayerJourney
 {
     private const string Raced = "Palm Loop";
 
-    private Gamer _gamer = null!;
-    private Client _books = null!;
-
-    private Player Player => _gamer.Player;
-
-    public override async Task DisposeAsync()
-    {
-        _gamer?.Dispose();
-        await base.DisposeAsync();
-    }
+    protected override string? Content => FixtureContent.Shipped;
 
     [Fact]
     public void The_hub_the_follow_and_a_shared_link_come_back_as_they_were_left_after_a_restart_a_day_later()
     {
-        _gamer = Gamer.Start(Server).SignIn();
-        FrontendTest.OpenFrontend(_gamer);
-        _books = new Client(() => Server.Address)
-        {
-            Id = _gamer.Profile.PlayerUserId,
-            Token = _gamer.Profile.PlayerToken,
-        };
-        var shortId = _gamer.Profile.ShortUserId;
+        StartAs("Sunny", "GB_ENG");
+        FrontendTest.OpenFrontend(Gamer);
+        var shortId = Gamer.Profile.ShortUserId;
 
         var firstVisit = VisitTheHub();
         Assert.All(firstVisit, card => Assert.Matches(OlderThanAnHour(), card.Age));
@@ -70,14 +56,14 @@ public sealed partial class HubReturnJourney : ShippedWorld
 
         Player.Settle();
         Server.Wait(TimeSpan.FromDays(1));
-        _gamer.Meanwhile(async () =>
+        Gamer.Meanwhile(async () =>
         {
             await Server.RestartAsync();
             return true;
         });
-        _gamer = _gamer.Restart(Server).SignIn();
-        FrontendTest.OpenFrontend(_gamer);
-        Assert.Equal(shortId, _gamer.Profile.ShortUserId);
+        Gamer = Gamer.Restart(Server).SignIn();
+        FrontendTest.OpenFrontend(Gamer);
+        Assert.Equal(shortId, Gamer.Profile.ShortUserId);
 
         var secondVisit = VisitTheHub();
         Assert.Equal(firstVisit.Select(card => card.Name), secondVisit.Select(card => card.Name));
@@ -89,7 +75,7 @@ public sealed partial class HubReturnJourney : ShippedWorld
 
         // The link that was copied opens the raced track, and its maker is still followed.
         Assert.Contains($"u={shortId}", link);
-        _gamer.App.Get<DeepLinks>().Receive(link);
+        Gamer.App.Get<DeepLinks>().Receive(link);
         Player.Sees(Raced, 20f);
         Assert.Equal(Raced, TrackCreatorTrackInfoUI.Required.TrackData?.Name);
         Player.Click("#CreatorCard").Sees("#Follow", 20f).Sees("Unfollow").Sees("1 follower");
@@ -98,7 +84,7 @@ public sealed partial class HubReturnJourney : ShippedWorld
         Player.Click("#Follow").Sees("0 followers").Settle();
         FollowButtonReads("Follow", isMain: true);
         Assert.Equal(0, MakerFollowers(maker));
-        Assert.False(_gamer.Profile.IsFollowing(PlayerInfoUI.Required.ProfileData!.PlayerUserId));
+        Assert.False(Gamer.Profile.IsFollowing(PlayerInfoUI.Required.ProfileData!.PlayerUserId));
     }
 
     /// <summary>The cards as the hub shows them, in its order, each with its age as written and as the server has it.</summary>
@@ -106,7 +92,7 @@ public sealed partial class HubReturnJourney : ShippedWorld
     {
         Player.Click("#TrackCreator").Sees("#TrackCard", 20f).Settle();
         // Cards out of view are filled in when they come into it.
-        var cards = _gamer.App.Scenes.FindAll<TrackCard>().Where(card => card.Node.IsActive).ToList();
+        var cards = Gamer.App.Scenes.FindAll<TrackCard>().Where(card => card.Node.IsActive).ToList();
         Assert.InRange(cards.Count, 4, 12);
         var ages = cards.Select(card => card.AgeText).ToList();
         Assert.Equal(ages.Count, ages.Distinct().Count());
@@ -138,7 +124,7 @@ public sealed partial class HubReturnJourney : ShippedWorld
     private string RaceAndShare()
     {
         Player.Click(Raced).Sees("#RaceTrack", 20f).Click("#RaceTrack").Sees("Choose your car", 10f);
-        var car = _gamer.App.Scenes.FindAll<GarageVehicleListUIButton>().First(button => button.Node.IsActive);
+        var car = Gamer.App.Scenes.FindAll<GarageVehicleListUIButton>().First(button => button.Node.IsActive);
         Player.Click(car.Node.Rect.OnCanvas.Center);
         Player.Until(() => RaceController.Instance?.PlayerVehicle is { IsSetUp: true }, 120f, "the race");
         var race = RaceController.Required;
@@ -165,17 +151,17 @@ public sealed partial class HubReturnJourney : ShippedWorld
     // Enter presses one button, the way back.
     private void RatingStandsClearOfTheButtons()
     {
-        var footer = _gamer
+        var footer = Gamer
             .App.Scenes.FindAll<TextButton>()
             .Where(button => button.Node.IsActive && button.Node.Name is "RaceAgain" or "Quit")
             .Select(button => button.Node.Rect.OnCanvas)
             .ToList();
         Assert.Equal(2, footer.Count);
-        var main = _gamer
+        var main = Gamer
             .App.Scenes.FindAll<Button>()
             .Where(button => button.Shortcut == Key.Enter && UiSystem.Current.IsReachable(button.Node));
         Assert.Equal("Quit", Assert.Single(main).Node.Name);
-        var rating = _gamer.App.Scenes.FindAll<TrackRatingUI>().Single();
+        var rating = Gamer.App.Scenes.FindAll<TrackRatingUI>().Single();
         foreach (var part in rating.Node.GetInTree<Control>().Where(control => control.Node.IsActive))
             Assert.DoesNotContain(footer, button => button.Overlaps(part.Node.Rect.OnCanvas));
     }
@@ -189,5 +175,5 @@ public sealed partial class HubReturnJourney : ShippedWorld
     }
 
     private int MakerFollowers(string shortId) =>
-        _gamer.Meanwhile(() => _books.GetAsync("user/" + shortId)).Int("follower_count");
+        Gamer.Meanwhile(() => Account.GetAsync("user/" + shortId)).Int("follower_count");
 }

@@ -13,40 +13,23 @@ namespace Vantor.Tests.Journeys;
 /// loses its answer once; then closes the game and comes back the same day, and again the next. Each day's prize is
 /// collected once, each crate is paid for and booked once, and the game's books are the server's after every start.
 /// </summary>
-public sealed class PrizeReturnJourney : ServerTest
+public sealed class PrizeReturnJourney : OnePlayerJourney
 {
-    private Gamer _gamer = null!;
-    private Client _books = null!;
-
-    private Player Player => _gamer.Player;
-
-    public override async Task DisposeAsync()
-    {
-        _gamer?.Dispose();
-        await base.DisposeAsync();
-    }
-
     [Fact]
     public void A_days_prize_is_collected_once_a_day_and_two_crates_in_a_row_are_booked_once_across_restarts()
     {
-        _gamer = Gamer.Start(Server).SignIn();
-        _gamer.Await(_gamer.Profile.SetPlayerInfo("Sunny", "GB_SCT", _gamer.Profile.IconId, "en", null));
-        _books = new Client(() => Server.Address)
-        {
-            Id = _gamer.Profile.PlayerUserId,
-            Token = _gamer.Profile.PlayerToken,
-        };
-        var cost = _gamer.Profile.Constants.GachaCost;
-        Server.Give(_books, "gacha_currency", 2 * cost + 1);
+        StartAs("Sunny", "GB_SCT");
+        var cost = Gamer.Profile.Constants.GachaCost;
+        Server.Give(Account, "gacha_currency", 2 * cost + 1);
 
         ComeBack();
         CollectTodaysPrize(day: 1);
         OpenACrate();
         BooksAgree();
         // The second crate's answer is lost on the way; the game asks again for the same crate, not for another.
-        _gamer.Network.Drop("gacha?", times: 1);
+        Gamer.Network.Drop("gacha?", times: 1);
         OpenACrate();
-        Assert.Equal(2, _gamer.Network.To("gacha?").Select(sent => sent.RequestId).Distinct().Count());
+        Assert.Equal(2, Gamer.Network.To("gacha?").Select(sent => sent.RequestId).Distinct().Count());
         BooksAgree();
         var afterTheCrates = Books().ToJsonString();
 
@@ -71,7 +54,7 @@ public sealed class PrizeReturnJourney : ServerTest
     private void CollectTodaysPrize(int day)
     {
         Player.Sees("TODAY", 30f);
-        var days = _gamer.App.Scenes.FindAll<DailyPrizeItem>().Where(item => item.Node.IsActive).ToList();
+        var days = Gamer.App.Scenes.FindAll<DailyPrizeItem>().Where(item => item.Node.IsActive).ToList();
         Assert.Equal(28, days.Count);
         Assert.Equal(day - 1, days.Count(item => item.Node.Rect.Alpha < 1f));
         Assert.Equal(
@@ -85,7 +68,7 @@ public sealed class PrizeReturnJourney : ServerTest
         if (PrizeHands.IsRevealing)
             PrizeHands.Reveal(Player);
         Player.Settle();
-        Assert.Single(_gamer.Network.To("daily-prize?"));
+        Assert.Single(Gamer.Network.To("daily-prize?"));
         Assert.Equal(day, Books().Int("last_daily_prize_day"));
     }
 
@@ -93,13 +76,13 @@ public sealed class PrizeReturnJourney : ServerTest
     {
         Player.Wait(3f).Settle();
         Assert.False(Player.Shows("TODAY"));
-        Assert.False(_gamer.Profile.IsDailyPrizeAvailable);
-        Assert.Empty(_gamer.Network.To("daily-prize?"));
+        Assert.False(Gamer.Profile.IsDailyPrizeAvailable);
+        Assert.Empty(Gamer.Network.To("daily-prize?"));
     }
 
     private void OpenACrate()
     {
-        var (keys, cost) = (Books().Int("gacha_currency"), _gamer.Profile.Constants.GachaCost);
+        var (keys, cost) = (Books().Int("gacha_currency"), Gamer.Profile.Constants.GachaCost);
         Player.Sees($"{keys % cost}/{cost}").DoubleClick("#Crate button");
         Player.Sees("Click to open the crate", 20f).Key(Key.Enter);
         PrizeHands.Reveal(Player);
@@ -111,7 +94,7 @@ public sealed class PrizeReturnJourney : ServerTest
     {
         Player.Wait(3f);
         var books = Books();
-        var profile = _gamer.Profile;
+        var profile = Gamer.Profile;
         Assert.Equal((books.Int("currency"), books.Int("gacha_currency")), (profile.Currency, profile.GachaCurrency));
         Assert.Equal(
             books.Items("vehicles").Select(car => car.Text("identifier")).Order(),
@@ -122,7 +105,7 @@ public sealed class PrizeReturnJourney : ServerTest
         Assert.Contains($"{books.Int("gacha_currency") % cost}/{cost}", button);
     }
 
-    private void ComeBack() => _gamer = PrizeHands.ComeBack(_gamer, Server);
+    private void ComeBack() => Gamer = PrizeHands.ComeBack(Gamer, Server);
 
-    private JsonNode Books() => _gamer.Meanwhile(() => _books.ProfileAsync());
+    private JsonNode Books() => Gamer.Meanwhile(() => Account.ProfileAsync());
 }
