@@ -9,5 +9,5 @@ public abstract class ShippedWorld : IAsyncLifetime
 
     public async Task InitializeAsync() => Server = await TestBackend.StartAsync(FixtureContent.Shipped);
 
-    public virtual async Task DisposeAsync() => await Server.DisposeAsync();
+    public async Task DisposeAsync() => await Server.DisposeAsync();
 }
