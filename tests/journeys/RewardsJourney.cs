@@ -18,37 +18,20 @@ namespace Vantor.Tests.Journeys;
 /// rewards, an ended event's prize, the club's car and a physical prize. After each, and after every restart, what
 /// the screen shows is what the backend holds, however impatient or restless the player's hands.
 /// </summary>
-public sealed class RewardsJourney : ServerTest
+public sealed class RewardsJourney : OnePlayerJourney
 {
     private const string SampleCupCode = "2000000000060";
-
-    private Gamer _gamer = null!;
-    private Client _books = null!;
-
-    private Player Player => _gamer.Player;
-
-    public override async Task DisposeAsync()
-    {
-        _gamer?.Dispose();
-        await base.DisposeAsync();
-    }
 
     [Fact]
     public void Every_prize_is_counted_once_on_screen_and_on_the_server_through_double_clicks_and_restarts()
     {
-        _gamer = Gamer.Start(Server).SignIn();
-        _gamer.Await(_gamer.Profile.SetPlayerInfo("Sunny", "GB_SCT", _gamer.Profile.IconId, "en", null));
-        _books = new Client(() => Server.Address)
-        {
-            Id = _gamer.Profile.PlayerUserId,
-            Token = _gamer.Profile.PlayerToken,
-        };
+        StartAs("Sunny", "GB_SCT");
 
         // Two wins in the sprint event, raced as the race scene would race them, bring keys and a leaderboard place.
-        var board = _gamer.Meanwhile(() => _books.EventBoardAsync("sprint"));
+        var board = Gamer.Meanwhile(() => Account.EventBoardAsync("sprint"));
         foreach (var time in (double[])[47, 45])
-            _gamer.Meanwhile(() => _books.RaceAsync(board, time));
-        Server.Give(_books, "trophies", 30);
+            Gamer.Meanwhile(() => Account.RaceAsync(board, time));
+        Server.Give(Account, "trophies", 30);
         Assert.True(Books().Int("gacha_currency") >= 3, "the races won a crate's worth of keys");
 
         Restart();
@@ -63,7 +46,7 @@ public sealed class RewardsJourney : ServerTest
 
         LeaveACrateFromTheRoadHalfOpened();
         Restart();
-        Assert.Equal(25, _gamer.Profile.LastTrophyRewardClaimed);
+        Assert.Equal(25, Gamer.Profile.LastTrophyRewardClaimed);
         BalancesMatch();
 
         // Two days on, the event has ended and paid its places; the new day brings its daily prize as well.
@@ -79,7 +62,7 @@ public sealed class RewardsJourney : ServerTest
         ClaimTheSampleCup();
         Restart();
         BalancesMatch();
-        Assert.True(Assert.Single(_gamer.Profile.RealItems).Claimed);
+        Assert.True(Assert.Single(Gamer.Profile.RealItems).Claimed);
     }
 
     private void CollectTheDailyPrize()
@@ -91,14 +74,14 @@ public sealed class RewardsJourney : ServerTest
         Player.Until(() => IsRevealing || !Player.Shows("TODAY"), 30f, "the day's prize");
         if (IsRevealing)
             Reveal();
-        Assert.Single(_gamer.Network.To("daily-prize?"));
+        Assert.Single(Gamer.Network.To("daily-prize?"));
         Assert.True(Books().Int("currency") >= before);
     }
 
     private void OpenACrate()
     {
         var keys = Books().Int("gacha_currency");
-        var cost = _gamer.Profile.Constants.GachaCost;
+        var cost = Gamer.Profile.Constants.GachaCost;
         Player.Sees($"{keys % cost}/{cost}").DoubleClick("#Crate button");
         Player.Sees("Click to open the crate", 20f).Key(Key.Enter);
         Reveal();
@@ -112,7 +95,7 @@ public sealed class RewardsJourney : ServerTest
         Assert.Equal(10, road.FirstItemClaimable?.ItemData.Trophies);
         Player.DoubleClick("#Claim reward");
         Reveal();
-        Assert.Single(_gamer.Network.To("trophy-road/claim"));
+        Assert.Single(Gamer.Network.To("trophy-road/claim"));
         Assert.Equal(coins + 150, Books().Int("currency"));
         Assert.Equal(25, road.FirstItemClaimable?.ItemData.Trophies);
         Player.Key(Key.Escape).Wait(0.5f);
@@ -130,14 +113,14 @@ public sealed class RewardsJourney : ServerTest
     {
         var keys = Books().Int("gacha_currency");
         Player.Click("#Inbox").Sees("You finished", 20f);
-        var prize = _gamer.App.Scenes.FindAll<LeaderboardPrizeInboxMiniItem>().Single();
+        var prize = Gamer.App.Scenes.FindAll<LeaderboardPrizeInboxMiniItem>().Single();
         Assert.NotEmpty(prize.PrizeBadges);
         var collect = prize.Node.GetInTree<TextButton>().Single(button => button.Node.Name == "Collect");
         var at = collect.Node.Rect.OnCanvas.Center;
         Player.Click(at).Click(at);
         Reveal();
-        Assert.Single(_gamer.Network.To("user/inbox/accept-item"));
-        Assert.Empty(_gamer.App.Scenes.FindAll<LeaderboardPrizeInboxMiniItem>());
+        Assert.Single(Gamer.Network.To("user/inbox/accept-item"));
+        Assert.Empty(Gamer.App.Scenes.FindAll<LeaderboardPrizeInboxMiniItem>());
         Assert.DoesNotContain(Books().Items("inbox"), item => item.Text("type") == "leaderboard_prize");
         Assert.True(Books().Int("gacha_currency") >= keys);
         Player.Click("#Close").Wait(0.5f);
@@ -149,13 +132,13 @@ public sealed class RewardsJourney : ServerTest
         Player.Click("#RacingClub").Click("#Card number").Type("123456").Click("#Accept terms");
         Player.DoubleClick("#Join club").Sees("Welcome to the club!", 20f);
         Assert.Single(
-            _gamer.Network.To("user/set-info"),
+            Gamer.Network.To("user/set-info"),
             sent => sent.Form("loyalty_membership_number") is { Length: > 0 }
         );
         MessageBoxUI.Required.PrimaryButtonPressed();
         Reveal();
         Player.Sees("Card 77123456");
-        Assert.NotNull(_gamer.Profile.GetVehicle("vehicle_9"));
+        Assert.NotNull(Gamer.Profile.GetVehicle("vehicle_9"));
         Assert.Contains("vehicle_9", Books().Items("vehicles").Select(car => car.Text("identifier")));
         Player.Key(Key.Escape).Wait(0.5f);
     }
@@ -171,27 +154,13 @@ public sealed class RewardsJourney : ServerTest
 
         Player.Click("#Inbox").Click("Prizes").Sees("Sample prize: winner's cup", 20f).Click("#Claim");
         Player.Sees("Show my code", 20f).DoubleClick("#Reveal code").Sees("Valid for", 20f);
-        Assert.Single(_gamer.Network.To("user/claim-real-item"));
+        Assert.Single(Gamer.Network.To("user/claim-real-item"));
         Assert.True(Assert.Single(Books().Items("real_items")).Is("claimed"));
     }
 
-    // The prize pop-up, one prize at a time at the player's pace, to its summary and on.
-    private void Reveal()
-    {
-        Player.Until(() => IsRevealing, 30f, "the prize pop-up");
-        for (var prizes = 0; IsRevealing && !Player.Shows("#Continue"); prizes++)
-        {
-            Assert.True(prizes < 12, $"the prize pop-up came to its summary; on screen:\n{Player.Screen}");
-            Player.Wait(1.5f).Key(Key.Enter);
-        }
+    private void Reveal() => PrizeHands.Reveal(Player);
 
-        // Enter moves the reveal on, and at the summary it is the main button's key as well.
-        if (IsRevealing)
-            Player.Click("#Continue");
-        Player.Until(() => !IsRevealing, 10f, "the prize pop-up gone").Wait(1f);
-    }
-
-    private static bool IsRevealing => GachaPopupUI.Instance is { Node.IsActive: true };
+    private static bool IsRevealing => PrizeHands.IsRevealing;
 
     private TrophyRoadUI OpenOwnProfile()
     {
@@ -202,23 +171,7 @@ public sealed class RewardsJourney : ServerTest
         return road;
     }
 
-    private void Restart()
-    {
-        _gamer = _gamer.Restart(Server).SignIn();
-        var profile = _gamer.Profile;
-        foreach (var step in (string[])["remote_control", "rate_app", "event_selector", "intro"])
-            profile.SetTutorialStepSeen(step);
-        foreach (
-            var page in profile
-                .InboxItems.Where(item => item.ItemType == Profile.ProfileInboxItemType.HtmlPopup)
-                .ToList()
-        )
-            _gamer.Await(profile.AcceptItemInInbox(page));
-        var loading = _gamer.App.Scenes.Load(FrontendScene.Name);
-        _gamer.Until(() => loading.IsCompleted && FrontendUI.Instance is { IsSettingUp: false }, 120f);
-        Assert.Null(loading.Exception);
-        Player.Wait(1f);
-    }
+    private void Restart() => Gamer = PrizeHands.ComeBack(Gamer, Server);
 
     // Counters run up to their figures, so they are read once they have come to rest.
     private void BalancesMatch()
@@ -226,15 +179,15 @@ public sealed class RewardsJourney : ServerTest
         Player.Wait(3f);
         var books = Books();
         var (coins, keys) = (books.Int("currency"), books.Int("gacha_currency"));
-        Assert.Equal((coins, keys), (_gamer.Profile.Currency, _gamer.Profile.GachaCurrency));
+        Assert.Equal((coins, keys), (Gamer.Profile.Currency, Gamer.Profile.GachaCurrency));
         var shown = FrontendUI
             .Required.CurrentCurrencyProfileUIElement!.Node.GetInTree<Label>()
             .Select(label => label.PlainText);
         Assert.Contains(coins.ToString("N0", CultureInfo.GetCultureInfo("en")), shown);
-        var cost = _gamer.Profile.Constants.GachaCost;
+        var cost = Gamer.Profile.Constants.GachaCost;
         var button = GachaButton.Instance!.Node.GetInTree<Label>().Select(label => label.PlainText).ToList();
         Assert.Contains($"{keys % cost}/{cost}", button);
     }
 
-    private JsonNode Books() => _gamer.Meanwhile(() => _books.ProfileAsync());
+    private JsonNode Books() => Gamer.Meanwhile(() => Account.ProfileAsync());
 }

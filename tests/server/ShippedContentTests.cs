@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -187,4 +188,44 @@ public sealed class ShippedContentTests
         foreach (var track in tracks.Where(track => track.Text("metadata.track_type") == "Motorsport"))
             Assert.NotEmpty(await player.BoardAsync($"track_{track.Text("track_id")}", "MSP"));
     }
+
+    // A fresh server's hub reads as a world that has been going on for a while, and reads the same on every server
+    // started from the same content; a restart a day later moves no date.
+    [Fact]
+    public async Task The_seeded_tracks_were_published_days_to_months_apart_newest_first_and_keep_their_dates()
+    {
+        await using var first = await TestBackend.StartAsync(FixtureContent.Shipped);
+        await using var second = await TestBackend.StartAsync(FixtureContent.Shipped);
+        var firstAges = await AgesAsync(first);
+
+        Assert.Equal(Content.Tracks.Select(track => track.Name), firstAges.Select(track => track.Name));
+        Assert.Equal(firstAges, await AgesAsync(second));
+        var ages = firstAges.Select(track => track.Age).ToList();
+        Assert.InRange(ages[0], TimeSpan.FromHours(5), TimeSpan.FromDays(3));
+        Assert.All(
+            ages.Zip(ages.Skip(1)),
+            pair => Assert.InRange(pair.Second - pair.First, TimeSpan.FromDays(2), TimeSpan.FromDays(15))
+        );
+        Assert.InRange(ages[^1], TimeSpan.FromDays(45), TimeSpan.FromDays(180));
+
+        first.Wait(TimeSpan.FromDays(1));
+        await first.RestartAsync();
+        Assert.Equal(
+            firstAges.Select(track => (track.Name, track.Age + TimeSpan.FromDays(1))),
+            (await AgesAsync(first)).Select(track => (track.Name, track.Age))
+        );
+    }
+
+    private static async Task<List<(string Name, TimeSpan Age)>> AgesAsync(TestBackend backend)
+    {
+        var player = await backend.JoinAsync();
+        var now = Time((await player.ProfileAsync()).Text("current_time"));
+        return (await player.GetAsync("tracks/top/recent"))
+            .Items()
+            .Select(track => (track.Text("name"), now - Time(track.Text("created_at"))))
+            .ToList();
+    }
+
+    private static DateTime Time(string text) =>
+        DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
 }

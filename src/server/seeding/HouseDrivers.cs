@@ -38,12 +38,8 @@ internal static class HouseDrivers
 
     // Each of them was last seen at a time of their own, from a few minutes to a few days before the server started,
     // as people are; all at the same moment, they would read as what they are.
-    private static TimeSpan AwayFor(HouseDriver driver)
-    {
-        const int ThreeDaysInMinutes = 3 * 24 * 60;
-        var seed = driver.ShortId.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
-        return TimeSpan.FromMinutes(7 + (seed & int.MaxValue) % ThreeDaysInMinutes);
-    }
+    private static TimeSpan AwayFor(HouseDriver driver) =>
+        Backdating.Between(driver.ShortId, TimeSpan.FromMinutes(7), TimeSpan.FromMinutes(7) + TimeSpan.FromDays(3));
 
     private static string? IdOf(Db db, HouseDriver driver) =>
         db.One<string>($"SELECT id FROM players WHERE shortId = {driver.ShortId}");

@@ -27,9 +27,13 @@ internal sealed class Seeder
         HouseDrivers.Seed(db, content, now);
 
         var seeder = new Seeder(db, world);
-        // A minute apart, so that "newest first" is the order of the index.
+        // Newest first in the order of the index, each published some days before the one above it.
+        var createdAt = now;
         foreach (var (index, track) in content.Tracks.Index())
-            seeder.SeedTrack(track, createdAt: now.AddMinutes(-index - 1));
+        {
+            createdAt -= PublishedBefore(track, isNewest: index == 0);
+            seeder.SeedTrack(track, createdAt);
+        }
 
         foreach (var round in OpenRounds(db, now))
             EventCalendar.EnterHouseDrivers(db, content, round);
@@ -38,6 +42,13 @@ internal sealed class Seeder
         EventCalendar.Rounds(db, content, now, ahead: -1);
         EventSettlement.SettleEnded(db, content, now);
     }
+
+    // The newest some hours to a few days before the server started, and each older one up to a fortnight before
+    // the last, so that a dozen tracks reach back some months. Only a track new to the database takes its date.
+    private static TimeSpan PublishedBefore(SeededTrack track, bool isNewest) =>
+        isNewest
+            ? Backdating.Between(track.Id, TimeSpan.FromHours(5), TimeSpan.FromDays(3))
+            : Backdating.Between(track.Id, TimeSpan.FromDays(2), TimeSpan.FromDays(15));
 
     private static IEnumerable<Round> OpenRounds(Db db, DateTime now) =>
         EventCalendar.Unsettled(db, endedBy: DateTime.MaxValue).Where(round => round.EndTime > now);

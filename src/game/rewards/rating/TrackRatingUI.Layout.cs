@@ -19,14 +19,16 @@ public sealed partial class TrackRatingUI
         return Kit.Panel(
                 Kit.Row(Kit.Header(Kit.Title(Terms.TrackRatingTitle)).Grow(), _likes = LikesChip()),
                 Kit.Row(
-                        _likeButton = Kit.MainButton(Terms.TrackRatingLike, LikeTrack, Icon.Named("ThumbUp")),
+                        // The results' Back to menu is the step's main button, and the one that Enter presses.
+                        _likeButton = Kit.Button(Terms.TrackRatingLike, LikeTrack, Icon.Named("ThumbUp")),
                         _favouriteButton = Kit.Button(Terms.TrackRatingFavourite, FavouriteTrack),
                         Kit.Button(Terms.TrackRatingShare, ShareButtonPressed, Icon.Named("ShareVariant"))
                             .Named("Share")
                     )
                     .Justify(0.5f)
             )
-            .Align(Anchor.Bottom, 0f, -Theme.Edge)
+            // Above the results' own buttons in the corner, and clear of the track's overlay on the left.
+            .Align(Anchor.BottomRight, -Theme.Edge, -(Theme.Edge + Theme.ControlHeight + Theme.Gap))
             .Width(Theme.DialogWidth)
             .Node;
     }

@@ -260,7 +260,9 @@ public sealed partial class PlayerInfoUI : SingletonBehaviour<PlayerInfoUI>, Fro
     private void UpdateFollowButton()
     {
         _followButton.Node.SetActive(!IsOwnProfile);
-        _followButton.Label.Text = Profile.IsFollowing(_userId) ? Terms.Unfollow : Terms.Follow;
+        var isFollowing = Profile.IsFollowing(_userId);
+        _followButton.Label.Text = isFollowing ? Terms.Unfollow : Terms.Follow;
+        Kit.SetMain(_followButton, isMain: !isFollowing);
     }
 
     private void ProfileRetrieved(OtherPlayerProfileData profile)

@@ -62,6 +62,10 @@ public sealed class Gamer : IDisposable
         return Until(() => Backend.HasLoadedAllRequiredData, seconds);
     }
 
+    /// <summary>The signed-in account, spoken for outside the game: to read its books on the server, or act beside it.</summary>
+    public Client AsClient(TestBackend backend) =>
+        new(() => backend.Address) { Id = Profile.PlayerUserId, Token = Profile.PlayerToken };
+
     public Gamer Until(Func<bool> condition, float seconds = 60f)
     {
         Player.Game.RunUntil(condition, seconds);

@@ -20,6 +20,16 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>
+    /// Makes a button the main one, or a plain one, as what it would do changes: an undo such as Unfollow is no longer
+    /// what the screen is for, and Enter should not press it.
+    /// </summary>
+    public static void SetMain(TextButton button, bool isMain)
+    {
+        button.Colors = Theme.StatesOf(isMain ? Theme.Action : Theme.Raised);
+        button.Shortcut = isMain ? Key.Enter : null;
+    }
+
     /// <summary>For what cannot be undone.</summary>
     public static TextButton DangerButton(Text text, Action? onClick, Sprite? icon = null) =>
         TextButton(text, onClick, icon, Theme.Bad);
