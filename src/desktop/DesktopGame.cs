@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Vantor.Desktop.Rendering;
 using Vantor.Desktop.Windowing;
 using Vantor.Engine.Audio;
 using Vantor.Engine.Devices;
@@ -97,7 +98,10 @@ public sealed class DesktopGame : IGameLoop
         var elapsed = _lastFrame == 0 ? 0f : (float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
         _lastFrame = now;
 
+        var meter = Host.Renderer.Meter;
+        meter.Start();
         App.RunFrame(FixedFrameSeconds ?? MathF.Max(elapsed, ShortestFrame));
+        meter.Lap(FrameMeter.Step.Update);
         if (IsDrawing)
             Draw();
     }
@@ -113,5 +117,6 @@ public sealed class DesktopGame : IGameLoop
             App.Log.ReportUnhandled(error);
         }
         Host.Window.Present();
+        Host.Renderer.Meter.Lap(FrameMeter.Step.Present);
     }
 }

@@ -56,6 +56,9 @@ public sealed class DesktopHost : IHost, IDisposable
     public HttpMessageHandler Http { get; } = new SocketsHttpHandler { AllowAutoRedirect = false };
     public ICredentialStore Credentials { get; }
 
+    /// <summary>What the last frame drawn cost.</summary>
+    public FrameMeter Meter => Renderer.Meter;
+
     IWindow IHost.Window => Window;
     IRenderer IHost.Renderer => Renderer;
 

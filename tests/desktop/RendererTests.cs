@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Vantor.Desktop;
 using Vantor.Engine.Graphics;
+using Vantor.Engine.UI;
 
 namespace Vantor.Tests.Desktop;
 
@@ -29,6 +30,36 @@ public sealed class RendererTests(VirtualDisplay display)
         SKColor[] seen = [shot.GetPixel(22, 22), shot.GetPixel(42, 22), shot.GetPixel(22, 42), shot.GetPixel(42, 42)];
         Assert.Equal(corners, seen);
         Assert.Equal(0, shot.GetPixel(2, 2).Alpha);
+    }
+
+    [WindowTheory]
+    [InlineData("Race - Normal")]
+    [InlineData("Race - Low")]
+    public void The_interface_lies_over_the_world_the_right_way_up_blended_by_its_own_alpha_frame_after_frame(
+        string quality
+    )
+    {
+        using var game = display.Open();
+        RenderWorld.Current.Quality = QualityLevel.Named(quality);
+        Add(game, new Camera { Background = Color.Hex(0x0000FF) });
+        var corner = new Node("Corner").With(new Panel(Color.Hex(0xFF0000).WithAlpha(0.5f))).Size(320f, 180f);
+        var canvas = Add(game, new Canvas());
+        canvas.Node.AddChild(corner.Align(Anchor.TopLeft));
+
+        SKColor[] SeenAt(params (int X, int Y)[] places)
+        {
+            using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+            return [.. places.Select(place => shot.GetPixel(place.X, place.Y))];
+        }
+
+        var halfRed = new SKColor(128, 0, 127);
+        Assert.Equal([halfRed, SKColors.Blue, SKColors.Blue], SeenAt((100, 50), (100, 400), (600, 50)), Near);
+
+        // Moved, the corner leaves nothing of itself behind where it was.
+        corner.Align(Anchor.BottomRight);
+        Assert.Equal([SKColors.Blue, halfRed], SeenAt((100, 50), (1200, 680)), Near);
+        corner.SetActive(false);
+        Assert.Equal([SKColors.Blue, SKColors.Blue], SeenAt((100, 50), (1200, 680)), Near);
     }
 
     [WindowTheory]
@@ -91,6 +122,11 @@ public sealed class RendererTests(VirtualDisplay display)
             }
         }
     }
+
+    private static readonly IEqualityComparer<SKColor> Near = EqualityComparer<SKColor>.Create(
+        (a, b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) <= 6,
+        _ => 0
+    );
 
     private static T Add<T>(DesktopGame game, T item)
         where T : IHasNode => game.App.Scenes.Main.AddChild(item);

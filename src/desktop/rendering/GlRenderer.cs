@@ -10,7 +10,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 {
     private readonly IWindow _window;
     private readonly GraphicsDevice _device = new();
-    private readonly InterfacePass _interface = new();
+    private readonly InterfacePass _interface;
     private readonly CameraPass _cameraPass;
     private readonly EdgeSmoothingPass _edgeSmoothing;
     private readonly RenderTarget _multisampled;
@@ -21,6 +21,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         _window = window;
         _cameraPass = new CameraPass(_device);
+        _interface = new InterfacePass(_device);
         _edgeSmoothing = new EdgeSmoothingPass(_device);
         _multisampled = new RenderTarget(_device.Gl, isMultisampled: true);
         _offscreen = new RenderTarget(_device.Gl, isMultisampled: false);
@@ -28,18 +29,26 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     public string DeviceName => _device.Name;
 
+    /// <summary>What the last frame drawn cost.</summary>
+    public FrameMeter Meter => _device.Meter;
+
     private (int Width, int Height) WindowSize => ((int)_window.Size.X, (int)_window.Size.Y);
 
     public void DrawFrame()
     {
         var (width, height) = WindowSize;
+        Meter.BeginFrame();
+        _interface.Begin(width, height);
+        Meter.Lap(FrameMeter.Step.Interface);
         if (RenderWorld.Current.MainCamera is { } main)
             DrawWorld(width, height, main.Node.Get<RenderRateManager>()?.CurrentDownsampling ?? 1f);
         else
             ClearWindow();
+        Meter.Lap(FrameMeter.Step.Submit);
 
-        _interface.Draw(width, height);
+        _interface.Draw();
         _device.ForgetUnused();
+        Meter.Lap(FrameMeter.Step.Interface);
     }
 
     public Texture Capture(Camera camera, int width, int height)

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vantor.Desktop;
+using Vantor.Desktop.Rendering;
 using Vantor.Game;
 using Vantor.Game.Racing;
 using Vantor.Game.Track;
@@ -72,6 +73,38 @@ public static class FrameBench
         [property: JsonPropertyName("peak_rss_mb")] long PeakRssMb
     );
 
+    /// <summary>Each frame's steps, as the game's meter saw them.</summary>
+    private sealed class Steps(int frames)
+    {
+        private readonly double[][] _ms = [.. Enumerable.Range(0, 5).Select(_ => new double[frames])];
+        private readonly double[] _draws = new double[frames];
+        private readonly double[] _triangles = new double[frames];
+
+        public void Record(int frame, FrameMeter meter)
+        {
+            _ms[0][frame] = meter.UpdateMs;
+            _ms[1][frame] = meter.CullMs;
+            _ms[2][frame] = meter.SubmitMs;
+            _ms[3][frame] = meter.InterfaceMs;
+            _ms[4][frame] = meter.PresentMs;
+            _draws[frame] = meter.DrawCalls;
+            _triangles[frame] = meter.Triangles;
+        }
+
+        /// <summary>The median of each.</summary>
+        public override string ToString() =>
+            $"update {Median(_ms[0]):F1} ms, draw list {Median(_ms[1]):F1} ms, OpenGL {Median(_ms[2]):F1} ms, "
+            + $"interface {Median(_ms[3]):F1} ms, waiting {Median(_ms[4]):F1} ms; "
+            + $"{Median(_draws):F0} draw calls, {Median(_triangles) / 1000:F0}k triangles a frame";
+
+        private static double Median(double[] values)
+        {
+            var sorted = values.ToArray();
+            Array.Sort(sorted);
+            return sorted[sorted.Length / 2];
+        }
+    }
+
     // The one with the most pieces and decorations to draw.
     private static string Busiest()
     {
@@ -113,17 +146,23 @@ public static class FrameBench
             driver.Wait(WarmUpSeconds);
 
             var times = new double[MeasuredFrames];
+            var steps = new Steps(MeasuredFrames);
             var watch = Stopwatch.StartNew();
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             for (var frame = 0; frame < MeasuredFrames; frame++)
             {
                 var start = Stopwatch.GetTimestamp();
                 game.Step();
                 times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                steps.Record(frame, game.Host.Meter);
             }
             var fps = MeasuredFrames / watch.Elapsed.TotalSeconds;
+            var work = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / MeasuredFrames;
+            Console.WriteLine($"{quality}: {work:F1} ms of processor time a frame");
             Array.Sort(times);
             var spread = times[(int)(MeasuredFrames * 0.99)] / times[MeasuredFrames / 2];
             Console.WriteLine($"{quality}: {fps:F1} frames a second, median {times[MeasuredFrames / 2]:F1} ms");
+            Console.WriteLine($"{quality}: {steps}");
             return (fps, spread);
         }
         finally

@@ -39,11 +39,16 @@ internal sealed class CameraPass
         var hasShadows = world.Quality.HasShadows && world.ShadowDistance > 0f && air.SunIntensity > 0f;
 
         _device.ResetState();
+        var meter = _device.Meter;
+        meter.Lap(FrameMeter.Step.Submit);
         var shadows = hasShadows ? _shadows.Draw(world, view, camera.Sees, air.TowardSun) : default;
         Upload(new ViewUniforms(view, air, shadows, grade ?? Ungraded, new Vector2(width, height)));
         _sky.BindClouds(air);
+        meter.Lap(FrameMeter.Step.Submit);
         _lamps.Choose(world, view, camera.Sees);
         _list.Gather(world, view, camera.Sees, air.FogEnd);
+        meter.Lap(FrameMeter.Step.Cull);
+        _painter.ShadowReach = shadows.Reach;
         _painter.ViewFeatures =
             (hasShadows ? ShaderFeatures.Shadowed : 0)
             | (world.Quality.HasFineSurfaces ? ShaderFeatures.Fine : 0)

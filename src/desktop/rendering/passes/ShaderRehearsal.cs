@@ -28,20 +28,25 @@ internal sealed class ShaderRehearsal(GraphicsDevice device, SurfacePainter pain
         {
             for (var count = 0; count < lamps + LampSet.Few; count += LampSet.Few)
             {
-                if (BeginIfNew(renderer.Material, count, isEffect: false))
-                    painter.Draw(
-                        _point,
-                        renderer.Material,
-                        Matrix4x4.Identity,
-                        Color.White,
-                        _darkLamps.AsSpan(0, count)
-                    );
+                // Near enough for the shadow map, or beyond it.
+                foreach (var isInShadowReach in (ReadOnlySpan<bool>)[true, false])
+                {
+                    if (BeginIfNew(renderer.Material, count, isInShadowReach, isEffect: false))
+                        painter.Draw(
+                            _point,
+                            renderer.Material,
+                            Matrix4x4.Identity,
+                            Color.White,
+                            _darkLamps.AsSpan(0, count),
+                            isInShadowReach
+                        );
+                }
             }
         }
 
         foreach (var effect in world.Effects)
         {
-            if (BeginIfNew(effect.Material, 0, isEffect: true))
+            if (BeginIfNew(effect.Material, 0, isInShadowReach: true, isEffect: true))
                 painter.Draw(_loosePoint, effect.Material);
         }
     }
@@ -54,9 +59,10 @@ internal sealed class ShaderRehearsal(GraphicsDevice device, SurfacePainter pain
     }
 
     // A software rasteriser compiles blending and texture wrapping into its shaders too.
-    private bool BeginIfNew(Material material, int lampCount, bool isEffect)
+    private bool BeginIfNew(Material material, int lampCount, bool isInShadowReach, bool isEffect)
     {
-        if (!_rehearsed.Add((painter.FeaturesOf(material, lampCount), material.Texture is { Repeats: true }, isEffect)))
+        var features = painter.FeaturesOf(material, lampCount, isInShadowReach);
+        if (!_rehearsed.Add((features, material.Texture is { Repeats: true }, isEffect)))
             return false;
 
         device.Gl.Set(EnableCap.Blend, material.Blending != Blending.Opaque);

@@ -9,6 +9,9 @@ internal readonly record struct ShadowFit(Matrix4x4 WorldToClip, float TexelMetr
     // How far toward the sun, and away from it, things still count.
     private const float ExtraDepth = 150f;
 
+    /// <summary>The map's square, seen from the sun, however far toward it or away.</summary>
+    public Frustum Reach => new(WorldToClip * Matrix4x4.CreateScale(1f, 1f, 0f));
+
     public Matrix4x4 WorldToMap =>
         WorldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 

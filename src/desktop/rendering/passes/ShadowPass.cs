@@ -9,27 +9,20 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
     private readonly GL _gl = device.Gl;
     private readonly uint _framebuffer = device.Gl.GenFramebuffer();
     private readonly uint _map = device.Gl.GenTexture();
+    private readonly List<MeshRenderer> _casters = [];
     private uint _size;
 
     public ShadowFit Draw(RenderWorld world, in View view, LayerMask layers, Vector3 towardSun)
     {
         var fit = ShadowFit.Ahead(view, towardSun, world.ShadowDistance, world.Quality.ShadowMapSize);
-        Begin((uint)world.Quality.ShadowMapSize);
+        Gather(world, view, layers, fit, -towardSun * world.ShadowDistance);
+        device.Meter.Lap(FrameMeter.Step.Cull);
 
+        Begin((uint)world.Quality.ShadowMapSize);
         var program = device.Shaders.Get("shadow", ShaderFeatures.None);
         _gl.UseProgram(program.Handle);
-        var reach = new Frustum(fit.WorldToClip);
-        var shadowSweep = -towardSun * world.ShadowDistance;
-        foreach (var renderer in world.Renderers)
+        foreach (var renderer in _casters)
         {
-            if (!IsCaster(renderer) || !layers.Contains(renderer.Node.Layer))
-                continue;
-
-            var bounds = renderer.WorldBounds;
-            var shadow = bounds.Including(new Bounds(bounds.Min + shadowSweep, bounds.Max + shadowSweep));
-            if (!reach.Touches(bounds) || !view.Frustum.Touches(shadow) || !renderer.IsRightDetailFor(view))
-                continue;
-
             var toWorld = renderer.Node.WorldMatrix;
             var toClip = toWorld * fit.WorldToClip;
             _gl.Set(EnableCap.CullFace, !renderer.Material.IsDoubleSided);
@@ -40,6 +33,23 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
 
         _gl.Disable(EnableCap.PolygonOffsetFill);
         return fit;
+    }
+
+    // What lies in the shadow map and could throw its shadow into the view.
+    private void Gather(RenderWorld world, in View view, LayerMask layers, in ShadowFit fit, Vector3 shadowSweep)
+    {
+        _casters.Clear();
+        var reach = new Frustum(fit.WorldToClip);
+        foreach (var renderer in world.Renderers)
+        {
+            if (!IsCaster(renderer) || !layers.Contains(renderer.Node.Layer))
+                continue;
+
+            var bounds = renderer.WorldBounds;
+            var shadow = bounds.Including(new Bounds(bounds.Min + shadowSweep, bounds.Max + shadowSweep));
+            if (reach.Touches(bounds) && view.Frustum.Touches(shadow) && renderer.IsRightDetailFor(view))
+                _casters.Add(renderer);
+        }
     }
 
     private static bool IsCaster(MeshRenderer renderer) =>

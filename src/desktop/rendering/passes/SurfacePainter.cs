@@ -13,11 +13,17 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
     private const float DecalPull = 0.003f;
 
     private readonly GL _gl = device.Gl;
-    private readonly VertexStream _stream = new(device.Gl);
+    private readonly VertexStream _stream = new(device.Gl, device.Meter);
     private readonly Lazy<Texture> _waves = new(WavePicture.Paint);
 
     /// <summary>What the view allows: shadows, fine surfaces, grading.</summary>
     public ShaderFeatures ViewFeatures { get; set; }
+
+    /// <summary>
+    /// Seen from the sun, the square that the shadow map covers. Nothing outside it is shaded by the map, so what lies
+    /// wholly outside is drawn without looking it up: the same picture, for less work on every pixel.
+    /// </summary>
+    public Frustum ShadowReach { get; set; }
 
     public void Draw(MeshRenderer renderer) =>
         Draw(
@@ -25,7 +31,8 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
             renderer.Material,
             renderer.Node.WorldMatrix,
             renderer.Tint,
-            lamps.Reaching(renderer.WorldBounds)
+            lamps.Reaching(renderer.WorldBounds),
+            ShadowReach.Touches(renderer.WorldBounds)
         );
 
     public void Draw(
@@ -33,10 +40,11 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
         Material material,
         in Matrix4x4 toWorld,
         Color tint,
-        ReadOnlySpan<LampSet.Lamp> reaching
+        ReadOnlySpan<LampSet.Lamp> reaching,
+        bool isInShadowReach = true
     )
     {
-        Apply(material, toWorld, tint, reaching);
+        Apply(material, toWorld, tint, reaching, isInShadowReach);
         _gl.Set(EnableCap.CullFace, !material.IsDoubleSided);
         _gl.FrontFace(toWorld.GetDeterminant() < 0f ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         device.Meshes.Get(mesh).Draw();
@@ -47,16 +55,16 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
         if (batch.Vertices.IsEmpty)
             return;
 
-        Apply(material, Matrix4x4.Identity, Color.White, []);
+        Apply(material, Matrix4x4.Identity, Color.White, [], isInShadowReach: true);
         _gl.Disable(EnableCap.CullFace);
         _stream.Draw(batch, primitive);
     }
 
-    public ShaderFeatures FeaturesOf(Material material, int lampCount)
+    public ShaderFeatures FeaturesOf(Material material, int lampCount, bool isInShadowReach = true)
     {
         var isGlossy = material.Smoothness > SmoothestMatte || material.Metallic > 0f || material.ClearCoat > 0f;
         var isLit = material.Shading is not (Shading.Unlit or Shading.ShadowCatcher);
-        var shadowed = ViewFeatures & ShaderFeatures.Shadowed;
+        var shadowed = isInShadowReach ? ViewFeatures & ShaderFeatures.Shadowed : ShaderFeatures.None;
         var fine = ViewFeatures & ShaderFeatures.Fine;
         var shading = material.Shading switch
         {
@@ -79,9 +87,15 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
         static ShaderFeatures If(bool condition, ShaderFeatures feature) => condition ? feature : ShaderFeatures.None;
     }
 
-    private void Apply(Material material, in Matrix4x4 toWorld, Color tint, ReadOnlySpan<LampSet.Lamp> reaching)
+    private void Apply(
+        Material material,
+        in Matrix4x4 toWorld,
+        Color tint,
+        ReadOnlySpan<LampSet.Lamp> reaching,
+        bool isInShadowReach
+    )
     {
-        var program = device.Shaders.Get("surface", FeaturesOf(material, reaching.Length));
+        var program = device.Shaders.Get("surface", FeaturesOf(material, reaching.Length, isInShadowReach));
         _gl.UseProgram(program.Handle);
         _gl.SetVectors(program.Placement, new Placement(toWorld, material, tint));
         _gl.SetVectors(program.Finish, new Finish(material));

@@ -7,14 +7,16 @@ namespace Vantor.Desktop.Rendering;
 internal sealed unsafe class GlMesh : IDisposable
 {
     private readonly GL _gl;
+    private readonly FrameMeter _meter;
     private readonly uint _layout;
     private readonly uint _vertices;
     private readonly uint _indices;
     private readonly uint _indexCount;
 
-    public GlMesh(GL gl, Mesh mesh)
+    public GlMesh(GL gl, FrameMeter meter, Mesh mesh)
     {
-        (_gl, _layout, _vertices, _indices) = (gl, gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        (_gl, _meter) = (gl, meter);
+        (_layout, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         _indexCount = (uint)mesh.Indices.Length;
 
         gl.BindVertexArray(_layout);
@@ -34,6 +36,7 @@ internal sealed unsafe class GlMesh : IDisposable
     {
         _gl.BindVertexArray(_layout);
         _gl.DrawElements(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null);
+        _meter.CountDraw(_indexCount / 3);
     }
 
     public void Dispose()

@@ -26,11 +26,12 @@ internal sealed unsafe class GraphicsDevice
         IsSoftware = SoftwareRasterisers.Any(Name.Contains);
         _hasAnisotropy = !IsSoftware && Gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
         Shaders = new ShaderLibrary(Gl);
-        Meshes = new(mesh => new GlMesh(Gl, mesh), mesh => mesh.Dispose());
+        Meshes = new(mesh => new GlMesh(Gl, Meter, mesh), mesh => mesh.Dispose());
         Textures = new(Upload, Gl.DeleteTexture);
     }
 
     public GL Gl { get; }
+    public FrameMeter Meter { get; } = new();
     public string Name { get; }
     public bool IsSoftware { get; }
     public ShaderLibrary Shaders { get; }

@@ -27,6 +27,9 @@ internal sealed class ShaderLibrary(GL gl)
         return program;
     }
 
+    // Those that cover the whole picture share one.
+    private static string VertexFile(string name) => name is "edges" or "overlay" ? "screen.vert" : $"{name}.vert";
+
     private static string Source(string file)
     {
         using var reader = new StreamReader(typeof(ShaderLibrary).Assembly.GetManifestResourceStream(file)!);
@@ -41,7 +44,7 @@ internal sealed class ShaderLibrary(GL gl)
         var preamble = $"#version 330 core\n{string.Concat(defines)}{Source("common.glsl")}\n#line 1\n";
 
         var handle = gl.CreateProgram();
-        Attach(handle, ShaderType.VertexShader, $"{name}.vert", preamble);
+        Attach(handle, ShaderType.VertexShader, VertexFile(name), preamble);
         Attach(handle, ShaderType.FragmentShader, $"{name}.frag", preamble);
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)

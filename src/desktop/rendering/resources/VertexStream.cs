@@ -7,12 +7,13 @@ namespace Vantor.Desktop.Rendering;
 internal sealed class VertexStream
 {
     private readonly GL _gl;
+    private readonly FrameMeter _meter;
     private readonly uint _layout;
     private readonly uint _buffer;
 
-    public VertexStream(GL gl)
+    public VertexStream(GL gl, FrameMeter meter)
     {
-        (_gl, _layout, _buffer) = (gl, gl.GenVertexArray(), gl.GenBuffer());
+        (_gl, _meter, _layout, _buffer) = (gl, meter, gl.GenVertexArray(), gl.GenBuffer());
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
         gl.DescribeVertex<VertexBatch.Vertex>((VertexInput.Position, 3), (VertexInput.Uv, 2), (VertexInput.Color, 4));
@@ -24,5 +25,6 @@ internal sealed class VertexStream
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
         _gl.BufferData(BufferTargetARB.ArrayBuffer, batch.Vertices, BufferUsageARB.StreamDraw);
         _gl.DrawArrays(primitive, 0, (uint)batch.Vertices.Length);
+        _meter.CountDraw(primitive == PrimitiveType.Triangles ? batch.Vertices.Length / 3 : 0);
     }
 }

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>
+/// What the last frame cost, step by step: the game's update, choosing and ordering what to draw, handing it to
+/// OpenGL, drawing the interface, and waiting for the picture to be shown; and how much was drawn.
+/// </summary>
+public sealed class FrameMeter
+{
+    private long _started;
+
+    public double UpdateMs { get; private set; }
+    public double CullMs { get; private set; }
+    public double SubmitMs { get; private set; }
+    public double InterfaceMs { get; private set; }
+    public double PresentMs { get; private set; }
+    public int DrawCalls { get; private set; }
+    public long Triangles { get; private set; }
+
+    internal enum Step
+    {
+        Update,
+        Cull,
+        Submit,
+        Interface,
+        Present,
+    }
+
+    /// <summary>Starts a frame's count of draws.</summary>
+    internal void BeginFrame()
+    {
+        (CullMs, SubmitMs, InterfaceMs, DrawCalls, Triangles) = (0, 0, 0, 0, 0);
+    }
+
+    internal void CountDraw(long triangles)
+    {
+        DrawCalls++;
+        Triangles += triangles;
+    }
+
+    internal void Start() => _started = Stopwatch.GetTimestamp();
+
+    /// <summary>Adds the time since <see cref="Start"/> to the step, and starts again from now.</summary>
+    internal void Lap(Step step)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var ms = Stopwatch.GetElapsedTime(_started, now).TotalMilliseconds;
+        _started = now;
+        switch (step)
+        {
+            case Step.Update:
+                UpdateMs = ms;
+                break;
+            case Step.Cull:
+                CullMs += ms;
+                break;
+            case Step.Submit:
+                SubmitMs += ms;
+                break;
+            case Step.Interface:
+                InterfaceMs += ms;
+                break;
+            case Step.Present:
+                PresentMs = ms;
+                break;
+        }
+    }
+}
