@@ -18,6 +18,14 @@ public sealed class FrameMeter
     public int DrawCalls { get; private set; }
     public long Triangles { get; private set; }
 
+    /// <summary>What the graphics device holds of the game's textures, with their smaller copies.</summary>
+    public long TextureBytes => Device?.Textures.Bytes ?? 0;
+
+    /// <summary>What the graphics device holds of the game's meshes.</summary>
+    public long MeshBytes => Device?.Meshes.Bytes ?? 0;
+
+    internal GraphicsDevice? Device { get; set; }
+
     internal enum Step
     {
         Update,

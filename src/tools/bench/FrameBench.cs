@@ -8,6 +8,7 @@ using Vantor.Game;
 using Vantor.Game.Racing;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Save;
+using Vantor.Server;
 using Vantor.Tools.Driving;
 
 namespace Vantor.Tools.Bench;
@@ -22,6 +23,7 @@ public static class FrameBench
     private const int Cars = 6;
     private const float WarmUpSeconds = 3f;
     private const int MeasuredFrames = 900;
+    private const long Megabyte = 1024 * 1024;
 
     public static Command Create()
     {
@@ -29,21 +31,38 @@ public static class FrameBench
         {
             Description = "Measure one quality in this process and print its own figures",
         };
-        var command = new Command("frame", $"Frames a second of a {Cars}-car race in a 1280x720 window") { quality };
+        var server = new Option<string?>("--server") { Description = "With --quality: race against this server" };
+        var command = new Command("frame", $"Frames a second of a {Cars}-car race in a 1280x720 window")
+        {
+            quality,
+            server,
+        };
         command.SetAction(parsed =>
             Console.WriteLine(
-                JsonSerializer.Serialize(parsed.GetValue(quality) is { } one ? Measure(Busiest(), one) : MeasureBoth())
+                JsonSerializer.Serialize(
+                    parsed.GetValue(quality) is { } one
+                        ? Measure(Busiest(), one, parsed.GetValue(server) is { } address ? new Uri(address) : null)
+                        : MeasureBoth()
+                )
             )
         );
         return command;
     }
 
     // Each quality runs in a process of its own, as a player's game does: the peak memory of one game is not
-    // inflated by what the other left behind in the native heaps.
+    // inflated by what the other left behind in the native heaps. A third race, against a server in this process,
+    // tells how much of a game's memory is the server that it carries.
     private static object MeasureBoth()
     {
         var low = RunChild(QualityChoice.Low);
         var normal = RunChild(QualityChoice.Normal);
+        var apart = RaceAgainstServerApart(QualityChoice.Normal);
+        Console.WriteLine(
+            $"Of the normal game's {normal.PeakRssMb} MB at its peak: textures {normal.TexturesMb} MB, meshes "
+                + $"{normal.MeshesMb} MB, managed heap {normal.ManagedMb} MB, the server inside the game "
+                + $"{normal.PeakRssMb - apart.PeakRssMb} MB, and the rest (the runtime, the code, the graphics driver "
+                + "and the window)"
+        );
         return new
         {
             fps_low = low.Fps,
@@ -53,14 +72,55 @@ public static class FrameBench
         };
     }
 
-    private static Figures Measure(string track, QualityChoice quality)
+    private static Figures RaceAgainstServerApart(QualityChoice quality)
+    {
+        var folder = Directory.CreateTempSubdirectory("vantor-bench-server-");
+        try
+        {
+            var backend = Backend
+                .StartAsync(
+                    new BackendOptions
+                    {
+                        DataDirectory = folder.FullName,
+                        ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
+                        Port = 0,
+                    }
+                )
+                .GetAwaiter()
+                .GetResult();
+            try
+            {
+                return BenchChild.Run<Figures>(
+                    $"The {quality} run against a server apart",
+                    "frame",
+                    "--quality",
+                    $"{quality}",
+                    "--server",
+                    backend.Address
+                );
+            }
+            finally
+            {
+                backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static Figures Measure(string track, QualityChoice quality, Uri? server)
     {
         Console.WriteLine($"Racing on {track}");
-        var (fps, spread) = Run(track, quality);
+        var (fps, spread, textures, meshes) = Run(track, quality, server);
         return new Figures(
             Math.Round(fps, 1),
             Math.Round(spread, 2),
-            Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)
+            Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte,
+            textures / Megabyte,
+            meshes / Megabyte,
+            GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte
         );
     }
 
@@ -70,7 +130,10 @@ public static class FrameBench
     private sealed record Figures(
         [property: JsonPropertyName("fps")] double Fps,
         [property: JsonPropertyName("p99_over_median")] double Spread,
-        [property: JsonPropertyName("peak_rss_mb")] long PeakRssMb
+        [property: JsonPropertyName("peak_rss_mb")] long PeakRssMb,
+        [property: JsonPropertyName("textures_mb")] long TexturesMb,
+        [property: JsonPropertyName("meshes_mb")] long MeshesMb,
+        [property: JsonPropertyName("managed_mb")] long ManagedMb
     );
 
     /// <summary>Each frame's steps, as the game's meter saw them.</summary>
@@ -119,7 +182,11 @@ public static class FrameBench
             .Split(Path.DirectorySeparatorChar)[^1][..^4];
     }
 
-    private static (double Fps, double Spread) Run(string track, QualityChoice quality)
+    private static (double Fps, double Spread, long TextureBytes, long MeshBytes) Run(
+        string track,
+        QualityChoice quality,
+        Uri? server
+    )
     {
         var folder = Directory.CreateTempSubdirectory("vantor-bench-");
         try
@@ -130,6 +197,7 @@ public static class FrameBench
                     DataDirectory = folder.FullName,
                     Quality = quality,
                     Size = (1280, 720),
+                    Server = server,
                 }
             )
             {
@@ -163,7 +231,7 @@ public static class FrameBench
             var spread = times[(int)(MeasuredFrames * 0.99)] / times[MeasuredFrames / 2];
             Console.WriteLine($"{quality}: {fps:F1} frames a second, median {times[MeasuredFrames / 2]:F1} ms");
             Console.WriteLine($"{quality}: {steps}");
-            return (fps, spread);
+            return (fps, spread, game.Host.Meter.TextureBytes, game.Host.Meter.MeshBytes);
         }
         finally
         {

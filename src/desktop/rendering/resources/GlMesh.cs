@@ -32,6 +32,9 @@ internal sealed unsafe class GlMesh : IDisposable
         );
     }
 
+    public static long BytesOf(Mesh mesh) =>
+        (long)mesh.Positions.Length * sizeof(Vertex) + (long)mesh.Indices.Length * sizeof(int);
+
     public void Draw()
     {
         _gl.BindVertexArray(_layout);

@@ -26,8 +26,9 @@ internal sealed unsafe class GraphicsDevice
         IsSoftware = SoftwareRasterisers.Any(Name.Contains);
         _hasAnisotropy = !IsSoftware && Gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
         Shaders = new ShaderLibrary(Gl);
-        Meshes = new(mesh => new GlMesh(Gl, Meter, mesh), mesh => mesh.Dispose());
-        Textures = new(Upload, Gl.DeleteTexture);
+        Meshes = new(mesh => new GlMesh(Gl, Meter, mesh), mesh => mesh.Dispose(), GlMesh.BytesOf);
+        Textures = new(Upload, Gl.DeleteTexture, texture => texture.Width * texture.Height * 4L * 4 / 3);
+        Meter.Device = this;
     }
 
     public GL Gl { get; }
