@@ -89,8 +89,9 @@ public sealed partial class TrackLayout
     protected override IHasNode Build() =>
         new Node("Combined meshes").Containing(_trackVisualsMeshCombiner, _everytingElseMeshCombiner, _adMeshCombiner);
 
+    // What the pieces' templates mark as theirs to combine.
     private static IEnumerable<MeshRenderer> StaticRenderersOf(IEnumerable<WorldPiece> pieces) =>
-        pieces.SelectMany(piece => piece.Node.GetInTree<MeshRenderer>()).Where(renderer => renderer.IsStatic);
+        pieces.SelectMany(piece => MeshCombineRoot.RenderersUnder(piece.Node));
 
     private void Brand(WorldPiece piece)
     {

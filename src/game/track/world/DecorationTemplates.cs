@@ -80,6 +80,7 @@ public static class DecorationTemplates
     /// <summary>The nodes that draw a model: its surfaces, its boards and its lamps.</summary>
     public static Node Visuals(SceneryModel model) =>
         new Node("Visuals")
+            .With(new MeshCombineRoot())
             .Containing(
                 model.Surfaces.Select(surface => new MeshRenderer(surface.Mesh, surface.Material) { IsStatic = true })
             )

@@ -14,7 +14,8 @@ internal sealed class TrackPieceTemplate(WorldPieceConfig config, PieceModel mod
 {
     private static readonly string[] AdSlots = ["BannerA", "BannerB", "BannerC"];
 
-    private readonly Node _root = new(config.AssetName);
+    // Everything still in a piece may be combined with its neighbours' once the track is laid out.
+    private readonly Node _root = new Node(config.AssetName).With(new MeshCombineRoot());
 
     private RoadPath Path => model.Path;
     private RoadDesign Design => model.Path.Design;
