@@ -19,8 +19,6 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
 
     // Early enough for the monkey to play on where the deed took it.
     private const int DeedAt = 8;
-    private const int TriesToLeave = 16;
-    private const int MostPressesToLeave = 64;
     private const int RememberedActions = 25;
     private const int RememberedLogLines = 40;
 
@@ -75,21 +73,6 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         new(800f, 600f),
         new(2560f, 1080f),
         new(720f, 1280f),
-    ];
-
-    // A race pauses on Esc and is left from its pause menu; a hint before it waits for a click.
-    private static readonly string[] WaysBack =
-    [
-        "Leave race",
-        "Leave",
-        "Back to menu",
-        "#Back",
-        "#BackButton",
-        "#Close",
-        "OK",
-        "Cancel",
-        "Not now",
-        "Continue",
     ];
 
     private readonly Random _random = new(seed);
@@ -174,7 +157,7 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
             if (!Leave())
                 return _fault
                     ?? $"{Capitalised(place)} could not be left for the front end, with {ScenesLoaded()}; "
-                        + $"the window's middle is {Frontmost()}. On screen:\n{_driver.Screen}";
+                        + $"the window's middle is {Frontmost()}{RaceNow()}. On screen:\n{_driver.Screen}";
         }
 
         if (CheckBooks() is { } books)
@@ -311,41 +294,14 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         }
     }
 
-    /// <summary>
-    /// Each visible way back once, then Esc, and Enter now and then for a hint that waits for it. An Enter that brings
-    /// something new into view uses up no try, so that a crate of many prizes is revealed to its end, as a player
-    /// would click through it.
-    /// </summary>
+    // The short search of presses back to the front end; a loading screen that never goes is the fault it names.
     private bool Leave()
     {
-        var tried = new HashSet<Node>();
-        for (int attempt = 0, presses = 0; attempt < TriesToLeave && presses < MostPressesToLeave; presses++)
-        {
-            if (IsHome())
-                return true;
-            var (before, isEnter) = (Texts(), false);
-            if (WaysBackInView().FirstOrDefault(node => !tried.Contains(node)) is { } back)
-            {
-                Note($"leave by #{back.Name}");
-                _driver.Click(back.Rect.OnCanvas.Center);
-                tried.Add(back);
-            }
-            else
-            {
-                isEnter = attempt % 4 == 3;
-                var key = isEnter ? Key.Enter : Key.Escape;
-                Note($"leave by {key}");
-                _driver.Key(key);
-                tried.Clear();
-            }
-            _driver.Wait(attempt < 6 ? 1f : 2f);
-            Watch();
-            if (!isEnter || Texts().SetEquals(before))
-                attempt++;
-        }
-        return IsHome();
-
-        HashSet<string> Texts() => [.. _driver.Screen.Texts.Select(text => text.PlainText)];
+        var wayOut = new WayOut(_driver, IsHome, Note, Watch);
+        if (wayOut.Find())
+            return true;
+        _fault ??= wayOut.Fault;
+        return false;
     }
 
     // A tab button can be pressed: the front end is loaded and nothing lies over it. The current tab's button is
@@ -362,13 +318,6 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         bool IsPressable(FrontendUI.Tab tab) =>
             ui.HitTest(frontend.GetTabPosition(tab))?.GetInParents<IPointerHandler>() is Component button
             && button.Node.IsWithin(frontend.Node);
-    }
-
-    // In the order a player would try them.
-    private List<Node> WaysBackInView()
-    {
-        var screen = _driver.Screen;
-        return [.. WaysBack.SelectMany(target => screen.Find(target).Where(screen.CanPress).Take(1)).Distinct()];
     }
 
     private string? CheckMemory()
@@ -391,6 +340,18 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
 
     // What a press in the middle of the window would reach: a cover that hides everything shows up here.
     private static string Frontmost() => UiSystem.Current.HitTest(UiSystem.Current.Size / 2f)?.ToString() ?? "bare";
+
+    // Where a race stands that the presses could not leave: what it waits for before the pause menu can be reached.
+    private string RaceNow()
+    {
+        if (Game.Racing.RaceController.Instance is not { } race)
+            return "";
+        var intro = race.IntroSequences;
+        var back = Game.Core.UI.BackButtonUI.Instance?.Entries is { } entries ? string.Join(", ", entries) : "none";
+        return $"; the race is {race.State} with {race.Vehicles.Count} cars, its intro {intro.Describe()}, "
+            + $"its overlay {(race.IntroCameraUI.IsShowing ? "up" : "down")}, the clock at {Time.Scale:0.##} times, "
+            + $"the back stack [{back}]";
+    }
 
     private string ScenesLoaded() =>
         $"the scenes {string.Join(", ", _driver.App.Scenes.Roots.Skip(1).Select(root => root.Name))}";

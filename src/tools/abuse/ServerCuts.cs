@@ -14,6 +14,9 @@ public sealed class ServerCuts(int seed, TextWriter log)
     private const double Chance = 1.0 / 150;
     private const double ChanceInARace = 1.0 / 30;
 
+    // While a race loads, its session, its track and its cars come from the server: the likeliest moment of all.
+    private const double ChanceWhileARaceLoads = 1.0 / 6;
+
     /// <summary>Game seconds without a server, at most.</summary>
     private const double LongestOutage = 12;
 
@@ -50,11 +53,20 @@ public sealed class ServerCuts(int seed, TextWriter log)
             return AfterCut(now, isRetrying);
 
         var inRace = RaceController.Instance is { State: RaceController.RaceState.Racing };
-        if (connection.HasOwn && _random.NextDouble() < (inRace ? ChanceInARace : Chance))
+        var raceLoads = IsLoadingARace(app);
+        var chance =
+            raceLoads ? ChanceWhileARaceLoads
+            : inRace ? ChanceInARace
+            : Chance;
+        if (connection.HasOwn && _random.NextDouble() < chance)
         {
             var outage = 2 + _random.NextDouble() * (LongestOutage - 2);
             Cuts++;
-            log.WriteLine($"the server is cut off for {outage:0} s{(inRace ? " in a race" : "")}");
+            var where =
+                raceLoads ? " as a race loads"
+                : inRace ? " in a race"
+                : "";
+            log.WriteLine($"the server is cut off for {outage:0} s{where}");
             // Counted as outside work, so that a hurried game's clock waits for the server to stop and start as a
             // player's would, and the outage lasts the game time drawn.
             (_stopping, _downUntil, _sawRetrying) = (
@@ -87,6 +99,11 @@ public sealed class ServerCuts(int seed, TextWriter log)
             ? $"The game was still trying again {now - _backAt:0} s after its server came back."
             : null;
     }
+
+    // A loading screen over a race's scene, or over the way to one: a race starting, or racing again.
+    private static bool IsLoadingARace(App app) =>
+        Game.Core.UI.LoadingScreen.Instance is { IsShowing: true }
+        && (app.Scenes.IsLoaded(RaceScenes.Race) || Game.Core.GameController.Instance?.RaceSetupConfig is not null);
 
     private static string? Failure(Task task) => task.IsFaulted ? task.Exception?.InnerException?.Message : null;
 }

@@ -20,7 +20,11 @@ public sealed class TracksTests : SignedInTest
 
         var saveAddress = new Uri(track.Urls.DataURL).PathAndQuery.TrimStart('/');
         Gamer.Network.Fail(saveAddress, times: 2);
-        var save = Gamer.Player.Game.Await(track.LoadTrackSave(), 60f);
+        var loading = track.LoadTrackSave();
+        // Between the tries the player is told that the game is trying again, as for every other request.
+        Gamer.Until(() => Gamer.Network.To(saveAddress).Any() && Gamer.Backend.IsRetrying, 30f);
+        var save = Gamer.Player.Game.Await(loading, 60f);
+        Assert.False(Gamer.Backend.IsRetrying);
         var again = Gamer.Player.Game.Await(track.LoadTrackSave());
 
         Assert.Equal(3, Gamer.Network.To(saveAddress).Count());

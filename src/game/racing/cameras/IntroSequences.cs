@@ -21,6 +21,12 @@ public sealed class IntroSequences : Component
 
     public bool IsPlaying => _playing is not null;
 
+    /// <summary>For a report: which sequence plays, how far it is, and whether it runs.</summary>
+    public string Describe() =>
+        _playing is { } player
+            ? $"at {player.Time:0.0} of {player.Duration:0.0} s, {(player.IsPlaying ? "running" : "held")}{(player.IsRunning ? "" : ", switched off")}"
+            : "not playing";
+
     /// <summary>Puts both over the start piece, hidden.</summary>
     public void MoveTo(Node startPiece)
     {

@@ -89,19 +89,30 @@ public sealed partial class RaceController
         _offScreenIndicator.Hide();
     }
 
+    // Cars that cannot be placed, as on a track with too few places on its grid, would keep the player under the
+    // loading screen for good: she is told, and the race is left as if quit.
     private async Task SetUpRace(RestartType restartType)
     {
-        if (IsARRace)
+        try
         {
-            await SetUpARRace(restartType);
-            return;
+            if (IsARRace)
+            {
+                await SetUpARRace(restartType);
+                return;
+            }
+            await LoadVehicles();
+            GC.Collect();
+            LoadingScreen.Instance?.Hide();
+            // Ranked as they stand on the grid until the race sorts them, so that the player at the back reads last.
+            RaceRankings = new RaceRankings(_vehicles.OrderBy(car => _gridSlots.GetValueOrDefault(car)));
+            StartRace(restartType);
         }
-        await LoadVehicles();
-        GC.Collect();
-        LoadingScreen.Instance?.Hide();
-        // Ranked as they stand on the grid until the race sorts them, so that the player at the back reads last.
-        RaceRankings = new RaceRankings(_vehicles.OrderBy(car => _gridSlots.GetValueOrDefault(car)));
-        StartRace(restartType);
+        catch (Exception error) when (!IsDestroyed)
+        {
+            Log.Error($"The race could not be set up, so it is left: {error}");
+            MessageBoxUI.Instance?.Show(MessageBoxes.SceneNotLoaded);
+            QuitRace();
+        }
     }
 
     private void StartRace(RestartType restartType)

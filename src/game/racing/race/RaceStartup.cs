@@ -88,12 +88,14 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
     /// backend, the track and every car's content are fetched, the track is built, and leaving the race goes back to
     /// the menu.
     /// </summary>
-    public static Task<RaceController> BeginHandedOver(GameController handOver) =>
+    /// <param name="owner">The start-up of the race's scene: once it has gone, the flow stops at its next step.</param>
+    public static Task<RaceController> BeginHandedOver(GameController handOver, RaceStartup? owner = null) =>
         BeginHandedOver(
             handOver.RaceSetupConfig!,
             handOver.CurrentProfileVehicleData!,
             handOver.FriendlyRaceOpponentUserId,
-            handOver.CurrentRaceMode
+            handOver.CurrentRaceMode,
+            owner
         );
 
     /// <summary>
@@ -113,17 +115,19 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         var profile = backend.Profile;
         if (profile.GetVehicle(TestVehicleId) is not { } owned)
             profile.AddVehicle(owned = new ProfileVehicleData(TestVehicleId, level: 1, upgradePoints: 0));
-        return await BeginHandedOver(new FreeRaceConfig(data), owned, null, GameController.RaceMode.Normal);
+        return await BeginHandedOver(new FreeRaceConfig(data), owned, null, GameController.RaceMode.Normal, this);
     }
 
     private static async Task<RaceController> BeginHandedOver(
         IRaceSetupConfig setup,
         ProfileVehicleData owned,
         string? friendlyRaceOpponentUserId,
-        GameController.RaceMode raceMode
+        GameController.RaceMode raceMode,
+        RaceStartup? owner
     )
     {
         await PrepareScenes();
+        CarryOn(owner);
         var config = owned.VehicleConfig ?? throw new InvalidOperationException($"There is no car {owned.Identifier}.");
         var eventType = setup.RaceSetupData.EventType;
         var content = new List<ContentRef>();
@@ -137,6 +141,8 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
             session = new PlaySession(setup, friendlyRaceOpponentUserId);
             LoadingScreen.Instance?.ReportProgress(0.3f, Terms.LoadingFindingOpponent);
             opponent = await session.StartSession(owned);
+            // A session begun for a race that has gone would take its fuel and stake all the same.
+            CarryOn(owner);
             sessionSeconds = Time.Real - asked;
             session.BeginSession();
             if (eventType == EventType.TimeTrial && opponent?.Recording is { } ghost)
@@ -159,6 +165,7 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
                 .HandlingTypeConfig.BaseHandlingModelAssetReference
         );
         var save = await track.LoadTrackSave();
+        CarryOn(owner);
         content.AddRange(save.GetTrackAssetPaths(inRace: true));
         if (AssetBundleDownloader.Instance is { } downloader)
             await downloader.WaitForDownloadToCompleteAndUpdateDownloadProgressOnLoadingScreen(
@@ -167,7 +174,10 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
                 0.65f
             );
         AnalyticsSystem.SendEvent("download_time_track", Time.Real - trackAsked);
+        // The scene that replaced this one may have a track of its own, which this one's must not be built into.
+        CarryOn(owner);
         await BuildTrack(save, setup, config, raceMode);
+        CarryOn(owner);
         // Timed from asking the backend for the session, which for a time trial is also when its opponent is found.
         if (session is not null)
             AnalyticsSystem.SendEvent(
@@ -191,6 +201,13 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
             session
         );
         return controller;
+    }
+
+    // A flow whose scene was replaced while it waited, as by a second start, ends quietly instead of racing in the next.
+    private static void CarryOn(RaceStartup? owner)
+    {
+        if (owner is { IsDestroyed: true })
+            throw new OperationCanceledException("The race's scene has gone.");
     }
 
     private static IEnumerable<ContentRef> InGameContentOf(VehicleConfig? vehicle) =>
@@ -278,11 +295,30 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
             race is null
             && GameController.Instance is { RaceSetupConfig: not null, CurrentProfileVehicleData: not null } handOver
         )
-            BeginHandedOver(handOver).Forget();
+            LeaveIfItFails(BeginHandedOver(handOver, this)).Forget();
         else if (race is null && TestShortTrackId is { Length: > 0 } shortId)
-            BeginDeveloperRace(shortId).Forget();
+            LeaveIfItFails(BeginDeveloperRace(shortId)).Forget();
         else
             Begin(race ?? FirstRace()).Forget();
+    }
+
+    // A race that cannot be started, as from a damaged track, would keep the player under its loading screen for
+    // good: she is told, and goes back to the menu.
+    private async Task LeaveIfItFails(Task<RaceController> start)
+    {
+        try
+        {
+            await start;
+        }
+        catch (Exception error) when (!IsDestroyed)
+        {
+            Log.Error($"The race could not be started, so the menu is loaded instead: {error}");
+            MessageBoxUI.Instance?.Show(MessageBoxes.SceneNotLoaded);
+            if (GameController.Instance is { } controller)
+                controller.ReturnToFrontend();
+            else
+                LoadingScreen.Instance?.Hide();
+        }
     }
 
     // The tutorial until the player has been through it, and then a race against the AI.

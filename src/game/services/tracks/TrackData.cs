@@ -110,6 +110,8 @@ public sealed class TrackData
                 return save;
             }
             Log.Warning($"Failed to download track save {url} {request.StatusCode}");
+            // The network sign says so until the next try comes back.
+            backend.IsRetrying = true;
             await Wait.RealSeconds(backend.CurrentDelayBetweenRetries).OrCancel(cancellation);
         }
     }
