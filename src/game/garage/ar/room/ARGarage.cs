@@ -29,10 +29,10 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
     private const float DegreesPerDragUnit = 0.18f;
     private const float TurnDegreesPerSecond = 70f;
 
-    // Degrees of view: the whole room at first, and the whole table for a toy; the wheel leans in far enough to see a toy
-    // on the table up close.
+    // Degrees of view: the whole room at first, and for a toy the table's middle, near enough that the toy is a car in a
+    // photo and not a dot; the wheel leans in further, to see it up close.
     private const float StartView = 55f;
-    private const float TableView = 36f;
+    private const float TableView = 24f;
     private const float WideView = 60f;
     private const float NarrowestView = 12f;
     private const float ViewPerNotch = 4f;
