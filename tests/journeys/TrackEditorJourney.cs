@@ -143,6 +143,7 @@ public sealed class TrackEditorJourney : SignedInTest
         EditorHands.Place(Player);
         Player.Click("#Leave").Sees("Save changes?").Click("Don't save");
         WaitForTheMenu(Player);
+        Assert.Empty(Vantor.Game.Core.UI.BackButtonUI.Required.Entries);
         Assert.True(File.Exists(Path.Combine(TracksOf(Player), TrackSaveSystem.AutoSaveEntry.Filename)));
 
         OpenFromTheBuildTab(Player);
@@ -198,6 +199,8 @@ public sealed class TrackEditorJourney : SignedInTest
         Player.Click("#Leave");
         Assert.False(Player.Shows("Save changes?"));
         WaitForTheMenu(Player);
+        // The editor's back arrow went with it: none is left over the menu to run the editor that has gone.
+        Assert.Empty(Vantor.Game.Core.UI.BackButtonUI.Required.Entries);
     }
 
     private static void FindsBothInTheOpenDialog(Player player)

@@ -51,7 +51,7 @@ public sealed class FolderGallery(string root) : IGallery
         try
         {
             var folder = Directory.CreateDirectory(Path.Combine(root, Path.GetFileName(album)));
-            var path = Path.Combine(folder.FullName, Path.GetFileName(fileName));
+            var path = FreeName(folder.FullName, Path.GetFileName(fileName));
             var bytes = File.ReadAllBytes(pictureFile);
             Storage.AtomicFile.Write(path, bytes);
             LastSaved = path;
@@ -61,5 +61,15 @@ public sealed class FolderGallery(string root) : IGallery
         {
             throw new IOException($"The photo could not be saved in '{root}': {error.Message}", error);
         }
+    }
+
+    // Two photos given one name, as two taken in the same second are, are both kept: the later one is numbered.
+    private static string FreeName(string folder, string fileName)
+    {
+        var path = Path.Combine(folder, fileName);
+        var (stem, ending) = (Path.GetFileNameWithoutExtension(fileName), Path.GetExtension(fileName));
+        for (var number = 2; File.Exists(path); number++)
+            path = Path.Combine(folder, $"{stem}_{number}{ending}");
+        return path;
     }
 }

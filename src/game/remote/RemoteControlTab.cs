@@ -1,8 +1,8 @@
 namespace Vantor.Game.Remote;
 
 /// <summary>
-/// The remote-control tab with the Bluetooth pieces that it drives, for the front end's scene to hold. Until the front
-/// end has a tab bar, the developer console's "RemoteControl" opens it over whatever scene is loaded.
+/// The remote-control tab with the Bluetooth pieces that it drives, for the front end's scene to hold; its rail opens
+/// it. The developer console's "RemoteControl" opens it over whatever scene is loaded.
 /// </summary>
 public static class RemoteControlTab
 {

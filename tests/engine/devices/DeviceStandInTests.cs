@@ -64,4 +64,37 @@ public sealed class DeviceStandInTests
         var blocked = new FolderGallery(picture);
         Assert.ThrowsAny<IOException>(() => blocked.Save(picture, "Album", "photo.jpg"));
     }
+
+    [Fact]
+    public void A_photo_given_the_name_of_one_already_in_the_album_is_kept_beside_it()
+    {
+        using var player = new Player();
+        using var folder = new TemporaryFolder();
+        var gallery = new FolderGallery(folder.PathOf("Pictures"));
+        var saved = new List<string>();
+        foreach (byte photo in new byte[] { 1, 2, 3 })
+        {
+            var picture = folder.PathOf($"photo{photo}.jpg");
+            File.WriteAllBytes(picture, [photo]);
+            gallery.Save(picture, "Album", "Vantor Racing_20263012101010.jpg");
+            saved.Add(gallery.LastSaved!);
+        }
+
+        Assert.Equal(
+            [
+                "Vantor Racing_20263012101010.jpg",
+                "Vantor Racing_20263012101010_2.jpg",
+                "Vantor Racing_20263012101010_3.jpg",
+            ],
+            saved.Select(Path.GetFileName)
+        );
+        Assert.Equal(
+            [
+                [1],
+                [2],
+                [3],
+            ],
+            saved.Select(File.ReadAllBytes)
+        );
+    }
 }

@@ -115,14 +115,17 @@ public sealed class ARGarageJourneyTests : ServerTest
     public void Leaving_the_room_ends_its_session_and_coming_back_skips_the_warning()
     {
         using var gamer = InTheFrontEnd(cameraAllowed: true);
+        var menuPace = gamer.Player.Host.Window.TargetFrameRate;
         gamer.Player.Click("#InYourRoom").Sees("Mind your surroundings").Click("OK").Click("#RealLife");
         var first = ARGarage.Required.Manager!;
         Assert.Equal(1f, first.ArToWorldScale);
+        Assert.Equal(ARGarage.FrameRate, gamer.Player.Host.Window.TargetFrameRate);
 
         gamer.Player.Key(Key.Escape).Wait(1.5f);
         Assert.Null(ARGarage.Required.Manager);
         Assert.True(first.IsDestroyed);
         gamer.Player.Sees("RACE");
+        Assert.Equal(menuPace, gamer.Player.Host.Window.TargetFrameRate);
 
         gamer.Player.Click("#InYourRoom").Sees("How big?");
         Assert.False(gamer.Player.Shows("Mind your surroundings"));

@@ -171,6 +171,9 @@ public sealed partial class TrackEditorUI : Component
         _trackEditor.LeaveEditor();
     }
 
+    // However the editor is left, its way back goes with it: left over the menu, it would run an editor that has gone.
+    protected override void OnDestroyed() => BackButtonUI.Instance?.RemoveBackButtonAction(ReturnToMainMenu);
+
     protected override void Update()
     {
         if (_trackEditor is null || _currentMode == TrackEditor.EditMode.Testing)

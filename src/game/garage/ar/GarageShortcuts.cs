@@ -24,13 +24,14 @@ public static class GarageShortcuts
         if (ARGarage.Instance is not { } garage || SelectedCar() is not { } car)
             return;
 
+        var hadProfileBar = ProfileUI.Instance?.IsShowing ?? false;
         FrontendUI.Instance?.Hide();
         garage.Begin(
             car,
             () =>
             {
                 FrontendUI.Instance?.Show();
-                ProfileUI.Instance?.Show();
+                RestoreProfileBar(hadProfileBar);
             }
         );
     }
@@ -52,11 +53,20 @@ public static class GarageShortcuts
         if (ToyScanUI.Instance is not { } scanner)
             return;
 
+        var hadProfileBar = ProfileUI.Instance?.IsShowing ?? false;
         FrontendUI.Instance?.HideTabs();
         scanner.Show(() =>
         {
             FrontendUI.Instance?.ShowTabs();
-            ProfileUI.Instance?.Show();
+            RestoreProfileBar(hadProfileBar);
         });
+    }
+
+    // The room and the scanner put the coins' bar away; it comes back only where it was up, since a bar left over the
+    // front end's tabs would cover their own buttons in the top corner.
+    private static void RestoreProfileBar(bool wasShowing)
+    {
+        if (wasShowing)
+            ProfileUI.Instance?.Show();
     }
 }

@@ -20,7 +20,8 @@ public sealed partial class RemoteControlIntroScreen
 
     protected override Node Build() =>
         Kit.Stack(
-            Kit.Header(Kit.Title(Terms.RemoteControl)).Align(Anchor.TopLeft, BackButtonUI.Clearance, Theme.Edge + 6f),
+            // The first screen of the tab stands beside the rail of tabs, with no back button to make room for.
+            Kit.Header(Kit.Title(Terms.RemoteControl)).Align(Anchor.TopLeft, Theme.Edge, Theme.Edge + 6f),
             Kit.Column(
                     Kit.Display(Terms.RemoteIntroHeading).Shadowed(),
                     Kit.Text(Terms.RemoteIntroBody).Colored(Theme.Muted).Margin(new Insets(Bottom: Theme.Step)),
@@ -44,7 +45,7 @@ public sealed partial class RemoteControlIntroScreen
                 )
                 .Gap(Theme.Gap)
                 .Width(TextWidth)
-                .Align(Anchor.Left, 2f * Theme.Edge + Theme.Step),
+                .Align(Anchor.Left, Theme.Edge),
             (
                 _car = new ToyCarPicture
                 {

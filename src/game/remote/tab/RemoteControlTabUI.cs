@@ -36,6 +36,8 @@ public sealed partial class RemoteControlTabUI : SingletonBehaviour<RemoteContro
     public void Show()
     {
         Node.SetActive(true);
+        // The tab covers the whole window: the 3D scene behind it need not be drawn.
+        SetSceneCamera(enabled: false);
         SwitchScreen(ScreenId.RemoteControlIntro);
         AnalyticsSystem.SendEvent("remote_control_tab_opened");
     }
@@ -44,6 +46,7 @@ public sealed partial class RemoteControlTabUI : SingletonBehaviour<RemoteContro
     public void Hide()
     {
         SwitchScreen(ScreenId.None);
+        SetSceneCamera(enabled: true);
         Node.SetActive(false);
     }
 
@@ -106,6 +109,12 @@ public sealed partial class RemoteControlTabUI : SingletonBehaviour<RemoteContro
         Node.SetActive(false);
         foreach (var id in Enum.GetValues<ScreenId>())
             ScreenOf(id)?.Setup(this);
+    }
+
+    private static void SetSceneCamera(bool enabled)
+    {
+        if (Core.VirtualCameraHandle.Instance is { } main)
+            main.Camera.Enabled = enabled;
     }
 
     private UIScreen? ScreenOf(ScreenId screenId) =>

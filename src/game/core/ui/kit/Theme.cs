@@ -44,6 +44,9 @@ public static class Theme
     /// <summary>A plate over the 3D scene.</summary>
     public static readonly Color Glass = Ink.WithAlpha(0.62f);
 
+    /// <summary>A plate over a bright camera picture, such as the room's, where words on glass would fade into it.</summary>
+    public static readonly Color CameraGlass = Ink.WithAlpha(0.84f);
+
     public static readonly Color Hairline = Color.White.WithAlpha(0.09f);
 
     /// <summary>From the commonest up.</summary>

@@ -158,7 +158,11 @@ public sealed partial class PhotoCaptureUI : SingletonBehaviour<PhotoCaptureUI>
                 break;
             case GalleryPermission.Granted:
                 var saved = GalleryPermission.Granted;
-                if (!Attempt(() => saved = Gallery.Save(file, Album, GalleryFileName(DateTime.Now))))
+                if (
+                    !Attempt(() =>
+                        saved = Gallery.Save(file, Album, GalleryFileName(App.Current.Host.Utc.GetLocalNow().DateTime))
+                    )
+                )
                     break;
                 if (saved == GalleryPermission.Granted)
                     messages.Show(MessageBoxes.PhotoSaved, SaveComplete);

@@ -27,11 +27,11 @@ public sealed partial class RacingARSetupUI
     {
         var subtip = Kit.Caption();
         _tips = new ARTipsFading(subtip, [Terms.ARRaceScanTip1, Terms.ARRaceScanTip2, Terms.ARScanTip3]);
-        var heading = Kit.Panel(Kit.Title(Terms.ARRaceTitle), _tip = Kit.Text().Colored(Theme.Muted), subtip)
+        var heading = Kit.Panel(Kit.Title(Terms.ARRaceTitle), _tip = Kit.Text(), subtip)
             .Width(HeadingWidth)
             .Padding(Theme.Gap)
             .Align(Anchor.TopLeft, Theme.Edge + Theme.ControlHeight + Theme.Gap, Theme.Edge);
-        heading.Color = Theme.Glass;
+        heading.Color = Theme.CameraGlass;
         heading.Node.Add(_tips);
 
         _placeButtons = Kit.Row(
@@ -55,7 +55,7 @@ public sealed partial class RacingARSetupUI
             .Gap(Theme.Step)
             .Padding(Theme.Gap)
             .Align(Anchor.Bottom, 0f, -Theme.Edge);
-        bar.Color = Theme.Glass;
+        bar.Color = Theme.CameraGlass;
 
         _sights = new Image(Icon.Named("CrosshairsGps")).Size(SightsSide).Align(Anchor.Center).Untouchable();
         _sightsAnimator = new Animator().Value(ScanningState);

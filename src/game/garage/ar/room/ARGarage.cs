@@ -29,10 +29,10 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
     private const float DegreesPerDragUnit = 0.18f;
     private const float TurnDegreesPerSecond = 70f;
 
-    // Degrees of view: the whole room at first, and the whole table for a toy; the wheel leans in far enough to see a toy
-    // on the table up close.
+    // Degrees of view: the whole room at first, and for a toy the table's middle, near enough that the toy is a car in a
+    // photo and not a dot; the wheel leans in further, to see it up close.
     private const float StartView = 55f;
-    private const float TableView = 36f;
+    private const float TableView = 24f;
     private const float WideView = 60f;
     private const float NarrowestView = 12f;
     private const float ViewPerNotch = 4f;
@@ -67,6 +67,7 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
     private float _lookYaw;
     private float _lookPitch = StartPitch;
     private int _loading;
+    private int? _frameRateOutside;
 
     public ARManager? Manager => _arManager;
     public bool IsInPhotoCaptureMode => _inPhotoCaptureMode;
@@ -74,7 +75,9 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
 
     public void Begin(VehicleConfig vehicleConfig, Action? onClosed)
     {
-        App.Current.Host.Window.TargetFrameRate = FrameRate;
+        var window = App.Current.Host.Window;
+        _frameRateOutside ??= window.TargetFrameRate;
+        window.TargetFrameRate = FrameRate;
         if (_arManager is null)
             CreateSession();
         ProfileUI.Instance?.Hide();
@@ -329,6 +332,10 @@ public sealed class ARGarage : SingletonBehaviour<ARGarage>
         _arManager?.End();
         _arManager?.Node.Destroy();
         (_arManager, _arCamera) = (null, null);
+        // The menu goes back to its own pace, which a slow machine keeps low.
+        if (_frameRateOutside is { } outside)
+            App.Current.Host.Window.TargetFrameRate = outside;
+        _frameRateOutside = null;
         Node.SetActive(false);
     }
 }

@@ -22,11 +22,11 @@ public sealed partial class ARGarageUI
     {
         var subtip = Kit.Caption();
         _tips = new ARTipsFading(subtip, [Terms.ARScanTip1, Terms.ARScanTip2, Terms.ARScanTip3]);
-        var heading = Kit.Panel(Kit.Title(Terms.ARGarageTitle), _tip = Kit.Text().Colored(Theme.Muted), subtip)
+        var heading = Kit.Panel(Kit.Title(Terms.ARGarageTitle), _tip = Kit.Text(), subtip)
             .Width(420f)
             .Padding(Theme.Gap)
             .Align(Anchor.TopLeft, Theme.Edge + Theme.ControlHeight + Theme.Gap, Theme.Edge);
-        heading.Color = Theme.Glass;
+        heading.Color = Theme.CameraGlass;
         heading.Node.Add(_tips);
 
         _placeButton = Kit.MainButton(Terms.ARPlaceHere, PlaceVehicleButton, Icon.Named("MapMarkerDown"));
@@ -47,7 +47,7 @@ public sealed partial class ARGarageUI
             .Gap(Theme.Step)
             .Padding(Theme.Gap)
             .Align(Anchor.Bottom, 0f, -Theme.Edge);
-        bar.Color = Theme.Glass;
+        bar.Color = Theme.CameraGlass;
         _sights = new Image(Icon.Named("CrosshairsGps")).Size(SightsSide).Align(Anchor.Center).Untouchable();
         _controls = Kit.Stack(heading, bar).Align(Anchor.Fill);
 
