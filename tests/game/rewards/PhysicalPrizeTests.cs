@@ -31,8 +31,7 @@ public sealed class PhysicalPrizeTests : ServerTest
         player.Sees("We have your e-mail address", 5f);
         Assert.True(prize.Claimed);
         RealItemClaimUI.Required.CloseButton();
-        player.Sees("View").Wait(1.5f);
-        Assert.True(prize.Seen);
+        player.Sees("View").Until(() => prize.Seen, 10f, "the prize marked as seen");
     }
 
     [Fact]
