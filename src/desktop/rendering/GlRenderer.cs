@@ -83,9 +83,13 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         foreach (var camera in CamerasInOrder())
             _cameraPass.Draw(camera, multisampled?.Framebuffer ?? resolved, width, height);
         multisampled?.CopyTo(resolved, width, height);
-        offscreen?.CopyTo(RenderTarget.Window, windowWidth, windowHeight);
+
+        // The smoothing writes every pixel of the window itself. A copy first would have the software rasteriser
+        // finish the whole picture before it went on, with nothing else to do meanwhile.
         if (smoothsEdges)
-            _edgeSmoothing.Draw(_offscreen, windowWidth, windowHeight);
+            _edgeSmoothing.Draw(_offscreen, RenderTarget.Window, windowWidth, windowHeight);
+        else
+            offscreen?.CopyTo(RenderTarget.Window, windowWidth, windowHeight);
     }
 
     // An overlay may have copied its order from the camera that it lies over.

@@ -8,9 +8,10 @@ internal sealed class EdgeSmoothingPass(GraphicsDevice device)
     private readonly GL _gl = device.Gl;
     private readonly uint _noVertices = device.Gl.GenVertexArray();
 
-    /// <summary>Goes over a copy of the source that is already in the bound framebuffer.</summary>
-    public void Draw(RenderTarget source, int width, int height)
+    /// <summary>Draws the source into the framebuffer, stretched to fill it, with its edges smoothed.</summary>
+    public void Draw(RenderTarget source, uint framebuffer, int width, int height)
     {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.Blend);

@@ -28,9 +28,10 @@ void main() {
     float darkest = min(min(corners.x, corners.y), min(corners.z, corners.w));
     float brightest = max(max(corners.x, corners.y), max(corners.z, corners.w));
 
-    // The plain picture is already there, and discarding is the one branch that saves a software rasteriser any work.
-    if (brightest - darkest < faintestEdge)
-        discard;
+    if (brightest - darkest < faintestEdge) {
+        result = vec4(colorAt(vec2(0.0)), 1.0);
+        return;
+    }
 
     vec2 along = normalize(vec2(dot(corners, vec4(-1, -1, 1, 1)), dot(corners, vec4(1, -1, 1, -1))) + 1e-4);
     vec2 far = 1.5 * clamp(along / (5.0 * min(abs(along.x), abs(along.y)) + 1e-3), -longestReach, longestReach);
