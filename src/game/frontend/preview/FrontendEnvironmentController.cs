@@ -142,13 +142,16 @@ public sealed class FrontendEnvironmentController : SingletonBehaviour<FrontendE
         using var cancellation = _cancellationTokenSource = new CancellationTokenSource();
         var token = cancellation.Token;
         var progress = onProgress ?? (_ => { });
+        // The layout that this load builds in; leaving the menu replaces the world, and a race's layout is not ours.
+        TrackLayout? layout = null;
         try
         {
             // The ghost is asked for until it comes, which may be never: a newer request must not wait behind it.
             if (ghost is not null)
                 await Wait.Until(() => !ghost.IsPending).OrCancel(token);
             _currentOpponentGhostRecording = ghost is null ? null : await ghost;
-            var layout = TrackLayout.Required;
+            token.ThrowIfCancellationRequested();
+            layout = TrackLayout.Required;
             UnloadTrackEnvironment(layout);
             await Wait.NextFrame;
             token.ThrowIfCancellationRequested();
@@ -201,7 +204,8 @@ public sealed class FrontendEnvironmentController : SingletonBehaviour<FrontendE
         catch (OperationCanceledException)
         {
             Log.Info("Track load cancelled");
-            UnloadTrackEnvironment(TrackLayout.Required);
+            if (layout is { IsDestroyed: false })
+                UnloadTrackEnvironment(layout);
         }
         finally
         {

@@ -151,6 +151,33 @@ public sealed class SystemScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_later_load_keeps_the_screen_up_that_an_earlier_load_was_taking_down(bool instantly)
+    {
+        Loading.Show(LoadingScreenType.Startup, null, showInstantly: true);
+        Loading.HideThen(Hear("first hidden"));
+        _player.Wait(0.5f);
+
+        Loading.Show(LoadingScreenType.Race, null, instantly);
+        _player.Wait(5f);
+        Assert.True(Loading.IsShowing, "the later load's screen came down while that load still ran");
+        Assert.Empty(_heard);
+
+        Loading.HideThen(Hear("second hidden"));
+        _player.Until(() => !Loading.Node.IsActive, 3f);
+        Assert.Equal(["first hidden", "second hidden"], _heard);
+
+        // Once down, the next show and hide keep to the usual two seconds and call back once each.
+        Loading.Show(LoadingScreenType.Editor, null, showInstantly: true);
+        var shownAt = Time.Real;
+        Loading.HideThen(Hear("third hidden"));
+        _player.Until(() => _heard.Contains("third hidden"));
+        Assert.Equal(2f, Time.Real - shownAt, 0.05f);
+        Assert.Equal(["first hidden", "second hidden", "third hidden"], _heard);
+    }
+
+    [Theory]
     [InlineData("", "NeutralArt")]
     [InlineData("Altrex_2019", "AltrexArt")]
     [InlineData("../../tracks/first-lap", "NeutralArt")]

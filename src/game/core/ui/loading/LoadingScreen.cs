@@ -23,6 +23,10 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
     private LoadingScreenType _screenType;
     private float _timeShown;
     private Routine? _disabling;
+    private Routine? _hiding;
+
+    // Callers of a hide that a new show stopped; they still hear of the next fade-out.
+    private Action _onHidden = () => { };
     private SeededTrack? _showcasedTrack;
 
     public enum LoadingScreenType
@@ -48,6 +52,10 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
         // A load that shows the screen again while it is up keeps its tip, which would otherwise change unread.
         if (!IsShowing)
             _loadingTipText.Text = App.Current.Random.Pick(Terms.LoadingTips);
+
+        // A hide still waiting for the last show's minimum time belongs to that load, not this one.
+        _hiding?.Stop();
+        _hiding = null;
         Node.SetActive(true);
         ReportProgressDefaultText(StartingProgress);
         if (screenType == LoadingScreenType.Race)
@@ -80,14 +88,16 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
     public void HideThen(Action onHidden)
     {
         Log.Info("loading screen hide");
+        _onHidden += onHidden;
         if (IsRunning)
         {
-            StartRoutine(HideAfterMinimumTime(onHidden));
+            if (_hiding is not { IsRunning: true })
+                _hiding = StartRoutine(HideAfterMinimumTime());
             return;
         }
 
         Log.Info("already hidden");
-        onHidden();
+        RunOnHidden();
     }
 
     public void ReportProgress(float progress) => _loadingProgressBar.Amount = progress;
@@ -118,14 +128,22 @@ public sealed partial class LoadingScreen : SingletonBehaviour<LoadingScreen>
         _worldThemeImage.LoadImage(default).Forget();
     }
 
-    private IEnumerable<Wait> HideAfterMinimumTime(Action onHidden)
+    private IEnumerable<Wait> HideAfterMinimumTime()
     {
         while (Time.Real - _timeShown <= MinimumTimeToShowFor)
             yield return Wait.NextFrame;
 
+        _hiding = null;
         SetVisible(false, instantly: false);
         _disabling?.Stop();
         _disabling = After(Wait.Seconds(TimeUntilDisabled), () => Node.SetActive(false));
+        RunOnHidden();
+    }
+
+    private void RunOnHidden()
+    {
+        var onHidden = _onHidden;
+        _onHidden = () => { };
         onHidden();
     }
 
