@@ -44,6 +44,9 @@ public static class StartBench
         "click #Next",
         "wait 1",
         "click #StartRacing",
+        // A new player is offered the club; this one says no for now.
+        "until \"Vantor Racing Club\" 60",
+        "click #Close",
         "until RACE 60",
     ];
 
