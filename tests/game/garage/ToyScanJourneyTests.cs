@@ -166,17 +166,79 @@ public sealed class ToyScanJourneyTests : ServerTest
         Assert.Empty(gamer.Network.To(ScanPath));
     }
 
+    // What a screen of a scene that has gone can leave behind: its entry under the scanner's, the back button hidden, or
+    // both; and a screen may hide the button while the scanner is open. In a tall window or a wide one, Esc and the button
+    // on screen close the scanner and reach nothing of the gone screen, every time it is opened.
+    [Theory]
+    [InlineData(true, false, false, 720f, 1280f, true)]
+    [InlineData(false, true, false, 1280f, 720f, false)]
+    [InlineData(true, true, false, 720f, 1280f, true)]
+    [InlineData(false, false, true, 720f, 1280f, true)]
+    public void The_scanner_can_always_be_left_whatever_a_gone_screen_left_of_the_back_button(
+        bool staleEntry,
+        bool leftHidden,
+        bool hiddenMeanwhile,
+        float width,
+        float height,
+        bool visibleAfter
+    )
+    {
+        using var gamer = AtTheRaceTab(Server);
+        gamer.Player.Host.Window.Size = new Vector2(width, height);
+        var back = BackButtonUI.Required;
+        var heard = new List<string>();
+        var gone = gamer.Player.Add(new Node("GoneEditor").With(new GoneScreen(() => heard.Add("gone"))));
+        if (staleEntry)
+            back.PushBackButtonAction("GoneEditor", gone.Require<GoneScreen>().Leave);
+        if (leftHidden)
+            back.SetBackButtonVisibility(false);
+        gone.Destroy();
+        gamer.Player.Wait(0.1f);
+        var scanner = ToyScanUI.Required;
+
+        foreach (var leave in (Action[])[() => gamer.Player.Key(Key.Escape), () => gamer.Player.Click("#Back")])
+        {
+            gamer.Player.Click("#ScanToy").Sees("Scan a toy");
+            if (hiddenMeanwhile)
+                back.SetBackButtonVisibility(false);
+            gamer.Player.Wait(0.2f);
+            Assert.True(gamer.Player.Shows("#Back"), "the scanner without a way back");
+            Assert.Equal([nameof(ToyScanUI)], back.Entries.Select(entry => entry.Description));
+
+            leave();
+            gamer.Player.Wait(0.5f);
+            Assert.False(scanner.IsShowing);
+            Assert.True(FrontendUI.Required.Node.IsActive);
+        }
+        Assert.Empty(heard);
+        Assert.Empty(back.Entries);
+        Assert.Equal(0, gamer.Player.Host.Window.TimesMinimised);
+        // What the button was before the scanner opened, it is again; a hide of the gone screen went with it.
+        Assert.Equal(visibleAfter, back.IsVisible);
+    }
+
+    private sealed class GoneScreen(Action left) : Component
+    {
+        public void Leave() => left();
+    }
+
     private Gamer AtTheScanner() => AtTheScanner(Server);
 
     /// <summary>A signed-in player with the scanner open from the race tab.</summary>
     internal static Gamer AtTheScanner(TestBackend server)
+    {
+        var gamer = AtTheRaceTab(server);
+        gamer.Player.Click("#ScanToy").Sees("Scan a toy");
+        return gamer;
+    }
+
+    private static Gamer AtTheRaceTab(TestBackend server)
     {
         var gamer = Gamer.Start(server).SignIn();
         gamer.Await(gamer.Profile.SetPlayerInfo("Sunny", "GB_ENG", gamer.Profile.IconId, "en", null));
         var loading = gamer.App.Scenes.Load(FrontendScene.Name);
         gamer.Until(() => loading.IsCompleted && FrontendUI.Instance?.RaceTabUI.CurrentEvent is not null, 120f);
         FrontendJourneyTests.DismissTooltip(gamer.Player);
-        gamer.Player.Click("#ScanToy").Sees("Scan a toy");
         return gamer;
     }
 

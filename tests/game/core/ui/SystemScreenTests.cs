@@ -76,6 +76,48 @@ public sealed class SystemScreenTests : IDisposable
         Assert.False(_player.Step().Shows("#Back"), "a back button with nothing behind it");
     }
 
+    // The button hidden by a screen of a scene that then went, with its entry on the stack or already popped, shows
+    // again for the screens that come after; one hidden by a screen still open, or with nothing on the stack, stays so.
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void A_hide_ends_with_the_screen_that_was_on_top_when_it_began(bool goes, bool leavesEntry, bool shownAfter)
+    {
+        var editor = _player.Add(new Node("Editor").With(new Listener(Hear("editor"))));
+        var leave = editor.Require<Listener>().Hear;
+        Back.PushBackButtonAction("Editor", leave);
+        Back.SetBackButtonVisibility(false);
+        if (!leavesEntry)
+            Back.PopBackButtonOnlyIfCurrentAction(leave);
+        if (goes)
+            editor.Destroy();
+        _player.Wait(0.1f);
+        Back.PushBackButtonAction("Scanner", Hear("scanner"));
+
+        Assert.Equal(shownAfter, Back.IsVisible);
+        Assert.Equal(shownAfter, _player.Step().Shows("#Back"));
+        Assert.Equal(
+            goes ? (string[])["Scanner"] : ["Scanner", "Editor"],
+            Back.Entries.Select(entry => entry.Description)
+        );
+        _player.Key(Key.Escape);
+        Assert.Equal(shownAfter ? (string[])["scanner"] : [], _heard);
+    }
+
+    [Fact]
+    public void A_hide_with_nothing_on_the_stack_outlasts_any_scene()
+    {
+        Back.SetBackButtonVisibility(false);
+        var gone = _player.Add(new Node("Gone").With(new Listener(Hear("gone"))));
+        Back.PushBackButtonAction("Gone", gone.Require<Listener>().Hear);
+        gone.Destroy();
+        _player.Wait(0.1f);
+
+        Assert.Empty(Back.Entries);
+        Assert.False(Back.IsVisible);
+    }
+
     private sealed class Listener(Action heard) : Component
     {
         public void Hear() => heard();

@@ -10,6 +10,9 @@ public sealed partial class BackButtonUI : Component
 {
     private readonly Stack<BackState> _backActions = new();
 
+    // The entry on top when the button was hidden: the hide belongs to that screen or to one over it, and ends with it.
+    private BackState? _hiddenOver;
+
     public enum SpriteType
     {
         Back,
@@ -55,13 +58,8 @@ public sealed partial class BackButtonUI : Component
     /// </summary>
     public void RemoveBackButtonAction(Action action)
     {
-        if (_backActions.All(entry => entry.Action != action))
-            return;
-        var kept = _backActions.Where(entry => entry.Action != action).Reverse().ToList();
-        _backActions.Clear();
-        foreach (var entry in kept)
-            _backActions.Push(entry);
-        Refresh();
+        if (RemoveWhere(entry => entry.Action == action))
+            Refresh();
     }
 
     public void PopBackButtonActionDangerousUnchecked()
@@ -79,6 +77,7 @@ public sealed partial class BackButtonUI : Component
     public void SetBackButtonVisibility(bool visible)
     {
         IsVisible = visible;
+        _hiddenOver = !visible && _backActions.TryPeek(out var top) ? top : null;
         ShowButton(visible);
     }
 
@@ -121,6 +120,8 @@ public sealed partial class BackButtonUI : Component
         var input = App.Current.Input;
         if (Instance == this && (input.TakePress(Key.Escape) | input.TakePress(Key.PadStart)))
             BackButtonPressed();
+        else
+            DropEntriesOfScreensThatHaveGone();
     }
 
     protected override void OnDisabled()
@@ -132,15 +133,40 @@ public sealed partial class BackButtonUI : Component
     // A screen that went with its scene can take no press: its entries go too, and the press falls to what is left.
     private void DropEntriesOfScreensThatHaveGone()
     {
-        var count = _backActions.Count;
-        while (_backActions.TryPeek(out var top) && top.Action.Target is Component { Node.IsDestroyed: true })
-            _backActions.Pop();
-        if (_backActions.Count != count)
+        if (DropGoneEntries() | EndHideOfScreenThatHasGone())
             Refresh();
     }
 
+    // A scene left while one of its screens had the button hidden would leave every later screen without a way back.
+    private bool EndHideOfScreenThatHasGone()
+    {
+        if (IsVisible || _hiddenOver is not { } over || !IsGone(over))
+            return false;
+        IsVisible = true;
+        _hiddenOver = null;
+        return true;
+    }
+
+    // Wherever they stand: one left under a screen that is still open would wait there to run when that screen closes.
+    private bool DropGoneEntries() => RemoveWhere(IsGone);
+
+    private bool RemoveWhere(Func<BackState, bool> match)
+    {
+        if (!_backActions.Any(match))
+            return false;
+        var kept = _backActions.Where(entry => !match(entry)).Reverse().ToList();
+        _backActions.Clear();
+        foreach (var entry in kept)
+            _backActions.Push(entry);
+        return true;
+    }
+
+    private static bool IsGone(BackState entry) => entry.Action.Target is Component { Node.IsDestroyed: true };
+
     private void Refresh()
     {
+        DropGoneEntries();
+        EndHideOfScreenThatHasGone();
         ShowButton(_backActions.Count > 0 && IsVisible);
         Log.Info(_backActions.ToCommaSeparatedString());
         if (_backActions.TryPeek(out var top))

@@ -35,6 +35,7 @@ public sealed partial class ToyScanUI : SingletonBehaviour<ToyScanUI>
     private float _timeWithoutCameraPermission;
     private bool _completedBarcodeScanTutorial;
     private bool _inScanSequence;
+    private bool _wasBackButtonVisible = true;
     private Vector2 _frameSize = new(FeedWidth, FeedHeight);
 
     public bool IsShowing => Node.IsActiveSelf;
@@ -50,6 +51,8 @@ public sealed partial class ToyScanUI : SingletonBehaviour<ToyScanUI>
 
     public void Show(Action? onHide)
     {
+        if (!Node.IsActiveSelf)
+            _wasBackButtonVisible = BackButtonUI.Instance?.IsVisible ?? true;
         _onHide = onHide;
         Node.SetActive(true);
         _animator.SetBool(Animator.Visible, true);
@@ -61,6 +64,7 @@ public sealed partial class ToyScanUI : SingletonBehaviour<ToyScanUI>
         _decoder?.Stop();
         _decoder = new Decoder(App.Current.Log, App.Current.MainThread);
         BackButtonUI.Instance?.PushBackButtonAction(nameof(ToyScanUI), Hide, BackButtonUI.SpriteType.Back);
+        KeepWayBack();
     }
 
     public void Hide()
@@ -69,6 +73,7 @@ public sealed partial class ToyScanUI : SingletonBehaviour<ToyScanUI>
             return;
 
         BackButtonUI.Instance?.PopBackButtonOnlyIfCurrentAction(Hide);
+        BackButtonUI.Instance?.SetBackButtonVisibility(_wasBackButtonVisible);
         Node.SetActive(false);
         StopCameraAndDecoder();
         Callbacks.CallOnce(ref _onHide);
@@ -101,6 +106,7 @@ public sealed partial class ToyScanUI : SingletonBehaviour<ToyScanUI>
 
     protected override void Update()
     {
+        KeepWayBack();
         if (_inScanSequence)
             return;
 
@@ -113,6 +119,14 @@ public sealed partial class ToyScanUI : SingletonBehaviour<ToyScanUI>
         WaitForRealPicture();
         if (_feed.IsPlaying && _feed.TakeNewFrame() is { } frame)
             Look(frame);
+    }
+
+    // The back button is the scanner's one way out: while its entry is on top the button shows, whatever a screen left
+    // behind hid it or hides it meanwhile. What it was before comes back when the scanner closes.
+    private void KeepWayBack()
+    {
+        if (BackButtonUI.Instance is { IsVisible: false } back && back.Entries.FirstOrDefault().Action == (Action)Hide)
+            back.SetBackButtonVisibility(true);
     }
 
     private void StartCamera()
