@@ -57,11 +57,12 @@ public static class FrameBench
         var low = RunChild(QualityChoice.Low);
         var normal = RunChild(QualityChoice.Normal);
         var apart = RaceAgainstServerApart(QualityChoice.Normal);
+        // A peak spreads by some 30 MB from run to run, so what the server adds is only seen beyond that.
         Console.WriteLine(
             $"Of the normal game's {normal.PeakRssMb} MB at its peak: textures {normal.TexturesMb} MB, meshes "
-                + $"{normal.MeshesMb} MB, managed heap {normal.ManagedMb} MB, the server inside the game "
-                + $"{normal.PeakRssMb - apart.PeakRssMb} MB, and the rest (the runtime, the code, the graphics driver "
-                + "and the window)"
+                + $"{normal.MeshesMb} MB, managed heap {normal.ManagedMb} MB; the rest is the runtime, the code, the "
+                + $"graphics driver, the window and the server inside the game: raced against a server apart, the game "
+                + $"peaks at {apart.PeakRssMb} MB"
         );
         return new
         {
