@@ -11,7 +11,6 @@ public sealed class LeaderboardListEntry : ListUIItem<LeaderboardEntry, Leaderbo
 
     private readonly LeaderboardRowParts _parts = new(iconSize: 40f);
     private readonly Color _localPlayerColor = Theme.Accent.WithAlpha(0.2f);
-    private Panel _backgroundImage = null!;
     private LeaderboardListUI? _container;
     private string _userId = "";
 
@@ -19,13 +18,13 @@ public sealed class LeaderboardListEntry : ListUIItem<LeaderboardEntry, Leaderbo
     public string RankText => _parts.Rank.PlainText;
     public string TimeText => _parts.Time.PlainText;
     public bool OffersFriendlyRace => _parts.FriendlyRace.IsActiveSelf;
-    public bool IsHighlighted => _backgroundImage.Color == _localPlayerColor;
+    public bool IsHighlighted => _parts.Background.Color == _localPlayerColor;
 
     public override void Setup(LeaderboardListUI container, LeaderboardEntry item)
     {
         (_container, _userId) = (container, item.PlayerUserId);
         _parts.Show(item, container.AllowFriendlyRaces);
-        _backgroundImage.Color = item.IsLocalPlayer ? _localPlayerColor : Theme.Panel;
+        _parts.Background.Color = item.IsLocalPlayer ? _localPlayerColor : Theme.Panel;
     }
 
     public void ItemClicked() => _container?.ItemClicked(_userId);
@@ -34,24 +33,18 @@ public sealed class LeaderboardListEntry : ListUIItem<LeaderboardEntry, Leaderbo
 
     protected override IHasNode Build()
     {
-        _backgroundImage = new Panel(Theme.Panel, Theme.Corner) { BlocksInput = false };
-        return Kit.Card(
+        return _parts
+            .Card(
                 ItemClicked,
-                _backgroundImage,
-                Kit.Row(
-                        _parts.Rank.Width(RankWidth),
-                        _parts.Flag,
-                        _parts.Icon.Node,
-                        Kit.Column(_parts.Name.Lines(1), _parts.Trophies).Gap(0f).Justify(0.5f).Grow(),
-                        _parts.Time.Width(112f),
-                        _parts.FriendlyRace = Kit.IconButton(Icon.Named("Ghost"), PlayFriendlyRace)
-                            .Named("FriendlyRace")
-                            .Node
-                    )
-                    .Gap(Theme.Step)
-                    .Padding((Theme.Step, Theme.Tight))
+                Height,
+                Theme.Step,
+                _parts.Rank.Width(RankWidth),
+                _parts.Flag,
+                _parts.Icon.Node,
+                Kit.Column(_parts.Name.Lines(1), _parts.Trophies).Gap(0f).Justify(0.5f).Grow(),
+                _parts.Time.Width(112f),
+                _parts.FriendlyRace = Kit.IconButton(Icon.Named("Ghost"), PlayFriendlyRace).Named("FriendlyRace").Node
             )
-            .Height(Height)
             .Named("LeaderboardListRow");
     }
 }

@@ -14,7 +14,6 @@ public sealed class LeaderboardPopupListEntry : Component
     private readonly LeaderboardRowParts _parts = new(iconSize: 44f);
     private readonly AddressedRawImage _vehicleImage = new() { Fit = ImageFit.Contain };
     private Label _vehicleLevelText = null!;
-    private Panel _background = null!;
     private Action<string>? _onItemClicked;
     private Action<LeaderboardEntry>? _onFriendlyRace;
 
@@ -31,7 +30,7 @@ public sealed class LeaderboardPopupListEntry : Component
         (Item, _onItemClicked, _onFriendlyRace) = (entry, onItemClicked, onFriendlyRace);
         _parts.Show(entry, allowFriendlyRaces);
         _parts.Name.Color = entry.IsLocalPlayer ? Theme.Accent : Theme.Text;
-        _background.Color = entry.IsLocalPlayer ? Theme.Accent.WithAlpha(0.14f) : Color.Clear;
+        _parts.Background.Color = entry.IsLocalPlayer ? Theme.Accent.WithAlpha(0.14f) : Color.Clear;
         _vehicleLevelText.Text = Terms.LevelShort.ToString(entry.VehicleLevel);
         return entry.Vehicle is { } vehicle
             ? _vehicleImage.LoadImageAsync(vehicle.PreviewTextureReference)
@@ -52,32 +51,23 @@ public sealed class LeaderboardPopupListEntry : Component
 
     protected override IHasNode Build()
     {
-        _background = new Panel(Theme.Panel, Theme.Corner) { BlocksInput = false };
-        return Kit.Card(
+        return _parts
+            .Card(
                 ItemClicked,
-                _background,
-                Kit.Row(
-                        _parts.Rank.Width(RankWidth),
-                        _parts.Icon.Node,
-                        Kit.Column(Kit.Row(_parts.Flag, _parts.Name).Gap(Theme.Step), _parts.Trophies)
-                            .Gap(0f)
-                            .Justify(0.5f)
-                            .Grow(),
-                        Kit.Column(_vehicleImage.Size(VehicleWidth, 40f), _vehicleLevelText = Kit.Caption().Centered())
-                            .Gap(0f),
-                        _parts.Time.Width(120f),
-                        _parts.FriendlyRace = Kit.Button(
-                                Terms.LeaderboardFriendlyRace,
-                                PlayFriendlyRace,
-                                Icon.Named("Ghost")
-                            )
-                            .Named("FriendlyRace")
-                            .Node
-                    )
-                    .Gap(Theme.Gap)
-                    .Padding((Theme.Step, Theme.Tight))
+                Height,
+                Theme.Gap,
+                _parts.Rank.Width(RankWidth),
+                _parts.Icon.Node,
+                Kit.Column(Kit.Row(_parts.Flag, _parts.Name).Gap(Theme.Step), _parts.Trophies)
+                    .Gap(0f)
+                    .Justify(0.5f)
+                    .Grow(),
+                Kit.Column(_vehicleImage.Size(VehicleWidth, 40f), _vehicleLevelText = Kit.Caption().Centered()).Gap(0f),
+                _parts.Time.Width(120f),
+                _parts.FriendlyRace = Kit.Button(Terms.LeaderboardFriendlyRace, PlayFriendlyRace, Icon.Named("Ghost"))
+                    .Named("FriendlyRace")
+                    .Node
             )
-            .Height(Height)
             .Named("LeaderboardRow");
     }
 }

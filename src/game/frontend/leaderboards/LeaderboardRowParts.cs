@@ -20,8 +20,15 @@ public sealed class LeaderboardRowParts(float iconSize)
     public Label Time { get; } = Kit.Strong().Aligned(1f);
     public Image Flag { get; } = new Image().Size(CountryFlags.Width * 0.75f, CountryFlags.Height * 0.75f);
 
+    /// <summary>The card's face, which the row tints for the player's own.</summary>
+    public Panel Background { get; } = new(Theme.Panel, Theme.Corner) { BlocksInput = false };
+
     /// <summary>Set by the row once it has built its friendly-race control.</summary>
     public Node FriendlyRace { get; set; } = null!;
+
+    /// <summary>The row's card: its cells side by side on <see cref="Background"/>, pressed as one.</summary>
+    public Button Card(Action onClick, float height, float gap, params IHasNode[] cells) =>
+        Kit.Card(onClick, Background, Kit.Row(cells).Gap(gap).Padding((Theme.Step, Theme.Tight))).Height(height);
 
     public void Show(LeaderboardEntry entry, bool allowFriendlyRaces)
     {
