@@ -57,6 +57,34 @@ public sealed class StartupFlowTests : ServerTest
     }
 
     [Fact]
+    public void From_the_camera_panel_to_the_loading_screen_something_opaque_always_covers_the_window()
+    {
+        using var gamer = Start(Gamer.Start(Server));
+        var player = gamer.Player;
+        player.Sees("Choose your language").Wait(0.5f).Click("Continue");
+        player.Sees("Cars in your room").Click("Not now");
+
+        // The panel fades out for half a second before it calls back, and only then does the loading screen come.
+        for (var frame = 0; LoadingScreen.Instance is not { IsShowing: true }; frame++)
+        {
+            Assert.True(frame < 600, "The loading screen never came.");
+            Assert.Contains(
+                player.App.Scenes.FindAll<Backdrop>(),
+                backdrop => backdrop.IsRunning && Opacity(backdrop.Node) > 0.99f
+            );
+            player.Step();
+        }
+    }
+
+    private static float Opacity(Node node)
+    {
+        var opacity = 1f;
+        for (var up = node; up is not null; up = up.Parent)
+            opacity *= up.IsActiveSelf ? up.Rect.Alpha : 0f;
+        return opacity;
+    }
+
+    [Fact]
     public void With_the_server_down_the_bar_holds_with_the_network_indicator_and_goes_on_when_it_comes_up()
     {
         using var gamer = Start(Gamer.Start(Server));

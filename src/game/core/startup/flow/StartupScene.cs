@@ -1,3 +1,4 @@
+using Vantor.Game.Core.UI;
 using Vantor.Game.Garage;
 using Vantor.Game.Social;
 
@@ -12,6 +13,12 @@ public static class StartupScene
         var permissionRequester = new ARPermissionRequesterUI();
         return new Node(StartupController.SceneName)
             .With(new StartupController(languageSelector, permissionRequester))
-            .Containing(languageSelector, permissionRequester);
+            .Containing(
+                // Under both screens: the camera's panel fades out half a second before the loading screen comes,
+                // and over nothing the window would go black meanwhile.
+                Kit.Screen(CanvasOrder.Screen - 1, Kit.Backdrop()).Named("Backdrop"),
+                languageSelector,
+                permissionRequester
+            );
     }
 }
