@@ -82,8 +82,11 @@ public sealed class FaultyNetwork(ManualClock clock)
         foreach (var (expected, (before, after)) in seconds.Zip(waits))
         {
             var failedAt = before.Answered!.Value;
-            var decided = heard.First(line => line.At >= failedAt && line.Text.StartsWith("Waiting ")).At;
-            var made = heard.First(line => line.At >= decided && line.Text.Contains("/" + path)).At;
+            // The request that failed may be logged in the same frame as the decision to wait, at the same time;
+            // the retry is the first request logged after the decision, not the first at its time.
+            var decision = heard.FindIndex(line => line.At >= failedAt && line.Text.StartsWith("Waiting "));
+            var decided = heard[decision].At;
+            var made = heard.Skip(decision + 1).First(line => line.Text.Contains("/" + path)).At;
             Assert.InRange((made - decided).TotalSeconds, expected - 0.05, expected + 0.1);
             Assert.InRange((after.At - failedAt).TotalSeconds, expected - 0.05, expected + 3.0);
         }
