@@ -161,6 +161,16 @@ public static class FrameBench
             + $"interface {Median(_ms[3]):F1} ms, waiting {Median(_ms[4]):F1} ms; "
             + $"{Median(_draws):F0} draw calls, {Median(_triangles) / 1000:F0}k triangles a frame";
 
+        /// <summary>The mean of each over the frames that took at least the given time: where a slow frame's time went.</summary>
+        public string Over(double[] times, double slowest)
+        {
+            int[] slow = [.. Enumerable.Range(0, times.Length).Where(frame => times[frame] >= slowest)];
+            double Mean(double[] values) => slow.Average(frame => values[frame]);
+            return $"update {Mean(_ms[0]):F1} ms, draw list {Mean(_ms[1]):F1} ms, OpenGL {Mean(_ms[2]):F1} ms, "
+                + $"interface {Mean(_ms[3]):F1} ms, waiting {Mean(_ms[4]):F1} ms; "
+                + $"{Mean(_draws):F0} draw calls, {Mean(_triangles) / 1000:F0}k triangles, over {slow.Length} frames";
+        }
+
         private static double Median(double[] values)
         {
             var sorted = values.ToArray();
@@ -228,10 +238,12 @@ public static class FrameBench
             var fps = MeasuredFrames / watch.Elapsed.TotalSeconds;
             var work = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / MeasuredFrames;
             Console.WriteLine($"{quality}: {work:F1} ms of processor time a frame");
-            Array.Sort(times);
-            var spread = times[(int)(MeasuredFrames * 0.99)] / times[MeasuredFrames / 2];
-            Console.WriteLine($"{quality}: {fps:F1} frames a second, median {times[MeasuredFrames / 2]:F1} ms");
+            var sorted = times.Order().ToArray();
+            var slowest = sorted[(int)(MeasuredFrames * 0.99)];
+            var spread = slowest / sorted[MeasuredFrames / 2];
+            Console.WriteLine($"{quality}: {fps:F1} frames a second, median {sorted[MeasuredFrames / 2]:F1} ms");
             Console.WriteLine($"{quality}: {steps}");
+            Console.WriteLine($"{quality}: the slowest 1%, {slowest:F1} ms or more: {steps.Over(times, slowest)}");
             return (fps, spread, game.Host.Meter.TextureBytes, game.Host.Meter.MeshBytes);
         }
         finally
