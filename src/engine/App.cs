@@ -134,7 +134,7 @@ public sealed class App : IDisposable
         Quit();
         Scenes.DestroyAll();
         Preferences.Save();
-        Pictures.Flush();
+        Pictures.Close();
         _services.Dispose();
 
         _current = null;

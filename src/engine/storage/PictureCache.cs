@@ -13,6 +13,7 @@ namespace Vantor.Engine.Storage;
 public sealed class PictureCache(string folder, Logger log)
 {
     private readonly List<Task> _keeping = [];
+    private bool _isClosed;
 
     /// <summary>A key for the given inputs, which may be long: whole files' text, a build's identity, a size.</summary>
     public static string KeyOf(params IEnumerable<string> inputs)
@@ -28,7 +29,7 @@ public sealed class PictureCache(string folder, Logger log)
 
     /// <summary>
     /// The picture kept under the name and key, or else a new one from <paramref name="paint"/>, which is kept in the
-    /// background, in place of any older picture of that name.
+    /// background, in place of any older picture of that name. Once the cache is closed, nothing more is kept.
     /// </summary>
     public Texture GetOrPaint(string name, string key, Func<Texture> paint)
     {
@@ -39,19 +40,30 @@ public sealed class PictureCache(string folder, Logger log)
         var painted = paint();
         lock (_keeping)
         {
+            if (_isClosed)
+                return painted;
             _keeping.RemoveAll(task => task.IsCompleted);
             _keeping.Add(Task.Run(() => Keep(name, path, painted)));
         }
         return painted;
     }
 
-    /// <summary>Waits for the pictures still being written, so that the folder can be closed or removed.</summary>
-    public void Flush()
+    /// <summary>Waits for the pictures still being written.</summary>
+    public void Flush() => Task.WaitAll(Keeping(close: false));
+
+    /// <summary>
+    /// Waits for the pictures still being written, and keeps none painted later, such as by a worker that finishes
+    /// after its game has ended: then the folder can be removed, or left, with nothing more written into it.
+    /// </summary>
+    public void Close() => Task.WaitAll(Keeping(close: true));
+
+    private Task[] Keeping(bool close)
     {
-        Task[] keeping;
         lock (_keeping)
-            keeping = [.. _keeping];
-        Task.WaitAll(keeping);
+        {
+            _isClosed |= close;
+            return [.. _keeping];
+        }
     }
 
     private Texture? Read(string path)

@@ -59,6 +59,22 @@ public sealed class PictureCacheTests : IDisposable
         Assert.True(File.Exists(_folder.PathOf("poster-Snowfield-one.png")));
     }
 
+    // A worker of a game that has ended may still be painting: what it paints then is not written into the folder.
+    [Fact]
+    public void A_closed_cache_waits_for_the_pictures_being_written_and_writes_none_painted_later()
+    {
+        var cache = Cache();
+        cache.GetOrPaint("poster-Sand", "one", () => Paint(Red));
+        cache.Close();
+        AssertKept("poster-Sand-one.png");
+
+        var late = cache.GetOrPaint("poster-Dunes", "one", () => Paint(Blue));
+        cache.Flush();
+
+        Assert.Equal(Blue.ToBytes(), PixelOf(late));
+        Assert.Equal(["poster-Sand-one.png"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void Keys_differ_with_any_input_and_with_how_the_inputs_are_split()
     {
