@@ -116,7 +116,5 @@ public sealed class DesktopGame : IGameLoop
         {
             App.Log.ReportUnhandled(error);
         }
-        Host.Window.Present();
-        Host.Renderer.Meter.Lap(FrameMeter.Step.Present);
     }
 }

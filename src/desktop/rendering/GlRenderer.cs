@@ -1,30 +1,37 @@
 using Silk.NET.OpenGL;
+using Vantor.Desktop.Windowing;
 using Vantor.Engine.Devices;
 using Vantor.Engine.Graphics;
 using Texture = Vantor.Engine.Graphics.Texture;
 
 namespace Vantor.Desktop.Rendering;
 
-/// <summary>Draws the current game with OpenGL: its cameras in order, and the interface over them.</summary>
+/// <summary>
+/// Draws the current game with OpenGL: its cameras in order into a picture of the world, which another thread then
+/// shows with the interface over it while this one goes on to the next frame. The two pictures take turns.
+/// </summary>
 internal sealed class GlRenderer : IRenderer, IDisposable
 {
-    private readonly IWindow _window;
+    private readonly SdlWindow _window;
     private readonly GraphicsDevice _device = new();
     private readonly InterfacePass _interface;
     private readonly CameraPass _cameraPass;
     private readonly EdgeSmoothingPass _edgeSmoothing;
+    private readonly PresentingThread _presenting;
     private readonly RenderTarget _multisampled;
-    private readonly RenderTarget _offscreen;
+    private readonly RenderTarget[] _pictures;
     private readonly List<Camera> _cameras = [];
+    private int _turn;
 
-    public GlRenderer(IWindow window)
+    public GlRenderer(SdlWindow window)
     {
         _window = window;
         _cameraPass = new CameraPass(_device);
         _interface = new InterfacePass(_device);
         _edgeSmoothing = new EdgeSmoothingPass(_device);
         _multisampled = new RenderTarget(_device.Gl, isMultisampled: true);
-        _offscreen = new RenderTarget(_device.Gl, isMultisampled: false);
+        _pictures = [new RenderTarget(_device.Gl, isMultisampled: false), new RenderTarget(_device.Gl, false)];
+        _presenting = new PresentingThread(window, _device.Gl);
     }
 
     public string DeviceName => _device.Name;
@@ -34,22 +41,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     private (int Width, int Height) WindowSize => ((int)_window.Size.X, (int)_window.Size.Y);
 
-    public void DrawFrame()
-    {
-        var (width, height) = WindowSize;
-        Meter.BeginFrame();
-        _interface.Begin(width, height);
-        Meter.Lap(FrameMeter.Step.Interface);
-        if (RenderWorld.Current.MainCamera is { } main)
-            DrawWorld(width, height, main.Node.Get<RenderRateManager>()?.CurrentDownsampling ?? 1f);
-        else
-            ClearWindow();
-        Meter.Lap(FrameMeter.Step.Submit);
-
-        _interface.Draw();
-        _device.ForgetUnused();
-        Meter.Lap(FrameMeter.Step.Interface);
-    }
+    public void DrawFrame() => DrawFrame(capture: null);
 
     public Texture Capture(Camera camera, int width, int height)
     {
@@ -60,36 +52,94 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         return _device.ReadBack(resolved.Framebuffer, width, height);
     }
 
+    /// <summary>Draws a frame and waits until it is on the screen: the window as it is then, interface included.</summary>
     public Texture CaptureScreen()
     {
-        DrawFrame();
-        _device.ResetState();
-        return _device.ReadBack(RenderTarget.Window, WindowSize.Width, WindowSize.Height);
+        Texture? screen = null;
+        DrawFrame(capture: shown => screen = shown);
+        _presenting.WaitUntilShown();
+        return screen!;
     }
 
-    public void Dispose() => _interface.Dispose();
+    public void Dispose()
+    {
+        _presenting.Dispose();
+        _interface.Dispose();
+    }
 
-    // Each step that is not needed is left out, so plain low quality draws straight into the window.
-    private void DrawWorld(int windowWidth, int windowHeight, float scale)
+    // While the last frame is still being shaded and shown, this one is handed over.
+    private void DrawFrame(Action<Texture>? capture)
+    {
+        var (width, height) = WindowSize;
+        Meter.BeginFrame();
+        var overlay = _interface.Begin(width, height);
+        Meter.Lap(FrameMeter.Step.Interface);
+        var world = RenderWorld.Current.MainCamera is { } main
+            ? DrawWorld(width, height, main.Node.Get<RenderRateManager>()?.CurrentDownsampling ?? 1f)
+            : null;
+        var gl = _device.Gl;
+        gl.Flush();
+        Meter.Lap(FrameMeter.Step.Submit);
+
+        _presenting.WaitUntilShown();
+        Meter.Lap(FrameMeter.Step.Present);
+        if (overlay is not null)
+            Meter.CountDraw(1);
+        var drawn = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        gl.Flush();
+        var smoothsEdges = RenderWorld.Current.Quality.AntiAliasing == AntiAliasing.Quick && _device.IsSoftware;
+        _presenting.Show(noVertices =>
+        {
+            gl.WaitSync(drawn, SyncBehaviorFlags.None, GlExtensions.TimeoutIgnored);
+            gl.DeleteSync(drawn);
+            Show(world, overlay, smoothsEdges, width, height, noVertices);
+            if (capture is not null)
+            {
+                _device.ResetState();
+                capture(_device.ReadBack(RenderTarget.Window, width, height));
+            }
+        });
+        _device.ForgetUnused();
+        Meter.Lap(FrameMeter.Step.Interface);
+    }
+
+    // On the thread that shows the frame.
+    private void Show(
+        RenderTarget? world,
+        InterfacePass.Painting? overlay,
+        bool smoothsEdges,
+        int width,
+        int height,
+        uint noVertices
+    )
+    {
+        if (world is null)
+        {
+            _device.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, RenderTarget.Window);
+            _device.Gl.ClearColor(0f, 0f, 0f, 1f);
+            _device.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        else
+            _edgeSmoothing.Draw(world, smoothsEdges, width, height, noVertices);
+        if (overlay is not null)
+            _interface.Draw(overlay, noVertices);
+    }
+
+    // Each step that is not needed is left out: without anti-aliasing the cameras draw straight into the picture.
+    private RenderTarget DrawWorld(int windowWidth, int windowHeight, float scale)
     {
         var (width, height) = (MathX.CeilToInt(windowWidth * scale), MathX.CeilToInt(windowHeight * scale));
         var antiAliasing = RenderWorld.Current.Quality.AntiAliasing;
-        var smoothsEdges = antiAliasing == AntiAliasing.Quick && _device.IsSoftware;
         var multisampled =
-            antiAliasing == AntiAliasing.None || smoothsEdges ? null : _multisampled.Sized(width, height);
-        var offscreen = scale < 1f || smoothsEdges ? _offscreen.Sized(width, height) : null;
+            antiAliasing == AntiAliasing.None || antiAliasing == AntiAliasing.Quick && _device.IsSoftware
+                ? null
+                : _multisampled.Sized(width, height);
 
-        var resolved = offscreen?.Framebuffer ?? RenderTarget.Window;
+        var picture = _pictures[_turn ^= 1].Sized(width, height);
         foreach (var camera in CamerasInOrder())
-            _cameraPass.Draw(camera, multisampled?.Framebuffer ?? resolved, width, height);
-        multisampled?.CopyTo(resolved, width, height);
-
-        // The smoothing writes every pixel of the window itself. A copy first would have the software rasteriser
-        // finish the whole picture before it went on, with nothing else to do meanwhile.
-        if (smoothsEdges)
-            _edgeSmoothing.Draw(_offscreen, RenderTarget.Window, windowWidth, windowHeight);
-        else
-            offscreen?.CopyTo(RenderTarget.Window, windowWidth, windowHeight);
+            _cameraPass.Draw(camera, multisampled?.Framebuffer ?? picture.Framebuffer, width, height);
+        multisampled?.CopyTo(picture.Framebuffer, width, height);
+        return picture;
     }
 
     // An overlay may have copied its order from the camera that it lies over.
@@ -99,13 +149,5 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _cameras.AddRange(RenderWorld.Current.Cameras);
         _cameras.Sort(static (a, b) => (a.Order, a.IsOverlay).CompareTo((b.Order, b.IsOverlay)));
         return _cameras;
-    }
-
-    private void ClearWindow()
-    {
-        _device.ResetState();
-        _device.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, RenderTarget.Window);
-        _device.Gl.ClearColor(0f, 0f, 0f, 1f);
-        _device.Gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 }

@@ -12,6 +12,7 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
+    private readonly List<nint> _sharedContexts = [];
 
     public SdlWindow(GameOptions options)
     {
@@ -63,7 +64,32 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
     public void Minimise() => SDL_MinimizeWindow(_window);
 
-    public void Present() => SDL_GL_SwapWindow(_window);
+    /// <summary>Shows what has been drawn into the window, from whichever thread has one of its contexts current.</summary>
+    public void Swap() => SDL_GL_SwapWindow(_window);
+
+    /// <summary>
+    /// A second context on the window that shares the first one's textures, shaders and buffers, for another thread to
+    /// show frames with; null if the driver cannot make one. The first context stays current on this thread.
+    /// </summary>
+    public nint? OpenSharedContext()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
+        var shared = SDL_GL_CreateContext(_window);
+        SDL_GL_MakeCurrent(_window, _context);
+        if (shared is null)
+            return null;
+
+        _sharedContexts.Add((nint)shared);
+        return (nint)shared;
+    }
+
+    /// <summary>Makes a context of this window's current on the calling thread, or none with null.</summary>
+    public void MakeCurrent(nint? context)
+    {
+        SDL_GL_MakeCurrent(_window, context is { } handle ? (SDL_GLContextState*)handle : null);
+        if (context is not null)
+            SDL_GL_SetSwapInterval(1);
+    }
 
     /// <summary>Catches up with a change of size or of display.</summary>
     public void Measure()
@@ -85,6 +111,8 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
     public void Dispose()
     {
+        foreach (var shared in _sharedContexts)
+            SDL_GL_DestroyContext((SDL_GLContextState*)shared);
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_Quit();

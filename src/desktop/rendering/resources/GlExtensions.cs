@@ -13,6 +13,9 @@ internal enum VertexInput : uint
 
 internal static unsafe class GlExtensions
 {
+    /// <summary>For a wait on a fence that the driver should not give up on.</summary>
+    public const ulong TimeoutIgnored = ulong.MaxValue;
+
     extension(GL gl)
     {
         public void Set(EnableCap capability, bool isOn)

@@ -19,6 +19,8 @@ internal sealed unsafe class RenderTarget(GL gl, bool isMultisampled) : IDisposa
     /// <summary>The texture that is drawn into, unless the target is multisampled.</summary>
     public uint Picture { get; } = gl.GenTexture();
 
+    public (int Width, int Height) Size => (_width, _height);
+
     /// <summary>Gives it this size, which costs nothing when it has it already.</summary>
     public RenderTarget Sized(int width, int height)
     {

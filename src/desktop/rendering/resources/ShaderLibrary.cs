@@ -20,15 +20,20 @@ internal sealed class ShaderLibrary(GL gl)
 {
     private readonly Dictionary<(string Name, ShaderFeatures Features), ShaderProgram> _programs = [];
 
+    /// <summary>Safe on any thread whose context shares this one's shaders.</summary>
     public ShaderProgram Get(string name, ShaderFeatures features)
     {
-        if (!_programs.TryGetValue((name, features), out var program))
-            _programs[(name, features)] = program = Link(name, features);
-        return program;
+        lock (_programs)
+        {
+            if (!_programs.TryGetValue((name, features), out var program))
+                _programs[(name, features)] = program = Link(name, features);
+            return program;
+        }
     }
 
     // Those that cover the whole picture share one.
-    private static string VertexFile(string name) => name is "edges" or "overlay" ? "screen.vert" : $"{name}.vert";
+    private static string VertexFile(string name) =>
+        name is "edges" or "copy" or "overlay" ? "screen.vert" : $"{name}.vert";
 
     private static string Source(string file)
     {

@@ -10,7 +10,8 @@ const float faintestEdge = 0.045;
 const float longestReach = 2.0;
 
 vec3 colorAt(vec2 pixels) {
-    return textureLod(picture, place + pixels * pixelSize, 0.0).rgb;
+    // The picture's own size: the view's uniforms belong to the thread that drew it.
+    return textureLod(picture, place + pixels / vec2(textureSize(picture, 0)), 0.0).rgb;
 }
 
 float brightness(vec3 color) {
