@@ -12,13 +12,8 @@ namespace Vantor.Desktop.Rendering;
 internal sealed class PresentingThread : IDisposable
 {
     private readonly SdlWindow _window;
-    private readonly Thread? _thread;
-    private readonly SemaphoreSlim _handed = new(0);
-    private readonly ManualResetEventSlim _shown = new(initialState: true);
-    private readonly uint _ownNoVertices;
-    private Action<uint>? _frame;
-    private Exception? _failure;
-    private volatile bool _isDisposed;
+    private readonly JobThread? _thread;
+    private uint _noVertices;
 
     /// <param name="gl">The game thread's; its functions serve the second context too.</param>
     public PresentingThread(SdlWindow window, GL gl)
@@ -26,12 +21,23 @@ internal sealed class PresentingThread : IDisposable
         _window = window;
         if (window.OpenSharedContext() is not { } context)
         {
-            _ownNoVertices = gl.GenVertexArray();
+            _noVertices = gl.GenVertexArray();
             return;
         }
 
-        _thread = new Thread(() => Work(context, gl)) { IsBackground = true, Name = "Frame presenter" };
-        _thread.Start();
+        _thread = new JobThread(
+            "frame presenter",
+            begin: () =>
+            {
+                window.MakeCurrent(context);
+                _noVertices = gl.GenVertexArray();
+            },
+            end: () =>
+            {
+                gl.DeleteVertexArray(_noVertices);
+                window.MakeCurrent(null);
+            }
+        );
     }
 
     /// <summary>
@@ -40,63 +46,22 @@ internal sealed class PresentingThread : IDisposable
     /// </summary>
     public void Show(Action<uint> draw)
     {
-        WaitUntilShown();
         if (_thread is null)
         {
-            draw(_ownNoVertices);
+            draw(_noVertices);
             _window.Swap();
             return;
         }
 
-        _frame = draw;
-        _shown.Reset();
-        _handed.Release();
+        _thread.Start(() =>
+        {
+            draw(_noVertices);
+            _window.Swap();
+        });
     }
 
     /// <summary>Until the frame handed over last is on the screen; what its drawing threw is thrown here.</summary>
-    public void WaitUntilShown()
-    {
-        _shown.Wait();
-        if (_failure is { } failure)
-        {
-            _failure = null;
-            throw new InvalidOperationException("Showing a frame failed.", failure);
-        }
-    }
+    public void WaitUntilShown() => _thread?.Wait();
 
-    public void Dispose()
-    {
-        _shown.Wait();
-        _isDisposed = true;
-        _handed.Release();
-        _thread?.Join();
-        _handed.Dispose();
-        _shown.Dispose();
-    }
-
-    private void Work(nint context, GL gl)
-    {
-        _window.MakeCurrent(context);
-        var noVertices = gl.GenVertexArray();
-        while (true)
-        {
-            _handed.Wait();
-            if (_isDisposed)
-                break;
-
-            try
-            {
-                _frame!(noVertices);
-                _window.Swap();
-            }
-            catch (Exception error)
-            {
-                _failure = error;
-            }
-            _frame = null;
-            _shown.Set();
-        }
-        gl.DeleteVertexArray(noVertices);
-        _window.MakeCurrent(null);
-    }
+    public void Dispose() => _thread?.Dispose();
 }

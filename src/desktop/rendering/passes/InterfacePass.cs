@@ -16,7 +16,7 @@ internal sealed unsafe class InterfacePass : IDisposable
     private readonly GraphicsDevice _device;
     private readonly GL _gl;
     private readonly uint _texture;
-    private readonly PaintingThread _painter = new();
+    private readonly JobThread _painter = new("interface painter");
     private readonly Surface[] _surfaces = [new(), new()];
     private (int Width, int Height) _textureSize;
     private int _turn;

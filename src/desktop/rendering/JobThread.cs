@@ -1,7 +1,7 @@
 namespace Vantor.Desktop.Rendering;
 
 /// <summary>Runs one job at a time on a thread of its own, which waits for the next without spinning.</summary>
-internal sealed class PaintingThread : IDisposable
+internal sealed class JobThread : IDisposable
 {
     private readonly Thread _thread;
     private readonly SemaphoreSlim _started = new(0);
@@ -10,9 +10,11 @@ internal sealed class PaintingThread : IDisposable
     private Exception? _failure;
     private volatile bool _isDisposed;
 
-    public PaintingThread()
+    /// <param name="begin">Run on the thread before its first job, such as to make a context current there.</param>
+    /// <param name="end">Run on the thread once it is disposed of.</param>
+    public JobThread(string name, Action? begin = null, Action? end = null)
     {
-        _thread = new Thread(Work) { IsBackground = true, Name = "Interface painter" };
+        _thread = new Thread(() => Work(begin, end)) { IsBackground = true, Name = name };
         _thread.Start();
     }
 
@@ -32,7 +34,7 @@ internal sealed class PaintingThread : IDisposable
         if (_failure is { } failure)
         {
             _failure = null;
-            throw new InvalidOperationException("Painting the interface failed.", failure);
+            throw new InvalidOperationException($"A job of the {_thread.Name} failed.", failure);
         }
     }
 
@@ -46,13 +48,14 @@ internal sealed class PaintingThread : IDisposable
         _done.Dispose();
     }
 
-    private void Work()
+    private void Work(Action? begin, Action? end)
     {
+        begin?.Invoke();
         while (true)
         {
             _started.Wait();
             if (_isDisposed)
-                return;
+                break;
 
             try
             {
@@ -65,5 +68,6 @@ internal sealed class PaintingThread : IDisposable
             _job = null;
             _done.Set();
         }
+        end?.Invoke();
     }
 }
