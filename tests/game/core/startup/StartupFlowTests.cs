@@ -17,10 +17,7 @@ public sealed class StartupFlowTests : ServerTest
     public void A_first_start_asks_for_the_language_and_the_camera_then_signs_in_and_opens_the_front_end()
     {
         using var gamer = Start(Gamer.Start(Server));
-        var player = gamer.Player;
-
-        player.Sees("Choose your language").Wait(0.5f).Click("Continue");
-        player.Sees("Cars in your room").Click("Not now");
+        var player = AnswerTheFirstQuestions(gamer);
         gamer.Until(() => player.App.Scenes.IsLoaded(StartupController.NextScene));
 
         Assert.Equal("English", player.App.Preferences.GetString(LanguageSelectorUI.LanguageKey));
@@ -60,9 +57,7 @@ public sealed class StartupFlowTests : ServerTest
     public void From_the_camera_panel_to_the_loading_screen_something_opaque_always_covers_the_window()
     {
         using var gamer = Start(Gamer.Start(Server));
-        var player = gamer.Player;
-        player.Sees("Choose your language").Wait(0.5f).Click("Continue");
-        player.Sees("Cars in your room").Click("Not now");
+        var player = AnswerTheFirstQuestions(gamer);
 
         // The panel fades out for half a second before it calls back, and only then does the loading screen come.
         for (var frame = 0; LoadingScreen.Instance is not { IsShowing: true }; frame++)
@@ -90,9 +85,7 @@ public sealed class StartupFlowTests : ServerTest
         using var gamer = Start(Gamer.Start(Server));
         var player = gamer.Player;
         gamer.Network.Fail("", int.MaxValue, status: 0);
-
-        player.Sees("Choose your language").Wait(0.5f).Click("Continue");
-        player.Sees("Cars in your room").Click("Not now");
+        AnswerTheFirstQuestions(gamer);
         player.Sees("Connection trouble", 30f).Wait(20f);
         var held = LoadingScreen.Required.Progress;
         player.Wait(20f);
@@ -113,8 +106,7 @@ public sealed class StartupFlowTests : ServerTest
     public void Once_the_camera_is_allowed_a_later_start_asks_nothing_and_finds_the_room()
     {
         var first = Start(Gamer.Start(Server));
-        first.Player.Sees("Choose your language").Wait(0.5f).Click("Continue");
-        first.Player.Sees("Cars in your room").Click("Allow camera");
+        AnswerTheFirstQuestions(first, camera: "Allow camera");
         first.Until(() => first.App.Scenes.IsLoaded(StartupController.NextScene));
 
         using var second = Start(first.Restart(Server));
@@ -129,8 +121,7 @@ public sealed class StartupFlowTests : ServerTest
     public void A_player_who_said_not_now_to_the_camera_is_not_asked_again_at_the_next_start()
     {
         var first = Start(Gamer.Start(Server));
-        first.Player.Sees("Choose your language").Wait(0.5f).Click("Continue");
-        first.Player.Sees("Cars in your room").Click("Not now");
+        AnswerTheFirstQuestions(first);
         first.Until(() => first.App.Scenes.IsLoaded(StartupController.NextScene));
 
         using var second = Start(first.Restart(Server));
@@ -160,6 +151,15 @@ public sealed class StartupFlowTests : ServerTest
         Assert.Contains(drafts[1].Attachments, attachment => attachment.Path.EndsWith(BackendServices.NetworkLogFile));
         Assert.Contains("Device model", File.ReadAllText(drafts[0].Attachments[0].Path));
         Assert.All(drafts[0].Attachments, attachment => Assert.StartsWith(gamer.DataDirectory, attachment.Path));
+    }
+
+    // The language as it is offered, and the camera as asked.
+    private static Player AnswerTheFirstQuestions(Gamer gamer, string camera = "Not now")
+    {
+        var player = gamer.Player;
+        player.Sees("Choose your language").Wait(0.5f).Click("Continue");
+        player.Sees("Cars in your room").Click(camera);
+        return player;
     }
 
     private static Gamer Start(Gamer gamer)
