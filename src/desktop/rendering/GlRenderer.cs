@@ -16,7 +16,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly GraphicsDevice _device = new();
     private readonly InterfacePass _interface;
     private readonly CameraPass _cameraPass;
-    private readonly EdgeSmoothingPass _edgeSmoothing;
+    private readonly WindowPass _windowPass;
     private readonly PresentingThread _presenting;
     private readonly RenderTarget _multisampled;
     private readonly RenderTarget[] _pictures;
@@ -28,7 +28,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _window = window;
         _cameraPass = new CameraPass(_device);
         _interface = new InterfacePass(_device);
-        _edgeSmoothing = new EdgeSmoothingPass(_device);
+        _windowPass = new WindowPass(_device);
         _multisampled = new RenderTarget(_device.Gl, isMultisampled: true);
         _pictures = [new RenderTarget(_device.Gl, isMultisampled: false), new RenderTarget(_device.Gl, false)];
         _presenting = new PresentingThread(window, _device.Gl);
@@ -120,7 +120,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             _device.Gl.Clear(ClearBufferMask.ColorBufferBit);
         }
         else
-            _edgeSmoothing.Draw(world, smoothsEdges, width, height, noVertices);
+            _windowPass.Draw(world, smoothsEdges, width, height, noVertices);
         if (overlay is not null)
             _interface.Draw(overlay, noVertices);
     }

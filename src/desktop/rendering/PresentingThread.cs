@@ -46,18 +46,16 @@ internal sealed class PresentingThread : IDisposable
     /// </summary>
     public void Show(Action<uint> draw)
     {
-        if (_thread is null)
+        void Frame()
         {
             draw(_noVertices);
             _window.Swap();
-            return;
         }
 
-        _thread.Start(() =>
-        {
-            draw(_noVertices);
-            _window.Swap();
-        });
+        if (_thread is null)
+            Frame();
+        else
+            _thread.Start(Frame);
     }
 
     /// <summary>Until the frame handed over last is on the screen; what its drawing threw is thrown here.</summary>

@@ -6,7 +6,7 @@ namespace Vantor.Desktop.Rendering;
 /// Lays the finished world into the window, stretched to fill it: with its edges smoothed after the fact, for a
 /// software rasteriser, on which multisampling triples a frame's cost, or else as it is.
 /// </summary>
-internal sealed class EdgeSmoothingPass(GraphicsDevice device)
+internal sealed class WindowPass(GraphicsDevice device)
 {
     private readonly GL _gl = device.Gl;
 
