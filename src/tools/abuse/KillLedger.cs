@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using Vantor.Engine.Console;
 using Vantor.Engine.Graphics;
@@ -12,11 +13,17 @@ namespace Vantor.Tools.Abuse;
 /// What a killed game left behind and must find again when it starts on the same folder: its account, and every
 /// track that was saved whole, with its picture and its recording. Kept beside the data folder, never in it.
 /// </summary>
+/// <remarks>
+/// The ledger is written on whichever thread makes the kill, while the game's own threads go on until the process
+/// ends; a track renamed, or given its published ids, in that moment is found again under its new name by what its
+/// save holds, since a move keeps the bytes.
+/// </remarks>
 public sealed record KillLedger(string UserId, List<KillLedger.SavedTrack> Tracks)
 {
     private const string TracksFolder = "Tracks";
 
-    public sealed record SavedTrack(string File, bool HasPicture, bool HasRecording);
+    /// <param name="Digest">What the save held, to know it again after a move; null where it could not be read.</param>
+    public sealed record SavedTrack(string File, bool HasPicture, bool HasRecording, string? Digest = null);
 
     /// <summary>From any thread: it reads only the disk.</summary>
     public static void Write(string path, string userId, string dataDirectory)
@@ -30,7 +37,8 @@ public sealed record KillLedger(string UserId, List<KillLedger.SavedTrack> Track
                     .Select(file => new SavedTrack(
                         Path.GetFileName(file),
                         File.Exists(Path.ChangeExtension(file, ".jpg")),
-                        File.Exists(Path.ChangeExtension(file, ".recording"))
+                        File.Exists(Path.ChangeExtension(file, ".recording")),
+                        DigestOf(file)
                     )),
             ]
             : [];
@@ -57,15 +65,46 @@ public sealed record KillLedger(string UserId, List<KillLedger.SavedTrack> Track
                 faults.Add($"The game found something damaged: {entry.Text.Trim().ReplaceLineEndings(" | ")}");
         }
 
-        var tracks = Path.Combine(data, TracksFolder);
-        foreach (var track in Tracks)
-            faults.AddRange(CheckTrack(Path.Combine(tracks, track.File), track));
-        // A track that was being saved as the game was killed is either the old one or the new one.
-        foreach (
-            var file in Directory.Exists(tracks) ? Directory.GetFiles(tracks, "*" + TrackSaveEntry.SaveExtension) : []
-        )
-            faults.AddRange(CheckTrack(file, new SavedTrack(Path.GetFileName(file), false, false)));
+        faults.AddRange(CheckTracks(data));
         return faults;
+    }
+
+    /// <summary>Each track of the ledger missing or damaged in the data folder, and each track there that cannot be read.</summary>
+    public List<string> CheckTracks(string dataDirectory)
+    {
+        List<string> faults = [];
+        var tracks = Path.Combine(dataDirectory, TracksFolder);
+        var onDisk = Directory.Exists(tracks)
+            ? Directory
+                .GetFiles(tracks, "*" + TrackSaveEntry.SaveExtension)
+                .Select(file => Path.GetFileName(file))
+                .ToList()
+            : [];
+        var arrived = onDisk.Except(Tracks.Select(track => track.File)).ToList();
+        foreach (var track in Tracks)
+        {
+            var file = track.File;
+            if (!onDisk.Contains(file) && track.Digest is { } digest)
+                file = arrived.Find(name => DigestOf(Path.Combine(tracks, name)) == digest) ?? file;
+            faults.AddRange(CheckTrack(Path.Combine(tracks, file), track));
+        }
+        // A track that was being saved as the game was killed is either the old one or the new one.
+        foreach (var file in onDisk)
+            faults.AddRange(CheckTrack(Path.Combine(tracks, file), new SavedTrack(file, false, false)));
+        return faults;
+    }
+
+    private static string? DigestOf(string file)
+    {
+        try
+        {
+            return Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)));
+        }
+        catch (IOException)
+        {
+            // Moved away since it was listed: the check finds it by its new name, or says that it is gone.
+            return null;
+        }
     }
 
     private static IEnumerable<string> CheckTrack(string file, SavedTrack before)
