@@ -26,9 +26,8 @@ public static class VantorGame
         Social.SettingsUI.RegisterConsoleCommand(app);
     }
 
-    /// <summary>Loads the first scene. Until there is a front end, that is a race.</summary>
-    public static void Start(App app) =>
-        _ = app.Scenes.Load(app.Scenes.Names.Contains("Startup") ? "Startup" : RaceScenes.Race);
+    /// <summary>Loads the first scene, the start-up, which takes the player to the front end.</summary>
+    public static void Start(App app) => _ = app.Scenes.Load(StartupController.SceneName);
 
     private static void AddContent(App app)
     {

@@ -207,6 +207,35 @@ public sealed class StartupServicesTests
         );
     }
 
+    [Fact]
+    public void A_forgotten_score_holds_until_the_next_start_and_the_garage_picks_its_look_by_it_too()
+    {
+        using var player = new Player(
+            new HeadlessHost { Device = new DeviceInfo("", "", 8192, 0, CultureInfo.InvariantCulture) }
+        );
+        var quality = QualityManager.Required;
+        player.Console("SetBenchmarkScore 40");
+        player.Console("ResetBenchmark");
+        quality.ActivateInRaceQualityMode(alwaysUseHigh: false);
+        Assert.Equal(
+            (false, false, QualityLevel.Named("Race - Normal")),
+            (quality.HasRunBenchmark, player.App.Preferences.Has(QualityManager.ScoreKey), RenderWorld.Current.Quality)
+        );
+
+        quality.SetBenchmarkScore(20f);
+        quality.ActiveInGarageQualityMode();
+        Assert.Equal(
+            (QualityLevel.Named("Garage - Low"), true),
+            (RenderWorld.Current.Quality, quality.IsInRaceLowQualityModeActive)
+        );
+        quality.SetBenchmarkScore(30f);
+        quality.ActiveInGarageQualityMode();
+        Assert.Equal(
+            (QualityLevel.Named("Garage - Normal"), false),
+            (RenderWorld.Current.Quality, quality.IsInRaceLowQualityModeActive)
+        );
+    }
+
     private static TemporaryFolder TinyContent(params (string Path, string Text)[] files)
     {
         const string Languages =

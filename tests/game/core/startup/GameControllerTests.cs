@@ -1,9 +1,11 @@
 using Vantor.Engine.Scenes;
 using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
 using Vantor.Game.Frontend;
 using Vantor.Game.Racing;
 using Vantor.Game.Racing.Vehicles;
 using Vantor.Game.Services;
+using Vantor.Game.Social;
 using Vantor.Game.Track.Save;
 using Vantor.Tests.Game.Services.Support;
 using Vantor.Tests.Server.Support;
@@ -44,6 +46,36 @@ public sealed class GameControllerTests : ServerTest
         Assert.Same(car, GameController.Required.CurrentProfileVehicleData);
         Assert.True(Vantor.Game.Core.UI.LoadingScreen.Required.IsShowing);
         Assert.True(gamer.Player.Wait(0.25f).Shows("1 lap"), "the loading screen says what is raced");
+    }
+
+    [Fact]
+    public void A_deleted_save_forgets_the_language_the_device_test_the_splash_and_the_account_but_not_the_driving()
+    {
+        var gamer = Gamer.Start(Server).SignIn();
+        var preferences = gamer.App.Preferences;
+        var (language, score, splash) = (
+            LanguageSelectorUI.LanguageKey,
+            QualityManager.ScoreKey,
+            LoadingScreen.SplashKey
+        );
+        preferences.Set(language, "German");
+        preferences.Set(score, 60f);
+        preferences.Set(splash, "motorsport-7-car");
+        GameSettings.TiltSensitivity = 0.9f;
+        var before = gamer.Profile.PlayerUserId;
+
+        gamer.Player.Console("DeleteSave");
+        Assert.True(gamer.App.IsQuitting);
+        Assert.Equal(
+            [false, false, false],
+            [preferences.Has(language), preferences.Has(score), preferences.Has(splash)]
+        );
+
+        using var again = gamer.Restart(Server).SignIn();
+        Assert.NotEqual(before, again.Profile.PlayerUserId);
+        Assert.False(again.App.Preferences.Has(language));
+        Assert.Equal(0.9f, GameSettings.TiltSensitivity);
+        Assert.False(QualityManager.Required.HasRunBenchmark);
     }
 
     [Fact]

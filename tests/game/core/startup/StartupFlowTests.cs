@@ -132,6 +132,23 @@ public sealed class StartupFlowTests : ServerTest
     }
 
     [Fact]
+    public void A_later_start_reads_the_games_words_again_before_it_speaks_the_stored_language()
+    {
+        var first = Start(Gamer.Start(Server));
+        AnswerTheFirstQuestions(first);
+        first.Until(() => first.App.Scenes.IsLoaded(StartupController.NextScene));
+
+        // The stored language is the one the game starts in, so only a fresh reading announces new words.
+        using var second = first.Restart(Server);
+        var readings = 0;
+        second.App.Localiser.LanguageChanged += () => readings++;
+        Start(second).Until(() => second.App.Scenes.IsLoaded(StartupController.NextScene));
+
+        Assert.Equal(1, readings);
+        Assert.Equal("English", second.App.Localiser.Language.Name);
+    }
+
+    [Fact]
     public void Both_ways_of_sending_the_log_attach_the_network_log_to_a_mail_to_support()
     {
         using var gamer = Start(Gamer.Start(Server));

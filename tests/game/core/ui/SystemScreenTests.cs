@@ -37,6 +37,31 @@ public sealed class SystemScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_box_in_the_servers_words_speaks_the_players_language_and_has_one_button()
+    {
+        var box = MessageBoxUI.Required;
+        box.Show(MessageBoxes.ARServiceInstall, Hear("install"), Hear("decline"));
+        _player.App.Localiser.SetLanguage("de");
+        box.Show(
+            new Dictionary<string, string> { ["en"] = "Big news", ["de"] = "Große Neuigkeiten" },
+            new Dictionary<string, string> { ["en"] = "Read all about it" },
+            Hear("read")
+        );
+
+        // German where the server has it, English where it does not; the earlier box's second button is gone.
+        _player.Sees("Große Neuigkeiten").Sees("Read all about it");
+        Assert.Equal(
+            1,
+            _player.App.Scenes.FindAll<TextButton>().Count(button => button.Node.IsActive && IsInBox(button))
+        );
+        _player.Click("OK");
+        Assert.Equal(["read"], _heard);
+        Assert.False(box.IsVisible);
+
+        static bool IsInBox(TextButton button) => button.Node.IsWithin(MessageBoxUI.Required.Node);
+    }
+
+    [Fact]
     public void Back_runs_the_top_entry_once_and_minimises_only_when_there_is_none()
     {
         var pause = Hear("pause");

@@ -33,6 +33,8 @@ public sealed class StartupController : Component
 
     public void SelectLanguage()
     {
+        // Read afresh, so that words changed since the game began are the ones it shows.
+        App.Current.Localiser.Reload();
         var stored = App.Current.Preferences.GetString(LanguageSelectorUI.LanguageKey);
         if (stored.Length > 0)
         {
@@ -162,9 +164,7 @@ public sealed class StartupController : Component
             App.Current.Get<LocalAnalytics>().Start();
 
         Loading.ReportProgressDefaultText(0.9f);
-        // Until the front end is built, the start-up hands the player straight to a race.
-        var scenes = App.Current.Scenes;
-        _ = scenes.Load(scenes.Names.Contains(NextScene) ? NextScene : Racing.RaceScenes.Race);
+        _ = App.Current.Scenes.Load(NextScene);
     }
 
     protected override void OnStarted()
