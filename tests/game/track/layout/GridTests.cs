@@ -52,3 +52,45 @@ public sealed class GridTests
             TrackTypeConfig = new TrackTypeConfig { PieceSides = sides },
         };
 }
+
+public sealed class LayoutGridTests : IDisposable
+{
+    private readonly TrackWorld _world = new();
+
+    private TrackLayout Layout => _world.Layout;
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(0, 2, 0)] // straight on
+    [InlineData(0, 3, 1)] // a quarter turn, its left side facing back
+    [InlineData(0, 1, 3)]
+    [InlineData(1, 1, 2)] // a half turn
+    [InlineData(3, 0, 3)]
+    [InlineData(2, 2, 2)]
+    public void A_new_piece_turns_by_the_sides_that_bring_its_first_anchor_to_face_the_last(
+        int lastSide,
+        int firstSide,
+        int turns
+    )
+    {
+        _world.Build(TrackType.Arcade);
+
+        Assert.Equal(turns, Layout.CalculateRelativeRotationBetween(new(lastSide, 0, 0f), new(firstSide, 0, 0f)));
+    }
+
+    [Fact]
+    public void A_grid_position_is_free_and_follows_the_offset_both_ways()
+    {
+        _world.Build(TrackType.Arcade);
+        Layout.GridOffset = new Vector3(-50f, 0f, 13.7f);
+        var point = new Vector3(3.3f, 1.2f, -8.9f);
+
+        TrackWorld.AssertNear(point, Layout.GridPositionToPosition(Layout.PositionToGridPosition(point)), 1e-4f);
+        Assert.Equal(point, Layout.FindNearestPositionOnGrid(point));
+        Assert.Equal(
+            new GridPosition(1f, 1f, -2f),
+            Layout.PositionToGridPosition(Layout.GridOffset + new Vector3(7f, 3.5f, -14f))
+        );
+    }
+}
