@@ -21,11 +21,8 @@ public interface IRaceSetupConfig
     /// <summary>False for a race that the backend never hears of.</summary>
     bool ShouldCreatePlaySession { get; }
 
-    /// <summary>
-    /// The groups of the vehicles that may race it, each once, by the names that the server knows them by; its
-    /// leaderboards are those of these groups.
-    /// </summary>
-    string[] ValidVehicleRestrictionGroups { get; }
+    /// <summary>The groups of the vehicles that may race it, each once; its leaderboards are those of these groups.</summary>
+    VehicleRestrictionGroupConfig[] ValidVehicleRestrictionGroups { get; }
 
     bool CanVehiclePlay(VehicleConfig vehicleConfig);
 }
