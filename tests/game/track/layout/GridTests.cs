@@ -6,18 +6,18 @@ namespace Vantor.Tests.Game.Track.Layout;
 public sealed class GridTests
 {
     [Theory]
-    [InlineData(4, 0, 2, 0f, 14f, 0f, 7f)]
-    [InlineData(4, 0, 5, 4f, 14f, 3.5f, 7f)]
-    [InlineData(4, 1, 0, -1f, 21f, 0f, 0f)]
-    [InlineData(4, 2, 0, 1f, -14f, 3.5f, -7f)]
-    [InlineData(4, 3, 1, 0f, -21f, 0f, 0f)]
-    [InlineData(6, 0, 2, 0f, 0f, 0f, 6.0622f)]
-    [InlineData(6, 2, 0, 1f, 5.25f, 3.5f, -3.0311f)]
+    [InlineData(4, 0, 2, 0, 14f, 0f, 7f)]
+    [InlineData(4, 0, 5, 4, 14f, 3.5f, 7f)]
+    [InlineData(4, 1, 0, -1, 21f, 0f, 0f)]
+    [InlineData(4, 2, 0, 1, -14f, 3.5f, -7f)]
+    [InlineData(4, 3, 1, 0, -21f, 0f, 0f)]
+    [InlineData(6, 0, 2, 0, 0f, 0f, 6.0622f)]
+    [InlineData(6, 2, 0, 1, 5.25f, 3.5f, -3.0311f)]
     public void An_anchor_lies_on_the_edge_of_its_piece(
         int sides,
         int side,
         int cell,
-        float level,
+        int level,
         float x,
         float y,
         float z
@@ -32,7 +32,7 @@ public sealed class GridTests
     {
         Assert.Throws<InvalidOperationException>(() => new AnchorPosition().GetAnchorLocalPosition(Piece(sides: 5)));
         Assert.Throws<ArgumentOutOfRangeException>(() =>
-            new AnchorPosition(4, 0, 0f).GetAnchorLocalPosition(Piece(sides: 4))
+            new AnchorPosition(4, 0, 0).GetAnchorLocalPosition(Piece(sides: 4))
         );
         Assert.Throws<InvalidOperationException>(() => GridPosition.Rotate(default, 4));
     }
@@ -76,7 +76,7 @@ public sealed class LayoutGridTests : IDisposable
     {
         _world.Build(TrackType.Arcade);
 
-        Assert.Equal(turns, Layout.CalculateRelativeRotationBetween(new(lastSide, 0, 0f), new(firstSide, 0, 0f)));
+        Assert.Equal(turns, Layout.CalculateRelativeRotationBetween(new(lastSide, 0, 0), new(firstSide, 0, 0)));
     }
 
     [Fact]
