@@ -1,6 +1,8 @@
 using Vantor.Engine.Animation;
 using Vantor.Engine.UI;
 using Vantor.Game.Core.UI;
+using Vantor.Game.Editor.UI;
+using Vantor.Game.Track;
 using Vantor.Tools.Scripts;
 
 namespace Vantor.Tools.Showcase;
@@ -86,7 +88,16 @@ public static class KitSheet
 
         return Page(
             "Screen helpers",
-            Captioned("Off screen, off: a card that has left the view stays off", row.Height(120f), shown),
+            Kit.Row(
+                Captioned("Off screen, off: a card that has left the view stays off", row.Height(120f), shown).Grow(3f),
+                Captioned(
+                    "Badges of a fixed type",
+                    Kit.Row(
+                        new TrackTypeDisplayUI(defaultTrackType: TrackType.Arcade),
+                        new TrackTypeDisplayUI(hasTooltip: true, defaultTrackType: TrackType.Motorsport)
+                    )
+                )
+            ),
             Kit.Row(
                     Captioned("Kept behind its siblings", layered),
                     Captioned("A press through a tutorial overlay", spotlit, presses),

@@ -16,7 +16,7 @@ public sealed class TrackEditorTestRaceConfig(TrackRaceSetupDataSave save) : IRa
     public bool IsPlayable => true;
     public bool CostsFuelToRestart => false;
     public bool ShouldCreatePlaySession => false;
-    public string[] ValidVehicleRestrictionGroups => [];
+    public VehicleRestrictionGroupConfig[] ValidVehicleRestrictionGroups => [];
 
     public bool CanVehiclePlay(VehicleConfig vehicleConfig) => true;
 }

@@ -9,7 +9,12 @@ namespace Vantor.Game.Editor.UI;
 /// </summary>
 /// <param name="hasTooltip">Keep it false on a badge that sits on something pressable, such as a card.</param>
 /// <param name="tooltipSuffix">Appended to the type's tooltip name, for a panel that explains it its own way.</param>
-public sealed class TrackTypeDisplayUI(bool hasTooltip = false, string tooltipSuffix = "") : Component
+/// <param name="defaultTrackType">Shown from the start, for a badge that always names the same type.</param>
+public sealed class TrackTypeDisplayUI(
+    bool hasTooltip = false,
+    string tooltipSuffix = "",
+    TrackType? defaultTrackType = null
+) : Component
 {
     private Image _iconImage = null!;
     private Label _text = null!;
@@ -34,6 +39,13 @@ public sealed class TrackTypeDisplayUI(bool hasTooltip = false, string tooltipSu
         _text.Text = config.NameString;
         _backgroundImage.Color = config.UIColor.WithAlpha(0.85f);
         _tooltipButton?.TooltipToShow = config.TooltipName + tooltipSuffix;
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        if (defaultTrackType is { } trackType)
+            Setup(trackType);
     }
 
     protected override IHasNode? Build()

@@ -118,7 +118,8 @@ public sealed partial class Events
         public bool ShouldCreatePlaySession => true;
 
         [JsonIgnore]
-        public string[] ValidVehicleRestrictionGroups => VehicleRequirement.ValidVehicleRestrictionGroups;
+        public VehicleRestrictionGroupConfig[] ValidVehicleRestrictionGroups =>
+            VehicleRequirement.ValidVehicleRestrictionGroups;
 
         public bool CanVehiclePlay(VehicleConfig vehicleConfig) =>
             VehicleRequirement.DoesVehicleMatchRequirement(vehicleConfig);
@@ -232,17 +233,21 @@ public sealed partial class Events
                 ? Model
                 : throw new InvalidOperationException("VehicleRequirement isn't set to VehicleModel");
 
-        /// <summary>The groups of the catalogue's vehicles that may enter, each once, in catalogue order.</summary>
+        /// <summary>
+        /// The groups of the catalogue's vehicles that may enter, each once, in catalogue order. A group that the
+        /// server names and this game does not know is left out, as no screen could show it.
+        /// </summary>
         [JsonIgnore]
-        public string[] ValidVehicleRestrictionGroups
+        public VehicleRestrictionGroupConfig[] ValidVehicleRestrictionGroups
         {
             get
             {
-                var groups = new List<string>();
+                var groups = new List<VehicleRestrictionGroupConfig>();
                 foreach (var vehicle in AllVehicles)
                     if (
                         DoesVehicleMatchRequirement(vehicle)
-                        && GroupOf(vehicle) is { Length: > 0 } group
+                        && GroupOf(vehicle) is { Length: > 0 } name
+                        && VehicleConfigs.Instance.GetVehicleRestrictionGroupConfig(name) is { } group
                         && !groups.Contains(group)
                     )
                         groups.Add(group);

@@ -18,6 +18,16 @@ public sealed class Leaderboards(BackendServices backend) : ServiceRequests(back
     /// <summary>The groups in the order asked; another order is another leaderboard.</summary>
     public Promise<Leaderboard> GetTopLeaderboardWithPlayer(
         string leaderboardIdentifier,
+        IEnumerable<VehicleRestrictionGroupConfig> vehicleRestrictionGroups
+    ) =>
+        GetTopLeaderboardWithPlayer(
+            leaderboardIdentifier,
+            [.. vehicleRestrictionGroups.Select(group => group.InternalName)]
+        );
+
+    /// <summary>The groups by the names that the server knows them by, in the order asked.</summary>
+    public Promise<Leaderboard> GetTopLeaderboardWithPlayer(
+        string leaderboardIdentifier,
         IReadOnlyList<string> vehicleRestrictionGroups
     )
     {

@@ -20,5 +20,6 @@ public static class RaceVehicles
     }
 
     /// <summary>The vehicle groups whose cars can race the set-up, for its leaderboard.</summary>
-    public static string[] Groups(IRaceSetupConfig setup) => setup.ValidVehicleRestrictionGroups;
+    public static string[] Groups(IRaceSetupConfig setup) =>
+        Array.ConvertAll(setup.ValidVehicleRestrictionGroups, group => group.InternalName);
 }

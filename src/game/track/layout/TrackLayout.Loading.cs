@@ -59,9 +59,21 @@ public sealed partial class TrackLayout
 
         CheckIfTrackIsComplete();
         await (trackSave.IsChained ? FinishChainedTrack(onProgress) : FinishPlacedTrack(onProgress));
+        if (onLoaded is null)
+        {
+            onProgress(1f);
+            Log.Info($"Took {stopwatch.ElapsedMilliseconds} to load TrackLayout");
+            return;
+        }
+
+        // Whoever waits on the load drives along the pieces at once.
+        var splines = Stopwatch.StartNew();
+        while (_trackPieces.Exists(piece => !piece.IsSplineInitialized))
+            await WaitFrames(1);
+        Log.Info($"Took {splines.ElapsedMilliseconds} to initialize splines");
         Log.Info($"Took {stopwatch.ElapsedMilliseconds} to load TrackLayout");
         onProgress(1f);
-        onLoaded?.Invoke();
+        onLoaded();
     }
 
     /// <summary>Leaves a track of only its start piece.</summary>

@@ -22,7 +22,8 @@ public sealed class FreeRaceConfig(RaceSetupData raceSetupData) : IRaceSetupConf
     public bool IsPlayable => true;
     public bool CostsFuelToRestart => false;
 
-    public string[] ValidVehicleRestrictionGroups => VehicleRequirement.ValidVehicleRestrictionGroups;
+    public VehicleRestrictionGroupConfig[] ValidVehicleRestrictionGroups =>
+        VehicleRequirement.ValidVehicleRestrictionGroups;
 
     public bool CanVehiclePlay(VehicleConfig vehicleConfig) =>
         vehicleConfig.ValidTrackTypes.Contains(_track.TrackMetadata.TrackType);

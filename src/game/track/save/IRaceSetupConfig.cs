@@ -21,8 +21,8 @@ public interface IRaceSetupConfig
     /// <summary>False for a race that the backend never hears of.</summary>
     bool ShouldCreatePlaySession { get; }
 
-    bool CanVehiclePlay(VehicleConfig vehicleConfig);
-
     /// <summary>The groups of the vehicles that may race it, each once; its leaderboards are those of these groups.</summary>
-    string[] ValidVehicleRestrictionGroups { get; }
+    VehicleRestrictionGroupConfig[] ValidVehicleRestrictionGroups { get; }
+
+    bool CanVehiclePlay(VehicleConfig vehicleConfig);
 }

@@ -113,7 +113,7 @@ public sealed class GameControllerTests : ServerTest
         public bool IsPlayable => false;
         public bool CostsFuelToRestart => true;
         public bool ShouldCreatePlaySession => true;
-        public string[] ValidVehicleRestrictionGroups => [];
+        public VehicleRestrictionGroupConfig[] ValidVehicleRestrictionGroups => [];
 
         public bool CanVehiclePlay(VehicleConfig vehicleConfig) => true;
     }

@@ -107,6 +107,34 @@ public sealed class EditingTests : IDisposable
     }
 
     [Theory]
+    // Asked for after this frame's updates, so the frame after next is the second to come.
+    [InlineData(false, new[] { 0, 5, 10, 12, 12 })]
+    [InlineData(true, new[] { 0, 12, 12, 12, 12 })]
+    public void Decorations_are_seated_two_frames_after_a_change_five_a_frame_unless_loading(
+        bool trackIsLoading,
+        int[] seatedAfterEachFrame
+    )
+    {
+        _world.Build(TrackType.Arcade);
+        var rocks = Enumerable
+            .Range(0, 12)
+            .Select(index => Place("Rock", new Vector3(40f + 20f * index, 1f, 90f)))
+            .ToList();
+        _world.Settle();
+        rocks.ForEach(rock => rock.Node.Position = rock.Node.Position.WithY(50f));
+
+        Layout.UpdateAfterTrackChange(null, trackIsLoading);
+        List<int> seated = [];
+        foreach (var _ in seatedAfterEachFrame)
+        {
+            _world.Step();
+            seated.Add(rocks.Count(rock => rock.Node.Position.Y < 40f));
+        }
+
+        Assert.Equal(seatedAfterEachFrame, seated);
+    }
+
+    [Theory]
     [InlineData(45f, 0)]
     [InlineData(135f, 2)]
     [InlineData(359f, 4)]

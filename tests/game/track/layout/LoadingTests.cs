@@ -74,6 +74,22 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_caller_that_waits_for_the_load_is_told_once_every_piece_can_be_driven()
+    {
+        List<string> heard = [];
+        _world.Await(
+            Layout.Load(
+                TrackSaveSystem.Load(WithoutVersion),
+                onProgress: progress => heard.Add($"{progress}"),
+                onLoaded: () =>
+                    heard.Add(Layout.TrackPieces.All(piece => piece.IsSplineInitialized) ? "drivable" : "not yet")
+            )
+        );
+
+        Assert.Equal(["0.9", "1", "drivable"], heard[^3..]);
+    }
+
+    [Fact]
     public void A_later_version_brings_its_own_start_piece()
     {
         _world.Load(

@@ -1,7 +1,9 @@
 using Vantor.Engine.Audio;
 using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
+using Vantor.Game.Editor.UI;
 using Vantor.Game.Services;
+using Vantor.Game.Track;
 using Vantor.Game.Track.Lists;
 using Vantor.Game.Track.Save;
 
@@ -59,5 +61,29 @@ public sealed class TrackCardTests : IDisposable
         _player.Click("#Track card");
         Assert.Equal([track], _pressed);
         Assert.Contains(Mixer.Current.Playing, voice => voice.Path == Sounds.Button);
+    }
+}
+
+public sealed class TrackTypeBadgeTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void A_badge_with_a_type_of_its_own_shows_it_from_the_start_and_one_without_waits_to_be_told()
+    {
+        var fixedBadge = new TrackTypeDisplayUI(defaultTrackType: TrackType.Motorsport);
+        var toldBadge = new TrackTypeDisplayUI();
+        _player.Show(() => Kit.Screen(0, Kit.Row(fixedBadge, toldBadge)));
+        _player.Step();
+
+        Assert.Equal((TrackType.Motorsport, null), (fixedBadge.Shown, toldBadge.Shown));
+        _player.Sees("Motorsport");
+        Assert.False(_player.Shows("Arcade"));
+
+        toldBadge.Setup(TrackType.Arcade);
+        _player.Step().Sees("Arcade");
+        Assert.Equal(TrackType.Motorsport, fixedBadge.Shown);
     }
 }

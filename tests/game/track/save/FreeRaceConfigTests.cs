@@ -33,7 +33,11 @@ public sealed class FreeRaceConfigTests : SignedInTest
                 .Select(GroupOf)
                 .OfType<string>()
                 .ToHashSet(),
-            groups.ToHashSet()
+            groups.Select(group => group.InternalName).ToHashSet()
+        );
+        Assert.All(
+            groups,
+            group => Assert.Same(VehicleConfigs.Instance.GetVehicleRestrictionGroupConfig(group.InternalName), group)
         );
         Assert.All(
             vehicles,

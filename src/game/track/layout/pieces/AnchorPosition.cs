@@ -1,12 +1,23 @@
 namespace Vantor.Game.Track.Layout;
 
 /// <summary>A point on the edge of a piece's footprint, where its neighbour joins it.</summary>
-/// <param name="PieceSide">Counted clockwise from +z.</param>
-/// <param name="RowOrColumn">The cell along that side, from -x or -z. Hexagons have only one.</param>
-/// <param name="Height">Levels above the piece's base.</param>
-public readonly record struct AnchorPosition(int PieceSide, int RowOrColumn, float Height)
+public readonly record struct AnchorPosition
 {
     private const float Root3 = 1.7320508f;
+
+    private readonly int _height;
+
+    /// <param name="pieceSide">Counted clockwise from +z.</param>
+    /// <param name="rowOrColumn">The cell along that side, from -x or -z. Hexagons have only one.</param>
+    /// <param name="height">Whole levels above the piece's base.</param>
+    public AnchorPosition(int pieceSide, int rowOrColumn, int height) =>
+        (PieceSide, RowOrColumn, _height) = (pieceSide, rowOrColumn, height);
+
+    public int PieceSide { get; }
+    public int RowOrColumn { get; }
+
+    /// <summary>Levels above the piece's base.</summary>
+    public float Height => _height;
 
     /// <summary>In the piece's own space. A cell or level that the piece does not have gives its nearest.</summary>
     public Vector3 GetAnchorLocalPosition(TrackPiece trackPiece)

@@ -48,6 +48,9 @@ public class TrackPiece : WorldPiece
     public Vector3 FirstSplinePoint => Spline.WorldPositionAt(IsReversed ? 1f : 0f);
     public Vector3 LastSplinePoint => Spline.WorldPositionAt(IsReversed ? 0f : 1f);
 
+    /// <summary>The spline is in the piece and measured. A template builds it with the piece.</summary>
+    public bool IsSplineInitialized => Spline is { HasNode: true, IsDestroyed: false };
+
     public void Setup(TrackLayout layout, WorldPieceConfig config, TerrainGenerator terrain, TrackPieceSave save)
     {
         Setup(layout, config, terrain, variant: 1, save);
