@@ -47,6 +47,10 @@ public static class RaceTour
         driver.Until(() => drifting.IsHintShown, 90f).Then(0.6f).Shot("race-tutorial-drifting.png");
         var brake = Vantor.Game.Racing.Controls.DrivingUI.Required.BrakeButton!.Node.Rect.OnCanvas.Center;
         driver.Press(brake).Then(0.4f).Shot("race-tutorial-drifting-brake.png").Release(brake);
+
+        // Late in the lap the road itself tells the player that the line is near.
+        var finish = InGameTutorial.Required.FinishHint;
+        driver.Until(() => finish.IsHintShown, 120f).Then(0.5f).Shot("race-tutorial-finish.png");
     }
 
     private static void RaceAgainstTheField(Driver driver)

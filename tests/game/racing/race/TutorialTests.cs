@@ -111,6 +111,26 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void Late_in_the_lap_a_volume_says_the_finish_is_near_and_one_before_the_line_puts_that_away()
+    {
+        using var game = new RaceGame(new SeededRace(RaceStartup.TutorialTrack));
+        game.UntilRacing();
+        var hint = InGameTutorial.Required.FinishHint;
+        Assert.Equal(2, hint.Volumes.Count);
+        game.App.Console.Execute("autodrive");
+
+        game.RunUntil(() => hint.IsHintShown, seconds: 300f);
+        var shownAt = game.Player.RaceState.ProgressionDistance;
+        game.RunUntil(() => !hint.IsHintShown, seconds: 60f);
+        Assert.Equal(RaceController.RaceState.Racing, game.Controller.State);
+        Assert.InRange(game.Player.RaceState.ProgressionDistance - shownAt, 20f, float.PositiveInfinity);
+
+        game.RunUntil(() => game.Controller.State == RaceController.RaceState.Finished, seconds: 60f);
+        Assert.Empty(hint.Volumes);
+        Assert.False(hint.IsHintShown);
+    }
+
+    [Fact]
     public void A_tutorial_that_the_AI_drives_to_the_finish_leaves_no_hint_up_and_time_at_its_own_pace()
     {
         using var game = new RaceGame(new SeededRace(RaceStartup.TutorialTrack));
