@@ -39,6 +39,18 @@ public static class RaceTour
         var steering = race.Node.GetInTree<InGameTutorialStep1>().First();
         driver.Until(() => steering.IsHintShown, 60f).Then(0.5f).Shot("race-tutorial-steering.png");
         driver.Hold(Key.Up, false);
+
+        // At the tight bend the brake is lit, and a press on it goes through the overlay to the real button.
+        driver.Hold(Key.Right).Then(0.3f).Hold(Key.Right, false);
+        driver.Console("autodrive");
+        var drifting = race.Node.GetInTree<InGameTutorialStepDrifting>().First();
+        driver.Until(() => drifting.IsHintShown, 90f).Then(0.6f).Shot("race-tutorial-drifting.png");
+        var brake = Vantor.Game.Racing.Controls.DrivingUI.Required.BrakeButton!.Node.Rect.OnCanvas.Center;
+        driver.Press(brake).Then(0.4f).Shot("race-tutorial-drifting-brake.png").Release(brake);
+
+        // Late in the lap the road itself tells the player that the line is near.
+        var finish = InGameTutorial.Required.FinishHint;
+        driver.Until(() => finish.IsHintShown, 120f).Then(0.5f).Shot("race-tutorial-finish.png");
     }
 
     private static void RaceAgainstTheField(Driver driver)

@@ -18,6 +18,9 @@ public sealed class MiniMap : SingletonBehaviour<MiniMap>
 
     public bool IsSetUp => _points.Length > 0;
 
+    /// <summary>What the map shows besides the road: every object marked with an icon that is switched on.</summary>
+    public HashSet<MiniMapIcon> Icons { get; } = [];
+
     /// <summary>On the ground, x and z.</summary>
     public IReadOnlyList<Vector2> Points => _points;
 

@@ -41,16 +41,13 @@ public sealed class MiniMapUI : Graphic
             canvas.DrawLine(from.X, from.Y, to.X, to.Y, painter.Stroke(Road, RoadWidth * map.Widths[index]));
         }
 
-        if (RaceController.Instance is { } race)
+        foreach (var icon in map.Icons)
         {
-            foreach (var car in race.Vehicles)
-            {
-                if (car.IsHumanPlayer || car.IsDestroyed)
-                    continue;
-                var dot = ToMap(new Vector2(car.Position.X, car.Position.Z));
-                canvas.DrawCircle(dot.X, dot.Y, CarDot, painter.Fill(car.IsGhost ? Ghost : Rival));
-                canvas.DrawCircle(dot.X, dot.Y, CarDot, painter.Stroke(Theme.Ink, 1.5f));
-            }
+            if (icon.Vehicle is { IsHumanPlayer: true })
+                continue;
+            var dot = ToMap(new Vector2(icon.Node.Position.X, icon.Node.Position.Z));
+            canvas.DrawCircle(dot.X, dot.Y, CarDot, painter.Fill(icon.Vehicle is { IsGhost: true } ? Ghost : Rival));
+            canvas.DrawCircle(dot.X, dot.Y, CarDot, painter.Stroke(Theme.Ink, 1.5f));
         }
 
         // The map turns under the player, so the player's arrow always points up.

@@ -264,6 +264,7 @@ public sealed partial class RaceController
             point.Node.Rotation
         );
         car.Node.SetActive(true);
+        car.Node.AddChild(new MiniMapIcon());
         return car;
     }
 

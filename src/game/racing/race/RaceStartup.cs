@@ -128,7 +128,7 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
     {
         await PrepareScenes();
         CarryOn(owner);
-        var config = owned.VehicleConfig ?? throw new InvalidOperationException($"There is no car {owned.Identifier}.");
+        var config = VehicleConfigs.Instance.GetVehicleConfig(owned);
         var eventType = setup.RaceSetupData.EventType;
         var content = new List<ContentRef>();
 

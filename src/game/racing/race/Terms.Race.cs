@@ -44,4 +44,5 @@ public static partial class Terms
     public static readonly Term DragToSteer = new("Tutorial Drag To Steer");
     public static readonly Term TiltToSteer = new("Tutorial Tilt To Steer");
     public static readonly Term HoldBrakeToDrift = new("Tutorial Hold Brake To Drift");
+    public static readonly Term FinishAhead = new("Tutorial Finish Ahead");
 }

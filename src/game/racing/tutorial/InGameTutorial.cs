@@ -1,6 +1,7 @@
 using Vantor.Game.Services;
 using Vantor.Game.Track.Layout;
 using Vantor.Game.Track.Save;
+using Vantor.Game.Track.Splines;
 
 namespace Vantor.Game.Racing;
 
@@ -17,12 +18,16 @@ public sealed class InGameTutorial : SingletonBehaviour<InGameTutorial>
         new InGameTutorialStepDrifting(),
     ];
 
+    private readonly TutorialFinishHint _finishHint = new();
+
     // Set at the finish, so that the markers that the car passes afterwards, with the AI driving, teach nothing.
     private bool _isOver;
 
     public int CurrentStep { get; private set; } = -1;
 
     public IReadOnlyList<InGameTutorialStep> Steps => _tutorialSteps;
+
+    public TutorialFinishHint FinishHint => _finishHint;
 
     public void Setup(IRaceSetupConfig raceSetupConfig) => Node.SetActive(raceSetupConfig.IsTutorial);
 
@@ -35,6 +40,9 @@ public sealed class InGameTutorial : SingletonBehaviour<InGameTutorial>
             return;
         }
 
+        // The first step comes with the countdown, once the track knows where its line is.
+        if (CurrentStep == -1 && TrackController.Instance is { IsRunning: true } track)
+            _finishHint.Place(track);
         CurrentStep++;
         AnalyticsSystem.SendEvent("ingame_tutorial_step_started", ("step", CurrentStep));
 
@@ -59,6 +67,7 @@ public sealed class InGameTutorial : SingletonBehaviour<InGameTutorial>
     {
         foreach (var step in _tutorialSteps)
             step.Reset();
+        _finishHint.Reset();
         _isOver = true;
     }
 
@@ -69,8 +78,9 @@ public sealed class InGameTutorial : SingletonBehaviour<InGameTutorial>
             trigger.Reset();
         foreach (var step in _tutorialSteps)
             step.Reset();
+        _finishHint.Reset();
         CurrentStep = -1;
     }
 
-    protected override IHasNode Build() => new Node("Steps").Containing(_tutorialSteps);
+    protected override IHasNode Build() => new Node("Steps").Containing([.. _tutorialSteps, _finishHint]);
 }

@@ -47,7 +47,14 @@ public sealed partial class InGameTutorialStepDrifting : InGameTutorialStep
         var area = brake.Node.Rect.OnCanvas;
         var corner = _overlay.Rect.ToLocal(area.Min);
         _proxy.Align(Anchor.TopLeft, corner.X, corner.Y).Size(area.Width, area.Height);
-        _proxy.Setup(brake, onDown: null, onUp: null);
+        _proxy.Setup(brake, onDown: SpeedUpTime, onUp: PutAway);
+    }
+
+    // Letting go of the brake ends the hint at once, whatever the wait had got to.
+    private void PutAway()
+    {
+        _wait?.Stop();
+        _animator.SetBool(Animator.Visible, false);
     }
 
     private IEnumerable<Wait> WaitForBrake(InputButton brake)

@@ -80,6 +80,8 @@ public sealed class WidgetTests
     [Theory]
     [InlineData(-104, 100, true)]
     [InlineData(-112, 100, false)]
+    [InlineData(408.1f, 100, true)]
+    [InlineData(408.3f, 100, false)]
     [InlineData(-100, 600, true)]
     public void A_list_entry_shows_its_children_when_nearly_in_view_or_covering_it(float x, float size, bool isShown)
     {

@@ -173,6 +173,29 @@ public sealed class RaceFlowTests
     }
 
     [Fact]
+    public void The_minimap_shows_what_carries_an_icon_which_lies_level_and_goes_with_its_car()
+    {
+        using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 3 });
+        game.UntilRacing();
+        var map = MiniMap.Required;
+        Assert.Equal(3, map.Icons.Count);
+        Assert.True(game.Controller.Vehicles.ToHashSet().SetEquals(map.Icons.Select(icon => icon.Vehicle!)));
+
+        var stand = game.Controller.Node.AddChild(new Node("Stand"));
+        stand.Rotation = Quaternion.Euler(20f, 40f, 25f);
+        var marker = stand.AddChild(new MiniMapIcon());
+        game.Step();
+        Assert.Contains(marker, map.Icons);
+        Assert.Null(marker.Vehicle);
+        Assert.True(Vector3.Distance(stand.Forward, marker.Node.Forward) < 1e-4f);
+        Assert.Equal(0f, marker.Node.ToWorldDirection(Vector3.UnitX).Y, 1e-4f);
+
+        game.Controller.QuitRace();
+        game.Step();
+        Assert.Equal([marker], map.Icons);
+    }
+
+    [Fact]
     public void Keys_held_when_the_window_loses_focus_are_let_go()
     {
         using var game = new RaceGame(new SeededRace("palm-loop") { Racers = 2 });

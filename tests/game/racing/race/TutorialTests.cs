@@ -1,6 +1,7 @@
 using Vantor.Engine.Devices;
 using Vantor.Engine.Input;
 using Vantor.Game.Racing;
+using Vantor.Game.Racing.Controls;
 using Vantor.Tools.Driving;
 using Vantor.Tools.Scripts;
 
@@ -80,6 +81,53 @@ public sealed class TutorialTests
         Assert.Equal(1f, Time.Scale);
         Assert.False(hint.IsHintShown);
         Assert.True(TutorialSteps.HasSeen(TutorialSteps.Steering));
+    }
+
+    [Fact]
+    public void The_drifting_hint_passes_the_brake_through_its_overlay_and_gives_up_after_four_seconds()
+    {
+        using var game = new RaceGame(new SeededRace(RaceStartup.TutorialTrack));
+        game.UntilRacing();
+        var (hint, player) = (game.Controller.Node.GetInTree<InGameTutorialStepDrifting>().Single(), new Driver(game));
+        var brake = DrivingUI.Required.BrakeButton!;
+        var at = brake.Node.Rect.OnCanvas.Center;
+
+        hint.StartStep(() => throw new InvalidOperationException("The hint has no end of its own."));
+        game.Step(120);
+        Assert.True(hint.IsHintShown);
+        Assert.Equal(0.2f, Time.Scale, 0.001f);
+        player.Press(at);
+        Assert.True(brake.IsDown);
+        game.Step(30);
+        Assert.Equal((true, 1f), (hint.IsHintShown, Time.Scale));
+        player.Release(at);
+        Assert.Equal((false, false), (hint.IsHintShown, brake.IsDown));
+
+        hint.StartStep(() => { });
+        game.Step(30);
+        Assert.True(Time.Scale < 1f);
+        game.Step(4 * 60);
+        Assert.Equal((false, 1f), (hint.IsHintShown, Time.Scale));
+    }
+
+    [Fact]
+    public void Late_in_the_lap_a_volume_says_the_finish_is_near_and_one_before_the_line_puts_that_away()
+    {
+        using var game = new RaceGame(new SeededRace(RaceStartup.TutorialTrack));
+        game.UntilRacing();
+        var hint = InGameTutorial.Required.FinishHint;
+        Assert.Equal(2, hint.Volumes.Count);
+        game.App.Console.Execute("autodrive");
+
+        game.RunUntil(() => hint.IsHintShown, seconds: 300f);
+        var shownAt = game.Player.RaceState.ProgressionDistance;
+        game.RunUntil(() => !hint.IsHintShown, seconds: 60f);
+        Assert.Equal(RaceController.RaceState.Racing, game.Controller.State);
+        Assert.InRange(game.Player.RaceState.ProgressionDistance - shownAt, 20f, float.PositiveInfinity);
+
+        game.RunUntil(() => game.Controller.State == RaceController.RaceState.Finished, seconds: 60f);
+        Assert.Empty(hint.Volumes);
+        Assert.False(hint.IsHintShown);
     }
 
     [Fact]

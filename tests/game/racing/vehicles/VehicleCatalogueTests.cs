@@ -201,6 +201,16 @@ public sealed class VehicleCatalogueTests : IDisposable
             Catalogue.GetVehiclesWithRarity(VehicleRarity.Rarity_1)
         );
         Assert.Null(Catalogue.GetVehicleConfig("vehicle_999"));
+        var owned = Catalogue.ConfigList[1];
+        Assert.Same(owned, Catalogue.GetVehicleConfig(new ProfileVehicleData(owned.Identifier, 1, 0)));
+        Assert.Equal(
+            "Can't find vehicle vehicle_999 in vehicle configs",
+            Assert
+                .Throws<InvalidOperationException>(() =>
+                    Catalogue.GetVehicleConfig(new ProfileVehicleData("vehicle_999", 1, 0))
+                )
+                .Message
+        );
         Assert.Throws<KeyNotFoundException>(() => Catalogue.GetVehicleHandlingTypeConfig("arcade"));
         Assert.Equal(
             "modelType",

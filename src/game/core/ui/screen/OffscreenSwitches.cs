@@ -45,7 +45,18 @@ public sealed class DisableChildrenIfOffscreen(IHasNode? container = null) : Off
 
     protected override bool IsLaidOut => Node.Rect.Size != Vector2.Zero;
 
-    protected override Rect Widen(Rect area) => Rect.Around(area.Center, area.Size * (1f + 2f * Reach));
+    // The left and lower edges go out first, then the right and upper ones by the same share of the area as it then
+    // is, so those reach a little further.
+    protected override Rect Widen(Rect area)
+    {
+        var first = area.Size * (1f + Reach);
+        return new Rect(
+            area.X - area.Width * Reach,
+            area.Y - first.Y * Reach,
+            first.X * (1f + Reach),
+            first.Y * (1f + Reach)
+        );
+    }
 
     protected override void Switch(bool isVisible)
     {

@@ -5,15 +5,18 @@ namespace Vantor.Game.Core.UI;
 /// <summary>Shows one speech bubble at a time. The next click anywhere dismisses it, and presses its button if it is on that.</summary>
 public sealed partial class ToolTipUI : SingletonBehaviour<ToolTipUI>, IClickHandler
 {
-    // Radians a second of game time, and layout units.
-    private const float AnimationSpeed = 1f;
-    private const float AnimationMagnitude = 10f;
     private const float SpotlightRate = 3f;
 
     private Button? _targetButton;
     private Action<bool>? _onDismissed;
 
     public bool IsActive { get; private set; }
+
+    /// <summary>How fast a bubble that explains a button bobs, in radians a second of game time.</summary>
+    public float AnimationSpeed { get; init; } = 1f;
+
+    /// <summary>How far it bobs, in layout units.</summary>
+    public float AnimationMagnitude { get; init; } = 10f;
 
     /// <summary>The bubble in use.</summary>
     public TooltipVariantUI? ActiveTooltip { get; private set; }

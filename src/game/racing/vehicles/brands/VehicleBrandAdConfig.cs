@@ -5,7 +5,7 @@ using Vantor.Engine.Graphics;
 namespace Vantor.Game.Racing.Vehicles;
 
 /// <summary>What the advertising boards with one identifier show.</summary>
-public sealed record VehicleBrandAdConfig(string AdIdentifier, AdDesign Design)
+public record VehicleBrandAdConfig(string AdIdentifier, AdDesign Design)
 {
     [JsonIgnore]
     public Material Material { get; } = Design.ToMaterial();

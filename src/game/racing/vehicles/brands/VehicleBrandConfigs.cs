@@ -8,7 +8,7 @@ public sealed class VehicleBrandConfigs : BundledScriptableObjectSingleton<Vehic
 {
     public const string DefaultBrandName = "Vantor";
 
-    public IReadOnlyList<VehicleBrandAdConfig> DefaultAds { get; init; } = [];
+    public IReadOnlyList<VehicleBrandDefaultAdConfig> DefaultAds { get; init; } = [];
     public IReadOnlyList<VehicleBrandConfig> BrandConfigs { get; init; } = [];
 
     public IEnumerable<string> BrandNames => BrandConfigs.Select(brand => brand.Name);

@@ -67,6 +67,11 @@ public sealed partial class VehicleConfigs : BundledScriptableObjectSingleton<Ve
         return null;
     }
 
+    /// <summary>The catalogue's entry for a vehicle the player owns; a profile that names one it lacks is at fault.</summary>
+    public VehicleConfig GetVehicleConfig(ProfileVehicleData vehicle) =>
+        _vehicleConfigLookup.GetValueOrDefault(vehicle.Identifier)
+        ?? throw new InvalidOperationException($"Can't find vehicle {vehicle.Identifier} in vehicle configs");
+
     /// <summary>Any offered vehicle but one; the excluded one itself when it is the only one there is.</summary>
     public VehicleConfig GetRandomVehicleConfig(VehicleConfig? vehicleConfigToExclude)
     {
