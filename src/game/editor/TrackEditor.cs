@@ -252,7 +252,7 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
             WorldPiecesCatalogue.PieceUsed(piece.Config!);
         foreach (var decoration in TrackLayout.DecorationPieces)
             WorldPiecesCatalogue.PieceUsed(decoration.Config!);
-        TrackEnvironment.Instance?.SetFogDistanceMultiplier(config, config.EditorFogEndDistanceMultiplier);
+        TrackEnvironment.Instance?.SetFogDistanceMultiplier(config, config.EditorFogDistanceMultiplier);
         RenderWorld.Current.ShadowDistance = config.EditorShadowDistance;
     }
 

@@ -79,7 +79,8 @@ public static class ResultsTour
         FlowSteps(driver, stage, cars);
 
         stage.Hide();
-        driver.Show(PrizeSheet).Wait(0.3f).Shot("results-prizes");
+        // A theme's picture is painted on a worker the first time that it is asked for.
+        driver.Show(PrizeSheet).Settle().Shot("results-prizes");
     }
 
     // The prize lines after an event's loss, and the bar of a win goal as a race reaches its middle target.

@@ -30,7 +30,7 @@ public sealed class CombineMeshes : Component
                 )
             ),
         ];
-        _merge = (Worker.Run(() => MeshWelder.Weld(sources, MergeThreshold)), onComplete);
+        _merge = (Worker.Run(() => WeldBehindTheGame(sources)), onComplete);
     }
 
     /// <summary>Gives the road back to the pieces, and abandons a merge that is still running.</summary>
@@ -58,5 +58,21 @@ public sealed class CombineMeshes : Component
         foreach (var collider in _meshCollidersToDisable)
             collider.Enabled = false;
         merge.OnComplete?.Invoke();
+    }
+
+    // The weld takes its time: the game's own threads go first meanwhile. The pool's thread is given back as it was.
+    private Mesh WeldBehindTheGame((Mesh, Matrix4x4)[] sources)
+    {
+        var thread = Thread.CurrentThread;
+        var priority = thread.Priority;
+        thread.Priority = ThreadPriority.BelowNormal;
+        try
+        {
+            return MeshWelder.Weld(sources, MergeThreshold);
+        }
+        finally
+        {
+            thread.Priority = priority;
+        }
     }
 }

@@ -10,6 +10,10 @@ public static partial class SplineUtils
     public static Vector3 GetRightWorldSpace(this Spline spline, float normalizedT) =>
         spline.Node.ToWorldDirection(Vector3.Cross(spline.UpAt(normalizedT), spline.TangentAt(normalizedT)));
 
+    /// <param name="position">Not used: the right vector depends on the TF alone.</param>
+    public static Vector3 GetRightWorldSpace(this Spline spline, float normalizedT, Vector3 position) =>
+        spline.GetRightWorldSpace(normalizedT);
+
     public static bool Contains(float t, float min, float max) => min < max && min <= t && t <= max;
 
     /// <summary>Strictly inside a range, which wraps past 1 if it ends before it starts.</summary>

@@ -67,6 +67,9 @@ public sealed partial class TrackController : SingletonBehaviour<TrackController
         IsSplineLoaded = true;
     }
 
+    /// <summary>The track has no intro shots of its own, so this calls back at once.</summary>
+    public void PlayIntroCameras(Action onComplete) => onComplete();
+
     /// <summary>Remembers the sun's shadows as they are drawn now, before a race switches to its own quality level.</summary>
     public void KeepShadowsToReturnTo() => _shadowQuality = RenderWorld.Current.Quality;
 

@@ -85,6 +85,7 @@ public sealed partial class TerrainGenerator : Component
             .. Enumerable
                 .Range(1, NumberOfLodLevels)
                 .Select(divisor => new TerrainMeshGenerationUtility(
+                    this,
                     SectorSize,
                     SectorQuadWidth / divisor,
                     SectorQuadWidth / NumberOfLodLevels

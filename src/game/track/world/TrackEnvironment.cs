@@ -111,7 +111,7 @@ public sealed partial class TrackEnvironment : SingletonBehaviour<TrackEnvironme
     {
         var target = close
             ? new Vector2(1f, trackTypeConfig.RacingShadowDistance)
-            : new Vector2(trackTypeConfig.EditorFogEndDistanceMultiplier, trackTypeConfig.EditorShadowDistance);
+            : new Vector2(trackTypeConfig.EditorFogDistanceMultiplier, trackTypeConfig.EditorShadowDistance);
         if (instant)
             SetDistances(target);
         else

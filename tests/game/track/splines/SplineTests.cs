@@ -113,6 +113,37 @@ public sealed class SplineTests
         Assert.Equal(overlaps, SplineUtils.Overlaps(min1, max1, min2, max2));
 
     [Theory]
+    [InlineData(0.95f, 0.9f, 0.1f, true)]
+    [InlineData(0.05f, 0.9f, 0.1f, true)]
+    [InlineData(0.5f, 0.9f, 0.1f, false)]
+    [InlineData(0.5f, 0.5f, 0.6f, false)]
+    [InlineData(0.6f, 0.5f, 0.6f, false)]
+    [InlineData(0.5f, 0.50005f, 0.5f, false)]
+    [InlineData(0.50002f, 0.5f, 0.50005f, true)]
+    public void A_tf_is_within_limits_strictly_and_limits_that_end_before_they_start_wrap_past_the_end(
+        float tf,
+        float startT,
+        float endT,
+        bool isWithin
+    ) => Assert.Equal(isWithin, SplineUtils.IsTfWithinLimits(tf, startT, endT));
+
+    [Theory]
+    [InlineData(0.9f, 0.1f, 0.2f)]
+    [InlineData(0.1f, 0.9f, -0.2f)]
+    [InlineData(0.25f, 0.75f, 0.5f)]
+    [InlineData(0.75f, 0.25f, -0.5f)]
+    public void The_difference_between_two_tfs_goes_the_short_way_round(float tf1, float tf2, float difference)
+    {
+        Assert.Equal(difference, SplineUtils.ShortestDifferenceBetweenTf(tf1, tf2), 0.0001f);
+        Assert.StartsWith(
+            "Invalid distance between tfs: ",
+            Assert
+                .Throws<InvalidOperationException>(() => SplineUtils.ShortestDifferenceBetweenTf(tf1, float.NaN))
+                .Message
+        );
+    }
+
+    [Theory]
     [InlineData(7f, 3.4f)]
     [InlineData(3f, 0.6f)]
     public void The_racing_line_hugs_the_inside_but_keeps_its_margin(float halfWidth, float offset)

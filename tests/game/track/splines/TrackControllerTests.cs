@@ -33,6 +33,23 @@ public sealed class TrackControllerTests
     }
 
     [Fact]
+    public void Widths_along_a_stretch_come_ends_first_then_each_point_between_and_over_the_start_only_the_ends()
+    {
+        using var game = new TestTrack(TestTrack.Oval);
+        var (track, spline) = (game.Track, game.Spline);
+        var (left, right) = (new List<float>(), new List<float>());
+        var last = spline.SegmentCount - 1;
+
+        track.GetWidthsBetween(spline.TfOf(1) + 0.001f, spline.TfOf(4) + 0.001f, left, right, margin: 1f);
+        Assert.Equal(4, left.Count);
+        track.GetWidthsBetween(spline.TfOf(last - 1) + 0.001f, spline.TfOf(0) + 0.001f, left, right, margin: 1f);
+
+        Assert.Equal(6, left.Count);
+        Assert.All(left, width => Assert.Equal(-5.75f, width, 0.01f));
+        Assert.All(right, width => Assert.Equal(5.75f, width, 0.01f));
+    }
+
+    [Fact]
     public void A_point_to_point_lap_runs_between_its_lines_and_loads_again_the_same()
     {
         using var game = new TestTrack("Straight Finish");

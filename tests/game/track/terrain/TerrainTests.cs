@@ -181,6 +181,56 @@ public sealed class TerrainTests : IDisposable
     }
 
     [Fact]
+    public void Beyond_its_border_a_sector_reads_the_ground_of_its_neighbour_and_0_off_the_terrain_or_where_none_was_built()
+    {
+        Plateau(Vector3.Zero, 3f);
+        var level0 = _terrain.GetTerrainMeshGenerationUtility(0);
+
+        Assert.Equal(new Vector3(-2f, 2.98f, 6f), level0.GetPositionForVertexGlobal(-1, 3, 0f, 0f));
+        Assert.Equal(new Vector3(34f, 0f, 0f), level0.GetPositionForVertexGlobal(17, 0, 480f, 480f));
+        Assert.Equal(new Vector3(-2f, 0f, 0f), level0.GetPositionForVertexGlobal(-1, 0, 200f, 200f));
+    }
+
+    [Fact]
+    public void The_bakes_building_blocks_work_texel_by_texel_and_leave_their_inputs_as_they_were()
+    {
+        float[] heights = [-12f, -0.5f, 0f, 3f];
+        bool[] mask = [true, false, true, false];
+
+        Assert.Equal(
+            [true, true, false, false],
+            HeightMapFilters.Threshold(heights, -0.15f, ThresholdComparison.LessThan)
+        );
+        Assert.Equal(
+            [false, false, false, true],
+            HeightMapFilters.Threshold(heights, 0f, ThresholdComparison.GreaterThan)
+        );
+        Assert.Equal([false, true, false, true], HeightMapFilters.InvertMask(mask));
+        Assert.Equal([true, false, false, false], HeightMapFilters.AndMasks(mask, [true, true, false, false]));
+        Assert.Equal([1f, 0.05f, 1f, 0.05f], HeightMapFilters.MaskToFloatArray(mask, 1f, 0.05f));
+        Assert.Equal([-6f, -0.25f, 0f, 1.5f], HeightMapFilters.ScaleHeights(heights, 0.5f));
+        Assert.Equal([-24f, 0f, 0f, -3f], HeightMapFilters.MultiplyHeights(heights, [2f, 0f, 5f, -1f]));
+        Assert.Equal([-11f, -0.5f, 1f, 3f], HeightMapFilters.AddHeights(heights, [2f, 2f, 2f, 2f], mask, 0.5f));
+        Assert.Equal([-10f, 1.5f, 2f, 5f], HeightMapFilters.AddHeights(heights, [2f, 2f, 2f, 2f]));
+        Assert.Equal([-10f, -0.5f, -10f, 3f], HeightMapFilters.FillHeights(heights, mask, maskValue: true, -10f));
+        Assert.Equal([-12f, -0.5f, 0f, 3f], heights);
+        Assert.Equal([true, false, true, false], mask);
+    }
+
+    [Theory]
+    [InlineData(-10f, 0f, -5f, 0.5f)]
+    [InlineData(-10f, 0f, -12f, 0f)]
+    [InlineData(-10f, 0f, 3f, 1f)]
+    [InlineData(0f, -10f, -2f, 0.2f)]
+    [InlineData(2f, 2f, 7f, 0f)]
+    public void Where_a_value_lies_between_two_ends_is_clamped_and_0_between_equal_ends(
+        float a,
+        float b,
+        float value,
+        float expected
+    ) => Assert.Equal(expected, TerrainObject.InverseLerp(a, b, value), 0.0001f);
+
+    [Fact]
     public void A_grid_of_one_noise_value_is_1_because_a_new_maximum_is_never_the_minimum() =>
         Assert.Equal(1f, Noise.GenerateNoiseMap(1, 1, seed: 3, scale: 0f, 3, 0.3f, 3f, Vector2.One)[0, 0]);
 

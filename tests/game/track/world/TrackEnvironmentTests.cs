@@ -107,6 +107,26 @@ public sealed class TrackEnvironmentTests : IDisposable
     }
 
     [Fact]
+    public void A_fog_multiplier_that_moves_less_than_a_hundredth_is_ignored_and_a_larger_one_scales_both_distances()
+    {
+        _game.Await(Apply("Grass"));
+
+        _environment.SetFogDistanceMultiplier(_trackType, 1.005f);
+        Assert.Equal((1f, 180f, 350f), Fog());
+        _environment.SetFogDistanceMultiplier(_trackType, 1.5f);
+        Assert.Equal((1.5f, 270f, 525f), Fog());
+        _environment.SetFogAndShadowDistance(_trackType, close: true, instant: true);
+        Assert.Equal((1f, 180f, 350f), Fog());
+
+        (float, float, float) Fog() =>
+            (
+                _environment.GetFogDistanceMultiplier(),
+                RenderWorld.Current.Atmosphere.FogStart,
+                RenderWorld.Current.Atmosphere.FogEnd
+            );
+    }
+
+    [Fact]
     public void Forcing_collision_one_way_ends_forcing_it_the_other()
     {
         _environment.SetForceTerrainCollisionDisabled(_trackType, true);
@@ -139,6 +159,10 @@ public sealed class TrackEnvironmentTests : IDisposable
         };
 
         Assert.Equal(expected, theme.GetInGameConfig(type, use).Address);
+        Assert.Equal(
+            "trackType",
+            Assert.Throws<ArgumentOutOfRangeException>(() => theme.GetInGameConfig((TrackType)2, use)).ParamName
+        );
     }
 
     private InGameWorldThemeConfig Theme(string name) => InGameWorldThemeConfig.Read(_game.App.Content.Files, name);

@@ -23,7 +23,9 @@ public sealed class WorldContentTests : IDisposable
     public void Every_theme_has_its_configuration_and_its_pictures()
     {
         var content = _game.App.Content;
-        foreach (var meta in WorldThemeConfig.Instance.WorldThemes)
+        var themes = WorldThemeConfig.Instance;
+        Assert.Same(themes.GetWorldTheme(themes.DefaultThemeName), themes.DefaultTheme);
+        foreach (var meta in themes.WorldThemes)
         {
             var theme = _game.Await(content.Load<InGameWorldThemeConfig>(meta.InGameArcadeConfig).Task);
 

@@ -35,7 +35,7 @@ public sealed partial record TrackTypeConfig
 
     public float FogStartDistance { get; init; } = 180f;
     public float FogEndDistance { get; init; } = 350f;
-    public float EditorFogEndDistanceMultiplier { get; init; } = 2f;
+    public float EditorFogDistanceMultiplier { get; init; } = 2f;
     public float RacingShadowDistance { get; init; } = 100f;
     public float EditorShadowDistance { get; init; } = 1000f;
     public int CombinedMeshSectorSize { get; init; } = 96;

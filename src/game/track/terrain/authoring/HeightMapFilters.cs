@@ -1,5 +1,11 @@
 namespace Vantor.Game.Track.Terrain;
 
+public enum ThresholdComparison
+{
+    GreaterThan,
+    LessThan,
+}
+
 /// <summary>Picture filters for height maps and masks. Each leaves its input alone, and changes only masked texels.</summary>
 public static class HeightMapFilters
 {
@@ -45,6 +51,43 @@ public static class HeightMapFilters
             var (q, r) = (grid.Width / 4f, grid.Height / 2f);
             return grid.Map((x, y) => 2f * q * r - r * MathF.Abs(x - 2f * q) - q * MathF.Abs(y - r) >= 0f);
         }
+    }
+
+    /// <summary>True where the height is strictly beyond the threshold, on the side that the comparison names.</summary>
+    public static bool[] Threshold(float[] heights, float threshold, ThresholdComparison comparison) =>
+        comparison switch
+        {
+            ThresholdComparison.GreaterThan => Array.ConvertAll(heights, height => height > threshold),
+            ThresholdComparison.LessThan => Array.ConvertAll(heights, height => height < threshold),
+            _ => throw new ArgumentOutOfRangeException(nameof(comparison), comparison, null),
+        };
+
+    public static bool[] InvertMask(bool[] mask) => Array.ConvertAll(mask, isSet => !isSet);
+
+    public static bool[] AndMasks(bool[] a, bool[] b) => Texelwise(a, (isSet, i) => isSet && b[i]);
+
+    public static float[] MaskToFloatArray(bool[] mask, float whereSet, float whereClear) =>
+        Array.ConvertAll(mask, isSet => isSet ? whereSet : whereClear);
+
+    public static float[] ScaleHeights(float[] heights, float scale) =>
+        Array.ConvertAll(heights, height => height * scale);
+
+    public static float[] MultiplyHeights(float[] a, float[] b) => Texelwise(a, (height, i) => height * b[i]);
+
+    /// <summary>Adds the second map, by the opacity, where there is no mask or the mask is set.</summary>
+    public static float[] AddHeights(float[] a, float[] b, bool[]? mask = null, float opacity = 1f) =>
+        Texelwise(a, (height, i) => mask is null || mask[i] ? height + b[i] * opacity : height);
+
+    /// <summary>The value wherever the mask is <paramref name="maskValue"/>; elsewhere the height stays.</summary>
+    public static float[] FillHeights(float[] heights, bool[] mask, bool maskValue, float value) =>
+        Texelwise(heights, (height, i) => mask[i] == maskValue ? value : height);
+
+    private static T[] Texelwise<T>(T[] first, Func<T, int, T> valueAt)
+    {
+        var result = new T[first.Length];
+        for (var i = 0; i < result.Length; i++)
+            result[i] = valueAt(first[i], i);
+        return result;
     }
 
     private static float[] Repeat(

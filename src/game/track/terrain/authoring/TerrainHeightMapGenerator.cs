@@ -46,14 +46,12 @@ public sealed class TerrainHeightMapGenerator : Component
         var margin = grid.Dilate(grown, TrackMarginDilation, offTrack);
         var raised = grid.Blur(margin, offTrack, UnderWaterBlurIterations, increaseOnly: true);
         var smooth = grid.Blur(raised, offTrack, OverallSmoothing);
-        var bumps = Bumps(grid, OffTrack(grid.Dilate(grown, NoiseMaskExtraDilation)), offTrack);
+        var noiseMask = OffTrack(grid.Dilate(grown, NoiseMaskExtraDilation));
+        var bumped = HeightMapFilters.AddHeights(smooth, Bumps(grid, noiseMask, offTrack), noiseMask);
 
         var hexagon = grid.HexagonMask();
-        onTrackMask =
-        [
-            .. grid.GrowOutside(offTrack, OffTrackMaskDistance).Select((isOnTrack, i) => isOnTrack && hexagon[i]),
-        ];
-        return [.. smooth.Select((height, i) => hexagon[i] ? height + bumps[i] : TerrainObject.MapFloor)];
+        onTrackMask = HeightMapFilters.AndMasks(grid.GrowOutside(offTrack, OffTrackMaskDistance), hexagon);
+        return HeightMapFilters.FillHeights(bumped, hexagon, maskValue: false, TerrainObject.MapFloor);
     }
 
     private float RoadHeightAt(Vector2 point)
@@ -71,8 +69,9 @@ public sealed class TerrainHeightMapGenerator : Component
     }
 
     private bool[] OffTrack(float[] heights) =>
-        Array.ConvertAll(heights, height => height < -CastRadius - TrackHeightOffset);
+        HeightMapFilters.Threshold(heights, -CastRadius - TrackHeightOffset, ThresholdComparison.LessThan);
 
+    // The noise, weighted down near the road; it is added only where the mask is set.
     private float[] Bumps(TexelGrid grid, bool[] noiseMask, bool[] offTrack)
     {
         var seed = App.Current.Random.Next(int.MinValue, int.MaxValue);
@@ -87,13 +86,13 @@ public sealed class TerrainHeightMapGenerator : Component
             Vector2.One
         );
         var weight = grid.Blur(
-            Array.ConvertAll(noiseMask, isClear => isClear ? 1f : NoiseWeightNearTrack),
+            HeightMapFilters.MaskToFloatArray(noiseMask, 1f, NoiseWeightNearTrack),
             offTrack,
             times: 2
         );
-        return
-        [
-            .. noise.Select((value, i) => noiseMask[i] ? value * NoiseHeightScale * weight[i] * NoiseStrength : 0f),
-        ];
+        return HeightMapFilters.MultiplyHeights(
+            HeightMapFilters.ScaleHeights(noise, NoiseHeightScale * NoiseStrength),
+            weight
+        );
     }
 }

@@ -131,8 +131,15 @@ public sealed class TerrainObject : TerrainShaper
         if (SampleTerrainAtUnstretched(x, y, out height, out forceHeight))
             return;
 
-        height = height < 0f ? MathX.Remap(height, MapFloor, 0f, _terrainMinimumY, CenterY) : height + CenterY;
+        height = height < 0f ? Lerp(_terrainMinimumY, CenterY, InverseLerp(MapFloor, 0f, height)) : height + CenterY;
     }
+
+    /// <summary>Where the value lies from a to b, clamped to 0..1; 0 when the two are the same.</summary>
+    public static float InverseLerp(float a, float b, float value) =>
+        a == b ? 0f : (float)Math.Clamp(((double)value - a) / ((double)b - a), 0d, 1d);
+
+    /// <summary>From a to b, with t clamped to 0..1.</summary>
+    public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
     protected override void OnCreated() => UpdateBounds(force: false);
 

@@ -12,7 +12,11 @@ public sealed class TerrainMeshGenerationUtility
     // Nothing can see or touch ground below this: the sea has a floor of its own just above it.
     private const float HiddenBySea = -1.6f;
 
+    // Border vertices lower than this are deep under the sea, where no one sees how they are lit.
+    private const float LowestLitBorder = -7f;
+
     private readonly float _underSeaLevel = TerrainConfig.Instance.UnderSeaLevel;
+    private readonly TerrainGenerator _terrainGenerator;
     private readonly int _quadsWideAndHigh;
     private readonly int _quadsToACoarseQuad;
     private readonly Vector2 _quadSize;
@@ -21,8 +25,14 @@ public sealed class TerrainMeshGenerationUtility
     private readonly Vector2[] _points;
 
     /// <param name="coarsestQuads">Quads along a side at the coarsest level, whose borders every level must share.</param>
-    public TerrainMeshGenerationUtility(Vector2 sectorSize, int quadsWideAndHigh, int coarsestQuads)
+    public TerrainMeshGenerationUtility(
+        TerrainGenerator terrainGenerator,
+        Vector2 sectorSize,
+        int quadsWideAndHigh,
+        int coarsestQuads
+    )
     {
+        _terrainGenerator = terrainGenerator;
         _quadsWideAndHigh = quadsWideAndHigh;
         _quadsToACoarseQuad = quadsWideAndHigh % coarsestQuads == 0 ? quadsWideAndHigh / coarsestQuads : 1;
         _quadSize = sectorSize / quadsWideAndHigh;
@@ -64,10 +74,7 @@ public sealed class TerrainMeshGenerationUtility
         if (sector.ObjectsInSector.Count == 0)
             return default;
 
-        var vertices = Array.ConvertAll(
-            _points,
-            point => point.ToVector3XZ().WithY(HeightAt(sector, point, sector.ObjectsInSector))
-        );
+        var vertices = Array.ConvertAll(_points, point => point.ToVector3XZ().WithY(HeightAt(sector, point)));
         var normals = CalculateNormals(sector, vertices);
         PinBordersToCoarsestLevel(vertices);
 
@@ -83,8 +90,10 @@ public sealed class TerrainMeshGenerationUtility
         );
     }
 
-    private static float HeightAt(TerrainSector sector, Vector2 point, IReadOnlyList<TerrainObject> objects)
+    // At a point in the sector's own space.
+    private static float HeightAt(TerrainSector sector, Vector2 point)
     {
+        var objects = sector.ObjectsInSector;
         if (objects.Count == 0)
             return 0f;
 
@@ -103,30 +112,66 @@ public sealed class TerrainMeshGenerationUtility
         return false;
     }
 
-    /// <summary>From the slope between each vertex's neighbours, also across the border, so that seams do not show.</summary>
+    /// <summary>
+    /// A vertex of this level's grid that may lie beyond the sector, in the sector's own space, with its height from
+    /// whichever sector stands there: 0 beyond the terrain and where no sector was ever built.
+    /// </summary>
+    /// <remarks>
+    /// The vertical offset is added as it is to the sector's own vertices, so that both sectors of a seam take one slope
+    /// across it. Holes do not count.
+    /// </remarks>
+    public Vector3 GetPositionForVertexGlobal(int x, int y, float sectorMinX, float sectorMinY)
+    {
+        var local = new Vector2(x, y) * _quadSize;
+        var world = local + new Vector2(sectorMinX, sectorMinY);
+        var there = _terrainGenerator.GetSectorForPosition(world);
+        return local.ToVector3XZ().WithY(there is null ? 0f : HeightAt(there, world - there.Bounds.Min));
+    }
+
+    /// <summary>
+    /// Gives each border vertex the normal of the slope between its neighbours on both sides of the border, so that
+    /// neighbouring sectors are lit alike along their seam. Those deep under the sea keep the one they have.
+    /// </summary>
+    public void CalculateEdgeNormals(Vector3[] vertices, Vector3[] normals, float minX, float minY)
+    {
+        for (var k = 0; k < vertices.Length; k++)
+        {
+            var (j, i) = (k / Side, k % Side);
+            var isOnBorder = j == 0 || i == 0 || j == _quadsWideAndHigh || i == _quadsWideAndHigh;
+            if (isOnBorder && vertices[k].Y >= LowestLitBorder)
+                normals[k] = NormalOf(
+                    (Height(j + 1, i) - Height(j - 1, i)) / 2f,
+                    (Height(j, i + 1) - Height(j, i - 1)) / 2f
+                );
+        }
+
+        float Height(int j, int i) =>
+            (uint)j < Side && (uint)i < Side
+                ? vertices[j * Side + i].Y
+                : GetPositionForVertexGlobal(j, i, minX, minY).Y;
+    }
+
+    /// <summary>From the slope between each vertex's neighbours; at the border, between the vertex and the one inside.</summary>
     private Vector3[] CalculateNormals(TerrainSector sector, Vector3[] vertices)
     {
         var normals = new Vector3[vertices.Length];
         for (var k = 0; k < normals.Length; k++)
         {
             var (j, i) = (k / Side, k % Side);
-            var slope =
-                new Vector2(Height(j + 1, i) - Height(j - 1, i), Height(j, i + 1) - Height(j, i - 1))
-                / (2f * _quadSize);
-            normals[k] = Vector3.Normalize(new Vector3(-slope.X, 1f, -slope.Y));
+            var (left, right) = (Math.Max(j - 1, 0), Math.Min(j + 1, _quadsWideAndHigh));
+            var (near, far) = (Math.Max(i - 1, 0), Math.Min(i + 1, _quadsWideAndHigh));
+            normals[k] = NormalOf(
+                (vertices[right * Side + i].Y - vertices[left * Side + i].Y) / (right - left),
+                (vertices[j * Side + far].Y - vertices[j * Side + near].Y) / (far - near)
+            );
         }
+        CalculateEdgeNormals(vertices, normals, sector.Bounds.Min.X, sector.Bounds.Min.Y);
         return normals;
-
-        float Height(int j, int i)
-        {
-            var offset = new GridPosition2D(Beyond(j), Beyond(i));
-            return offset == default
-                ? vertices[j * Side + i].Y
-                : HeightAt(sector, new Vector2(j, i) * _quadSize, sector.GetAdjacentSectorObjects(offset));
-        }
-
-        int Beyond(int line) => line < 0 ? -1 : line / Side;
     }
+
+    // From the rise over one quad along x and along z.
+    private Vector3 NormalOf(float dx, float dz) =>
+        Vector3.Normalize(new Vector3(-dx * _quadSize.Y, _quadSize.X * _quadSize.Y, -dz * _quadSize.X));
 
     /// <summary>Lays the border on the coarsest level's, so that no crack opens beside a neighbour at another level.</summary>
     private void PinBordersToCoarsestLevel(Vector3[] vertices)

@@ -1,4 +1,5 @@
 using Vantor.Engine.Graphics;
+using Vantor.Game.Racing.Vehicles;
 
 namespace Vantor.Game.Track.World;
 
@@ -6,4 +7,8 @@ namespace Vantor.Game.Track.World;
 public sealed class BrandingLocationIdentifier(string locationIdentifier, MeshRenderer renderer) : Component
 {
     public BrandingLocation GetBrandingLocation() => new(renderer, locationIdentifier);
+
+    /// <summary>The identifiers that a board may be marked with: those of the default advertisements, in their order.</summary>
+    public static string[] GetDefaultIdentifiers() =>
+        [.. VehicleBrandConfigs.Instance.DefaultAds.Select(ad => ad.AdIdentifier).Distinct()];
 }
