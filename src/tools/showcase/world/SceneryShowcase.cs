@@ -98,7 +98,9 @@ public static class SceneryShowcase
         // A pit cut out of the ground in front of the stack.
         var hole = new SphereTerrainHole { Radius = 4f };
         driver.Add(new Node("Pit").With(hole).At(OnGround(spot + new Vector3(-2f, 0f, -9f))));
-        hole.Setup(driver.App.Scenes.Main.GetInTree<TerrainGenerator>().Single());
+        var terrain = driver.App.Scenes.Main.GetInTree<TerrainGenerator>().Single();
+        hole.Setup(terrain);
+        ShowMapBeingWorkedOn(driver, terrain, OnGround(spot + new Vector3(9f, 0f, -3f)));
 
         var main = VirtualCameraHandle.Required.Camera;
         main.Sees = ~LayerMask.Of(OverlayLayer);
@@ -126,6 +128,47 @@ public static class SceneryShowcase
         {
             dolly.Node.SetPose(spot + offset, Quaternion.LookAlong(new Vector3(0f, 3f, 0f) - offset));
             driver.Wait(1.5f).Shot($"kit-cameras-{view}");
+        }
+    }
+
+    /// <summary>
+    /// A mound as the content tools hold it while its map is worked on: the range its heights are written out in, and
+    /// each texel of its map drawn as a point above the ground that it shapes.
+    /// </summary>
+    private static void ShowMapBeingWorkedOn(Driver driver, TerrainGenerator terrain, Vector3 at)
+    {
+        var mound = new TerrainObject
+        {
+            TerrainWidth = 16f,
+            TerrainHeight = 16f,
+            HeightTextureResolution = 1.6f,
+            TerrainHeightMultiplier = 6f,
+        };
+        var node = driver.Add(new Node("Mound being worked on").With(mound).At(at));
+        mound.Setup(seed: 5, terrain);
+        var heights = mound.HeightMap;
+        var debug = new TerrainObjectDebugRenderer
+        {
+            DebugMaterial = new Material { Color = Color.Hex(0xF472B6), Shading = Shading.Unlit },
+            RenderAsPoints = true,
+            DebugMesh = Shapes.Box(new Vector3(0.35f)),
+        };
+        node.With(new TerrainHeightMapExportImport { MinHeight = heights.Min(), MaxHeight = heights.Max() }, debug);
+
+        var grid = mound.Grid;
+        for (var row = 0; row < grid.Height; row++)
+        {
+            for (var column = 0; column < grid.Width; column++)
+            {
+                var centre = grid.CentreOf(column, row);
+                var world = node.ToWorldPoint(new Vector3(centre.X, 0f, centre.Y));
+                mound.SampleTerrainAt(world.X, world.Z, out var height, out _);
+                node.AddChild(
+                    new MeshRenderer(debug.DebugMesh, debug.DebugMaterial)
+                        .At(new Vector3(centre.X, height - at.Y + 0.4f, centre.Y))
+                        .Node
+                );
+            }
         }
     }
 
