@@ -19,7 +19,16 @@ public sealed class VehicleCamera(VehicleHandlingTypeConfig.VehicleCameraType ty
     private float _defaultHeight;
     private bool _isHandedOver;
 
+    public enum State
+    {
+        Normal,
+        Boosting,
+    }
+
     public Vehicle? Target { get; private set; }
+
+    /// <summary>It follows the target's boost a frame behind, so that the view widens from the frame after.</summary>
+    public State CurrentState { get; private set; }
 
     /// <summary>From the car, in the car's frame.</summary>
     public Vector3 Offset
@@ -71,10 +80,11 @@ public sealed class VehicleCamera(VehicleHandlingTypeConfig.VehicleCameraType ty
         if (Target is not { IsDestroyed: false } car)
             return;
 
+        var showsBoost = FollowBoost(car.IsBoosting);
         var offset = new Vector3(
             0f,
             _defaultHeight,
-            car.IsBoosting ? _tuning.BoostCameraDistance : _tuning.DefaultCameraDistance
+            showsBoost ? _tuning.BoostCameraDistance : _tuning.DefaultCameraDistance
         );
         if (!car.IsGrounded && !car.Body.IsKinematic)
             offset *= new Vector3(1f, _tuning.InAirCameraHeightMultiplier, _tuning.InAirCameraDistanceMultiplier);
@@ -82,10 +92,18 @@ public sealed class VehicleCamera(VehicleHandlingTypeConfig.VehicleCameraType ty
         if (car.TimeOfRaceStart - Time.Game is > 0f and var secondsToStart)
             ZoomOut(offset, _tuning.PreRaceCameraZoomCurve.Evaluate(secondsToStart));
         else
-            EaseToward(offset, car.IsBoosting ? _tuning.BoostFieldOfView : _tuning.FieldOfView);
+            EaseToward(offset, showsBoost ? _tuning.BoostFieldOfView : _tuning.FieldOfView);
 
         RollWithTilt();
         _camera.ShakeAmplitude = car.Speed / car.MaxSpeed * _tuning.NoiseAmplitudeAtMaxSpeed;
+    }
+
+    // Whether this frame aims at the boost's view: only once the state is already Boosting, and while the boost lasts.
+    private bool FollowBoost(bool isBoosting)
+    {
+        var wasBoosting = CurrentState == State.Boosting;
+        CurrentState = isBoosting ? State.Boosting : State.Normal;
+        return wasBoosting && isBoosting;
     }
 
     private void RespawnStarted() => _camera.Enabled = false;

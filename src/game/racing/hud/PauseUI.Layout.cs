@@ -16,7 +16,7 @@ public sealed partial class PauseUI
                 onClose: null,
                 Kit.Text(Terms.PausedDetail).Colored(Theme.Muted),
                 Kit.MainButton(Terms.Resume, CloseButton, RaceIcons.Resume).Named("Resume"),
-                Kit.Button(Terms.SettingsTitle, OpenSettings, Icons.Settings).Named("Settings"),
+                Kit.Button(Terms.SettingsTitle, ShowSettings, Icons.Settings).Named("Settings"),
                 Kit.Row(
                     (_restartButton = TwoLines(Kit.Button(Terms.Restart, RestartRace, RaceIcons.Restart))).Grow(),
                     _restartTrophyCostTooltipButton = CostButton("Restart cost", ShowRestartCost),

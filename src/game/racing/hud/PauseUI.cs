@@ -79,7 +79,7 @@ public sealed partial class PauseUI : SingletonBehaviour<PauseUI>
     }
 
     /// <summary>The settings stand over the menu, and the back key closes them first.</summary>
-    public void OpenSettings() => Social.SettingsUI.ShowOver(Node, null, Social.SettingsUI.ControlsTab);
+    public void ShowSettings() => Social.SettingsUI.ShowOver(Node, null, Social.SettingsUI.ControlsTab);
 
     public void ExitToGarage()
     {

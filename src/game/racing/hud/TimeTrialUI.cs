@@ -24,6 +24,9 @@ public sealed partial class TimeTrialUI : Component
     protected override void Update()
     {
         if (_humanVehicle is { IsDestroyed: false, IsSetUp: true } car)
-            RaceUI.ShowTime(_lapTimeText, MathF.Max(0f, car.RaceState.RaceTime));
+        {
+            var seconds = MathF.Max(0f, car.RaceState.RaceTime);
+            _lapTimeText.Show(TimeUtils.FormatRaceTime(seconds, stackalloc char[TimeUtils.RaceTimeLength]));
+        }
     }
 }

@@ -33,6 +33,9 @@ public sealed partial class RaceController
         (_replayRecordings, CurrentRaceMode, _raceSetupConfig) = (replayRecordings, raceMode, raceSetupConfig);
         (_onRaceComplete, _aiVehicleConfigs) = (onRaceComplete, aiVehicleConfigs);
         _raceRandomSeed = App.Current.Random.Next(int.MinValue, int.MaxValue);
+        // A published track's overlay names its maker, whose profile it can open.
+        if (raceSetupConfig.RaceSetupData.TrackData is { Creator: not null } published)
+            Hud.TrackInfoOverlayUI.Instance?.Setup(published);
         TimeOfRaceStart = float.MaxValue;
         _currentProfileVehicleData = vehicle;
         AnalyticsSystem.SendEvent("race_started", ("mode", GetAnalyticsRaceMode()));

@@ -55,19 +55,25 @@ public sealed partial class RaceController
         return picked;
     }
 
-    /// <summary>Destroys every car of the race.</summary>
+    /// <summary>Destroys every car of the race. They stop at once, so that none drives on a track built after them.</summary>
     public void UnloadVehicles()
     {
         if (_vehicleRoot is { IsDestroyed: false })
-            _vehicleRoot.Destroy();
+            SwitchOffAndDestroy(_vehicleRoot);
         _vehicleRoot = null;
         _vehicles.Clear();
         foreach (var ghost in _ghosts)
-            ghost.Node.Destroy();
+            SwitchOffAndDestroy(ghost.Node);
         _ghosts.Clear();
         _gridSlots.Clear();
         _ghostVehicle = null;
         PlayerVehicle = null;
+    }
+
+    private static void SwitchOffAndDestroy(Node node)
+    {
+        node.SetActive(false);
+        node.Destroy();
     }
 
     private async Task LoadVehicles()

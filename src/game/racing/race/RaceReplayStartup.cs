@@ -169,9 +169,12 @@ public sealed class RaceReplayStartup(RaceReplayStartup.Settings settings) : Com
         var config =
             VehicleConfigs.Instance.GetVehicleConfig(first.VehicleName)
             ?? throw new InvalidOperationException($"There is no car {first.VehicleName}.");
+        // The line-up is drawn for the car that the game has chosen, as a race would; a replay without one uses the
+        // first ghost's.
+        var chosen = GameController.Instance?.CurrentProfileVehicleData?.VehicleConfig ?? config;
         var ai =
             setup.RaceSetupData.EventType == EventType.Race
-                ? RaceController.PickAIVehiclesForRace(config, setup.RaceSetupData.NumberOfRacers - 1)
+                ? RaceController.PickAIVehiclesForRace(chosen, setup.RaceSetupData.NumberOfRacers - 1)
                 : null;
         LoadingScreen.Instance?.ReportProgress(1f);
         RaceController.Required.EnterRaceMode(

@@ -64,7 +64,7 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
     /// <summary>Loads the race scenes, builds a seeded track, and enters the race.</summary>
     public static async Task<RaceController> Begin(SeededRace race)
     {
-        await PrepareScenes();
+        await PrepareScenes(signsIn: false);
         var track = SeededTrack.Named(race.TrackId);
         var setup = new FreeRaceConfig(race.SetupFor(track))
         {
@@ -89,14 +89,18 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
     /// the menu.
     /// </summary>
     /// <param name="owner">The start-up of the race's scene: once it has gone, the flow stops at its next step.</param>
-    public static Task<RaceController> BeginHandedOver(GameController handOver, RaceStartup? owner = null) =>
-        BeginHandedOver(
-            handOver.RaceSetupConfig!,
-            handOver.CurrentProfileVehicleData!,
+    public static async Task<RaceController> BeginHandedOver(GameController handOver, RaceStartup? owner = null)
+    {
+        await PrepareScenes(signsIn: true);
+        CarryOn(owner);
+        return await StartHandedOver(
+            handOver.RaceSetupConfig ?? throw new InvalidOperationException("No race was handed over."),
+            handOver.CurrentProfileVehicleData ?? throw new InvalidOperationException("No car was handed over."),
             handOver.FriendlyRaceOpponentUserId,
             handOver.CurrentRaceMode,
             owner
         );
+    }
 
     /// <summary>
     /// A developer's start: the published track is fetched and raced as a free race once sign-in has completed, in
@@ -104,6 +108,8 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
     /// </summary>
     public async Task<RaceController> BeginDeveloperRace(string shortId)
     {
+        await PrepareScenes(signsIn: true);
+        CarryOn(this);
         var backend = BackendServices.Required;
         var track = await backend.Tracks.GetTrackAsync(shortId);
         RaceSetupData data;
@@ -112,13 +118,14 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         else
             TestRaceSetupData = data = new RaceSetupData(track);
         await backend.WaitForLoginToCompleteAsync();
+        CarryOn(this);
         var profile = backend.Profile;
         if (profile.GetVehicle(TestVehicleId) is not { } owned)
             profile.AddVehicle(owned = new ProfileVehicleData(TestVehicleId, level: 1, upgradePoints: 0));
-        return await BeginHandedOver(new FreeRaceConfig(data), owned, null, GameController.RaceMode.Normal, this);
+        return await StartHandedOver(new FreeRaceConfig(data), owned, null, GameController.RaceMode.Normal, this);
     }
 
-    private static async Task<RaceController> BeginHandedOver(
+    private static async Task<RaceController> StartHandedOver(
         IRaceSetupConfig setup,
         ProfileVehicleData owned,
         string? friendlyRaceOpponentUserId,
@@ -126,8 +133,6 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         RaceStartup? owner
     )
     {
-        await PrepareScenes();
-        CarryOn(owner);
         var config = VehicleConfigs.Instance.GetVehicleConfig(owned);
         var eventType = setup.RaceSetupData.EventType;
         var content = new List<ContentRef>();
@@ -176,19 +181,25 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         AnalyticsSystem.SendEvent("download_time_track", Time.Real - trackAsked);
         // The scene that replaced this one may have a track of its own, which this one's must not be built into.
         CarryOn(owner);
-        await BuildTrack(save, setup, config, raceMode);
-        CarryOn(owner);
         // Timed from asking the backend for the session, which for a time trial is also when its opponent is found.
-        if (session is not null)
-            AnalyticsSystem.SendEvent(
-                eventType == EventType.Race ? "download_time_session_start" : "download_time_opponent",
-                sessionSeconds
-            );
+        await BuildTrack(
+            save,
+            setup,
+            config,
+            raceMode,
+            onSplineReady: () =>
+            {
+                if (session is not null)
+                    AnalyticsSystem.SendEvent(
+                        eventType == EventType.Race ? "download_time_session_start" : "download_time_opponent",
+                        sessionSeconds
+                    );
+            }
+        );
+        CarryOn(owner);
 
         var controller = RaceController.Required;
         controller.TrackName = track.Name;
-        if (track.Creator is not null)
-            TrackInfoOverlayUI.Instance?.Setup(track);
         controller.EnterRaceMode(
             setup,
             new RaceVehicle(config, owned.Level, owned.Trophies),
@@ -213,17 +224,27 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
     private static IEnumerable<ContentRef> InGameContentOf(VehicleConfig? vehicle) =>
         vehicle?.GetAssetReferencesForDownloadingVehicle(VehicleConfig.ModelType.InGame) ?? [];
 
-    private static async Task PrepareScenes()
+    // The scenes that every race needs beside its own, then the game's one-off start (with sign-in, unless the race has
+    // no backend), then "Main" as the scene that new objects go to. Scenes just added get two frames to start.
+    private static async Task PrepareScenes(bool signsIn)
     {
         Time.PhysicsStep = RacePhysicsStep;
         LoadingScreen.Instance?.Show(LoadingScreen.LoadingScreenType.Race, readyToLoad: null, showInstantly: true);
-        await Task.WhenAll(WorldPieceConfigs.Load(), VehicleConfigs.Load());
+        var hasLoadedScenes = false;
         foreach (var scene in (string[])[MainScene.Name, RaceScenes.RaceMain, RaceScenes.RaceFinishedEnvironment])
         {
-            if (!App.Current.Scenes.IsLoaded(scene))
-                await App.Current.Scenes.LoadAdditive(scene);
+            if (App.Current.Scenes.IsLoaded(scene))
+                continue;
+            await App.Current.Scenes.LoadAdditive(scene);
+            hasLoadedScenes = true;
         }
-        await Wait.Frames(2);
+        if (signsIn)
+            await GlobalStartup.Initialise();
+        else
+            await Task.WhenAll(WorldPieceConfigs.Load(), VehicleConfigs.Load());
+        if (hasLoadedScenes)
+            await Wait.Frames(2);
+        App.Current.Scenes.SetActive(MainScene.Name);
 
         // A race that is still on is put away first: its results, its cars and its interface.
         RaceFinishedUI.Instance?.Close();
@@ -242,7 +263,8 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         TrackSave save,
         IRaceSetupConfig setup,
         VehicleConfig playerVehicle,
-        GameController.RaceMode raceMode = GameController.RaceMode.Normal
+        GameController.RaceMode raceMode = GameController.RaceMode.Normal,
+        Action? onSplineReady = null
     )
     {
         LoadingScreen.Instance?.ReportProgress(0.65f, Terms.LoadingBuildingTrack);
@@ -262,6 +284,7 @@ public sealed class RaceStartup(SeededRace? race = null) : Component
         trackController.LoadTrack(layout, () => isReady = true);
         await Wait.Until(() => isReady);
         LoadingScreen.Instance?.ReportProgress(0.9f, Terms.LoadingStartingRace);
+        onSplineReady?.Invoke();
         LoadingScreen.Instance?.ReportProgress(1f);
         RenderWorld.Current.ShadowDistance = trackType.RacingShadowDistance;
     }

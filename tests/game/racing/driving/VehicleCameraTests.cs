@@ -1,5 +1,6 @@
 using Vantor.Engine.Input;
 using Vantor.Game.Core;
+using Vantor.Game.Racing.Cameras;
 using Vantor.Tools.Driving;
 
 namespace Vantor.Tests.Game.Racing.Driving;
@@ -24,6 +25,30 @@ public sealed class VehicleCameraTests
         track.RunFor(3f);
         Assert.Equal(usualView, lens.FieldOfView, 0.1f);
         Assert.Equal(usualOffset.Z, chase.Offset.Z, 0.01f);
+    }
+
+    [Fact]
+    public void The_view_follows_a_boost_a_frame_behind_it_and_leaves_it_as_the_boost_ends()
+    {
+        using var track = new TestTrack(TestTrack.Straight);
+        var car = track.AddPlayer();
+        var chase = track.Race.Follow(car);
+        track.Step();
+        var lens = VirtualCameraHandle.Required.Camera;
+        var usualView = lens.FieldOfView;
+        Assert.Equal(VehicleCamera.State.Normal, chase.CurrentState);
+
+        car.Boost(0f);
+        track.Step();
+        Assert.Equal(VehicleCamera.State.Boosting, chase.CurrentState);
+        Assert.Equal(usualView, lens.FieldOfView, 0.001f);
+
+        track.Step();
+        Assert.True(lens.FieldOfView > usualView + 0.1f, $"{lens.FieldOfView} is not wider than {usualView}");
+
+        track.RunUntil(() => !car.IsBoosting, 2f);
+        track.Step();
+        Assert.Equal(VehicleCamera.State.Normal, chase.CurrentState);
     }
 
     [Fact]

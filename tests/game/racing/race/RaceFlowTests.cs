@@ -1,6 +1,7 @@
 using Vantor.Engine.Graphics;
 using Vantor.Engine.Input;
 using Vantor.Game.Core;
+using Vantor.Game.Core.UI;
 using Vantor.Game.Racing;
 using Vantor.Game.Racing.Controls;
 using Vantor.Game.Racing.Hud;
@@ -10,6 +11,7 @@ using Vantor.Game.Services;
 using Vantor.Game.Social;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
+using Vantor.Game.Track.Save;
 using Vantor.Game.Track.World;
 using Vantor.Tools.Driving;
 using Vantor.Tools.Scripts;
@@ -373,6 +375,54 @@ public sealed class RaceFlowTests
         Assert.Equal(1f, Time.Scale);
         Assert.Empty(game.Controller.Vehicles);
         Assert.Equal(RaceController.RaceState.Initializing, game.Controller.State);
+    }
+
+    [Fact]
+    public void A_race_whose_scenes_are_already_loaded_reads_its_set_up_without_waiting_a_frame()
+    {
+        using var game = new RaceGame(
+            new SeededRace("palm-loop") { Racers = 2, OnRaceComplete = static (_, _) => { } }
+        );
+        game.RunUntil(() => game.Controller.PlayerVehicle is not null, seconds: 60f);
+        game.Controller.QuitRace();
+
+        var next = RaceStartup.Begin(new SeededRace("palm-loop") { Racers = 2, OnRaceComplete = static (_, _) => { } });
+        Assert.InRange(LoadingScreen.Required.Progress, 0.4f, 1f);
+
+        Assert.Same(game.Controller, game.Await(next, seconds: 300f));
+        game.RunUntil(() => game.Controller.PlayerVehicle is not null, seconds: 60f);
+        Assert.Equal(2, game.Controller.Vehicles.Count);
+    }
+
+    [Fact]
+    public void Entering_a_race_on_a_published_track_names_its_maker_in_the_track_overlay_whoever_enters_it()
+    {
+        using var game = new RaceGame(
+            new SeededRace("palm-loop") { Racers = 2, OnRaceComplete = static (_, _) => { } }
+        );
+        game.RunUntil(() => game.Controller.PlayerVehicle is not null, seconds: 60f);
+        var race = game.Controller;
+        var (seeded, car) = (race.RaceSetupConfig!.RaceSetupData.TrackData!, game.Player.VehicleConfig);
+        Assert.Null(TrackInfoOverlayUI.Required.TrackData);
+
+        var published = new TrackData
+        {
+            ID = seeded.ID,
+            TrackMetadata = seeded.TrackMetadata,
+            Creator = new OtherPlayerProfileData { PlayerUserId = "maker" },
+        };
+        race.ResetForRestart();
+        race.EnterRaceMode(
+            new FreeRaceConfig(new RaceSetupData(published)),
+            new RaceVehicle(car, 1),
+            GameController.RaceMode.Normal,
+            replayRecordings: null,
+            aiVehicleConfigs: [car],
+            RaceController.RestartType.EndOfRace,
+            static (_, _) => { }
+        );
+
+        Assert.Same(published, TrackInfoOverlayUI.Required.TrackData);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Vantor.Engine.Hosting;
 using Vantor.Engine.UI;
 using Vantor.Game;
+using Vantor.Game.Core;
 using Vantor.Game.Core.UI;
 using Vantor.Game.Racing;
 using Vantor.Game.Racing.Controls;
@@ -145,12 +146,10 @@ public sealed class RaceHudTests
 
         clock.Setup(game.Player);
         game.RunFor(2.5f);
-        var readout = new Readout(Theme.TextFont);
-        RaceUI.ShowTime(readout, game.Player.RaceState.RaceTime);
 
         Assert.True(clock.IsShowing);
         Assert.StartsWith("0:02.", clock.Shown);
-        Assert.Equal(readout.PlainText, clock.Shown);
+        Assert.Equal(TimeUtils.SecondsToMinutesSecondsMillisecondsString(game.Player.RaceState.RaceTime), clock.Shown);
         clock.Hide();
         Assert.False(clock.IsShowing);
     }
