@@ -92,19 +92,28 @@ public sealed class DecorationTests : IDisposable
         _player.Settled();
         _player.Saved(Editor.SaveAs("garden"));
 
-        // As the layout announces it, the editor has already lifted it above the place it is meant for.
+        // As the layout announces it, the editor has already lifted it above the place it is meant for; from then on
+        // its height is noted every frame, however many frames the rest of the load takes.
         var lift = float.NaN;
-        void Announced(DecorationPiece piece) =>
+        var heights = new HeightsSeen();
+        void Announced(DecorationPiece piece)
+        {
             lift = piece.Node.Position.Y - Editor.ControllerOf(piece)!.ActualPosition.Y;
+            piece.Node.Add(heights);
+        }
         _player.Layout.OnDecorationPieceSpawned += Announced;
         _player.Saved(Editor.Load(Vantor.Game.Track.Save.TrackSaveSystem.GetTrackSaveEntry("garden")!, false));
         _player.Layout.OnDecorationPieceSpawned -= Announced;
         var loaded = Assert.Single(_player.Layout.DecorationPieces);
         var place = Editor.ControllerOf(loaded)!.ActualPosition;
         Assert.Equal(5f * _player.Layout.Node.Scale.X, lift, 2);
-        Assert.True(loaded.Node.Position.Y > place.Y + 0.5f, "still on its way down");
 
         _player.Wait(1.5f);
+        Assert.True(
+            heights.Seen[0] > place.Y + 0.5f,
+            $"it stood in its place at once: {heights.Seen[0]} over {place.Y}"
+        );
+        Assert.Contains(heights.Seen, height => height > place.Y + 0.05f && height < heights.Seen[0] - 0.05f);
         Assert.Equal(place.Y, loaded.Node.Position.Y, 1);
         Assert.NotSame(plant, loaded);
     }
@@ -132,5 +141,12 @@ public sealed class DecorationTests : IDisposable
 
         Assert.True(Vector3.Distance(second.ActualPosition.WithY(0f), new Vector3(-60f, 0f, -30f)) < 1f);
         Assert.Equal(Vantor.Game.Editor.Placement.PlacementState.Valid, second.PlacementState);
+    }
+
+    private sealed class HeightsSeen : Component
+    {
+        public List<float> Seen { get; } = [];
+
+        protected override void Update() => Seen.Add(Node.Position.Y);
     }
 }

@@ -20,7 +20,7 @@ public sealed class TutorialTests : SignedInTest
         Gamer.Player.Click("Continue").NoLongerSees("Nothing to remember.");
         Assert.Equal(["done", "hint"], heard);
 
-        Gamer.Until(() => Gamer.Network.To("user/set-tutorial-step-seen").Count() == 1);
+        Gamer.Until(() => Gamer.Network.To("user/set-tutorial-step-seen").SingleOrDefault()?.Answered is not null);
         Gamer = Gamer.Restart(Server).SignIn();
         Assert.True(Gamer.Profile.HasSeenTutorialStep("garage_intro"));
     }
