@@ -58,7 +58,11 @@ public sealed class Gamer : IDisposable
     public Gamer SignIn(float seconds = 60f)
     {
         App.MakeCurrent();
-        Backend.Login(null, isNewSession: true);
+        // The first sign-in is the game's one-off start, as at the start-up; a race's start then finds it done.
+        if (GlobalStartup.IsInitialized)
+            Backend.Login(null, isNewSession: true);
+        else
+            Player.Game.Await(GlobalStartup.Initialise());
         return Until(() => Backend.HasLoadedAllRequiredData, seconds);
     }
 
