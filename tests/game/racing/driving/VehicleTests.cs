@@ -89,8 +89,11 @@ public sealed class VehicleTests
 
         var assisted = EnterHairpin();
         GameSettings.SteeringAssistStrength = GameSettings.BrakingAssistStrength = 0f;
+        var advised = car.VehicleAI.DesiredSpeed;
         var alone = EnterHairpin();
 
+        // With both assists off the AI is not even asked.
+        Assert.Equal(advised, car.VehicleAI.DesiredSpeed);
         Assert.Equal((true, 0f), (alone.Speed > 23.9f, alone.Steering));
         Assert.InRange(assisted.Speed, 15f, 23.5f);
         Assert.InRange(assisted.Steering, 0.01f, 0.075f);
