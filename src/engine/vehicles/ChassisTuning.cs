@@ -23,9 +23,6 @@ public sealed record ChassisTuning
     /// <summary>How fast the brakes bite, so that a dab is gentle.</summary>
     public float BrakeResponse { get; init; } = 8f;
 
-    /// <summary>How fast the car falls back to a top speed that has just been lowered.</summary>
-    public float OverspeedDeceleration { get; init; } = 10f;
-
     /// <summary>Degrees. At speed, full lock asks only for as much turn as the tyres can give.</summary>
     public float MaxSteerAngle { get; init; } = 32f;
 

@@ -23,7 +23,6 @@ public sealed partial class VehicleController
 
     private float _steering;
     private float _brakePressure;
-    private float _speedLimit;
 
     // Radians by which the nose points to the right of the path.
     private float _slipAngle;
@@ -143,11 +142,8 @@ public sealed partial class VehicleController
         return velocity.MovedTowards(Vector3.Zero, deceleration * Footing * Time.Delta);
     }
 
-    private Vector3 Limit(Vector3 velocity)
-    {
-        _speedLimit = MathF.Max(MaxSpeedForward, _speedLimit - tuning.OverspeedDeceleration * Time.Delta);
-        return velocity.LimitedTo(_speedLimit);
-    }
+    // A hard cap: lowered, say at the end of a boost, it holds from the next step.
+    private Vector3 Limit(Vector3 velocity) => velocity.LimitedTo(MaxSpeedForward);
 
     private void SpinWheels(Vector3 velocity)
     {

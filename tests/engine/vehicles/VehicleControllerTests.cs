@@ -60,6 +60,20 @@ public sealed class VehicleControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_top_speed_raised_for_a_boost_and_lowered_again_holds_from_the_next_step()
+    {
+        ReachTopSpeed();
+        _car.MaxSpeedForward = 32f;
+        _car.Boost(6000f);
+        _game.Step();
+        Assert.Equal(32f, _body.Velocity.Z, 0.05f);
+
+        _car.MaxSpeedForward = 27f;
+        _game.Step();
+        Assert.Equal(27f, _body.Velocity.Z, 0.05f);
+    }
+
+    [Fact]
     public void Switched_off_it_neither_drives_nor_steers()
     {
         (_car.IsSwitchedOn, _car.ThrottleInput, _car.SteerInput) = (false, 1f, 1f);

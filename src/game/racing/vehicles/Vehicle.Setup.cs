@@ -112,11 +112,16 @@ public sealed partial class Vehicle
         }
 
         Node.Require<BoostEffects>().Setup(this);
+
+        // A ghost has its shadow too, which its colourer shrinks a little while the ghost is see-through.
+        var shadow = new VehicleShadow(this);
+        Node.Containing(shadow);
+        VehicleColourer.Shadow = shadow.Node;
         if (IsGhost)
             return;
 
         Node.With(new BodyLean(Controller, InGameVehicleModel.Body), new TireSmoke(this), new ImpactSparks(this));
-        Node.Containing(new VehicleShadow(this), lightsOn ? VehicleLamps.Headlamps(this) : null);
+        Node.Containing(lightsOn ? VehicleLamps.Headlamps(this) : null);
     }
 
     private void Tune(VehicleHandlingTypeConfig handlingType)

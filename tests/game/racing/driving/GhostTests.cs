@@ -63,6 +63,26 @@ public sealed class GhostTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_car_casts_its_shadow_ghost_or_not_and_the_shadow_shrinks_while_the_car_is_see_through(bool isGhost)
+    {
+        using var track = new TestTrack(Course);
+        var car = track.Await(track.Race.AddCar(track.Slowest, level: 0, isGhost: isGhost));
+        var shadow = car.Node.GetInTree<VehicleShadow>().Single();
+        track.Step();
+        Assert.Same(shadow.Node, car.VehicleColourer.Shadow);
+
+        var scales = new List<float>();
+        foreach (var alpha in new[] { 0.5f, 0.2f, 1f, 0.5f })
+        {
+            car.VehicleColourer.MakeGhostly(alpha);
+            scales.Add(shadow.Node.LocalScale.X);
+        }
+        Assert.Equal([0.9f, 0.9f, 1f, 0.9f], scales, (a, b) => MathF.Abs(a - b) < 0.001f);
+    }
+
+    [Theory]
     [InlineData(0f, 10f)]
     [InlineData(1.25f, 12.5f)]
     [InlineData(2.5f, 30f)]

@@ -39,6 +39,32 @@ public sealed class VehicleAITests
     }
 
     [Fact]
+    public void A_driver_in_the_air_gives_no_throttle_brake_or_steering_until_a_wheel_lands()
+    {
+        using var track = new TestTrack(TestTrack.Straight);
+        var driver = track.AddAI();
+        track.GoFromRest();
+        track.Place(driver, metres: 60f, speed: 10f, yaw: 20f);
+        track.Step(3);
+        var onTheRoad = (driver.Controller.ThrottleInput, driver.Controller.SteerInput);
+        Assert.Equal(1f, onTheRoad.ThrottleInput);
+        Assert.InRange(onTheRoad.SteerInput, -1f, -0.05f);
+
+        driver.Body.Teleport(driver.Position + Vector3.Up * 4f, driver.Node.Rotation);
+        track.Step();
+        Assert.False(driver.IsGrounded);
+        Assert.Equal(default, driver.VehicleAI.UpdateAI(switchLanes: true));
+        Assert.Equal(
+            (0f, 0f, 0f),
+            (driver.Controller.ThrottleInput, driver.Controller.SteerInput, driver.Controller.HandbrakeInput)
+        );
+
+        track.RunUntil(() => driver.IsGrounded, seconds: 2f);
+        track.Step(2);
+        Assert.Equal(1f, driver.Controller.ThrottleInput);
+    }
+
+    [Fact]
     public void A_driver_that_is_ahead_of_its_target_waits_for_it()
     {
         using var track = new TestTrack(TestTrack.Straight);

@@ -8,10 +8,18 @@ namespace Vantor.Tests.Game.Racing.Driving;
 public sealed class VehicleTests
 {
     [Theory]
-    [InlineData(TrackType.Arcade, 0.75f, 2)]
-    [InlineData(TrackType.Arcade, 0.81f, 1)]
-    [InlineData(TrackType.Motorsport, 0.75f, 0)]
-    public void A_car_is_held_until_the_start_and_then_boosted_by_its_revs(TrackType type, float rpm, int boosts)
+    [InlineData(TrackType.Arcade, 0.7f, 2, 16f)]
+    [InlineData(TrackType.Arcade, 0.75f, 2, 18f)]
+    [InlineData(TrackType.Arcade, 0.8f, 2, 20f)]
+    [InlineData(TrackType.Arcade, 0.81f, 1, 10f)]
+    [InlineData(TrackType.Arcade, 0.69f, 1, 10f)]
+    [InlineData(TrackType.Motorsport, 0.75f, 0, 0f)]
+    public void A_car_is_held_until_the_start_and_then_boosted_by_its_revs(
+        TrackType type,
+        float rpm,
+        int boosts,
+        float speed
+    )
     {
         using var track = new TestTrack(TestTrack.Straight, type);
         var car = track.AddPlayer();
@@ -27,16 +35,7 @@ public sealed class VehicleTests
         track.Race.Go();
         track.Step(4);
         Assert.Equal(boosts, count);
-        Assert.Equal(
-            boosts switch
-            {
-                2 => 18f,
-                1 => 10f,
-                _ => 0f,
-            },
-            car.Speed,
-            1.5f
-        );
+        Assert.Equal(speed, car.Speed, 0.75f);
     }
 
     [Fact]
@@ -90,8 +89,11 @@ public sealed class VehicleTests
 
         var assisted = EnterHairpin();
         GameSettings.SteeringAssistStrength = GameSettings.BrakingAssistStrength = 0f;
+        var advised = car.VehicleAI.DesiredSpeed;
         var alone = EnterHairpin();
 
+        // With both assists off the AI is not even asked.
+        Assert.Equal(advised, car.VehicleAI.DesiredSpeed);
         Assert.Equal((true, 0f), (alone.Speed > 23.9f, alone.Steering));
         Assert.InRange(assisted.Speed, 15f, 23.5f);
         Assert.InRange(assisted.Steering, 0.01f, 0.075f);
