@@ -47,6 +47,12 @@ public sealed record Material
     /// <summary>How much the surface's own colour shines without any light; above 1 it glares.</summary>
     public float Glow { get; init; }
 
+    /// <summary>
+    /// Multiplies the fill light that the sky and the ground give the surface. More lifts its shaded side, so that a
+    /// small thing in a wide scene keeps its colour out of the sun.
+    /// </summary>
+    public float LightingBoost { get; init; } = 1f;
+
     /// <summary>Fades into the fog, and is not drawn at all beyond its end.</summary>
     public bool IsFogged { get; init; } = true;
 

@@ -52,9 +52,13 @@ public sealed class MeshBuilder
         }
     }
 
-    /// <summary>Adds a copy of a mesh, moved and tinted. A mirroring transform keeps the faces outward.</summary>
-    public MeshBuilder Add(Mesh mesh, Matrix4x4? transform = null, Color? tint = null)
+    /// <summary>
+    /// Adds a copy of a mesh, moved and tinted, its texture coordinates from 0 to 1 mapped into a cell if one is given. A
+    /// mirroring transform keeps the faces outward.
+    /// </summary>
+    public MeshBuilder Add(Mesh mesh, Matrix4x4? transform = null, Color? tint = null, Rect? uvCell = null)
     {
+        var cell = uvCell ?? new Rect(0f, 0f, 1f, 1f);
         var matrix = transform ?? Matrix4x4.Identity;
         Matrix4x4.Invert(matrix, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -65,7 +69,7 @@ public sealed class MeshBuilder
             AddVertex(
                 Vector3.Transform(mesh.Positions[i], matrix),
                 (mesh.Colors?[i] ?? Color.White) * (tint ?? Color.White),
-                mesh.Uvs?[i] ?? default,
+                cell.At(mesh.Uvs?[i] ?? default),
                 Vector3.TransformNormal(mesh.Normals?[i] ?? default, normalMatrix).Normalized
             );
         }

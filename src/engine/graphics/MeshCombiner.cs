@@ -18,6 +18,12 @@ public sealed class MeshCombiner : Component
     public float CellSize { get; set; } = 96f;
     public Vector3 CellOffset { get; set; }
 
+    /// <summary>
+    /// Materials packed into one: what wears them is drawn with the packed material, its texture coordinates mapped into
+    /// the picture's cell. A mesh whose coordinates leave 0 to 1 keeps its own material, as it would tile.
+    /// </summary>
+    public TextureBakeResults? TextureBakeResults { get; set; }
+
     /// <summary>Builds batches for a few milliseconds a frame instead of all at once.</summary>
     public bool SpreadsOverFrames { get; set; }
 
@@ -48,8 +54,13 @@ public sealed class MeshCombiner : Component
         _sources.AddRange(renderers.Where(renderer => renderer is { IsRunning: true, Mesh: not null }).Distinct());
         foreach (var cell in _sources.GroupBy(CellOf))
         {
-            foreach (var look in cell.GroupBy(source => (source.Material, source.Node.Layer)))
-                _jobs.Enqueue(new Batch(look.Key.Material, look.Key.Layer, [.. look]));
+            foreach (var look in cell.GroupBy(source => (Material: LookOf(source), source.Node.Layer)))
+            {
+                var atlas = ReferenceEquals(look.Key.Material, TextureBakeResults?.Material)
+                    ? TextureBakeResults
+                    : null;
+                _jobs.Enqueue(new Batch(look.Key.Material, look.Key.Layer, [.. look], atlas));
+            }
             foreach (var casters in cell.Where(CastsShadow).GroupBy(source => source.Node.Layer))
                 _jobs.Enqueue(new Batch(Shadow, casters.Key, [.. casters]));
         }
@@ -76,6 +87,14 @@ public sealed class MeshCombiner : Component
     private static bool CastsShadow(MeshRenderer source) =>
         source is { CastsShadow: true, Material: { Shading: Shading.Lit, Blending: Blending.Opaque, IsDecal: false } };
 
+    private Material LookOf(MeshRenderer source) =>
+        TextureBakeResults is { } atlas && atlas.TryGetCell(source.Material, out _) && StaysInside(source.Mesh!.Uvs)
+            ? atlas.Material
+            : source.Material;
+
+    private static bool StaysInside(Vector2[]? uvs) =>
+        uvs is null || Array.TrueForAll(uvs, uv => uv is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f });
+
     private Vector3 CellOf(MeshRenderer source) =>
         Vector3.Round((source.WorldBounds.Center + CellOffset) / CellSize, MidpointRounding.ToNegativeInfinity);
 
@@ -85,7 +104,10 @@ public sealed class MeshCombiner : Component
         Matrix4x4.Invert(Node.WorldMatrix, out var toLocal);
         var builder = new MeshBuilder();
         foreach (var source in batch.Sources)
-            builder.Add(source.Mesh!, source.Node.WorldMatrix * toLocal, source.Tint);
+        {
+            Rect? cell = batch.Atlas?.TryGetCell(source.Material, out var inAtlas) == true ? inAtlas : null;
+            builder.Add(source.Mesh!, source.Node.WorldMatrix * toLocal, source.Tint, cell);
+        }
 
         var isShadow = ReferenceEquals(batch.Material, Shadow);
         var copy = new MeshRenderer(builder.Build(), batch.Material)
@@ -98,5 +120,6 @@ public sealed class MeshCombiner : Component
             ShowsCombined = true;
     }
 
-    private sealed record Batch(Material Material, int Layer, MeshRenderer[] Sources);
+    /// <param name="Atlas">The packed pictures that the sources' materials stand in, when the batch wears them.</param>
+    private sealed record Batch(Material Material, int Layer, MeshRenderer[] Sources, TextureBakeResults? Atlas = null);
 }

@@ -132,10 +132,10 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
             material.ClearCoat,
             material.Glow
         );
-        public readonly Vector4 FogginessAndCovering = new(
+        public readonly Vector4 FogginessCoveringAndBoost = new(
             material.IsFogged ? 1f : 0f,
             material.Blending == Blending.Additive ? 0f : 1f,
-            0f,
+            material.LightingBoost,
             0f
         );
     }

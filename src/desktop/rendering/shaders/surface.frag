@@ -8,6 +8,7 @@ uniform vec4 finish[2];
 #define glow finish[0].w
 #define fogginess finish[1].x
 #define covering finish[1].y
+#define lightingBoost finish[1].z
 
 uniform sampler2D picture;
 uniform sampler2DShadow shadowMap;
@@ -118,7 +119,7 @@ vec3 shade(vec3 albedo, vec3 view, float distance, inout float opacity) {
     vec3 normal = normalize(gl_FrontFacing ? facing : -facing);
 #endif
     vec3 sun = sunLight * (saturate(dot(normal, towardSun)) * sunVisibility());
-    vec3 light = sun + mix(groundAmbient, skyAmbient, normal.y * 0.5 + 0.5);
+    vec3 light = sun + mix(groundAmbient, skyAmbient, normal.y * 0.5 + 0.5) * lightingBoost;
 
     // Sunlight that bounces off the ground keeps the shaded sides of things from going muddy.
     light += sunLight * (0.2 * towardSun.y * (1.0 - normal.y * normal.y));

@@ -102,6 +102,7 @@ public sealed partial class TrackLayout
     private void BakeAdMeshes(IEnumerable<Node> adObjects)
     {
         var stopwatch = Stopwatch.StartNew();
+        _adMeshCombiner.TextureBakeResults = VehicleBrandConfigs.Instance.TextureBakeResults;
         _adMeshCombiner.Combine(adObjects.SelectMany(node => node.Components).OfType<MeshRenderer>());
         Log.Info($"Took {stopwatch.ElapsedMilliseconds} ms to bake ad meshes");
     }

@@ -13,14 +13,15 @@ public sealed class VehicleColourerTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(true, false, 0f, 1f)]
-    [InlineData(true, true, 0.05f, 1f)]
-    [InlineData(false, false, 0f, 1f)]
+    [InlineData(true, false, 0f, 1f, 2f)]
+    [InlineData(true, true, 0.05f, 1f, 2f)]
+    [InlineData(false, false, 0f, 1f, 1.4f)]
     public void A_car_wears_its_paint_for_the_race_the_night_or_the_garage(
         bool isInGame,
         bool isNight,
         float glow,
-        float clearCoat
+        float clearCoat,
+        float lightingBoost
     )
     {
         var vehicle = VehicleConfigs.Instance.GetVehicleConfig("vehicle_3")!;
@@ -39,6 +40,19 @@ public sealed class VehicleColourerTests : IDisposable
                 )
         );
         Assert.Contains(Near(car), renderer => renderer.Material.Color == paint.Accent);
+        Assert.All(car.GetInTree<MeshRenderer>(), part => Assert.Equal(lightingBoost, part.Material.LightingBoost));
+    }
+
+    [Fact]
+    public void A_model_without_the_body_paint_gets_its_lighting_boost_and_keeps_its_look()
+    {
+        var tyre = new MeshRenderer(Shapes.Box(Vector3.One), CarMaterials.Tyre);
+        var colourer = new VehicleColourer();
+        _game.App.Scenes.Persistent.AddChild(new Node("Spare wheel").With(tyre, colourer));
+
+        _game.Await(colourer.Setup(VehicleConfigs.Instance.GetVehicleConfig("vehicle_3")!, false, true, false));
+
+        Assert.Equal(CarMaterials.Tyre with { LightingBoost = 2f }, tyre.Material);
     }
 
     [Fact]

@@ -68,6 +68,12 @@ public sealed class RacePreparationTests : IDisposable
         Assert.DoesNotContain(combined, renderer => renderer.CastsShadow);
         Assert.Contains(scenery, renderer => renderer.CastsShadow);
         Assert.All(scenery, renderer => Assert.Equal(renderer.IsShadowOnly, renderer.CastsShadow));
+        var boards = Layout.Node.Find("Combined adverts")!.GetInTree<MeshRenderer>().ToArray();
+        Assert.NotEmpty(boards);
+        Assert.All(
+            boards,
+            board => Assert.Same(VehicleBrandConfigs.Instance.TextureBakeResults.Material, board.Material)
+        );
 
         Layout.DestroyCombinedMeshes();
         Layout.ReleaseAdTexturesAndMeshes();

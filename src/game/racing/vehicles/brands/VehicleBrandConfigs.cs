@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Vantor.Engine.Graphics;
 using Vantor.Game.Core;
 
@@ -10,6 +11,17 @@ public sealed class VehicleBrandConfigs : BundledScriptableObjectSingleton<Vehic
 
     public IReadOnlyList<VehicleBrandDefaultAdConfig> DefaultAds { get; init; } = [];
     public IReadOnlyList<VehicleBrandConfig> BrandConfigs { get; init; } = [];
+
+    /// <summary>Every advertisement's picture in one, for drawing a track's boards together.</summary>
+    [JsonIgnore]
+    public TextureBakeResults TextureBakeResults =>
+        LazyInitializer.EnsureInitialized(
+            ref field,
+            () =>
+                TextureBakeResults.Bake(
+                    DefaultAds.Concat(BrandConfigs.SelectMany(brand => brand.AdConfigs)).Select(ad => ad.Material)
+                )
+        );
 
     public IEnumerable<string> BrandNames => BrandConfigs.Select(brand => brand.Name);
 

@@ -14,6 +14,10 @@ public sealed class VehicleColourer : Component
     private const float GhostShadowScale = 0.9f;
     private const float AlphaStep = 0.001f;
 
+    // A car's fill light: more in a race, where it is small against the scenery, than in the garage's close view.
+    private const float RaceLightingBoost = 2f;
+    private const float GarageLightingBoost = 1.4f;
+
     // Beyond these levels of detail a car is too small for its reflections to show.
     private const int NearLevels = 2;
 
@@ -95,9 +99,11 @@ public sealed class VehicleColourer : Component
                 };
             else if (isPlain || !part.IsNear)
                 material = CarMaterials.Simplified(material);
-            part.Set(material, _isGhostly);
+            part.Set(material with { LightingBoost = LightingBoost }, _isGhostly);
         }
     }
+
+    private float LightingBoost => _isInGame ? RaceLightingBoost : GarageLightingBoost;
 
     /// <summary>Below an alpha of 0.97 the car is drawn see-through.</summary>
     public void MakeGhostly(float alpha)
@@ -131,8 +137,12 @@ public sealed class VehicleColourer : Component
         }
         foreach (var renderer in Node.GetInTree<MeshRenderer>())
         {
-            if (renderer.Node.IsActiveSelf)
-                _parts.Add(new Part(renderer, renderer.Material, !far.Contains(renderer)));
+            if (!renderer.Node.IsActiveSelf)
+                continue;
+
+            var part = new Part(renderer, renderer.Material, !far.Contains(renderer));
+            part.Set(renderer.Material with { LightingBoost = LightingBoost }, _isGhostly);
+            _parts.Add(part);
         }
     }
 
