@@ -78,6 +78,13 @@ public sealed class RacePreparationTests : IDisposable
         Layout.DestroyCombinedMeshes();
         Layout.ReleaseAdTexturesAndMeshes();
         Assert.Equal(apart, Drawn);
+
+        // A second drive with another brand's car bakes its boards into one picture again.
+        Layout.ApplyVehicleBrand(VehicleBrandConfigs.Instance.GetBrandConfig("Brisvale"));
+        _world.Step();
+        var rebaked = Layout.Node.Find("Combined adverts")!.GetInTree<MeshRenderer>().ToArray();
+        Assert.Equal(boards.Length, rebaked.Length);
+        Assert.All(rebaked, board => Assert.Same(boards[0].Material, board.Material));
     }
 
     [Theory]
