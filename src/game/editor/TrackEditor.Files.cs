@@ -95,6 +95,19 @@ public sealed partial class TrackEditor
 
     public async Task Load(TrackSave save, bool initialLoad)
     {
+        _isOpening = true;
+        try
+        {
+            await Open(save, initialLoad);
+        }
+        finally
+        {
+            _isOpening = false;
+        }
+    }
+
+    private async Task Open(TrackSave save, bool initialLoad)
+    {
         await UnloadTrack();
         TrackEnvironment.Instance?.SetForceTerrainCollisionEnabled(TrackTypeConfig, true);
         SetupEditorForTrackType(save.TrackType);

@@ -99,9 +99,10 @@ public sealed partial class TrackEditor
         ControllerOf(preview)?.RetestPlacementValidity();
     }
 
+    /// <summary>Not while a track is opening: its pieces are there before the screens and controllers know them.</summary>
     public void RemoveLastTrackPiece()
     {
-        if (!CanDestroyCurrentTrackPiece)
+        if (_isOpening || !CanDestroyCurrentTrackPiece)
             return;
 
         var piece = TrackLayout.RemoveButDontDeleteLastTrackPiece();

@@ -49,6 +49,7 @@ public sealed partial class TrackEditor : SingletonBehaviour<TrackEditor>
     private bool _isLoadingDecorationPiece;
     private bool _isLoadingTrackPiece;
     private bool _requiresSave;
+    private bool _isOpening;
     private TrackSaveEntry _currentTrackSaveEntry = TrackSaveSystem.AutoSaveEntry;
     private VehicleRecording? _vehicleRecording;
 

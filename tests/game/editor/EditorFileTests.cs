@@ -1,3 +1,4 @@
+using Vantor.Game.Editor;
 using Vantor.Game.Track;
 using Vantor.Game.Track.Save;
 
@@ -34,6 +35,26 @@ public sealed class EditorFileTests : IDisposable
         Assert.Equal(TrackState.Circuit, again.Layout.CurrentTrackState);
         Assert.Equal(EditorSession.Loop.Length + 1, again.Layout.TrackPieces.Count);
         Assert.False(again.Editor.TrackEditorUI.NewTrack.IsShowing);
+    }
+
+    [Fact]
+    public void Taking_a_piece_back_while_the_last_track_is_still_opening_is_refused_and_the_track_opens_whole()
+    {
+        using (var first = new EditorSession(dataDirectory: _data.Path))
+            first.Saved(first.NewTrack(TrackType.Arcade).BuildLoop().Editor.SaveAs("My Oval"));
+
+        using var player = new Player(new Vantor.Engine.Hosting.HeadlessHost(_data.Path));
+        player.Console("editor");
+        player.Until(
+            () => TrackEditor.Instance is { IsStarted: false, TrackLayout.TrackPieces.Count: > 1 },
+            30f,
+            "the pieces of the last track"
+        );
+        TrackEditor.Required.RemoveLastTrackPiece();
+        player.Until(() => TrackEditor.Required is { IsStarted: true, IsBusySpawning: false }, 30f, "the editor");
+
+        Assert.Equal(TrackState.Circuit, TrackEditor.Required.TrackLayout.CurrentTrackState);
+        Assert.Equal(EditorSession.Loop.Length + 1, TrackEditor.Required.TrackLayout.TrackPieces.Count);
     }
 
     [Fact]
