@@ -79,6 +79,35 @@ public sealed class RendererTests(VirtualDisplay display)
     }
 
     [WindowFact]
+    public void A_moving_shadow_falls_where_its_caster_is_in_that_very_frame_when_it_goes_on_stops_or_jumps()
+    {
+        using var game = display.Open();
+        RenderWorld.Current.Quality = QualityLevel.Named("Race - Normal");
+        RenderWorld.Current.Atmosphere = new Atmosphere { SunAzimuth = 180f, SunElevation = 45f };
+        Add(game, new Camera());
+        Add(game, new MeshRenderer(Shapes.Quad(40f, 20f), new Material()).At(Vector3.Forward * 10f));
+        var caster = Add(game, new MeshRenderer(Shapes.Box(new Vector3(1f, 1f, 2f)), new Material()));
+
+        // Out of sight above the camera, the box throws its shadow onto the middle of the wall only when it stands over
+        // the camera's axis. One step a frame, then a stop, then a jump back onto the axis.
+        float[] places = [-4f, -3f, -2f, -1f, 0f, 1f, 2f, 3f, 3f, 0f, 0f, 5f, 6f, 0f];
+        var shaded = places.Select(x => ShadedInTheMiddle(x)).ToArray();
+
+        Assert.Equal(places.Select(x => x == 0f), shaded);
+
+        bool ShadedInTheMiddle(float x)
+        {
+            caster.At(new Vector3(x, 10f, 0f));
+            using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+            var (middle, side) = (
+                shot.GetPixel(shot.Width / 2, shot.Height / 2),
+                shot.GetPixel(shot.Width / 8, shot.Height / 2)
+            );
+            return middle.Red < side.Red - 40;
+        }
+    }
+
+    [WindowFact]
     public void A_camera_sees_only_its_layers_and_one_level_of_detail_mirrored_or_not()
     {
         using var game = display.Open();

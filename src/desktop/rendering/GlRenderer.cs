@@ -137,7 +137,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
         var picture = _pictures[_turn ^= 1].Sized(width, height);
         foreach (var camera in CamerasInOrder())
-            _cameraPass.Draw(camera, multisampled?.Framebuffer ?? picture.Framebuffer, width, height);
+            _cameraPass.Draw(camera, multisampled?.Framebuffer ?? picture.Framebuffer, width, height, isFrame: true);
         multisampled?.CopyTo(picture.Framebuffer, width, height);
         return picture;
     }

@@ -30,7 +30,8 @@ internal sealed class CameraPass
         _uniforms = _gl.GenBuffer();
     }
 
-    public void Draw(Camera camera, uint framebuffer, int width, int height)
+    /// <param name="isFrame">Whether this is the window's frame rather than a picture taken apart from it.</param>
+    public void Draw(Camera camera, uint framebuffer, int width, int height, bool isFrame = false)
     {
         var world = RenderWorld.Current;
         var air = camera.Atmosphere ?? world.Atmosphere;
@@ -41,7 +42,8 @@ internal sealed class CameraPass
         _device.ResetState();
         var meter = _device.Meter;
         meter.Lap(FrameMeter.Step.Submit);
-        var shadows = hasShadows ? _shadows.Draw(world, view, camera.Sees, air.TowardSun) : default;
+        var forecasts = isFrame && camera == world.MainCamera;
+        var shadows = hasShadows ? _shadows.Draw(world, view, camera.Sees, air.TowardSun, forecasts) : default;
         Upload(new ViewUniforms(view, air, shadows, grade ?? Ungraded, new Vector2(width, height)));
         _sky.BindClouds(air);
         meter.Lap(FrameMeter.Step.Submit);

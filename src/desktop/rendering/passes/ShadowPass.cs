@@ -3,40 +3,110 @@ using Vantor.Engine.Graphics;
 
 namespace Vantor.Desktop.Rendering;
 
-/// <summary>Draws the depth of what the sun shines on, and leaves it bound as the shadow map.</summary>
+/// <summary>
+/// Draws the depth of what the sun shines on, and leaves it bound as the shadow map.
+/// <para>
+/// A software rasteriser that is given a picture to draw and then to read in the same frame holds the frame up until
+/// it has shaded everything before it, the last frame's world included. So the main camera's map is drawn a frame
+/// ahead: each frame reads the map that the frame before drew for it, with every caster where it will be by then
+/// (moved on as it moved in the last frame), and draws the next one. Where the forecast does not hold, because the view
+/// jumped or a caster did not go where it was going, the frame draws its own map first, as every other camera does.
+/// </para>
+/// </summary>
 internal sealed unsafe class ShadowPass(GraphicsDevice device)
 {
-    private readonly GL _gl = device.Gl;
-    private readonly uint _framebuffer = device.Gl.GenFramebuffer();
-    private readonly uint _map = device.Gl.GenTexture();
-    private readonly List<MeshRenderer> _casters = [];
-    private uint _size;
+    // Metres that a forecast caster may stray before the forecast no longer holds: a texel or two of a normal map, for a
+    // frame. A spinning wheel's forecast turn is often out by more than it shows, since its shadow is round.
+    private const float Strays = 0.1f;
 
-    public ShadowFit Draw(RenderWorld world, in View view, LayerMask layers, Vector3 towardSun)
+    // And the view so far, as a share of the map's reach.
+    private const float ViewStrays = 0.02f;
+
+    private readonly GL _gl = device.Gl;
+    private readonly Map[] _maps = [new(device.Gl), new(device.Gl)];
+    private readonly List<MeshRenderer> _casters = [];
+    private readonly List<(MeshRenderer Caster, Matrix4x4 Place)> _drawn = [];
+    private Dictionary<MeshRenderer, Matrix4x4> _lastPlaces = [];
+    private Dictionary<MeshRenderer, Matrix4x4> _places = [];
+    private Forecast? _forecast;
+    private (Vector3 Position, Vector3 Forward)? _lastEye;
+
+    /// <param name="forecasts">Whether this is the camera drawn every frame, whose next map can be drawn ahead.</param>
+    public ShadowFit Draw(RenderWorld world, in View view, LayerMask layers, Vector3 towardSun, bool forecasts)
     {
-        var fit = ShadowFit.Ahead(view, towardSun, world.ShadowDistance, world.Quality.ShadowMapSize);
-        Gather(world, view, layers, fit, -towardSun * world.ShadowDistance);
+        var look = new Look(world.Quality.ShadowMapSize, world.ShadowDistance, towardSun, layers);
+        var fit = ShadowFit.Ahead(view.Position, view.Forward, towardSun, look.Distance, look.MapSize);
+        GatherSeen(world, view, layers, fit, -towardSun * look.Distance);
         device.Meter.Lap(FrameMeter.Step.Cull);
 
-        Begin((uint)world.Quality.ShadowMapSize);
-        var program = device.Shaders.Get("shadow", ShaderFeatures.None);
-        _gl.UseProgram(program.Handle);
-        foreach (var renderer in _casters)
+        Map map;
+        if (forecasts && _forecast is { } forecast && forecast.Holds(look, fit, _casters))
+            (map, fit) = (forecast.Map, forecast.Fit);
+        else
         {
-            var toWorld = renderer.Node.WorldMatrix;
-            var toClip = toWorld * fit.WorldToClip;
-            _gl.Set(EnableCap.CullFace, !renderer.Material.IsDoubleSided);
-            _gl.FrontFace(toWorld.GetDeterminant() < 0f ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-            _gl.UniformMatrix4(program.Placement, 1, false, (float*)&toClip);
-            device.Meshes.Get(renderer.Mesh!).Draw();
+            // The main camera's spoilt forecast is of no more use; another camera leaves the forecast alone.
+            map = _forecast is { } spoilt ? (forecasts ? spoilt.Map : Other(spoilt.Map)) : _maps[0];
+            _drawn.Clear();
+            foreach (var caster in _casters)
+                _drawn.Add((caster, caster.Node.WorldMatrix));
+            map.Draw(device, look.MapSize, fit, _drawn);
         }
 
-        _gl.Disable(EnableCap.PolygonOffsetFill);
+        if (forecasts)
+            _forecast = DrawAhead(world, view, look, Other(map));
+        _gl.Bind(TextureSlot.ShadowMap, map.Texture);
         return fit;
     }
 
+    private Map Other(Map map) => ReferenceEquals(map, _maps[0]) ? _maps[1] : _maps[0];
+
+    // The next frame's map, from where the eye and the casters are going.
+    private Forecast DrawAhead(RenderWorld world, in View view, in Look look, Map map)
+    {
+        var eye = (view.Position, view.Forward);
+        var (lastPosition, lastForward) = _lastEye ?? eye;
+        _lastEye = eye;
+        var position = 2f * view.Position - lastPosition;
+        var forward = (2f * view.Forward - lastForward).Normalized;
+        var fit = ShadowFit.Ahead(position, forward, look.TowardSun, look.Distance, look.MapSize);
+
+        (_lastPlaces, _places) = (_places, _lastPlaces);
+        _places.Clear();
+        var reach = new Frustum(fit.WorldToClip);
+        var ahead = _forecast?.Places ?? [];
+        ahead.Clear();
+        foreach (var renderer in world.Renderers)
+        {
+            if (!IsCaster(renderer) || !look.Layers.Contains(renderer.Node.Layer))
+                continue;
+            if (!reach.Touches(renderer.WorldBounds) || !renderer.IsRightDetailFor(view))
+                continue;
+
+            var place = renderer.Node.WorldMatrix;
+            _places[renderer] = place;
+            ahead[renderer] = _lastPlaces.TryGetValue(renderer, out var last) ? MovedOn(last, place) : place;
+        }
+
+        _drawn.Clear();
+        foreach (var (caster, place) in ahead)
+            _drawn.Add((caster, place));
+        map.Draw(device, look.MapSize, fit, _drawn);
+        return new Forecast(map, look, fit, ahead);
+    }
+
+    // As far again as from the last place to this one, and turned as far again about itself.
+    private static Matrix4x4 MovedOn(in Matrix4x4 last, in Matrix4x4 place)
+    {
+        if (!Matrix4x4.Invert(last, out var undo))
+            return place;
+
+        var next = place * undo * place;
+        next.Translation = 2f * place.Translation - last.Translation;
+        return next;
+    }
+
     // What lies in the shadow map and could throw its shadow into the view.
-    private void Gather(RenderWorld world, in View view, LayerMask layers, in ShadowFit fit, Vector3 shadowSweep)
+    private void GatherSeen(RenderWorld world, in View view, LayerMask layers, in ShadowFit fit, Vector3 shadowSweep)
     {
         _casters.Clear();
         var reach = new Frustum(fit.WorldToClip);
@@ -56,29 +126,95 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
         renderer
             is { CastsShadow: true, Material: { Shading: Shading.Lit, Blending: Blending.Opaque, IsDecal: false } };
 
-    private void Begin(uint size)
+    // About how far the corners of the mesh's box lie from where they were expected.
+    private static bool IsNear(in Matrix4x4 expected, MeshRenderer caster)
     {
-        _gl.Bind(TextureSlot.ShadowMap, _map);
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        if (size != _size)
-            Allocate(_size = size);
-
-        _gl.Viewport(0, 0, size, size);
-        _gl.Clear(ClearBufferMask.DepthBufferBit);
-        _gl.Enable(EnableCap.PolygonOffsetFill);
-        _gl.PolygonOffset(1.5f, 3f);
+        var actual = caster.Node.WorldMatrix;
+        var box = caster.Mesh!.Bounds;
+        var turned = new Vector3(
+            Vector3.Distance(expected.X.AsVector3(), actual.X.AsVector3()),
+            Vector3.Distance(expected.Y.AsVector3(), actual.Y.AsVector3()),
+            Vector3.Distance(expected.Z.AsVector3(), actual.Z.AsVector3())
+        );
+        var moved = Vector3.Distance(Vector3.Transform(box.Center, expected), Vector3.Transform(box.Center, actual));
+        return moved + (turned * box.Extents).Length() < Strays;
     }
 
-    private void Allocate(uint size)
+    /// <summary>What the shadows are drawn for; a change to any of it spoils a forecast.</summary>
+    private readonly record struct Look(int MapSize, float Distance, Vector3 TowardSun, LayerMask Layers);
+
+    /// <summary>A map drawn for the next frame, and where it expected each caster to be.</summary>
+    private sealed record Forecast(Map Map, Look Look, ShadowFit Fit, Dictionary<MeshRenderer, Matrix4x4> Places)
     {
-        const InternalFormat Format = InternalFormat.DepthComponent16;
-        _gl.TexImage2D(GLEnum.Texture2D, 0, Format, size, size, 0, GLEnum.DepthComponent, GLEnum.UnsignedShort, null);
-        _gl.SetTexture(TextureParameterName.TextureMinFilter, GLEnum.Linear);
-        _gl.SetTexture(TextureParameterName.TextureWrapS, GLEnum.ClampToEdge);
-        _gl.SetTexture(TextureParameterName.TextureWrapT, GLEnum.ClampToEdge);
-        _gl.SetTexture(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
-        _gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, _map, 0);
-        _gl.DrawBuffer(DrawBufferMode.None);
-        _gl.ReadBuffer(ReadBufferMode.None);
+        public bool Holds(in Look look, in ShadowFit fit, List<MeshRenderer> seen)
+        {
+            if (look != Look || Vector3.Distance(fit.Centre, Fit.Centre) > ViewStrays * fit.Radius)
+                return false;
+
+            foreach (var caster in seen)
+            {
+                if (!Places.TryGetValue(caster, out var expected) || !IsNear(expected, caster))
+                    return false;
+            }
+            foreach (var caster in Places.Keys)
+            {
+                if (!caster.IsRunning || !IsCaster(caster))
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>One depth texture and the framebuffer that draws into it.</summary>
+    private sealed class Map(GL gl)
+    {
+        private readonly uint _framebuffer = gl.GenFramebuffer();
+        private uint _size;
+
+        public uint Texture { get; } = gl.GenTexture();
+
+        public void Draw(
+            GraphicsDevice device,
+            int size,
+            in ShadowFit fit,
+            List<(MeshRenderer Caster, Matrix4x4 Place)> casters
+        )
+        {
+            Begin((uint)size);
+            var program = device.Shaders.Get("shadow", ShaderFeatures.None);
+            gl.UseProgram(program.Handle);
+            foreach (var (caster, place) in casters)
+            {
+                var toClip = place * fit.WorldToClip;
+                gl.Set(EnableCap.CullFace, !caster.Material.IsDoubleSided);
+                gl.FrontFace(place.GetDeterminant() < 0f ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+                gl.UniformMatrix4(program.Placement, 1, false, (float*)&toClip);
+                device.Meshes.Get(caster.Mesh!).Draw();
+            }
+            gl.Disable(EnableCap.PolygonOffsetFill);
+        }
+
+        private void Begin(uint size)
+        {
+            gl.Bind(TextureSlot.ShadowMap, Texture);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+            if (size != _size)
+                Allocate(_size = size);
+
+            gl.Viewport(0, 0, size, size);
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+            gl.Enable(EnableCap.PolygonOffsetFill);
+            gl.PolygonOffset(1.5f, 3f);
+        }
+
+        private void Allocate(uint size)
+        {
+            const InternalFormat Format = InternalFormat.DepthComponent16;
+            gl.AllocateSmoothTexture(Format, size, size, GLEnum.DepthComponent, GLEnum.UnsignedShort);
+            gl.SetTexture(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
+            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, Texture, 0);
+            gl.DrawBuffer(DrawBufferMode.None);
+            gl.ReadBuffer(ReadBufferMode.None);
+        }
     }
 }

@@ -36,6 +36,15 @@ internal static unsafe class GlExtensions
         public void SetTexture(TextureParameterName parameter, GLEnum value) =>
             gl.TexParameter(TextureTarget.Texture2D, parameter, (int)value);
 
+        /// <summary>Gives the bound texture room for a picture of this size, blended between texels and clamped at its edges.</summary>
+        public void AllocateSmoothTexture(InternalFormat format, uint width, uint height, GLEnum pixels, GLEnum type)
+        {
+            gl.TexImage2D(GLEnum.Texture2D, 0, format, width, height, 0, pixels, type, null);
+            gl.SetTexture(TextureParameterName.TextureMinFilter, GLEnum.Linear);
+            gl.SetTexture(TextureParameterName.TextureWrapS, GLEnum.ClampToEdge);
+            gl.SetTexture(TextureParameterName.TextureWrapT, GLEnum.ClampToEdge);
+        }
+
         /// <summary>Tells the bound vertex array what the bound buffer holds: these runs of floats, in this order.</summary>
         public void DescribeVertex<T>(params ReadOnlySpan<(VertexInput Input, int Floats)> fields)
             where T : unmanaged

@@ -67,20 +67,7 @@ internal sealed unsafe class RenderTarget(GL gl, bool isMultisampled) : IDisposa
     {
         var (width, height) = ((uint)_width, (uint)_height);
         gl.Bind(TextureSlot.Picture, Picture);
-        gl.TexImage2D(
-            GLEnum.Texture2D,
-            0,
-            InternalFormat.Rgba8,
-            width,
-            height,
-            0,
-            GLEnum.Rgba,
-            GLEnum.UnsignedByte,
-            null
-        );
-        gl.SetTexture(TextureParameterName.TextureMinFilter, GLEnum.Linear);
-        gl.SetTexture(TextureParameterName.TextureWrapS, GLEnum.ClampToEdge);
-        gl.SetTexture(TextureParameterName.TextureWrapT, GLEnum.ClampToEdge);
+        gl.AllocateSmoothTexture(InternalFormat.Rgba8, width, height, GLEnum.Rgba, GLEnum.UnsignedByte);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Picture, 0);
     }
 }
