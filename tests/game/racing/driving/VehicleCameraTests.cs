@@ -1,6 +1,8 @@
+using Vantor.Engine.Graphics;
 using Vantor.Engine.Input;
 using Vantor.Game.Core;
 using Vantor.Game.Racing.Cameras;
+using Vantor.Game.Racing.Vehicles;
 using Vantor.Tools.Driving;
 
 namespace Vantor.Tests.Game.Racing.Driving;
@@ -11,10 +13,7 @@ public sealed class VehicleCameraTests
     public void The_view_widens_on_a_boost_and_comes_back()
     {
         using var track = new TestTrack(TestTrack.Straight);
-        var car = track.AddPlayer();
-        var chase = track.Race.Follow(car);
-        track.Step();
-        var lens = VirtualCameraHandle.Required.Camera;
+        var (_, chase, lens) = ChaseOnTheStraight(track);
         var (usualView, usualOffset) = (lens.FieldOfView, chase.Offset);
 
         track.Hold(Key.Up);
@@ -31,10 +30,7 @@ public sealed class VehicleCameraTests
     public void The_view_follows_a_boost_a_frame_behind_it_and_leaves_it_as_the_boost_ends()
     {
         using var track = new TestTrack(TestTrack.Straight);
-        var car = track.AddPlayer();
-        var chase = track.Race.Follow(car);
-        track.Step();
-        var lens = VirtualCameraHandle.Required.Camera;
+        var (car, chase, lens) = ChaseOnTheStraight(track);
         var usualView = lens.FieldOfView;
         Assert.Equal(VehicleCamera.State.Normal, chase.CurrentState);
 
@@ -71,5 +67,14 @@ public sealed class VehicleCameraTests
             Assert.InRange(camera.Node.Right.Y, -0.01f, 0.01f);
             Assert.InRange(before.AngleTo(camera.Node.Rotation) / track.FrameSeconds, 0f, 150f);
         }
+    }
+
+    // The player's car on the grid, the chase camera behind it, and the lens it drives, one frame in.
+    private static (Vehicle Car, VehicleCamera Chase, Camera Lens) ChaseOnTheStraight(TestTrack track)
+    {
+        var car = track.AddPlayer();
+        var chase = track.Race.Follow(car);
+        track.Step();
+        return (car, chase, VirtualCameraHandle.Required.Camera);
     }
 }
