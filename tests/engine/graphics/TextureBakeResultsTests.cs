@@ -79,7 +79,11 @@ public sealed class TextureBakeResultsTests : IDisposable
         combiner.Combine(boards);
 
         var batches = combiner.Node.GetInTree<MeshRenderer>().Where(batch => !batch.IsShadowOnly).ToArray();
-        Assert.Equal([atlas.Material, Boards[0]], batches.Select(batch => batch.Material).Order(ByTexture(atlas)));
+        Assert.Equal(2, batches.Length);
+        Assert.Equal(
+            new HashSet<Material> { atlas.Material, Boards[0] },
+            batches.Select(batch => batch.Material).ToHashSet()
+        );
         var uvs = batches.Single(batch => batch.Material == atlas.Material).Mesh!.Uvs!;
         Assert.Equal(3 * board.Uvs!.Length, uvs.Length);
         foreach (var (material, i) in Boards.Select((material, i) => (material, i)))
@@ -107,9 +111,6 @@ public sealed class TextureBakeResultsTests : IDisposable
         var (x, y, width, height) = Pixels(cell, packed);
         return new Rect(x, y, width, height).Grown(TextureBakeResults.Padding);
     }
-
-    private static IComparer<Material> ByTexture(TextureBakeResults atlas) =>
-        Comparer<Material>.Create((a, b) => (a == atlas.Material ? 0 : 1).CompareTo(b == atlas.Material ? 0 : 1));
 
     private static Texture Picture(int width, int height, Color color) =>
         Texture.FromPixels(width, height, (x, _) => x == 0 ? color.Darker(0.5f) : color);

@@ -10,8 +10,8 @@ internal readonly record struct ShadowFit(
     Matrix4x4 WorldToClip,
     float TexelMetres,
     float Texel,
-    Vector3 Centre = default,
-    float Radius = 0f
+    Vector3 Centre,
+    float Radius
 )
 {
     // How far toward the sun, and away from it, things still count.
