@@ -152,6 +152,71 @@ public sealed class RendererTests(VirtualDisplay display)
         }
     }
 
+    [WindowFact]
+    public void A_lamp_costs_the_lit_shaders_only_of_what_it_can_reach()
+    {
+        var alone = ProgramsWith(lamp: null);
+
+        // Beside the box, a still lamp in front of the camera and one that could go anywhere, there.
+        int[] withLamps =
+        [
+            ProgramsWith(new Light { IsStatic = true }.At(Vector3.Forward * 5f + Vector3.Right * 2f)),
+            ProgramsWith(new Light { IsStatic = true }.At(Vector3.Forward * 60f)),
+            ProgramsWith(new Light().At(Vector3.Forward * 60f)),
+        ];
+
+        Assert.True(withLamps[0] > alone, $"{withLamps[0]} shaders with a lamp on the box, {alone} without");
+        Assert.Equal(alone, withLamps[1]);
+        Assert.Equal(withLamps[0], withLamps[2]);
+
+        int ProgramsWith(Light? lamp)
+        {
+            using var game = display.Open();
+            Add(game, new Camera());
+            var box = new MeshRenderer(Shapes.Box(Vector3.One), new Material()) { IsStatic = true };
+            Add(game, box.At(Vector3.Forward * 5f));
+            if (lamp is not null)
+                Add(game, lamp);
+            game.App.Host.Renderer.CaptureScreen();
+            return game.Host.Meter.ShaderPrograms;
+        }
+    }
+
+    [WindowFact]
+    public void A_sky_of_another_cover_shows_its_clouds_once_painted_and_the_one_before_comes_straight_back()
+    {
+        using var game = display.Open();
+        Add(game, new Camera());
+        SKBitmap SkyOf(float cover)
+        {
+            RenderWorld.Current.Atmosphere = new Atmosphere { CloudCover = cover };
+            return SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+        }
+
+        using var clear = SkyOf(0f);
+        using var standIn = SkyOf(1f);
+        var framesUntilCloudy = 1;
+        for (; framesUntilCloudy < 200; framesUntilCloudy++)
+        {
+            using var sky = SkyOf(1f);
+            if (Difference(sky, clear) > 5.0)
+                break;
+        }
+        using var back = SkyOf(0f);
+
+        Assert.True(Difference(standIn, clear) < 1.0, "The clear sky stands in while the clouds are painted");
+        Assert.True(framesUntilCloudy < 200, "The clouds came");
+        Assert.True(Difference(back, clear) < 1.0, "The clear sky is still there");
+
+        // The mean difference in red, over a grid of samples.
+        static double Difference(SKBitmap a, SKBitmap b) =>
+            Enumerable
+                .Range(0, 32 * 18)
+                .Average(i =>
+                    Math.Abs(a.GetPixel(i % 32 * 40, i / 32 * 40).Red - b.GetPixel(i % 32 * 40, i / 32 * 40).Red)
+                );
+    }
+
     private static readonly IEqualityComparer<SKColor> Near = EqualityComparer<SKColor>.Create(
         (a, b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) <= 6,
         _ => 0

@@ -24,6 +24,12 @@ public sealed class FrameMeter
     /// <summary>What the graphics device holds of the game's meshes.</summary>
     public long MeshBytes => Device?.Meshes.Bytes ?? 0;
 
+    /// <summary>
+    /// The shader programs compiled so far. A software rasteriser keeps a megabyte or more for each, so this is much of
+    /// what its memory grows by.
+    /// </summary>
+    public int ShaderPrograms => Device?.Shaders.Count ?? 0;
+
     internal GraphicsDevice? Device { get; set; }
 
     internal enum Step

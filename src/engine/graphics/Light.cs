@@ -14,6 +14,9 @@ public sealed class Light : Component
     /// <summary>The full angle of a cone along the node's +z, in degrees; null shines all round.</summary>
     public float? SpotAngle { get; set; }
 
+    /// <summary>Neither moves nor is switched during a race: it can only reach what it reaches now.</summary>
+    public bool IsStatic { get; init; }
+
     /// <summary>A box around all that it can light.</summary>
     public Bounds Reach =>
         SpotAngle <= 90f

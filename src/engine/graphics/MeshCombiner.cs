@@ -114,6 +114,7 @@ public sealed class MeshCombiner : Component
         {
             CastsShadow = isShadow,
             IsShadowOnly = isShadow,
+            IsCombined = true,
         };
         Node.AddChild(copy.Inactive()).Node.Layer = batch.Layer;
         if (!HasPendingJobs)

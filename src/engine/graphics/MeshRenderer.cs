@@ -21,6 +21,12 @@ public sealed class MeshRenderer(Mesh? mesh, Material material) : Component
     /// <summary>Neither moves nor is switched during a race, so that a <see cref="MeshCombiner"/> may take it.</summary>
     public bool IsStatic { get; init; }
 
+    /// <summary>Made by a <see cref="MeshCombiner"/> out of static ones: it stays where they were, but none takes it.</summary>
+    public bool IsCombined { get; init; }
+
+    /// <summary>Stays where it is.</summary>
+    public bool IsStill => IsStatic || IsCombined;
+
     /// <summary>False for one that its <see cref="LodGroup"/> shows only from afar.</summary>
     public bool IsMostDetailed => _lodGroup is null || (_lodLevels & 1) != 0;
 

@@ -244,6 +244,7 @@ public static class FrameBench
             Console.WriteLine($"{quality}: {fps:F1} frames a second, median {sorted[MeasuredFrames / 2]:F1} ms");
             Console.WriteLine($"{quality}: {steps}");
             Console.WriteLine($"{quality}: the slowest 1%, {slowest:F1} ms or more: {steps.Over(times, slowest)}");
+            Console.WriteLine($"{quality}: {game.Host.Meter.ShaderPrograms} shader programs compiled");
             return (fps, spread, game.Host.Meter.TextureBytes, game.Host.Meter.MeshBytes);
         }
         finally

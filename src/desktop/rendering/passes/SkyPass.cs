@@ -10,16 +10,36 @@ internal sealed class SkyPass(GraphicsDevice device)
     private const int Sides = 64;
     private const float CoverSteps = 10f;
 
-    private readonly Mesh _dome = Dome();
-    private readonly Dictionary<int, Texture> _cloudsByCover = [];
+    // A picture of clouds holds 8 MB, and as much again on the graphics device.
+    private const float SecondsKeptUnseen = 10f;
 
-    /// <summary>Reflections show the clouds too, so this comes before anything is drawn.</summary>
+    private readonly Mesh _dome = Dome();
+    private readonly Dictionary<int, Clouds> _cloudsByCover = [];
+
+    /// <summary>
+    /// Reflections show the clouds too, so this comes before anything is drawn. A sky of another cover is painted
+    /// aside, in a tenth of a second, while the nearest one that is ready stands in; only the very first is waited for.
+    /// A picture that no sky has shown for a while is let go.
+    /// </summary>
     public void BindClouds(Atmosphere air)
     {
         var cover = MathX.RoundToInt(air.CloudCover * CoverSteps);
-        if (!_cloudsByCover.TryGetValue(cover, out var clouds))
-            _cloudsByCover[cover] = clouds = CloudPicture.Paint(cover / CoverSteps);
-        device.Bind(TextureSlot.Clouds, clouds);
+        if (!_cloudsByCover.TryGetValue(cover, out var wanted))
+        {
+            var painting = Nearest(cover) is null
+                ? Task.FromResult(CloudPicture.Paint(cover / CoverSteps))
+                : Worker.Run(() => CloudPicture.Paint(cover / CoverSteps));
+            _cloudsByCover[cover] = wanted = new Clouds(painting);
+        }
+
+        var shown = wanted.Painting.IsCompletedSuccessfully ? wanted : Nearest(cover)!;
+        wanted.LastShown = shown.LastShown = Time.Real;
+        device.Bind(TextureSlot.Clouds, shown.Painting.Result);
+        foreach (var (unseen, clouds) in _cloudsByCover)
+        {
+            if (Time.Real - clouds.LastShown > SecondsKeptUnseen)
+                _cloudsByCover.Remove(unseen);
+        }
     }
 
     public void Draw(Atmosphere air, ShaderFeatures viewFeatures)
@@ -28,6 +48,24 @@ internal sealed class SkyPass(GraphicsDevice device)
         device.Gl.UseProgram(device.Shaders.Get("sky", features).Handle);
         device.Gl.Disable(EnableCap.CullFace);
         device.Meshes.Get(_dome).Draw();
+    }
+
+    private Clouds? Nearest(int cover)
+    {
+        Clouds? nearest = null;
+        var distance = int.MaxValue;
+        foreach (var (other, clouds) in _cloudsByCover)
+        {
+            if (clouds.Painting.IsCompletedSuccessfully && Math.Abs(other - cover) < distance)
+                (nearest, distance) = (clouds, Math.Abs(other - cover));
+        }
+        return nearest;
+    }
+
+    private sealed class Clouds(Task<Texture> painting)
+    {
+        public Task<Texture> Painting => painting;
+        public float LastShown { get; set; }
     }
 
     // Above and below the band of clouds, texture coordinates stay on its empty edges.

@@ -20,6 +20,15 @@ internal sealed class ShaderLibrary(GL gl)
 {
     private readonly Dictionary<(string Name, ShaderFeatures Features), ShaderProgram> _programs = [];
 
+    public int Count
+    {
+        get
+        {
+            lock (_programs)
+                return _programs.Count;
+        }
+    }
+
     /// <summary>Safe on any thread whose context shares this one's shaders.</summary>
     public ShaderProgram Get(string name, ShaderFeatures features)
     {

@@ -113,6 +113,7 @@ public static class DecorationTemplates
                     Color = light.Color,
                     Range = light.Range,
                     Intensity = LampIntensity,
+                    IsStatic = true,
                 }
             )
             .At(light.Position);

@@ -12,13 +12,9 @@ public sealed class BoostEffects : Component
     private readonly ParticleSystem _rightParticles = VehicleParticles.Idle(VehicleParticles.WheelFire);
     private readonly ParticleSystem _leftExhaust = VehicleParticles.Idle(VehicleParticles.ExhaustFlame);
     private readonly ParticleSystem _rightExhaust = VehicleParticles.Idle(VehicleParticles.ExhaustFlame);
-    private readonly Light _light = new()
-    {
-        Color = VehicleParticles.FlameColor,
-        Intensity = 0.9f,
-        Range = 6f,
-        Enabled = false,
-    };
+
+    // Only the player's car has one: every lamp that might come on costs the renderer shaders for it.
+    private Light? _light;
 
     private Vehicle? _vehicle;
 
@@ -31,10 +27,20 @@ public sealed class BoostEffects : Component
             _leftParticles.At(vehicle.InGameVehicleModel.Wheels[RearLeft].LocalPosition.WithY(0.15f)),
             _rightParticles.At(vehicle.InGameVehicleModel.Wheels[RearRight].LocalPosition.WithY(0.15f)),
             _leftExhaust.At(tail - Vector3.Right * size.X / 5f),
-            _rightExhaust.At(tail + Vector3.Right * size.X / 5f),
-            _light.At(tail + new Vector3(0f, 0.4f, -1.2f))
+            _rightExhaust.At(tail + Vector3.Right * size.X / 5f)
         );
-        _light.Node.SetActive(vehicle.IsHumanPlayer);
+        if (vehicle.IsHumanPlayer && _light is null)
+        {
+            _light = new Light
+            {
+                Color = VehicleParticles.FlameColor,
+                Intensity = 0.9f,
+                Range = 6f,
+                Enabled = false,
+            };
+            Node.Containing(_light.At(tail + new Vector3(0f, 0.4f, -1.2f)));
+        }
+        _light?.Node.SetActive(vehicle.IsHumanPlayer);
     }
 
     protected override void Update()
@@ -43,7 +49,7 @@ public sealed class BoostEffects : Component
             return;
 
         var isBoosting = _vehicle.IsBoosting;
-        _light.Enabled = isBoosting;
+        _light?.Enabled = isBoosting;
         _leftExhaust.SetPlaying(isBoosting);
         _rightExhaust.SetPlaying(isBoosting);
         _leftParticles.SetPlaying(isBoosting && _vehicle.IsWheelGrounded(RearLeft));

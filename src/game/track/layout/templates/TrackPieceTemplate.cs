@@ -51,6 +51,7 @@ internal sealed class TrackPieceTemplate(WorldPieceConfig config, PieceModel mod
                     Color = Color.Hex(0xFFE9C4),
                     Intensity = 0.7f,
                     Range = 34f,
+                    IsStatic = true,
                 }
             )
             .At(position);
