@@ -32,6 +32,27 @@ public sealed class RendererTests(VirtualDisplay display)
         Assert.Equal(0, shot.GetPixel(2, 2).Alpha);
     }
 
+    [WindowFact]
+    public void A_picture_of_two_channels_draws_its_red_and_green_with_no_blue_even_an_odd_number_of_texels_wide()
+    {
+        using var game = display.Open();
+        const int Wide = 15;
+        var bytes = new byte[Wide * Wide * 2];
+        for (var i = 0; i < Wide * Wide; i++)
+            (bytes[2 * i], bytes[2 * i + 1]) = i % Wide < Wide / 2 ? ((byte)200, (byte)100) : ((byte)50, (byte)220);
+        var info = new SKImageInfo(Wide, Wide, SKColorType.Rg88, SKAlphaType.Opaque);
+        var picture = new Texture(SKImage.FromPixelCopy(info, bytes));
+        Add(game, new MeshRenderer(Shapes.Quad(3f, 3f), Unlit with { Texture = picture }).At(Vector3.Forward * 5f));
+
+        using var shot = Shoot(game, new Camera { Background = Color.Black });
+
+        Assert.Equal(
+            [new SKColor(200, 100, 0), new SKColor(50, 220, 0)],
+            [shot.GetPixel(24, 32), shot.GetPixel(40, 32)]
+        );
+        Assert.Equal(shot.GetPixel(24, 24), shot.GetPixel(24, 40));
+    }
+
     [WindowTheory]
     [InlineData("Race - Normal")]
     [InlineData("Race - Low")]

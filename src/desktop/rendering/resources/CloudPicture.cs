@@ -29,9 +29,10 @@ internal static class CloudPicture
             .SelectMany(i => Cloud(around: i * GoldenRatio % 1f, nearness: (i + 0.5f) / count, random))
             .ToArray();
 
-        var bytes = new byte[Width * Height * 4];
-        Parallel.For(0, Height, y => PaintRow(puffs, y, bytes.AsSpan((Height - 1 - y) * Width * 4, Width * 4)));
-        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        // Two channels are all that the sky reads: half the memory of four, here and on the graphics device.
+        var bytes = new byte[Width * Height * 2];
+        Parallel.For(0, Height, y => PaintRow(puffs, y, bytes.AsSpan((Height - 1 - y) * Width * 2, Width * 2)));
+        var info = new SKImageInfo(Width, Height, SKColorType.Rg88, SKAlphaType.Opaque);
         return new Texture(SKImage.FromPixelCopy(info, bytes)) { Repeats = true };
     }
 
@@ -65,9 +66,8 @@ internal static class CloudPicture
         for (var x = 0; x < Width; x++)
         {
             var (lit, cover) = (row[x].X, row[x].Y);
-            bytes[4 * x] = (byte)(255f * (cover > 0f ? MathF.Min(lit / cover, 1f) : 0.7f));
-            bytes[4 * x + 1] = (byte)(255f * cover);
-            bytes[4 * x + 3] = byte.MaxValue;
+            bytes[2 * x] = (byte)(255f * (cover > 0f ? MathF.Min(lit / cover, 1f) : 0.7f));
+            bytes[2 * x + 1] = (byte)(255f * cover);
         }
     }
 

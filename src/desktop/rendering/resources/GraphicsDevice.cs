@@ -27,7 +27,11 @@ internal sealed unsafe class GraphicsDevice
         _hasAnisotropy = !IsSoftware && Gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
         Shaders = new ShaderLibrary(Gl);
         Meshes = new(mesh => new GlMesh(Gl, Meter, mesh), mesh => mesh.Dispose(), GlMesh.BytesOf);
-        Textures = new(Upload, Gl.DeleteTexture, texture => texture.Width * texture.Height * 4L * 4 / 3);
+        Textures = new(
+            Upload,
+            Gl.DeleteTexture,
+            texture => texture.Width * texture.Height * BytesPerTexel(texture) * 4 / 3
+        );
         Meter.Device = this;
     }
 
@@ -103,27 +107,38 @@ internal sealed unsafe class GraphicsDevice
         }
     }
 
+    // A picture of two channels, such as the clouds', stays two: red and green, with no blue and full alpha.
+    private static bool IsTwoChannel(Texture texture) => texture.Image.ColorType == SKColorType.Rg88;
+
+    private static long BytesPerTexel(Texture texture) => IsTwoChannel(texture) ? 2 : 4;
+
     private uint Upload(Texture texture)
     {
-        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var isTwoChannel = IsTwoChannel(texture);
+        var info = isTwoChannel
+            ? new SKImageInfo(texture.Width, texture.Height, SKColorType.Rg88, SKAlphaType.Opaque)
+            : new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
-        texture.Image.ReadPixels(info, bitmap.GetPixels());
+        texture.Image.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes);
 
         var handle = Gl.GenTexture();
         var (width, height) = ((uint)info.Width, (uint)info.Height);
         var pixels = (void*)bitmap.GetPixels();
         Gl.BindTexture(TextureTarget.Texture2D, handle);
+        // Rows of two bytes a texel need not start on four.
+        Gl.PixelStore(PixelStoreParameter.UnpackAlignment, isTwoChannel ? 2 : 4);
         Gl.TexImage2D(
             GLEnum.Texture2D,
             0,
-            InternalFormat.Rgba8,
+            isTwoChannel ? InternalFormat.RG8 : InternalFormat.Rgba8,
             width,
             height,
             0,
-            GLEnum.Rgba,
+            isTwoChannel ? GLEnum.RG : GLEnum.Rgba,
             GLEnum.UnsignedByte,
             pixels
         );
+        Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         Gl.GenerateMipmap(TextureTarget.Texture2D);
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
