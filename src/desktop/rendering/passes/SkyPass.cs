@@ -19,7 +19,7 @@ internal sealed class SkyPass(GraphicsDevice device)
     /// <summary>
     /// Reflections show the clouds too, so this comes before anything is drawn. A sky of another cover is painted
     /// aside, in a tenth of a second, while the nearest one that is ready stands in; only the very first is waited for.
-    /// A picture that no sky has shown for a while is let go.
+    /// A picture that no sky has shown for a while is let go, here and on the graphics device.
     /// </summary>
     public void BindClouds(Atmosphere air)
     {
@@ -38,7 +38,11 @@ internal sealed class SkyPass(GraphicsDevice device)
         foreach (var (unseen, clouds) in _cloudsByCover)
         {
             if (Time.Real - clouds.LastShown > SecondsKeptUnseen)
+            {
                 _cloudsByCover.Remove(unseen);
+                if (clouds.Painting.IsCompletedSuccessfully)
+                    device.Textures.Forget(clouds.Painting.Result);
+            }
         }
     }
 

@@ -25,6 +25,16 @@ internal sealed class UploadCache<TSource, TUploaded>(
         return entry.Uploaded;
     }
 
+    /// <summary>Deletes the device's copy of one that will not be asked for again, if it has one.</summary>
+    public void Forget(TSource source)
+    {
+        if (_entries.Remove(source, out var entry))
+        {
+            delete(entry.Uploaded);
+            Bytes -= entry.Bytes;
+        }
+    }
+
     /// <summary>Deletes what has not been asked for since the last sweep.</summary>
     public void Sweep()
     {
