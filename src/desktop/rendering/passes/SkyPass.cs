@@ -10,7 +10,7 @@ internal sealed class SkyPass(GraphicsDevice device)
     private const int Sides = 64;
     private const float CoverSteps = 10f;
 
-    // A picture of clouds holds 8 MB, and as much again on the graphics device.
+    // A picture of clouds holds 4 MB, and 5.6 MB on the graphics device with its smaller copies.
     private const float SecondsKeptUnseen = 10f;
 
     private readonly Mesh _dome = Dome();
