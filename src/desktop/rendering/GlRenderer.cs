@@ -92,6 +92,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         {
             gl.WaitSync(drawn, SyncBehaviorFlags.None, GlExtensions.TimeoutIgnored);
             gl.DeleteSync(drawn);
+            // Sent before the world is laid into the window: see InterfacePass.Send.
+            if (overlay is not null)
+                _interface.Send(overlay);
             Show(world, overlay, smoothsEdges, width, height, noVertices);
             if (capture is not null)
             {

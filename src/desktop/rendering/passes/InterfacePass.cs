@@ -70,14 +70,24 @@ internal sealed unsafe class InterfacePass : IDisposable
         return painting;
     }
 
-    /// <summary>Waits for the painting and lays it over the window. Call it on the thread that shows the frame.</summary>
-    /// <param name="noVertices">An empty vertex array of the context that draws.</param>
-    public void Draw(Painting painting, uint noVertices)
+    /// <summary>
+    /// Waits for the painting and sends it to the driver. Call it on the thread that shows the frame, before that
+    /// thread draws anything into the window: a software rasteriser asked to write into a picture while it holds a pass
+    /// of this context unshaded shades that pass first, and so waits behind whatever the game's thread has handed
+    /// over meanwhile. Sent first, the frame is laid over and shown without that wait.
+    /// </summary>
+    public void Send(Painting painting)
     {
         painting.Done.Wait();
         painting.Done.Dispose();
-        var size = painting.Surface.Size;
         Upload(painting.Surface.Pixels, painting.Area);
+    }
+
+    /// <summary>Lays the painting that was sent over the window.</summary>
+    /// <param name="noVertices">An empty vertex array of the context that draws.</param>
+    public void Draw(Painting painting, uint noVertices)
+    {
+        var size = painting.Surface.Size;
         _device.ResetState();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, RenderTarget.Window);
         _gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);

@@ -77,7 +77,7 @@ public sealed partial class RaceController
 
     private void StartRaceOnTable(RestartType restartType)
     {
-        GC.Collect();
+        CollectLoadingGarbage();
         StartRace(restartType);
         RaceRankings = new RaceRankings(_vehicles);
     }
