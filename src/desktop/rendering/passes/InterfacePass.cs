@@ -15,16 +15,21 @@ internal sealed unsafe class InterfacePass : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly GL _gl;
-    private readonly uint _texture;
     private readonly JobThread _painter = new("interface painter");
     private readonly Surface[] _surfaces = [new(), new()];
-    private (int Width, int Height) _textureSize;
+
+    // The driver, asked to write into a picture that a pass of the frame before still holds, waits until everything
+    // queued ahead of that pass is shaded, the game's next frame included: a frame in three or four waited so,
+    // 5 to 20 ms each time. So two pictures take turns here too, as the surfaces do.
+    private readonly (uint Texture, (int Width, int Height) Size)[] _pictures = new (uint, (int, int))[2];
     private int _turn;
+    private int _sent;
 
     public InterfacePass(GraphicsDevice device)
     {
         (_device, _gl) = (device, device.Gl);
-        _texture = _gl.GenTexture();
+        for (var i = 0; i < _pictures.Length; i++)
+            _pictures[i].Texture = _gl.GenTexture();
     }
 
     /// <summary>
@@ -80,6 +85,7 @@ internal sealed unsafe class InterfacePass : IDisposable
     {
         painting.Done.Wait();
         painting.Done.Dispose();
+        _sent ^= 1;
         Upload(painting.Surface.Pixels, painting.Area);
     }
 
@@ -99,7 +105,7 @@ internal sealed unsafe class InterfacePass : IDisposable
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _gl.UseProgram(_device.Shaders.Get("overlay", ShaderFeatures.None).Handle);
-        _gl.Bind(TextureSlot.Picture, _texture);
+        _gl.Bind(TextureSlot.Picture, _pictures[_sent].Texture);
         _gl.BindVertexArray(noVertices);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         _gl.Disable(EnableCap.ScissorTest);
@@ -115,10 +121,11 @@ internal sealed unsafe class InterfacePass : IDisposable
     // Rows go up in the texture as they do in the picture, top first; the shader turns them the right way up.
     private void Upload(SKPixmap pixels, SKRectI area)
     {
-        _gl.Bind(TextureSlot.Picture, _texture);
-        if (_textureSize != (pixels.Width, pixels.Height))
+        ref var picture = ref _pictures[_sent];
+        _gl.Bind(TextureSlot.Picture, picture.Texture);
+        if (picture.Size != (pixels.Width, pixels.Height))
         {
-            _textureSize = (pixels.Width, pixels.Height);
+            picture.Size = (pixels.Width, pixels.Height);
             _gl.TexImage2D(
                 GLEnum.Texture2D,
                 0,
