@@ -30,7 +30,10 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _interface = new InterfacePass(_device);
         _windowPass = new WindowPass(_device);
         _multisampled = new RenderTarget(_device.Gl, isMultisampled: true);
-        _pictures = [new RenderTarget(_device.Gl, isMultisampled: false), new RenderTarget(_device.Gl, false)];
+        // The presenting thread reads only the colour of the picture that it shows, so the one being drawn meanwhile
+        // can have the depth to itself.
+        var first = new RenderTarget(_device.Gl, isMultisampled: false);
+        _pictures = [first, new RenderTarget(_device.Gl, isMultisampled: false, sharesDepthWith: first)];
         _presenting = new PresentingThread(window, _device.Gl);
     }
 

@@ -3,14 +3,19 @@ using Silk.NET.OpenGL;
 namespace Vantor.Desktop.Rendering;
 
 /// <summary>A picture with depth to draw into, away from the window.</summary>
-internal sealed unsafe class RenderTarget(GL gl, bool isMultisampled) : IDisposable
+/// <param name="sharesDepthWith">
+/// Another target of the same kind whose depth this one draws with, for targets that are drawn one after the other and
+/// whose depth is never read once they are drawn.
+/// </param>
+internal sealed unsafe class RenderTarget(GL gl, bool isMultisampled, RenderTarget? sharesDepthWith = null)
+    : IDisposable
 {
     public const uint Window = 0;
 
     private const uint AntiAliasingSamples = 4;
 
     private readonly uint _samples = gl.GenRenderbuffer();
-    private readonly uint _depth = gl.GenRenderbuffer();
+    private readonly uint _depth = sharesDepthWith?._depth ?? gl.GenRenderbuffer();
     private int _width;
     private int _height;
 
@@ -51,7 +56,8 @@ internal sealed unsafe class RenderTarget(GL gl, bool isMultisampled) : IDisposa
         gl.DeleteFramebuffer(Framebuffer);
         gl.DeleteTexture(Picture);
         gl.DeleteRenderbuffer(_samples);
-        gl.DeleteRenderbuffer(_depth);
+        if (sharesDepthWith is null)
+            gl.DeleteRenderbuffer(_depth);
     }
 
     private void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)
