@@ -70,7 +70,10 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _interface.Dispose();
     }
 
-    // While the last frame is still being shaded and shown, this one is handed over.
+    // While the last frame is still being shaded and shown, this one is drawn; it is handed over once that one is on
+    // the screen. A software rasteriser shades what every context hands it in turn, and showing a frame waits for all
+    // that was handed over before it: given this one while the last was still being shown, it would shade this one
+    // first and show the last one late, and frames would come short and long by turns.
     private void DrawFrame(Action<Texture>? capture)
     {
         var (width, height) = WindowSize;
@@ -81,7 +84,6 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             ? DrawWorld(width, height, main.Node.Get<RenderRateManager>()?.CurrentDownsampling ?? 1f)
             : null;
         var gl = _device.Gl;
-        gl.Flush();
         Meter.Lap(FrameMeter.Step.Submit);
 
         _presenting.WaitUntilShown();
