@@ -129,8 +129,10 @@ public static class StartBench
             var firstStart = SinceLaunch();
             new ScriptPlayer(driver, TextWriter.Null).Play(SetUp);
 
-            // The toy-car tip takes the first click anywhere; a player gives it one and then presses Race.
-            driver.Click(ToyCarTip).Wait(1f);
+            // The toy-car tip takes the first click anywhere; a player gives it one and then presses Race. It bobs, and
+            // on a slow first frame may never stand still for long enough to be reached: it is clicked where it is.
+            var screen = driver.SeesPressable(ToyCarTip).Screen;
+            driver.Click(screen.Find(ToyCarTip).First(screen.CanPress).Rect.OnCanvas.Center).Wait(1f);
             var pressed = Stopwatch.StartNew();
             driver.Click("#Race").Until(IntroIsShowing, Patience, "the race's intro");
             return new()
