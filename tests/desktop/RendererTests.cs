@@ -83,6 +83,30 @@ public sealed class RendererTests(VirtualDisplay display)
         Assert.Equal([SKColors.Blue, SKColors.Blue], SeenAt((100, 50), (1200, 680)), Near);
     }
 
+    [WindowFact]
+    public void The_world_fills_the_window_when_its_scale_changes_back_and_forth_from_frame_to_frame()
+    {
+        using var game = display.Open();
+        var camera = Add(game, new Camera());
+        var scale = new RenderRateManager { Method = DownsamplingMethod.Fixed };
+        camera.Node.With(scale);
+
+        // The two pictures that take turns share one depth: drawn at a size other than the depth's, a picture would
+        // take only the corner that both cover, and keep an older frame's colour in the rest.
+        (float Scale, uint Colour)[] frames = [(1f, 0xFF0000), (0.5f, 0x00FF00), (1f, 0x0000FF), (0.5f, 0xFFFF00)];
+        foreach (var (factor, colour) in frames)
+        {
+            (scale.DownsamplingFactor, camera.Background) = (factor, Color.Hex(colour));
+            using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+            var expected = new SKColor((byte)(colour >> 16), (byte)(colour >> 8), (byte)colour);
+            Assert.Equal(
+                [expected, expected],
+                [shot.GetPixel(8, shot.Height - 8), shot.GetPixel(shot.Width - 8, 8)],
+                Near
+            );
+        }
+    }
+
     [WindowTheory]
     [InlineData("Race - Normal", true)]
     [InlineData("Race - Low", false)]

@@ -15,7 +15,7 @@ internal sealed unsafe class RenderTarget(GL gl, bool isMultisampled, RenderTarg
     private const uint AntiAliasingSamples = 4;
 
     private readonly uint _samples = gl.GenRenderbuffer();
-    private readonly uint _depth = sharesDepthWith?._depth ?? gl.GenRenderbuffer();
+    private readonly Depth _depth = sharesDepthWith?._depth ?? new(gl.GenRenderbuffer());
     private int _width;
     private int _height;
 
@@ -26,15 +26,18 @@ internal sealed unsafe class RenderTarget(GL gl, bool isMultisampled, RenderTarg
 
     public (int Width, int Height) Size => (_width, _height);
 
-    /// <summary>Gives it this size, which costs nothing when it has it already.</summary>
+    /// <summary>
+    /// Gives it this size, which costs nothing when it has it already: and its depth too, which a target that shares it
+    /// may have given another size meanwhile.
+    /// </summary>
     public RenderTarget Sized(int width, int height)
     {
-        if ((_width, _height) == (width, height))
+        if ((_width, _height) == (width, height) && _depth.Size == (width, height))
             return this;
 
-        (_width, _height) = (width, height);
+        (_width, _height) = _depth.Size = (width, height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        Attach(_depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+        Attach(_depth.Buffer, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
         if (isMultisampled)
             Attach(_samples, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
         else
@@ -57,7 +60,7 @@ internal sealed unsafe class RenderTarget(GL gl, bool isMultisampled, RenderTarg
         gl.DeleteTexture(Picture);
         gl.DeleteRenderbuffer(_samples);
         if (sharesDepthWith is null)
-            gl.DeleteRenderbuffer(_depth);
+            gl.DeleteRenderbuffer(_depth.Buffer);
     }
 
     private void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)
@@ -75,5 +78,11 @@ internal sealed unsafe class RenderTarget(GL gl, bool isMultisampled, RenderTarg
         gl.Bind(TextureSlot.Picture, Picture);
         gl.AllocateSmoothTexture(InternalFormat.Rgba8, width, height, GLEnum.Rgba, GLEnum.UnsignedByte);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Picture, 0);
+    }
+
+    private sealed class Depth(uint buffer)
+    {
+        public uint Buffer => buffer;
+        public (int Width, int Height) Size { get; set; }
     }
 }
