@@ -152,6 +152,44 @@ public sealed class RendererTests(VirtualDisplay display)
         }
     }
 
+    [WindowTheory]
+    [InlineData(true, 0f, 1)]
+    [InlineData(false, 0f, 2)]
+    [InlineData(true, 0.3f, 2)]
+    public void A_wheel_that_spins_up_keeps_its_shadow_drawn_ahead_unless_its_axle_swings(
+        bool isRound,
+        float swingPerFrame,
+        int mapsAFrame
+    )
+    {
+        using var game = display.Open();
+        RenderWorld.Current.Quality = QualityLevel.Named("Race - Normal");
+        RenderWorld.Current.Atmosphere = new Atmosphere { SunAzimuth = 180f, SunElevation = 45f };
+        Add(game, new Camera());
+        Add(game, new MeshRenderer(Shapes.Quad(40f, 20f), new Material()).At(Vector3.Forward * 10f));
+        var wheel = Add(
+            game,
+            new MeshRenderer(Shapes.Cylinder(1f, 0.5f, 24), new Material())
+            {
+                RoundAbout = isRound ? Vector3.UnitY : null,
+            }
+        );
+
+        // Spinning faster every frame, so that no forecast of its turn holds; and its axle swung to and fro.
+        var maps = new List<int>();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            var swing = frame % 2 * swingPerFrame;
+            wheel.At(new Vector3(0f, 10f, 0f), Quaternion.CreateFromYawPitchRoll(0f, 0f, swing) * Spin(0.2f * frame * frame));
+            game.App.Host.Renderer.CaptureScreen();
+            maps.Add(game.Host.Meter.ShadowMaps);
+        }
+
+        Assert.All(maps[3..], drawn => Assert.Equal(mapsAFrame, drawn));
+
+        static Quaternion Spin(float radians) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, radians);
+    }
+
     [WindowFact]
     public void A_camera_sees_only_its_layers_and_one_level_of_detail_mirrored_or_not()
     {

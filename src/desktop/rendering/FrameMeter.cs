@@ -18,6 +18,9 @@ public sealed class FrameMeter
     public int DrawCalls { get; private set; }
     public long Triangles { get; private set; }
 
+    /// <summary>Shadow maps drawn: one in a steady race, two in a frame whose map drawn ahead could not be used.</summary>
+    public int ShadowMaps { get; private set; }
+
     /// <summary>What the graphics device holds of the game's textures, with their smaller copies.</summary>
     public long TextureBytes => Device?.Textures.Bytes ?? 0;
 
@@ -44,8 +47,10 @@ public sealed class FrameMeter
     /// <summary>Starts a frame's count of draws.</summary>
     internal void BeginFrame()
     {
-        (CullMs, SubmitMs, InterfaceMs, DrawCalls, Triangles) = (0, 0, 0, 0, 0);
+        (CullMs, SubmitMs, InterfaceMs, DrawCalls, Triangles, ShadowMaps) = (0, 0, 0, 0, 0, 0);
     }
+
+    internal void CountShadowMap() => ShadowMaps++;
 
     internal void CountDraw(long triangles)
     {

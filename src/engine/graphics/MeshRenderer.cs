@@ -15,6 +15,12 @@ public sealed class MeshRenderer(Mesh? mesh, Material material) : Component
     /// <summary>Only opaque, lit surfaces do.</summary>
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>
+    /// An axis through the mesh's centre, in its own space, about which it is round, as a tyre is about its axle: turned
+    /// about it, it keeps its shape and throws the same shadow.
+    /// </summary>
+    public Vector3? RoundAbout { get; init; }
+
     /// <summary>Is never seen itself: it only casts its shadow.</summary>
     public bool IsShadowOnly { get; init; }
 

@@ -143,6 +143,7 @@ public static class FrameBench
         private readonly double[][] _ms = [.. Enumerable.Range(0, 5).Select(_ => new double[frames])];
         private readonly double[] _draws = new double[frames];
         private readonly double[] _triangles = new double[frames];
+        private readonly double[] _shadowMaps = new double[frames];
 
         public void Record(int frame, FrameMeter meter)
         {
@@ -153,13 +154,15 @@ public static class FrameBench
             _ms[4][frame] = meter.PresentMs;
             _draws[frame] = meter.DrawCalls;
             _triangles[frame] = meter.Triangles;
+            _shadowMaps[frame] = meter.ShadowMaps;
         }
 
         /// <summary>The median of each.</summary>
         public override string ToString() =>
             $"update {Median(_ms[0]):F1} ms, draw list {Median(_ms[1]):F1} ms, OpenGL {Median(_ms[2]):F1} ms, "
             + $"interface {Median(_ms[3]):F1} ms, waiting {Median(_ms[4]):F1} ms; "
-            + $"{Median(_draws):F0} draw calls, {Median(_triangles) / 1000:F0}k triangles a frame";
+            + $"{Median(_draws):F0} draw calls, {Median(_triangles) / 1000:F0}k triangles a frame; "
+            + $"{_shadowMaps.Count(maps => maps > 1)} frames drew a shadow map of their own besides the one ahead";
 
         /// <summary>The mean of each over the frames that took at least the given time: where a slow frame's time went.</summary>
         public string Over(double[] times, double slowest)
@@ -168,7 +171,8 @@ public static class FrameBench
             double Mean(double[] values) => slow.Average(frame => values[frame]);
             return $"update {Mean(_ms[0]):F1} ms, draw list {Mean(_ms[1]):F1} ms, OpenGL {Mean(_ms[2]):F1} ms, "
                 + $"interface {Mean(_ms[3]):F1} ms, waiting {Mean(_ms[4]):F1} ms; "
-                + $"{Mean(_draws):F0} draw calls, {Mean(_triangles) / 1000:F0}k triangles, over {slow.Length} frames";
+                + $"{Mean(_draws):F0} draw calls, {Mean(_triangles) / 1000:F0}k triangles, {Mean(_shadowMaps):F1} shadow "
+                + $"maps, over {slow.Length} frames";
         }
 
         private static double Median(double[] values)

@@ -16,7 +16,7 @@ namespace Vantor.Desktop.Rendering;
 internal sealed unsafe class ShadowPass(GraphicsDevice device)
 {
     // Metres that a forecast caster may stray before the forecast no longer holds: a texel or two of a normal map, for a
-    // frame. A spinning wheel's forecast turn is often out by more than it shows, since its shadow is round.
+    // frame.
     private const float Strays = 0.1f;
 
     // And the view so far, as a share of the map's reach.
@@ -126,19 +126,26 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
         renderer
             is { CastsShadow: true, Material: { Shading: Shading.Lit, Blending: Blending.Opaque, IsDecal: false } };
 
-    // About how far the corners of the mesh's box lie from where they were expected.
+    // About how far the corners of the mesh's box lie from where they were expected. One that is round about an axis,
+    // as a wheel that spins faster or slower than forecast, is out only as far as that axis turned.
     private static bool IsNear(in Matrix4x4 expected, MeshRenderer caster)
     {
         var actual = caster.Node.WorldMatrix;
         var box = caster.Mesh!.Bounds;
-        var turned = new Vector3(
+        var moved = Vector3.Distance(Vector3.Transform(box.Center, expected), Vector3.Transform(box.Center, actual));
+        var turned = caster.RoundAbout is { } axis
+            ? Vector3.Distance(Vector3.TransformNormal(axis, expected), Vector3.TransformNormal(axis, actual))
+                * box.Extents.Length()
+            : (TurnOfEachAxis(expected, actual) * box.Extents).Length();
+        return moved + turned < Strays;
+    }
+
+    private static Vector3 TurnOfEachAxis(in Matrix4x4 expected, in Matrix4x4 actual) =>
+        new(
             Vector3.Distance(expected.X.AsVector3(), actual.X.AsVector3()),
             Vector3.Distance(expected.Y.AsVector3(), actual.Y.AsVector3()),
             Vector3.Distance(expected.Z.AsVector3(), actual.Z.AsVector3())
         );
-        var moved = Vector3.Distance(Vector3.Transform(box.Center, expected), Vector3.Transform(box.Center, actual));
-        return moved + (turned * box.Extents).Length() < Strays;
-    }
 
     /// <summary>What the shadows are drawn for; a change to any of it spoils a forecast.</summary>
     private readonly record struct Look(int MapSize, float Distance, Vector3 TowardSun, LayerMask Layers);
@@ -180,6 +187,7 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
             List<(MeshRenderer Caster, Matrix4x4 Place)> casters
         )
         {
+            device.Meter.CountShadowMap();
             Begin((uint)size);
             var program = device.Shaders.Get("shadow", ShaderFeatures.None);
             gl.UseProgram(program.Handle);

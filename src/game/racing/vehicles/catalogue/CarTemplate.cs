@@ -58,6 +58,8 @@ public sealed class CarTemplate(CarModel model, bool isGarage)
         {
             // The body, the cabin and the tyres make the shape of the shadow; the rest would only cost a draw.
             CastsShadow = part.Role is PartRole.Paint or PartRole.Glass or PartRole.Tyre,
+            // About its axle, as the wheel spins.
+            RoundAbout = part.Role is PartRole.Tyre ? Vector3.UnitX : null,
         };
         parent.AddChild(renderer.Named(part.Role.ToString()).Node);
         return renderer;
