@@ -163,15 +163,12 @@ public sealed class RendererTests(VirtualDisplay display)
     )
     {
         using var game = display.Open();
-        RenderWorld.Current.Quality = QualityLevel.Named("Race - Normal");
-        RenderWorld.Current.Atmosphere = new Atmosphere { SunAzimuth = 180f, SunElevation = 45f };
-        Add(game, new Camera());
-        Add(game, new MeshRenderer(Shapes.Quad(40f, 20f), new Material()).At(Vector3.Forward * 10f));
+        SunOverWall(game);
         var wheel = Add(
             game,
             new MeshRenderer(Shapes.Cylinder(1f, 0.5f, 24), new Material())
             {
-                RoundAbout = isRound ? Vector3.UnitY : null,
+                ShadowAxis = isRound ? Vector3.UnitY : null,
             }
         );
 
@@ -179,15 +176,48 @@ public sealed class RendererTests(VirtualDisplay display)
         var maps = new List<int>();
         for (var frame = 0; frame < 8; frame++)
         {
-            var swing = frame % 2 * swingPerFrame;
-            wheel.At(new Vector3(0f, 10f, 0f), Quaternion.CreateFromYawPitchRoll(0f, 0f, swing) * Spin(0.2f * frame * frame));
-            game.App.Host.Renderer.CaptureScreen();
-            maps.Add(game.Host.Meter.ShadowMaps);
+            var swing = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, frame % 2 * swingPerFrame);
+            wheel.At(Vector3.Up * 10f, swing * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.2f * frame * frame));
+            maps.Add(MapsDrawnInAFrame(game));
         }
 
         Assert.All(maps[3..], drawn => Assert.Equal(mapsAFrame, drawn));
+    }
 
-        static Quaternion Spin(float radians) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, radians);
+    [WindowFact]
+    public void A_caster_that_comes_to_another_level_of_detail_keeps_the_shadow_drawn_ahead_unless_it_moved_as_well()
+    {
+        using var game = display.Open();
+        SunOverWall(game);
+        var box = Shapes.Box(new Vector3(2f));
+        var group = Add(game, LodGroup.Of(new Material(), (box, 20f), (box, 60f))).At(Vector3.Up * 10f);
+
+        var maps = new List<int>();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            group.ForcedLevel = frame % 2;
+            maps.Add(MapsDrawnInAFrame(game));
+        }
+        // Back to the first level and moved off the wall's middle at once, its shadow goes with it.
+        group.At(Vector3.Up * 10f + Vector3.Right * 6f).ForcedLevel = 0;
+        using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+
+        Assert.All(maps[3..], drawn => Assert.Equal(1, drawn));
+        Assert.True(shot.GetPixel(shot.Width / 2, shot.Height / 2).Red > shot.GetPixel(8, shot.Height / 2).Red - 40);
+    }
+
+    private static void SunOverWall(DesktopGame game)
+    {
+        RenderWorld.Current.Quality = QualityLevel.Named("Race - Normal");
+        RenderWorld.Current.Atmosphere = new Atmosphere { SunAzimuth = 180f, SunElevation = 45f };
+        Add(game, new Camera());
+        Add(game, new MeshRenderer(Shapes.Quad(40f, 20f), new Material()).At(Vector3.Forward * 10f));
+    }
+
+    private static int MapsDrawnInAFrame(DesktopGame game)
+    {
+        game.App.Host.Renderer.CaptureScreen();
+        return game.Host.Meter.ShadowMaps;
     }
 
     [WindowFact]

@@ -16,10 +16,10 @@ public sealed class MeshRenderer(Mesh? mesh, Material material) : Component
     public bool CastsShadow { get; set; } = true;
 
     /// <summary>
-    /// An axis through the mesh's centre, in its own space, about which it is round, as a tyre is about its axle: turned
-    /// about it, it keeps its shape and throws the same shadow.
+    /// An axis through the mesh's centre, in its own space, about which it turns without changing its shadow, as a wheel
+    /// spins about its axle.
     /// </summary>
-    public Vector3? RoundAbout { get; init; }
+    public Vector3? ShadowAxis { get; init; }
 
     /// <summary>Is never seen itself: it only casts its shadow.</summary>
     public bool IsShadowOnly { get; init; }
@@ -46,6 +46,16 @@ public sealed class MeshRenderer(Mesh? mesh, Material material) : Component
             return _worldBounds;
         }
     }
+
+    /// <summary>
+    /// Whether it is another level of detail of the same thing: of the same group, on a node of the same name beside it.
+    /// </summary>
+    public bool IsOtherLevelOf(MeshRenderer other) =>
+        _lodGroup is not null
+        && other._lodGroup == _lodGroup
+        && other != this
+        && other.Node.Parent == Node.Parent
+        && other.Node.Name == Node.Name;
 
     /// <summary>False while its <see cref="LodGroup"/> shows another level.</summary>
     public bool IsRightDetailFor(in View view) =>

@@ -126,14 +126,14 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
         renderer
             is { CastsShadow: true, Material: { Shading: Shading.Lit, Blending: Blending.Opaque, IsDecal: false } };
 
-    // About how far the corners of the mesh's box lie from where they were expected. One that is round about an axis,
-    // as a wheel that spins faster or slower than forecast, is out only as far as that axis turned.
+    // About how far the corners of the mesh's box lie from where they were expected. One whose shadow is the same however
+    // far it turns about an axis, as a wheel that spins faster or slower than forecast, is out only as far as that axis.
     private static bool IsNear(in Matrix4x4 expected, MeshRenderer caster)
     {
         var actual = caster.Node.WorldMatrix;
         var box = caster.Mesh!.Bounds;
         var moved = Vector3.Distance(Vector3.Transform(box.Center, expected), Vector3.Transform(box.Center, actual));
-        var turned = caster.RoundAbout is { } axis
+        var turned = caster.ShadowAxis is { } axis
             ? Vector3.Distance(Vector3.TransformNormal(axis, expected), Vector3.TransformNormal(axis, actual))
                 * box.Extents.Length()
             : (TurnOfEachAxis(expected, actual) * box.Extents).Length();
@@ -160,7 +160,9 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
 
             foreach (var caster in seen)
             {
-                if (!Places.TryGetValue(caster, out var expected) || !IsNear(expected, caster))
+                if (!Places.TryGetValue(caster, out var expected) && !TryStandIn(caster, out expected))
+                    return false;
+                if (!IsNear(expected, caster))
                     return false;
             }
             foreach (var caster in Places.Keys)
@@ -169,6 +171,22 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
                     return false;
             }
             return true;
+        }
+
+        // A thing that came to another level of detail since the forecast casts much the shadow that the level forecast
+        // for it would have: for a frame, that one's stands in.
+        private bool TryStandIn(MeshRenderer caster, out Matrix4x4 expected)
+        {
+            foreach (var (forecast, place) in Places)
+            {
+                if (caster.IsOtherLevelOf(forecast))
+                {
+                    expected = place;
+                    return true;
+                }
+            }
+            expected = default;
+            return false;
         }
     }
 

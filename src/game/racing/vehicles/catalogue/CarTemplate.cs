@@ -27,11 +27,11 @@ public sealed class CarTemplate(CarModel model, bool isGarage)
             var detail = model.Levels[level];
             var renderers = new List<MeshRenderer>();
             foreach (var part in detail.Body)
-                renderers.Add(Add(body, part));
+                renderers.Add(Add(body, part, shadowAxis: null));
             for (var i = 0; i < wheels.Length; i++)
             {
                 foreach (var part in Chassis.Hubs[i].X < 0f ? detail.LeftWheel : detail.RightWheel)
-                    renderers.Add(Add(wheels[i], part));
+                    renderers.Add(Add(wheels[i], part, shadowAxis: Vector3.UnitX));
             }
             levels[level] = new LodGroup.Level(detail.Distance, [.. renderers]);
         }
@@ -52,14 +52,14 @@ public sealed class CarTemplate(CarModel model, bool isGarage)
         return root.Containing([body, .. wheels]);
     }
 
-    private static MeshRenderer Add(Node parent, CarPart part)
+    // A wheel's parts throw a round shadow, which its spin leaves as it was: the spokes lie within the tyre's.
+    private static MeshRenderer Add(Node parent, CarPart part, Vector3? shadowAxis)
     {
         var renderer = new MeshRenderer(part.Mesh, CarMaterials.Of(part.Role))
         {
             // The body, the cabin and the tyres make the shape of the shadow; the rest would only cost a draw.
             CastsShadow = part.Role is PartRole.Paint or PartRole.Glass or PartRole.Tyre,
-            // About its axle, as the wheel spins.
-            RoundAbout = part.Role is PartRole.Tyre ? Vector3.UnitX : null,
+            ShadowAxis = shadowAxis,
         };
         parent.AddChild(renderer.Named(part.Role.ToString()).Node);
         return renderer;
