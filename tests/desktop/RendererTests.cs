@@ -206,6 +206,25 @@ public sealed class RendererTests(VirtualDisplay display)
         Assert.True(shot.GetPixel(shot.Width / 2, shot.Height / 2).Red > shot.GetPixel(8, shot.Height / 2).Red - 40);
     }
 
+    [WindowFact]
+    public void Shadows_drawn_closer_frame_by_frame_keep_the_map_drawn_ahead_and_fall_where_their_casters_are()
+    {
+        using var game = display.Open();
+        SunOverWall(game);
+        Add(game, new MeshRenderer(Shapes.Box(new Vector3(1f, 1f, 2f)), new Material()).At(Vector3.Up * 10f));
+
+        var maps = new List<int>();
+        for (var distance = 400f; distance >= 100f; distance -= 15f)
+        {
+            RenderWorld.Current.ShadowDistance = distance;
+            maps.Add(MapsDrawnInAFrame(game));
+        }
+        using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+
+        Assert.All(maps[3..], drawn => Assert.Equal(1, drawn));
+        Assert.True(shot.GetPixel(shot.Width / 2, shot.Height / 2).Red < shot.GetPixel(8, shot.Height / 2).Red - 40);
+    }
+
     private static void SunOverWall(DesktopGame game)
     {
         RenderWorld.Current.Quality = QualityLevel.Named("Race - Normal");

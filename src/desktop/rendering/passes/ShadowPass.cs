@@ -30,6 +30,7 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
     private Dictionary<MeshRenderer, Matrix4x4> _places = [];
     private Forecast? _forecast;
     private (Vector3 Position, Vector3 Forward)? _lastEye;
+    private float? _lastDistance;
 
     /// <param name="forecasts">Whether this is the camera drawn every frame, whose next map can be drawn ahead.</param>
     public ShadowFit Draw(RenderWorld world, in View view, LayerMask layers, Vector3 towardSun, bool forecasts)
@@ -60,14 +61,17 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
 
     private Map Other(Map map) => ReferenceEquals(map, _maps[0]) ? _maps[1] : _maps[0];
 
-    // The next frame's map, from where the eye and the casters are going.
-    private Forecast DrawAhead(RenderWorld world, in View view, in Look look, Map map)
+    // The next frame's map, from where the eye and the casters are going, and as far as the shadows will reach then: a
+    // race's start draws them closer frame by frame.
+    private Forecast DrawAhead(RenderWorld world, in View view, Look look, Map map)
     {
         var eye = (view.Position, view.Forward);
         var (lastPosition, lastForward) = _lastEye ?? eye;
-        _lastEye = eye;
+        var lastDistance = _lastDistance ?? look.Distance;
+        (_lastEye, _lastDistance) = (eye, look.Distance);
         var position = 2f * view.Position - lastPosition;
         var forward = (2f * view.Forward - lastForward).Normalized;
+        look = look with { Distance = Math.Max(2f * look.Distance - lastDistance, look.Distance / 2f) };
         var fit = ShadowFit.Ahead(position, forward, look.TowardSun, look.Distance, look.MapSize);
 
         (_lastPlaces, _places) = (_places, _lastPlaces);
@@ -148,14 +152,20 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
         );
 
     /// <summary>What the shadows are drawn for; a change to any of it spoils a forecast.</summary>
-    private readonly record struct Look(int MapSize, float Distance, Vector3 TowardSun, LayerMask Layers);
+    private readonly record struct Look(int MapSize, float Distance, Vector3 TowardSun, LayerMask Layers)
+    {
+        // A reach forecast by adding up floats may be out in its last digits.
+        public bool IsAbout(in Look other) =>
+            this with { Distance = other.Distance } == other
+            && MathF.Abs(Distance - other.Distance) <= 1e-3f * other.Distance;
+    }
 
     /// <summary>A map drawn for the next frame, and where it expected each caster to be.</summary>
     private sealed record Forecast(Map Map, Look Look, ShadowFit Fit, Dictionary<MeshRenderer, Matrix4x4> Places)
     {
         public bool Holds(in Look look, in ShadowFit fit, List<MeshRenderer> seen)
         {
-            if (look != Look || Vector3.Distance(fit.Centre, Fit.Centre) > ViewStrays * fit.Radius)
+            if (!look.IsAbout(Look) || Vector3.Distance(fit.Centre, Fit.Centre) > ViewStrays * fit.Radius)
                 return false;
 
             foreach (var caster in seen)
