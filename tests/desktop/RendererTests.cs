@@ -285,32 +285,71 @@ public sealed class RendererTests(VirtualDisplay display)
     }
 
     [WindowFact]
-    public void A_lamp_costs_the_lit_shaders_only_of_what_it_can_reach()
+    public void Each_lamp_that_reaches_a_wall_lights_it_more_up_to_six_and_none_costs_a_shader_of_its_own()
     {
-        var alone = ProgramsWith(lamp: null);
-
-        // Beside the box, a still lamp in front of the camera and one that could go anywhere, there.
-        int[] withLamps =
-        [
-            ProgramsWith(new Light { IsStatic = true }.At(Vector3.Forward * 5f + Vector3.Right * 2f)),
-            ProgramsWith(new Light { IsStatic = true }.At(Vector3.Forward * 60f)),
-            ProgramsWith(new Light().At(Vector3.Forward * 60f)),
-        ];
-
-        Assert.True(withLamps[0] > alone, $"{withLamps[0]} shaders with a lamp on the box, {alone} without");
-        Assert.Equal(alone, withLamps[1]);
-        Assert.Equal(withLamps[0], withLamps[2]);
-
-        int ProgramsWith(Light? lamp)
+        using var game = display.Open();
+        RenderWorld.Current.Quality = QualityLevel.Named("Race - Normal");
+        RenderWorld.Current.Atmosphere = new Atmosphere
         {
-            using var game = display.Open();
-            Add(game, new Camera());
-            var box = new MeshRenderer(Shapes.Box(Vector3.One), new Material()) { IsStatic = true };
-            Add(game, box.At(Vector3.Forward * 5f));
-            if (lamp is not null)
-                Add(game, lamp);
-            game.App.Host.Renderer.CaptureScreen();
-            return game.Host.Meter.ShaderPrograms;
+            SunIntensity = 0f,
+            SkyAmbient = Color.Black,
+            GroundAmbient = Color.Black,
+        };
+        var wall = new MeshRenderer(Shapes.Quad(9f, 9f), new Material { Color = Color.Hex(0x808080) });
+        Add(game, wall.At(Vector3.Forward * 5f));
+        var dark = Brightness();
+        var programs = game.Host.Meter.ShaderPrograms;
+
+        // One that reaches no further than itself; then six dim enough that together they stay short of white, and a
+        // seventh farther from the eye than they are, which is one too many.
+        Add(game, new Light { Range = 0.5f, Intensity = 5f }.At(Vector3.Forward * 60f));
+        List<int> lit = [Brightness()];
+        for (var i = 0; i < 7; i++)
+        {
+            var place = i < 6 ? new Vector3(i - 2.5f, 0f, 3f) : Vector3.Forward * 4.5f;
+            Add(game, new Light { Range = 8f, Intensity = 0.05f }.At(place));
+            lit.Add(Brightness());
+        }
+
+        Assert.Equal(dark, lit[0]);
+        Assert.All(Enumerable.Range(1, 6), count => Assert.True(lit[count] > lit[count - 1], string.Join(", ", lit)));
+        Assert.Equal(lit[6], lit[7]);
+        Assert.Equal(programs, game.Host.Meter.ShaderPrograms);
+
+        int Brightness()
+        {
+            using var shot = Shoot(game, new Camera { Background = Color.Black });
+            return shot.GetPixel(Side / 2, Side / 2).Red;
+        }
+    }
+
+    [WindowFact]
+    public void The_samples_of_the_best_anti_aliasing_are_let_go_a_while_after_the_last_frame_that_wanted_them()
+    {
+        using var game = display.Open();
+        Add(game, new Camera { Background = Color.Black });
+        Add(
+            game,
+            new MeshRenderer(Shapes.Quad(3f, 3f), Unlit with { Color = Color.Hex(0xFF0000) }).At(Vector3.Forward * 5f)
+        );
+
+        var withSamples = PictureBytesAt("Garage - Normal", frames: 2);
+        var justAfter = PictureBytesAt("Race - Normal", frames: 1);
+        var longAfter = PictureBytesAt("Race - Normal", frames: 150);
+        var back = PictureBytesAt("Garage - Normal", frames: 1);
+
+        Assert.Equal(withSamples, justAfter);
+        Assert.True(longAfter < withSamples / 3, $"{longAfter} bytes long after, {withSamples} with samples");
+        Assert.Equal(withSamples, back);
+        using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+        Assert.Equal(SKColors.Red, shot.GetPixel(shot.Width / 2, shot.Height / 2));
+
+        long PictureBytesAt(string quality, int frames)
+        {
+            RenderWorld.Current.Quality = QualityLevel.Named(quality);
+            for (var i = 0; i < frames; i++)
+                game.App.Host.Renderer.CaptureScreen();
+            return game.Host.Meter.PictureBytes;
         }
     }
 

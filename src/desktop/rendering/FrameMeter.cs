@@ -21,11 +21,14 @@ public sealed class FrameMeter
     /// <summary>Shadow maps drawn: one in a steady race, two in a frame whose map drawn ahead could not be used.</summary>
     public int ShadowMaps { get; private set; }
 
-    /// <summary>What the graphics device holds of the game's textures, with their smaller copies.</summary>
-    public long TextureBytes => Device?.Textures.Bytes ?? 0;
+    /// <summary>What the graphics device holds of the game's textures and the renderer's own, with their smaller copies.</summary>
+    public long TextureBytes => Device is { } device ? device.Textures.Bytes + device.OwnTextureBytes : 0;
 
     /// <summary>What the graphics device holds of the game's meshes.</summary>
     public long MeshBytes => Device?.Meshes.Bytes ?? 0;
+
+    /// <summary>What the pictures that the world is drawn into hold, with the samples of anti-aliasing.</summary>
+    public long PictureBytes { get; internal set; }
 
     /// <summary>
     /// The shader programs compiled so far. A software rasteriser keeps a megabyte or more for each, so this is much of

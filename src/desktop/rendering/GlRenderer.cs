@@ -12,6 +12,10 @@ namespace Vantor.Desktop.Rendering;
 /// </summary>
 internal sealed class GlRenderer : IRenderer, IDisposable
 {
+    // Four samples a pixel of a window's size hold some 30 MB: the garage draws with them and a race at the same quality
+    // does not, so a race lets them go once it has drawn a while without them.
+    private const int FramesSamplesAreKept = 120;
+
     private readonly SdlWindow _window;
     private readonly GraphicsDevice _device = new();
     private readonly InterfacePass _interface;
@@ -22,6 +26,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly RenderTarget[] _pictures;
     private readonly List<Camera> _cameras = [];
     private int _turn;
+    private int _framesWithoutSamples;
 
     public GlRenderer(SdlWindow window)
     {
@@ -143,7 +148,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
                 ? null
                 : _multisampled.Sized(width, height);
 
+        _framesWithoutSamples = multisampled is null ? _framesWithoutSamples + 1 : 0;
+        if (_framesWithoutSamples == FramesSamplesAreKept)
+            _multisampled.Sized(0, 0);
+
         var picture = _pictures[_turn ^= 1].Sized(width, height);
+        Meter.PictureBytes = _multisampled.Bytes + _pictures[0].Bytes + _pictures[1].Bytes;
         foreach (var camera in CamerasInOrder())
             _cameraPass.Draw(camera, multisampled?.Framebuffer ?? picture.Framebuffer, width, height, isFrame: true);
         multisampled?.CopyTo(picture.Framebuffer, width, height);

@@ -54,7 +54,6 @@ internal sealed class CameraPass
         _painter.ViewFeatures =
             (hasShadows ? ShaderFeatures.Shadowed : 0)
             | (world.Quality.HasFineSurfaces ? ShaderFeatures.Fine : 0)
-            | (grade is null ? 0 : ShaderFeatures.Graded)
             | (_device.IsSoftware ? 0 : ShaderFeatures.GraphicsCard);
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);

@@ -5,8 +5,8 @@ namespace Vantor.Desktop.Rendering;
 /// <summary>The lamps that matter most to a view, and which of them reach each thing in it.</summary>
 internal sealed class LampSet
 {
-    public const int Few = 3;
-    public const int Many = 6;
+    /// <summary>Mirrors surface.frag.</summary>
+    public const int Most = 6;
 
     private const float Strength = 2.2f;
     private const float FarthestLamp = 160f;
@@ -16,7 +16,7 @@ internal sealed class LampSet
 
     private readonly List<(float Distance, Light Light)> _candidates = [];
     private readonly List<(Bounds Reach, Lamp Lamp)> _chosen = [];
-    private readonly Lamp[] _reaching = new Lamp[Many];
+    private readonly Lamp[] _reaching = new Lamp[Most];
 
     public void Choose(RenderWorld world, in View view, LayerMask layers)
     {
@@ -41,18 +41,16 @@ internal sealed class LampSet
         }
     }
 
-    /// <summary>None, <see cref="Few"/> or <see cref="Many"/>, made up with dark ones. Good until the next call.</summary>
+    /// <summary>At most <see cref="Most"/>. Good until the next call.</summary>
     public ReadOnlySpan<Lamp> Reaching(in Bounds bounds)
     {
         var count = 0;
         foreach (var (reach, lamp) in _chosen)
         {
-            if (count < Many && reach.Intersects(bounds))
+            if (count < Most && reach.Intersects(bounds))
                 _reaching[count++] = lamp;
         }
-
-        _reaching.AsSpan(count).Clear();
-        return _reaching.AsSpan(0, (count + Few - 1) / Few * Few);
+        return _reaching.AsSpan(0, count);
     }
 
     private static Lamp Describe(Light light, Vector3 eye, float fade)

@@ -1,6 +1,6 @@
 using Silk.NET.OpenGL;
+using SkiaSharp;
 using Vantor.Engine.Graphics;
-using Texture = Vantor.Engine.Graphics.Texture;
 
 namespace Vantor.Desktop.Rendering;
 
@@ -10,7 +10,7 @@ internal sealed class SkyPass(GraphicsDevice device)
     private const int Sides = 64;
     private const float CoverSteps = 10f;
 
-    // A picture of clouds holds 4 MB, and 5.6 MB on the graphics device with its smaller copies.
+    // A picture of clouds holds 5.6 MB on the graphics device with its smaller copies.
     private const float SecondsKeptUnseen = 10f;
 
     private readonly Mesh _dome = Dome();
@@ -19,7 +19,7 @@ internal sealed class SkyPass(GraphicsDevice device)
     /// <summary>
     /// Reflections show the clouds too, so this comes before anything is drawn. A sky of another cover is painted
     /// aside, in a tenth of a second, while the nearest one that is ready stands in; only the very first is waited for.
-    /// A picture that no sky has shown for a while is let go, here and on the graphics device.
+    /// A picture is kept only on the graphics device, and let go when no sky has shown it for a while.
     /// </summary>
     public void BindClouds(Atmosphere air)
     {
@@ -32,23 +32,22 @@ internal sealed class SkyPass(GraphicsDevice device)
             _cloudsByCover[cover] = wanted = new Clouds(painting);
         }
 
-        var shown = wanted.Painting.IsCompletedSuccessfully ? wanted : Nearest(cover)!;
+        var shown = wanted.IsReady ? wanted : Nearest(cover)!;
         wanted.LastShown = shown.LastShown = Time.Real;
-        device.Bind(TextureSlot.Clouds, shown.Painting.Result);
+        device.Gl.Bind(TextureSlot.Clouds, shown.Texture(device));
         foreach (var (unseen, clouds) in _cloudsByCover)
         {
             if (Time.Real - clouds.LastShown > SecondsKeptUnseen)
             {
                 _cloudsByCover.Remove(unseen);
-                if (clouds.Painting.IsCompletedSuccessfully)
-                    device.Textures.Forget(clouds.Painting.Result);
+                clouds.Forget(device);
             }
         }
     }
 
     public void Draw(Atmosphere air, ShaderFeatures viewFeatures)
     {
-        var features = viewFeatures & ShaderFeatures.Graded | (air.Stars > 0f ? ShaderFeatures.Starry : 0);
+        var features = air.Stars > 0f ? ShaderFeatures.Starry : ShaderFeatures.None;
         device.Gl.UseProgram(device.Shaders.Get("sky", features).Handle);
         device.Gl.Disable(EnableCap.CullFace);
         device.Meshes.Get(_dome).Draw();
@@ -60,16 +59,46 @@ internal sealed class SkyPass(GraphicsDevice device)
         var distance = int.MaxValue;
         foreach (var (other, clouds) in _cloudsByCover)
         {
-            if (clouds.Painting.IsCompletedSuccessfully && Math.Abs(other - cover) < distance)
+            if (clouds.IsReady && Math.Abs(other - cover) < distance)
                 (nearest, distance) = (clouds, Math.Abs(other - cover));
         }
         return nearest;
     }
 
-    private sealed class Clouds(Task<Texture> painting)
+    private sealed class Clouds(Task<SKBitmap> painting)
     {
-        public Task<Texture> Painting => painting;
+        private uint _texture;
+        private long _bytes;
+
+        public bool IsReady => _texture != 0 || painting.IsCompletedSuccessfully;
         public float LastShown { get; set; }
+
+        /// <summary>Uploaded when first shown, and the painting let go.</summary>
+        public uint Texture(GraphicsDevice device)
+        {
+            if (_texture == 0)
+            {
+                using var bitmap = painting.Result;
+                _texture = device.Upload(bitmap, repeats: true, TextureSlot.Clouds);
+                device.OwnTextureBytes += _bytes = GraphicsDevice.BytesOf(bitmap);
+            }
+            return _texture;
+        }
+
+        public void Forget(GraphicsDevice device)
+        {
+            if (_texture == 0)
+            {
+                painting.ContinueWith(
+                    painted => painted.Result.Dispose(),
+                    TaskContinuationOptions.OnlyOnRanToCompletion
+                );
+                return;
+            }
+
+            device.Gl.DeleteTexture(_texture);
+            device.OwnTextureBytes -= _bytes;
+        }
     }
 
     // Above and below the band of clouds, texture coordinates stay on its empty edges.

@@ -16,7 +16,7 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
     private readonly VertexStream _stream = new(device.Gl, device.Meter);
     private readonly Lazy<Texture> _waves = new(WavePicture.Paint);
 
-    /// <summary>What the view allows: shadows, fine surfaces, grading.</summary>
+    /// <summary>What the view allows: shadows and fine surfaces.</summary>
     public ShaderFeatures ViewFeatures { get; set; }
 
     /// <summary>
@@ -60,10 +60,9 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
         _stream.Draw(batch, primitive);
     }
 
-    public ShaderFeatures FeaturesOf(Material material, int lampCount, bool isInShadowReach = true)
+    public ShaderFeatures FeaturesOf(Material material, bool isInShadowReach = true)
     {
         var isGlossy = material.Smoothness > SmoothestMatte || material.Metallic > 0f || material.ClearCoat > 0f;
-        var isLit = material.Shading is not (Shading.Unlit or Shading.ShadowCatcher);
         var shadowed = isInShadowReach ? ViewFeatures & ShaderFeatures.Shadowed : ShaderFeatures.None;
         var fine = ViewFeatures & ShaderFeatures.Fine;
         var shading = material.Shading switch
@@ -78,11 +77,9 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
                 | If(material.ClearCoat + material.Metallic > 0.5f, fine),
         };
         return shading
-            | ViewFeatures & (ShaderFeatures.Graded | ShaderFeatures.GraphicsCard)
+            | ViewFeatures & ShaderFeatures.GraphicsCard
             | If(material.Texture is not null, ShaderFeatures.Textured)
-            | If(material.Blending != Blending.Opaque, ShaderFeatures.Blended)
-            | If(isLit && lampCount > 0, ShaderFeatures.Lamps)
-            | If(isLit && lampCount > LampSet.Few, ShaderFeatures.ManyLamps);
+            | If(material.Blending != Blending.Opaque, ShaderFeatures.Blended);
 
         static ShaderFeatures If(bool condition, ShaderFeatures feature) => condition ? feature : ShaderFeatures.None;
     }
@@ -95,12 +92,16 @@ internal sealed class SurfacePainter(GraphicsDevice device, LampSet lamps)
         bool isInShadowReach
     )
     {
-        var program = device.Shaders.Get("surface", FeaturesOf(material, reaching.Length, isInShadowReach));
+        var program = device.Shaders.Get("surface", FeaturesOf(material, isInShadowReach));
         _gl.UseProgram(program.Handle);
         _gl.SetVectors(program.Placement, new Placement(toWorld, material, tint));
         _gl.SetVectors(program.Finish, new Finish(material));
-        if (!reaching.IsEmpty)
-            _gl.SetVectors(program.Lamps, reaching);
+        if (program.LampsReaching >= 0)
+        {
+            _gl.Uniform1(program.LampsReaching, reaching.Length);
+            if (!reaching.IsEmpty)
+                _gl.SetVectors(program.Lamps, reaching);
+        }
         if (material.Texture is { } picture)
             device.Bind(TextureSlot.Picture, picture);
         if (material.Shading is Shading.Water or Shading.SimpleWater)

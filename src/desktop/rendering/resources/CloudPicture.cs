@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Vantor.Engine.Graphics;
 
 namespace Vantor.Desktop.Rendering;
 
@@ -20,7 +19,8 @@ internal static class CloudPicture
 
     private static readonly Vector3 TowardLight = Vector3.Normalize(new Vector3(-0.35f, 0.8f, 0.5f));
 
-    public static Texture Paint(float cover)
+    /// <summary>Red and green, the horizon at the bottom. Upload it and dispose of it: the sky keeps no copy.</summary>
+    public static SKBitmap Paint(float cover)
     {
         var random = new Random(11);
         var count = (int)(CloudsAtFullCover * MathX.Clamp01(cover));
@@ -30,10 +30,12 @@ internal static class CloudPicture
             .ToArray();
 
         // Two channels are all that the sky reads: half the memory of four, here and on the graphics device.
-        var bytes = new byte[Width * Height * 2];
-        Parallel.For(0, Height, y => PaintRow(puffs, y, bytes.AsSpan((Height - 1 - y) * Width * 2, Width * 2)));
-        var info = new SKImageInfo(Width, Height, SKColorType.Rg88, SKAlphaType.Opaque);
-        return new Texture(SKImage.FromPixelCopy(info, bytes)) { Repeats = true };
+        var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rg88, SKAlphaType.Opaque));
+        var first = bitmap.GetPixels();
+        Parallel.For(0, Height, y => PaintRow(puffs, y, Row(first, Height - 1 - y)));
+        return bitmap;
+
+        static unsafe Span<byte> Row(nint first, int row) => new((byte*)first + row * Width * 2, Width * 2);
     }
 
     // Most are far away: small and low.

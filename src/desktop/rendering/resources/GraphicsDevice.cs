@@ -30,7 +30,7 @@ internal sealed unsafe class GraphicsDevice
         Textures = new(
             Upload,
             Gl.DeleteTexture,
-            texture => texture.Width * texture.Height * BytesPerTexel(texture) * 4 / 3
+            texture => (long)texture.Width * texture.Height * BytesPerTexel(texture) * 4 / 3
         );
         Meter.Device = this;
     }
@@ -42,6 +42,9 @@ internal sealed unsafe class GraphicsDevice
     public ShaderLibrary Shaders { get; }
     public UploadCache<Mesh, GlMesh> Meshes { get; }
     public UploadCache<Texture, uint> Textures { get; }
+
+    /// <summary>What the textures that passes make and delete for themselves hold, such as the sky's clouds.</summary>
+    public long OwnTextureBytes { get; set; }
 
     public void Bind(TextureSlot slot, Texture texture)
     {
@@ -112,17 +115,34 @@ internal sealed unsafe class GraphicsDevice
 
     private static long BytesPerTexel(Texture texture) => IsTwoChannel(texture) ? 2 : 4;
 
+    /// <summary>With its smaller copies.</summary>
+    public static long BytesOf(SKBitmap bitmap) => bitmap.ByteCount * 4 / 3;
+
+    /// <summary>
+    /// A texture, with its smaller copies, of a picture of two channels (red and green) or of four with premultiplied
+    /// alpha; the one bound in <paramref name="slot"/>. It is the caller's to delete.
+    /// </summary>
+    public uint Upload(SKBitmap bitmap, bool repeats, TextureSlot slot)
+    {
+        Gl.ActiveTexture(TextureUnit.Texture0 + (int)slot);
+        return Upload(bitmap, repeats);
+    }
+
     private uint Upload(Texture texture)
     {
-        var isTwoChannel = IsTwoChannel(texture);
-        var info = isTwoChannel
+        var info = IsTwoChannel(texture)
             ? new SKImageInfo(texture.Width, texture.Height, SKColorType.Rg88, SKAlphaType.Opaque)
             : new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         texture.Image.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes);
+        return Upload(bitmap, texture.Repeats);
+    }
 
+    private uint Upload(SKBitmap bitmap, bool repeats)
+    {
+        var isTwoChannel = bitmap.ColorType == SKColorType.Rg88;
         var handle = Gl.GenTexture();
-        var (width, height) = ((uint)info.Width, (uint)info.Height);
+        var (width, height) = ((uint)bitmap.Width, (uint)bitmap.Height);
         var pixels = (void*)bitmap.GetPixels();
         Gl.BindTexture(TextureTarget.Texture2D, handle);
         // Rows of two bytes a texel need not start on four.
@@ -141,7 +161,7 @@ internal sealed unsafe class GraphicsDevice
         Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         Gl.GenerateMipmap(TextureTarget.Texture2D);
 
-        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        var wrap = repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         Gl.SetTexture(TextureParameterName.TextureWrapS, wrap);
         Gl.SetTexture(TextureParameterName.TextureWrapT, wrap);
         Gl.SetTexture(

@@ -26,9 +26,13 @@ internal sealed unsafe class RenderTarget(GL gl, bool isMultisampled, RenderTarg
 
     public (int Width, int Height) Size => (_width, _height);
 
+    /// <summary>What its colour holds, and its depth unless another target's: four bytes a sample of each.</summary>
+    public long Bytes =>
+        (long)_width * _height * (isMultisampled ? AntiAliasingSamples : 1) * (sharesDepthWith is null ? 8 : 4);
+
     /// <summary>
     /// Gives it this size, which costs nothing when it has it already: and its depth too, which a target that shares it
-    /// may have given another size meanwhile.
+    /// may have given another size meanwhile. At 0 × 0 it holds nothing.
     /// </summary>
     public RenderTarget Sized(int width, int height)
     {

@@ -13,7 +13,7 @@ internal enum TextureSlot
 }
 
 /// <summary>A linked program and the locations of its uniforms; -1 for those that it lacks.</summary>
-internal sealed record ShaderProgram(uint Handle, int Placement, int Finish, int Lamps);
+internal sealed record ShaderProgram(uint Handle, int Placement, int Finish, int Lamps, int LampsReaching);
 
 /// <summary>Compiles each shader with each set of features when it is first asked for.</summary>
 internal sealed class ShaderLibrary(GL gl)
@@ -67,7 +67,13 @@ internal sealed class ShaderLibrary(GL gl)
         gl.UseProgram(handle);
         foreach (var slot in Enum.GetValues<TextureSlot>())
             gl.Uniform1(Locate(JsonNamingPolicy.CamelCase.ConvertName(slot.ToString())), (int)slot);
-        return new ShaderProgram(handle, Locate("placement"), Locate("finish"), Locate("lamps"));
+        return new ShaderProgram(
+            handle,
+            Locate("placement"),
+            Locate("finish"),
+            Locate("lamps"),
+            Locate("lampsReaching")
+        );
 
         int Locate(string uniform) => gl.GetUniformLocation(handle, uniform);
     }

@@ -53,12 +53,11 @@ vec3 toneMap(vec3 color) {
 
 vec3 toDisplay(vec3 color, vec2 pixel) {
     color = sqrt(color);
-#ifdef GRADED
+    // A view that is not graded has a grade that changes nothing: one program for both.
     vec2 fromCenter = pixel * pixelSize - 0.5;
     float outward = 2.0 * dot(fromCenter, fromCenter);
     color *= gain * (1.0 - vignette * outward * outward);
     color = mix(vec3(dot(color, vec3(0.3, 0.59, 0.11))), color, saturation);
     color = (color - 0.5) * contrast + 0.5;
-#endif
     return color;
 }

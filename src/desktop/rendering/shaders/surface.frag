@@ -45,19 +45,15 @@ float sunVisibility() {
 #endif
 }
 
-#ifdef LAMPS
-#ifdef MANY_LAMPS
-const int lampCount = 6;
-#else
-const int lampCount = 3;
-#endif
-
-// Mirrors LampSet.Lamp.
-uniform vec4 lamps[3 * lampCount];
+#ifndef UNLIT
+// Mirrors LampSet.Lamp, as many as LampSet.Most. The first lampsReaching reach what is drawn. The loop runs as often as
+// they say: one program for none of them and for all, as a software rasteriser keeps a megabyte for each program.
+uniform vec4 lamps[3 * 6];
+uniform int lampsReaching;
 
 vec3 lampLight(vec3 normal, vec3 ray, inout vec3 glint) {
     vec3 sum = vec3(0.0);
-    for (int i = 0; i < lampCount; i++) {
+    for (int i = 0; i < lampsReaching; i++) {
         vec3 toLamp = lamps[3 * i].xyz + toEye;
         float distanceSquared = dot(toLamp, toLamp) + 1e-4;
         toLamp *= inversesqrt(distanceSquared);
@@ -124,9 +120,7 @@ vec3 shade(vec3 albedo, vec3 view, float distance, inout float opacity) {
     // Sunlight that bounces off the ground keeps the shaded sides of things from going muddy.
     light += sunLight * (0.2 * towardSun.y * (1.0 - normal.y * normal.y));
     vec3 lampGlint = vec3(0.0);
-#ifdef LAMPS
     light += lampLight(normal, reflect(-view, normal), lampGlint);
-#endif
 
 #if defined(WATER)
     vec3 ray = reflect(-view, normal);
