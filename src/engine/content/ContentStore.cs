@@ -1,13 +1,17 @@
 namespace Vantor.Engine.Content;
 
 /// <summary>
-/// Downloadable content by address. An asset is made once and shared: a downloaded one stays for the run, any other
-/// until its last handle is disposed of.
+/// Downloadable content by address. An asset is made once and shared: a downloaded one stays for the run, unless its
+/// source stores it (see <see cref="ContentSource.IsKeptByDownloads"/>), any other until its last handle is disposed of.
 /// </summary>
 public sealed class ContentStore(string directory)
 {
     private readonly List<ContentSource> _sources = [];
     private readonly Dictionary<string, Entry> _entries = [];
+
+    // Downloaded from a source that stores what it makes: nothing of it is kept here but its address.
+    private readonly HashSet<string> _stored = [];
+    private int _storing;
 
     /// <summary>The built-in resources.</summary>
     public ContentFiles Files { get; } = new(directory);
@@ -43,25 +47,47 @@ public sealed class ContentStore(string directory)
     public bool ClearDownloadCache()
     {
         var kept = _entries.Where(pair => pair.Value.IsKept).ToArray();
-        if (kept.Any(pair => pair.Value.Holders > 0 || !pair.Value.Asset.IsCompleted))
+        if (_storing > 0 || kept.Any(pair => pair.Value.Holders > 0 || !pair.Value.Asset.IsCompleted))
             return false;
         foreach (var (address, _) in kept)
             _entries.Remove(address);
+        _stored.Clear();
         return true;
     }
 
     private Task Keep(ContentRef reference)
     {
         var entry = EntryOf(reference);
+        if (SourceOf(reference) is { IsKeptByDownloads: false })
+            return Store(reference, entry);
+
         entry.IsKept = true;
         return entry.Asset;
+    }
+
+    // Held while it is made, and then only by whoever else loads it.
+    private async Task Store(ContentRef reference, Entry entry)
+    {
+        entry.Holders++;
+        _storing++;
+        try
+        {
+            await entry.Asset;
+            _stored.Add(reference.Address);
+        }
+        finally
+        {
+            _storing--;
+            Release(reference, entry);
+        }
     }
 
     private IEnumerable<ContentRef> Missing(IEnumerable<ContentRef> references) =>
         references
             .Distinct()
             .Where(reference =>
-                _entries.GetValueOrDefault(reference.Address) is not { Asset.IsCompletedSuccessfully: true }
+                !_stored.Contains(reference.Address)
+                && _entries.GetValueOrDefault(reference.Address) is not { Asset.IsCompletedSuccessfully: true }
             );
 
     // An unknown address weighs something too, so that its download is attempted and fails.

@@ -60,7 +60,8 @@ public static class FrameBench
         // A peak spreads by some 30 MB from run to run, so what the server adds is only seen beyond that.
         Console.WriteLine(
             $"Of the normal game's {normal.PeakRssMb} MB at its peak: textures {normal.TexturesMb} MB, meshes "
-                + $"{normal.MeshesMb} MB, managed heap {normal.ManagedMb} MB; the rest is the runtime, the code, the "
+                + $"{normal.MeshesMb} MB, the pictures the world is drawn into {normal.PicturesMb} MB, "
+                + $"{normal.ShaderPrograms} shader programs, managed heap {normal.ManagedMb} MB; the rest is the runtime, the code, the "
                 + $"graphics driver, the window and the server inside the game: raced against a server apart, the game "
                 + $"peaks at {apart.PeakRssMb} MB"
         );
@@ -114,13 +115,15 @@ public static class FrameBench
     private static Figures Measure(string track, QualityChoice quality, Uri? server)
     {
         Console.WriteLine($"Racing on {track}");
-        var (fps, spread, textures, meshes) = Run(track, quality, server);
+        var (fps, spread, held) = Run(track, quality, server);
         return new Figures(
             Math.Round(fps, 1),
             Math.Round(spread, 2),
             Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte,
-            textures / Megabyte,
-            meshes / Megabyte,
+            held.TextureBytes / Megabyte,
+            held.MeshBytes / Megabyte,
+            held.PictureBytes / Megabyte,
+            held.ShaderPrograms,
             GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte
         );
     }
@@ -134,6 +137,8 @@ public static class FrameBench
         [property: JsonPropertyName("peak_rss_mb")] long PeakRssMb,
         [property: JsonPropertyName("textures_mb")] long TexturesMb,
         [property: JsonPropertyName("meshes_mb")] long MeshesMb,
+        [property: JsonPropertyName("pictures_mb")] long PicturesMb,
+        [property: JsonPropertyName("shader_programs")] int ShaderPrograms,
         [property: JsonPropertyName("managed_mb")] long ManagedMb
     );
 
@@ -197,11 +202,10 @@ public static class FrameBench
             .Split(Path.DirectorySeparatorChar)[^1][..^4];
     }
 
-    private static (double Fps, double Spread, long TextureBytes, long MeshBytes) Run(
-        string track,
-        QualityChoice quality,
-        Uri? server
-    )
+    /// <summary>What the graphics device held at the end of the race.</summary>
+    private sealed record Held(long TextureBytes, long MeshBytes, long PictureBytes, int ShaderPrograms);
+
+    private static (double Fps, double Spread, Held Held) Run(string track, QualityChoice quality, Uri? server)
     {
         var folder = Directory.CreateTempSubdirectory("vantor-bench-");
         try
@@ -248,8 +252,13 @@ public static class FrameBench
             Console.WriteLine($"{quality}: {fps:F1} frames a second, median {sorted[MeasuredFrames / 2]:F1} ms");
             Console.WriteLine($"{quality}: {steps}");
             Console.WriteLine($"{quality}: the slowest 1%, {slowest:F1} ms or more: {steps.Over(times, slowest)}");
-            Console.WriteLine($"{quality}: {game.Host.Meter.ShaderPrograms} shader programs compiled");
-            return (fps, spread, game.Host.Meter.TextureBytes, game.Host.Meter.MeshBytes);
+            var meter = game.Host.Meter;
+            Console.WriteLine($"{quality}: {meter.ShaderPrograms} shader programs compiled");
+            return (
+                fps,
+                spread,
+                new Held(meter.TextureBytes, meter.MeshBytes, meter.PictureBytes, meter.ShaderPrograms)
+            );
         }
         finally
         {

@@ -28,7 +28,8 @@ public static class WorldContent
                 Load: name => Worker.Run(() => make(InGameWorldThemeConfig.Read(files, name)))
             );
 
-        // A poster takes a good part of a second to paint, so each is kept from one start to the next.
+        // A poster takes a good part of a second to paint, so each is kept from one start to the next, on disk: a
+        // download paints it there, and holds none of its megabytes in memory.
         ContentSource PosterSource(string prefix, int width) =>
             new(
                 prefix,
@@ -44,7 +45,10 @@ public static class WorldContent
                         )
                     );
                 }
-            );
+            )
+            {
+                IsKeptByDownloads = false,
+            };
     }
 
     /// <summary>Stands for all that a poster is painted from: its theme, the scenery on it, and the code that paints.</summary>
