@@ -81,6 +81,9 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
     private readonly DeadEndWatch _deadEnds = new();
     private HeadlessGame? _game;
     private string? _fault;
+
+    // What stood in the way, the last time the front end could not be reached.
+    private string _stuck = "";
     private Driver _driver = null!;
 
     public int Rounds { get; private set; }
@@ -157,7 +160,7 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
             if (!Leave())
                 return _fault
                     ?? $"{Capitalised(place)} could not be left for the front end, with {ScenesLoaded()}; "
-                        + $"the window's middle is {Frontmost()}{RaceNow()}. On screen:\n{_driver.Screen}";
+                        + $"the window's middle is {Frontmost()}{RaceNow()}; {_stuck}. On screen:\n{_driver.Screen}";
         }
 
         if (CheckBooks() is { } books)
@@ -301,6 +304,7 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         if (wayOut.Find())
             return true;
         _fault ??= wayOut.Fault;
+        _stuck = wayOut.Describe();
         return false;
     }
 
@@ -347,10 +351,8 @@ public sealed class Monkey(int seed, Func<FlakyNetwork, HeadlessGame> startGame,
         if (Game.Racing.RaceController.Instance is not { } race)
             return "";
         var intro = race.IntroSequences;
-        var back = Game.Core.UI.BackButtonUI.Instance?.Entries is { } entries ? string.Join(", ", entries) : "none";
         return $"; the race is {race.State} with {race.Vehicles.Count} cars, its intro {intro.Describe()}, "
-            + $"its overlay {(race.IntroCameraUI.IsShowing ? "up" : "down")}, the clock at {Time.Scale:0.##} times, "
-            + $"the back stack [{back}]";
+            + $"its overlay {(race.IntroCameraUI.IsShowing ? "up" : "down")}, the clock at {Time.Scale:0.##} times";
     }
 
     private string ScenesLoaded() =>

@@ -1,4 +1,5 @@
 using Vantor.Engine.Input;
+using Vantor.Engine.UI;
 using Vantor.Game.Core.UI;
 using Vantor.Tools.Scripts;
 
@@ -102,6 +103,28 @@ public sealed class WayOut(
             watch();
         }
         return true;
+    }
+
+    /// <summary>
+    /// For a report of a way out not found: each way back in view, with what a press on it would reach instead when it
+    /// can't be pressed, and what the back key would do.
+    /// </summary>
+    public string Describe()
+    {
+        var screen = driver.Screen;
+        var ways = WaysBack
+            .SelectMany(target => screen.Find(target).Take(1))
+            .Distinct()
+            .Select(node =>
+                screen.CanPress(node)
+                    ? $"#{node.Name}"
+                    : $"#{node.Name} (a press reaches {UiSystem.Current.HitTest(node.Rect.OnCanvas.Center)?.ToString() ?? "nothing"})"
+            )
+            .ToList();
+        var back = BackButtonUI.Instance is { } button
+            ? $"[{string.Join(", ", button.Entries)}]{(button.IsVisible ? "" : ", hidden")}"
+            : "gone";
+        return $"the ways back in view {(ways.Count > 0 ? string.Join(", ", ways) : "none")}; the back stack {back}";
     }
 
     private HashSet<string> Texts() => [.. driver.Screen.Texts.Select(text => text.PlainText)];

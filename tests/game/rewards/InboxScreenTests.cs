@@ -88,6 +88,30 @@ public sealed class InboxScreenTests : ServerTest
     }
 
     [Fact]
+    public void A_free_crate_opened_while_the_server_is_away_gives_the_inbox_back_with_its_way_back()
+    {
+        using var gamer = Menu.OnTheMenu(Server, new InboxUI());
+        gamer.Player.Add(GachaScene.Build());
+        InboxUI.Required.Show(null);
+        var player = gamer.Player;
+        gamer.Network.Fail("gacha/free", 4);
+        gamer.Network.Fail("user/inbox/accept-item", 4);
+
+        // Esc, pressed while the crate waits for the server, finds nothing of the hidden inbox's to close.
+        player.Sees("Free crate").Click("#Open").NoLongerSees("Free crate");
+        for (var press = 0; press < 8; press++)
+            player.Key(Vantor.Engine.Input.Key.Escape).Wait(3f);
+        player.Sees("Click to open the crate", 60f).Key(Vantor.Engine.Input.Key.Enter);
+        while (!player.Shows("#Continue"))
+            player.Wait(1.5f).Key(Vantor.Engine.Input.Key.Enter);
+        player.Click("#Continue");
+
+        player.SeesPressable("#Close");
+        Assert.Equal(nameof(InboxUI), BackButtonUI.Required.Entries.First().Description);
+        player.Key(Vantor.Engine.Input.Key.Escape).NoLongerSees("Welcome to the grid");
+    }
+
+    [Fact]
     public void The_notifications_tab_lists_what_others_did_lit_until_read_and_its_badge_counts_the_unread()
     {
         using var gamer = Menu.OnTheMenu(Server, new InboxUI());
