@@ -184,18 +184,23 @@ public sealed class RendererTests(VirtualDisplay display)
         Assert.All(maps[3..], drawn => Assert.Equal(mapsAFrame, drawn));
     }
 
-    [WindowFact]
-    public void A_caster_that_comes_to_another_level_of_detail_keeps_the_shadow_drawn_ahead_unless_it_moved_as_well()
+    [WindowTheory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void A_caster_that_comes_to_another_level_of_detail_keeps_the_shadow_drawn_ahead_unless_it_moved_as_well(
+        float metresAFrame
+    )
     {
         using var game = display.Open();
         SunOverWall(game);
         var box = Shapes.Box(new Vector3(2f));
         var group = Add(game, LodGroup.Of(new Material(), (box, 20f), (box, 60f))).At(Vector3.Up * 10f);
 
+        // At rest, or going steadily across: the level that comes in is forecast moving on as the one before it moved.
         var maps = new List<int>();
         for (var frame = 0; frame < 8; frame++)
         {
-            group.ForcedLevel = frame % 2;
+            group.At(Vector3.Up * 10f + Vector3.Right * (metresAFrame * (frame - 4))).ForcedLevel = frame % 2;
             maps.Add(MapsDrawnInAFrame(game));
         }
         // Back to the first level and moved off the wall's middle at once, its shadow goes with it.
@@ -204,6 +209,37 @@ public sealed class RendererTests(VirtualDisplay display)
 
         Assert.All(maps[3..], drawn => Assert.Equal(1, drawn));
         Assert.True(shot.GetPixel(shot.Width / 2, shot.Height / 2).Red > shot.GetPixel(8, shot.Height / 2).Red - 40);
+    }
+
+    [WindowTheory]
+    [InlineData(null, 15f, false)]
+    [InlineData(0, 15f, true)]
+    [InlineData(null, 50f, true)]
+    public void A_thing_with_levels_of_detail_throws_the_shadow_of_the_level_it_would_show_from_three_times_as_far(
+        int? forced,
+        float finerReach,
+        bool isMiddleShaded
+    )
+    {
+        using var game = display.Open();
+        SunOverWall(game);
+        // The finer level stands over the camera's axis and shades the wall's middle; the coarser one stands aside.
+        var (over, aside) = (
+            Shapes.Box(new Vector3(2f)),
+            new MeshBuilder().Add(Shapes.Box(new Vector3(2f)), Matrix4x4.CreateTranslation(6f, 0f, 0f)).Build()
+        );
+        // Ten metres off, seen through the finer level; from three times as far, it would show the finer one only if that
+        // reaches so far.
+        var group = Add(game, LodGroup.Of(new Material(), (over, finerReach), (aside, 200f)));
+        group.At(Vector3.Up * 10f).ForcedLevel = forced;
+
+        game.App.Host.Renderer.CaptureScreen();
+        using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+
+        Assert.Equal(
+            isMiddleShaded,
+            shot.GetPixel(shot.Width / 2, shot.Height / 2).Red < shot.GetPixel(8, shot.Height / 2).Red - 40
+        );
     }
 
     [WindowFact]

@@ -24,5 +24,5 @@ public readonly struct View
     public Frustum Frustum { get; }
 
     /// <summary>Multiplies the distances of levels of detail.</summary>
-    public float DetailReach { get; }
+    public float DetailReach { get; init; }
 }

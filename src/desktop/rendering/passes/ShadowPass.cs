@@ -22,6 +22,10 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
     // And the view so far, as a share of the map's reach.
     private const float ViewStrays = 0.02f;
 
+    // A thing with levels of detail throws the shadow of the level that it would show from three times as far: a
+    // shadow is seen through the map's texels, a few centimetres each, where the finer level's curves differ by less.
+    private const float CasterDetail = 1f / 3f;
+
     private readonly GL _gl = device.Gl;
     private readonly Map[] _maps = [new(device.Gl), new(device.Gl)];
     private readonly List<MeshRenderer> _casters = [];
@@ -37,7 +41,8 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
     {
         var look = new Look(world.Quality.ShadowMapSize, world.ShadowDistance, towardSun, layers);
         var fit = ShadowFit.Ahead(view.Position, view.Forward, towardSun, look.Distance, look.MapSize);
-        GatherSeen(world, view, layers, fit, -towardSun * look.Distance);
+        var casting = view with { DetailReach = view.DetailReach * CasterDetail };
+        GatherSeen(world, casting, layers, fit, -towardSun * look.Distance);
         device.Meter.Lap(FrameMeter.Step.Cull);
 
         Map map;
@@ -54,7 +59,7 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
         }
 
         if (forecasts)
-            _forecast = DrawAhead(world, view, look, Other(map));
+            _forecast = DrawAhead(world, casting, look, Other(map));
         _gl.Bind(TextureSlot.ShadowMap, map.Texture);
         return fit;
     }
@@ -83,12 +88,13 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
         {
             if (!IsCaster(renderer) || !look.Layers.Contains(renderer.Node.Layer))
                 continue;
-            if (!reach.Touches(renderer.WorldBounds) || !renderer.IsRightDetailFor(view))
-                continue;
 
+            // Kept for every caster, drawn or not: one that comes into the map, or to another level of detail, by the
+            // next frame is forecast moving on as it moved.
             var place = renderer.Node.WorldMatrix;
             _places[renderer] = place;
-            ahead[renderer] = _lastPlaces.TryGetValue(renderer, out var last) ? MovedOn(last, place) : place;
+            if (reach.Touches(renderer.WorldBounds) && renderer.IsRightDetailFor(view))
+                ahead[renderer] = _lastPlaces.TryGetValue(renderer, out var last) ? MovedOn(last, place) : place;
         }
 
         _drawn.Clear();
