@@ -243,6 +243,25 @@ public sealed class RendererTests(VirtualDisplay display)
     }
 
     [WindowFact]
+    public void A_caster_that_comes_into_the_map_from_afar_keeps_the_shadow_drawn_ahead()
+    {
+        using var game = display.Open();
+        SunOverWall(game);
+        RenderWorld.Current.ShadowDistance = 20f;
+        var box = Add(game, new MeshRenderer(Shapes.Box(new Vector3(2f)), new Material()));
+
+        // Coming steadily nearer from beyond the map's far side, which it crosses on the way.
+        var maps = new List<int>();
+        for (var z = 45f; z > 15f; z -= 0.5f)
+        {
+            box.At(new Vector3(0f, 1f, z));
+            maps.Add(MapsDrawnInAFrame(game));
+        }
+
+        Assert.All(maps[3..], drawn => Assert.Equal(1, drawn));
+    }
+
+    [WindowFact]
     public void Shadows_drawn_closer_frame_by_frame_keep_the_map_drawn_ahead_and_fall_where_their_casters_are()
     {
         using var game = display.Open();

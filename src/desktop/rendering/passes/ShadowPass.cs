@@ -93,8 +93,15 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
             // next frame is forecast moving on as it moved.
             var place = renderer.Node.WorldMatrix;
             _places[renderer] = place;
-            if (reach.Touches(renderer.WorldBounds) && renderer.IsRightDetailFor(view))
-                ahead[renderer] = _lastPlaces.TryGetValue(renderer, out var last) ? MovedOn(last, place) : place;
+            if (!renderer.IsRightDetailFor(view))
+                continue;
+
+            // Drawn if it touches the map where it is or where it is going, by as far as the view may stray and the
+            // forecast still hold: the next frame looks for it in a map a little aside of this one.
+            var next = _lastPlaces.TryGetValue(renderer, out var last) ? MovedOn(last, place) : place;
+            var going = renderer.WorldBounds.Including(renderer.Mesh!.Bounds.Transformed(next));
+            if (reach.Touches(going.Grown(ViewStrays * fit.Radius)))
+                ahead[renderer] = next;
         }
 
         _drawn.Clear();
