@@ -66,21 +66,13 @@ public sealed class InboxScreenTests : ServerTest
     [Fact]
     public void The_free_crate_hides_the_inbox_while_it_opens_and_the_inbox_comes_back_without_it()
     {
-        using var gamer = Menu.OnTheMenu(Server, new InboxUI());
-        gamer.Player.Add(GachaScene.Build());
-        InboxUI.Required.Show(null);
+        using var gamer = InboxWithTheFreeCrate();
         var player = gamer.Player;
 
         player.Sees("Free crate").Click("#Open").NoLongerSees("Free crate");
         // The hidden inbox's way back goes with it: nothing on the back stack closes it behind the crate.
-        Assert.DoesNotContain(
-            Vantor.Game.Core.UI.BackButtonUI.Required.Entries,
-            entry => entry.Description == nameof(InboxUI)
-        );
-        player.Sees("Click to open the crate", 10f).Key(Vantor.Engine.Input.Key.Enter);
-        while (!player.Shows("#Continue"))
-            player.Wait(1.5f).Key(Vantor.Engine.Input.Key.Enter);
-        player.Click("#Continue");
+        Assert.DoesNotContain(BackButtonUI.Required.Entries, entry => entry.Description == nameof(InboxUI));
+        OpenTheCrateToItsEnd(player, seconds: 10f);
 
         player.Sees("Inbox").Sees("Welcome to the grid");
         Assert.False(player.Shows("Free crate"));
@@ -90,9 +82,7 @@ public sealed class InboxScreenTests : ServerTest
     [Fact]
     public void A_free_crate_opened_while_the_server_is_away_gives_the_inbox_back_with_its_way_back()
     {
-        using var gamer = Menu.OnTheMenu(Server, new InboxUI());
-        gamer.Player.Add(GachaScene.Build());
-        InboxUI.Required.Show(null);
+        using var gamer = InboxWithTheFreeCrate();
         var player = gamer.Player;
         gamer.Network.Fail("gacha/free", 4);
         gamer.Network.Fail("user/inbox/accept-item", 4);
@@ -101,10 +91,7 @@ public sealed class InboxScreenTests : ServerTest
         player.Sees("Free crate").Click("#Open").NoLongerSees("Free crate");
         for (var press = 0; press < 8; press++)
             player.Key(Vantor.Engine.Input.Key.Escape).Wait(3f);
-        player.Sees("Click to open the crate", 60f).Key(Vantor.Engine.Input.Key.Enter);
-        while (!player.Shows("#Continue"))
-            player.Wait(1.5f).Key(Vantor.Engine.Input.Key.Enter);
-        player.Click("#Continue");
+        OpenTheCrateToItsEnd(player, seconds: 60f);
 
         player.SeesPressable("#Close");
         Assert.Equal(nameof(InboxUI), BackButtonUI.Required.Entries.First().Description);
@@ -194,5 +181,23 @@ public sealed class InboxScreenTests : ServerTest
         InboxUI.Required.ActivateTab(InboxUI.Tab.Notifications);
         Counts(0);
         Assert.False(button.HasMessagesShown);
+    }
+
+    // The inbox open over the menu, with the crate's scene beside it for the day's free crate.
+    private Gamer InboxWithTheFreeCrate()
+    {
+        var gamer = Menu.OnTheMenu(Server, new InboxUI());
+        gamer.Player.Add(GachaScene.Build());
+        InboxUI.Required.Show(null);
+        return gamer;
+    }
+
+    // Opened once it has dropped in, clicked through to its last prize, and left.
+    private static void OpenTheCrateToItsEnd(Player player, float seconds)
+    {
+        player.Sees("Click to open the crate", seconds).Key(Vantor.Engine.Input.Key.Enter);
+        while (!player.Shows("#Continue"))
+            player.Wait(1.5f).Key(Vantor.Engine.Input.Key.Enter);
+        player.Click("#Continue");
     }
 }
