@@ -112,9 +112,7 @@ public sealed class WayOut(
     public string Describe()
     {
         var screen = driver.Screen;
-        var ways = WaysBack
-            .SelectMany(target => screen.Find(target).Take(1))
-            .Distinct()
+        var ways = WaysBackOn(screen, _ => true)
             .Select(node =>
                 screen.CanPress(node)
                     ? $"#{node.Name}"
@@ -129,10 +127,13 @@ public sealed class WayOut(
 
     private HashSet<string> Texts() => [.. driver.Screen.Texts.Select(text => text.PlainText)];
 
-    // In the order a player would try them.
     private List<Node> WaysBackInView()
     {
         var screen = driver.Screen;
-        return [.. WaysBack.SelectMany(target => screen.Find(target).Where(screen.CanPress).Take(1)).Distinct()];
+        return WaysBackOn(screen, screen.CanPress);
     }
+
+    // The first of each that is wanted, in the order a player would try them.
+    private static List<Node> WaysBackOn(ScreenReader screen, Func<Node, bool> wanted) =>
+        [.. WaysBack.SelectMany(target => screen.Find(target).Where(wanted).Take(1)).Distinct()];
 }
