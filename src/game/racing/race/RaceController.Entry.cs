@@ -121,11 +121,12 @@ public sealed partial class RaceController
 
     // Loading leaves large arrays behind (the terrain's, the meshes' before they were combined). Collected with the
     // large objects compacted, the memory that they held goes back to the system rather than staying with the game
-    // for the whole race: some 20 MB.
+    // for the whole race: some 20 MB. Collected aggressively, the heap also gives back the room it had taken for all
+    // that loading allocated, which a race, allocating next to nothing, would not use again: some 15 MB more.
     private static void CollectLoadingGarbage()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void StartRace(RestartType restartType)
