@@ -17,6 +17,7 @@ public static class VantorGame
     public static void Install(App app)
     {
         Layers.SetUpContacts(app.Get<PhysicsWorld>());
+        PhysicsRehearsal.Start(app);
         Icons.AddInlineSprites(app.Get<UiSystem>());
         AddContent(app);
         DefineScenes(app.Scenes);
