@@ -1,3 +1,4 @@
+using Vantor.Engine.Hosting;
 using Vantor.Engine.Physics;
 using Vantor.Game.Editor.Startup;
 using Vantor.Game.Garage;

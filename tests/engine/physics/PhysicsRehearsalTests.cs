@@ -1,4 +1,4 @@
-using Vantor.Engine.Physics;
+using Vantor.Engine.Hosting;
 
 namespace Vantor.Tests.Engine.Physics;
 

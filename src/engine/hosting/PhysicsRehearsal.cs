@@ -1,8 +1,8 @@
 using Vantor.Engine.Console;
 using Vantor.Engine.Graphics;
-using Vantor.Engine.Hosting;
+using Vantor.Engine.Physics;
 
-namespace Vantor.Engine.Physics;
+namespace Vantor.Engine.Hosting;
 
 /// <summary>
 /// Plays two cars' first steps and their first touch once, in a world of its own on a thread of its own, so that the
@@ -46,24 +46,26 @@ public static class PhysicsRehearsal
     {
         using var game = new HeadlessGame();
         game.Add(new MeshCollider(Floor()));
-        var cars = new List<BoxCollider>();
-        var first = new Touches();
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        var touches = new Touches();
+        Car(side: -1f, touches);
+        var other = Car(side: 1f);
+        game.RunFor(1f);
+        return touches.Others.Contains(other);
+
+        // Head on, a little apart sideways, as two cars that knock on a straight.
+        BoxCollider Car(float side, params ReadOnlySpan<Component> extras)
         {
-            var car = new RigidBody
+            var hull = new BoxCollider(CarSize) { Rounding = CarSize.Y / 2f };
+            var body = new RigidBody
             {
                 Mass = 1000f,
                 InertiaBox = CarSize,
                 ShovesLevel = true,
             };
-            var hull = new BoxCollider(CarSize) { Rounding = CarSize.Y / 2f };
             var place = new Vector3(0.4f * side, CarSize.Y / 2f, -3f * side);
-            Component[] parts = cars.Count == 0 ? [hull, first] : [hull];
-            game.Add(car.With(parts).At(place)).Velocity = Vector3.UnitZ * 8f * side;
-            cars.Add(hull);
+            game.Add(body.With(hull).With(extras).At(place)).Velocity = Vector3.UnitZ * 8f * side;
+            return hull;
         }
-        game.RunFor(1f);
-        return first.Others.Contains(cars[1]);
     }
 
     private sealed class Touches : Component, IContactListener
