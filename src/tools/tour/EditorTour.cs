@@ -4,6 +4,7 @@ using Vantor.Game.Editor.UI.Share;
 using Vantor.Game.Frontend;
 using Vantor.Game.Racing;
 using Vantor.Game.Services;
+using Vantor.Game.Track;
 using Vantor.Game.Track.Layout;
 using Vantor.Tools.Scripts;
 
@@ -96,9 +97,21 @@ public static class EditorTour
         FrontEndStart.Open(driver, () => BackendServices.Required.Profile.DailyPrizeAwarded());
         driver.Click("#TrackEditor").Wait(1f).Shot("editor-build-tab").Click("#OpenEditor");
         driver.Until(() => TrackEditor.Instance is { IsStarted: true }, 60f, "the editor").Wait(1f);
-        driver.Click("#Arcade").Until(() => TrackEditor.Required.CurrentTrackPiecePreview is not null, 30f).Wait(1f);
-        driver.Click("#Continue").Wait(0.5f);
         var editor = TrackEditor.Required;
+        // After the editor's own leg the player comes back to the last track, and has seen the editor's first tips.
+        driver.Until(
+            () => driver.Shows("#Arcade") || editor.CurrentTrackPiecePreview is not null,
+            30f,
+            "the kinds of track, or the last track"
+        );
+        if (!driver.Shows("#Arcade"))
+            driver.Click("#New").Wait(0.5f);
+        driver
+            .Click("#Arcade")
+            .Until(() => editor.TrackLayout.TrackType == TrackType.Arcade, 30f, "a new arcade track");
+        driver.Until(() => editor.CurrentTrackPiecePreview is not null, 30f).Wait(1f);
+        if (driver.Shows("#Continue"))
+            driver.Click("#Continue").Wait(0.5f);
         BuildCircuit(driver, editor);
         PlaceDecoration(driver, editor);
         driver.Click("#Test").Until(() => RaceController.Instance?.PlayerVehicle is not null, 60f, "the test drive");

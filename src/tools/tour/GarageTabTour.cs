@@ -19,8 +19,11 @@ public static class GarageTabTour
         driver.Click("#Garage").Wait(1f).Shot("garage-tab");
         driver.Click("#Quenmoor").Wait(1.5f).Shot("garage-tab-list");
 
-        // Enough points for one upgrade, so that its two presses can be seen.
-        var starter = profile.SelectedVehicle!;
+        // Enough points for one upgrade, so that its two presses can be seen. The legs before may have given the player
+        // a car of another collection, and selected it.
+        var starter = profile.Vehicles.First(vehicle =>
+            vehicle.VehicleConfig?.Category == VehicleConfig.VehicleCategory.Quenmoor
+        );
         starter.UpgradePoints = BackendServices.Required.Profile.GetVehicleUpgradePointsCost(starter);
         Open(driver, starter.VehicleConfig!).Wait(1f).Shot("garage-tab-car");
         driver.Click("#Upgrade").Wait(0.4f).Shot("garage-tab-car-upgrade-preview");
