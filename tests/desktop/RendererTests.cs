@@ -261,15 +261,21 @@ public sealed class RendererTests(VirtualDisplay display)
         Assert.All(maps[3..], drawn => Assert.Equal(1, drawn));
     }
 
-    [WindowFact]
-    public void Shadows_drawn_closer_frame_by_frame_keep_the_map_drawn_ahead_and_fall_where_their_casters_are()
+    [WindowTheory]
+    [InlineData(15f, 15f)]
+    [InlineData(8f, 22f)]
+    public void Shadows_drawn_closer_frame_by_frame_keep_the_map_drawn_ahead_and_fall_where_their_casters_are(
+        float oneStep,
+        float theNext
+    )
     {
         using var game = display.Open();
         SunOverWall(game);
         Add(game, new MeshRenderer(Shapes.Box(new Vector3(1f, 1f, 2f)), new Material()).At(Vector3.Up * 10f));
 
+        // By even steps, or by uneven ones, as frames of uneven length bring them in.
         var maps = new List<int>();
-        for (var distance = 400f; distance >= 100f; distance -= 15f)
+        for (var (distance, step) = (400f, 0); distance >= 100f; distance -= step++ % 2 == 0 ? oneStep : theNext)
         {
             RenderWorld.Current.ShadowDistance = distance;
             maps.Add(MapsDrawnInAFrame(game));
@@ -278,6 +284,35 @@ public sealed class RendererTests(VirtualDisplay display)
 
         Assert.All(maps[3..], drawn => Assert.Equal(1, drawn));
         Assert.True(shot.GetPixel(shot.Width / 2, shot.Height / 2).Red < shot.GetPixel(8, shot.Height / 2).Red - 40);
+    }
+
+    [WindowTheory]
+    [InlineData(300f, 80f)]
+    [InlineData(0f, 1000f)]
+    [InlineData(300f, 1000f)]
+    public void A_view_that_cuts_elsewhere_draws_its_own_shadow_map_only_in_the_frame_of_the_cut(
+        float metresAway,
+        float shadowReach
+    )
+    {
+        using var game = display.Open();
+        SunOverWall(game);
+        var camera = RenderWorld.Current.MainCamera!.Node;
+        Add(game, new MeshRenderer(Shapes.Box(new Vector3(2f)), new Material()).At(Vector3.Up * 10f));
+        Add(game, new MeshRenderer(Shapes.Box(new Vector3(2f)), new Material()).At(new Vector3(metresAway, 10f, 0f)));
+
+        // At rest, then at once elsewhere or with the shadows reaching much farther, as an intro's first shot; at rest
+        // again there.
+        var maps = new List<int>();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            var isCut = frame >= 5;
+            camera.Position = isCut ? new Vector3(metresAway, 0f, 0f) : Vector3.Zero;
+            RenderWorld.Current.ShadowDistance = isCut ? shadowReach : 80f;
+            maps.Add(MapsDrawnInAFrame(game));
+        }
+
+        Assert.Equal([1, 1, 2, 1, 1, 1, 1], maps[3..]);
     }
 
     private static void SunOverWall(DesktopGame game)

@@ -22,6 +22,15 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
     // And the view so far, as a share of the map's reach.
     private const float ViewStrays = 0.02f;
 
+    // How much farther than a frame wants its map may reach, and so how much coarser its texels may be, for a frame.
+    private const float ReachSlack = 0.25f;
+
+    // A share of the shadows' reach that the view crosses in a frame only when it cuts to another place, and how many
+    // times farther or nearer they reach then: the shadows drawn in over a second as a race starts change by less, even
+    // at a few frames a second.
+    private const float CutReach = 0.25f;
+    private const float CutRatio = 3f;
+
     // A thing with levels of detail throws the shadow of the level that it would show from three times as far: a
     // shadow is seen through the map's texels, a few centimetres each, where the finer level's curves differ by less.
     private const float CasterDetail = 1f / 3f;
@@ -66,17 +75,22 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
 
     private Map Other(Map map) => ReferenceEquals(map, _maps[0]) ? _maps[1] : _maps[0];
 
-    // The next frame's map, from where the eye and the casters are going, and as far as the shadows will reach then: a
-    // race's start draws them closer frame by frame.
+    // The next frame's map, from where the eye and the casters are going, and as far as the shadows will reach then. As
+    // a race starts they are drawn closer over a second, by steps as uneven as the frames: a map as far as they reach
+    // now covers the next frame's nearer reach, at texels a little coarser.
     private Forecast DrawAhead(RenderWorld world, in View view, Look look, Map map)
     {
         var eye = (view.Position, view.Forward);
         var (lastPosition, lastForward) = _lastEye ?? eye;
         var lastDistance = _lastDistance ?? look.Distance;
         (_lastEye, _lastDistance) = (eye, look.Distance);
+        // A view that jumped, as when the picture cuts to another camera, is forecast to stay where it came to: going on
+        // as far again would take it as far again, and the next frame would draw its own map too.
+        if (IsCut(lastPosition, lastDistance, view.Position, look.Distance))
+            ((lastPosition, lastForward), lastDistance) = (eye, look.Distance);
         var position = 2f * view.Position - lastPosition;
         var forward = (2f * view.Forward - lastForward).Normalized;
-        look = look with { Distance = Math.Max(2f * look.Distance - lastDistance, look.Distance / 2f) };
+        look = look with { Distance = Math.Max(2f * look.Distance - lastDistance, look.Distance) };
         var fit = ShadowFit.Ahead(position, forward, look.TowardSun, look.Distance, look.MapSize);
 
         (_lastPlaces, _places) = (_places, _lastPlaces);
@@ -110,6 +124,11 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
         map.Draw(device, look.MapSize, fit, _drawn);
         return new Forecast(map, look, fit, ahead);
     }
+
+    // Farther in a frame than any camera goes, or shadows that reach at once much farther or much nearer.
+    private static bool IsCut(Vector3 lastPosition, float lastDistance, Vector3 position, float distance) =>
+        Vector3.Distance(lastPosition, position) > CutReach * distance
+        || Math.Max(lastDistance, distance) > CutRatio * Math.Min(lastDistance, distance);
 
     // As far again as from the last place to this one, and turned as far again about itself.
     private static Matrix4x4 MovedOn(in Matrix4x4 last, in Matrix4x4 place)
@@ -164,13 +183,10 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
             Vector3.Distance(expected.Z.AsVector3(), actual.Z.AsVector3())
         );
 
-    /// <summary>What the shadows are drawn for; a change to any of it spoils a forecast.</summary>
+    /// <summary>What the shadows are drawn for; a change to any of it but the reach spoils a forecast.</summary>
     private readonly record struct Look(int MapSize, float Distance, Vector3 TowardSun, LayerMask Layers)
     {
-        // A reach forecast by adding up floats may be out in its last digits.
-        public bool IsAbout(in Look other) =>
-            this with { Distance = other.Distance } == other
-            && MathF.Abs(Distance - other.Distance) <= 1e-3f * other.Distance;
+        public bool IsLike(in Look other) => this with { Distance = other.Distance } == other;
     }
 
     /// <summary>A map drawn for the next frame, and where it expected each caster to be.</summary>
@@ -178,7 +194,7 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
     {
         public bool Holds(in Look look, in ShadowFit fit, List<MeshRenderer> seen)
         {
-            if (!look.IsAbout(Look) || Vector3.Distance(fit.Centre, Fit.Centre) > ViewStrays * fit.Radius)
+            if (!look.IsLike(Look) || !Covers(fit))
                 return false;
 
             foreach (var caster in seen)
@@ -195,6 +211,12 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
             }
             return true;
         }
+
+        // The map holds the whole square that the frame wants, but for as far as the view may stray, at texels no
+        // coarser than the reach allows for.
+        private bool Covers(in ShadowFit wanted) =>
+            Fit.Radius <= (1f + ReachSlack) * wanted.Radius
+            && Vector3.Distance(wanted.Centre, Fit.Centre) + wanted.Radius <= Fit.Radius + ViewStrays * wanted.Radius;
 
         // A thing that came to another level of detail since the forecast casts much the shadow that the level forecast
         // for it would have: for a frame, that one's stands in.
