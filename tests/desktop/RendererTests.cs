@@ -298,8 +298,9 @@ public sealed class RendererTests(VirtualDisplay display)
         using var game = display.Open();
         SunOverWall(game);
         var camera = RenderWorld.Current.MainCamera!.Node;
-        Add(game, new MeshRenderer(Shapes.Box(new Vector3(2f)), new Material()).At(Vector3.Up * 10f));
-        Add(game, new MeshRenderer(Shapes.Box(new Vector3(2f)), new Material()).At(new Vector3(metresAway, 10f, 0f)));
+        // A caster over each place that the view is at.
+        foreach (var x in (float[])[0f, metresAway])
+            Add(game, new MeshRenderer(Shapes.Box(new Vector3(2f)), new Material()).At(new Vector3(x, 10f, 0f)));
 
         // At rest, then at once elsewhere or with the shadows reaching much farther, as an intro's first shot; at rest
         // again there.
