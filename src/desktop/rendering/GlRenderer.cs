@@ -91,6 +91,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         var gl = _device.Gl;
         Meter.Lap(FrameMeter.Step.Submit);
 
+        // This thread would only wait for the last frame to be shown.
+        NativeHeap.GiveBackFreedIfDue();
         _presenting.WaitUntilShown();
         Meter.Lap(FrameMeter.Step.Present);
         if (overlay is not null)
