@@ -479,6 +479,29 @@ public sealed class RendererTests(VirtualDisplay display)
                 );
     }
 
+    [WindowTheory]
+    [InlineData(0)]
+    [InlineData(70_000)]
+    public void A_mesh_draws_in_its_vertex_colours_however_many_vertices_come_before_the_ones_it_draws(int unused)
+    {
+        using var game = display.Open();
+        var quad = Shapes.Quad(3f, 3f);
+        var paint = Color.Hex(0xC87828);
+        // The same quad, its vertices last of many that nothing uses: indices past what two bytes can count.
+        var mesh = new Mesh(
+            [.. Enumerable.Repeat(Vector3.Zero, unused), .. quad.Positions],
+            [.. quad.Indices.Select(index => index + unused)]
+        )
+        {
+            Colors = [.. Enumerable.Repeat(Color.Black, unused), .. Enumerable.Repeat(paint, quad.Positions.Length)],
+        };
+        Add(game, new MeshRenderer(mesh, Unlit).At(Vector3.Forward * 5f));
+
+        using var shot = Shoot(game, new Camera { Background = Color.Black });
+
+        Assert.Equal(new SKColor(0xC8, 0x78, 0x28), shot.GetPixel(Side / 2, Side / 2));
+    }
+
     private static readonly IEqualityComparer<SKColor> Near = EqualityComparer<SKColor>.Create(
         (a, b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) <= 6,
         _ => 0

@@ -24,6 +24,9 @@ public sealed class MeshCombiner : Component
     /// </summary>
     public TextureBakeResults? TextureBakeResults { get; set; }
 
+    /// <summary>False for things whose shadows are not drawn: no shadow batches are made for them.</summary>
+    public bool CastsShadows { get; init; } = true;
+
     /// <summary>Builds batches for a few milliseconds a frame instead of all at once.</summary>
     public bool SpreadsOverFrames { get; set; }
 
@@ -61,8 +64,9 @@ public sealed class MeshCombiner : Component
                     : null;
                 _jobs.Enqueue(new Batch(look.Key.Material, look.Key.Layer, [.. look], atlas));
             }
-            foreach (var casters in cell.Where(CastsShadow).GroupBy(source => source.Node.Layer))
-                _jobs.Enqueue(new Batch(Shadow, casters.Key, [.. casters]));
+            var casters = CastsShadows ? cell.Where(CastsShadow) : [];
+            foreach (var layer in casters.GroupBy(source => source.Node.Layer))
+                _jobs.Enqueue(new Batch(Shadow, layer.Key, [.. layer]));
         }
         while (HasPendingJobs && !SpreadsOverFrames)
             RunJob();

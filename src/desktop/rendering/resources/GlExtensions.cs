@@ -11,6 +11,9 @@ internal enum VertexInput : uint
     Color,
 }
 
+/// <summary>One field of a vertex: a run of floats, or of bytes that the shaders read as 0 to 1.</summary>
+internal readonly record struct VertexField(VertexInput Input, int Count, bool IsBytes = false);
+
 internal static unsafe class GlExtensions
 {
     /// <summary>For a wait on a fence that the driver should not give up on.</summary>
@@ -45,16 +48,17 @@ internal static unsafe class GlExtensions
             gl.SetTexture(TextureParameterName.TextureWrapT, GLEnum.ClampToEdge);
         }
 
-        /// <summary>Tells the bound vertex array what the bound buffer holds: these runs of floats, in this order.</summary>
-        public void DescribeVertex<T>(params ReadOnlySpan<(VertexInput Input, int Floats)> fields)
+        /// <summary>Tells the bound vertex array what the bound buffer holds: these fields, in this order.</summary>
+        public void DescribeVertex<T>(params ReadOnlySpan<VertexField> fields)
             where T : unmanaged
         {
             nint offset = 0;
-            foreach (var (input, floats) in fields)
+            foreach (var field in fields)
             {
-                gl.EnableVertexAttribArray((uint)input);
-                gl.VertexAttribPointer((uint)input, floats, GLEnum.Float, false, (uint)sizeof(T), offset);
-                offset += floats * sizeof(float);
+                var type = field.IsBytes ? GLEnum.UnsignedByte : GLEnum.Float;
+                gl.EnableVertexAttribArray((uint)field.Input);
+                gl.VertexAttribPointer((uint)field.Input, field.Count, type, field.IsBytes, (uint)sizeof(T), offset);
+                offset += field.IsBytes ? field.Count : field.Count * sizeof(float);
             }
         }
 

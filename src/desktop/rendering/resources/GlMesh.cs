@@ -3,7 +3,10 @@ using Vantor.Engine.Graphics;
 
 namespace Vantor.Desktop.Rendering;
 
-/// <summary>A mesh on the graphics device.</summary>
+/// <summary>
+/// A mesh on the graphics device, as small as it draws the same: its colours, which are 0 to 1 in sRGB, as a byte each,
+/// and the indices of a mesh of up to 65,536 vertices as two bytes each.
+/// </summary>
 internal sealed unsafe class GlMesh : IDisposable
 {
     private readonly GL _gl;
@@ -12,6 +15,7 @@ internal sealed unsafe class GlMesh : IDisposable
     private readonly uint _vertices;
     private readonly uint _indices;
     private readonly uint _indexCount;
+    private readonly DrawElementsType _indexType;
 
     public GlMesh(GL gl, FrameMeter meter, Mesh mesh)
     {
@@ -23,22 +27,33 @@ internal sealed unsafe class GlMesh : IDisposable
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, Interleave(mesh), BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+        if (HasShortIndices(mesh))
+        {
+            ushort[] indices = [.. mesh.Indices.Select(index => (ushort)index)];
+            gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+            _indexType = DrawElementsType.UnsignedShort;
+        }
+        else
+        {
+            gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+            _indexType = DrawElementsType.UnsignedInt;
+        }
         gl.DescribeVertex<Vertex>(
-            (VertexInput.Position, 3),
-            (VertexInput.Normal, 3),
-            (VertexInput.Uv, 2),
-            (VertexInput.Color, 4)
+            new(VertexInput.Position, 3),
+            new(VertexInput.Normal, 3),
+            new(VertexInput.Uv, 2),
+            new(VertexInput.Color, 4, IsBytes: true)
         );
     }
 
     public static long BytesOf(Mesh mesh) =>
-        (long)mesh.Positions.Length * sizeof(Vertex) + (long)mesh.Indices.Length * sizeof(int);
+        (long)mesh.Positions.Length * sizeof(Vertex)
+        + (long)mesh.Indices.Length * (HasShortIndices(mesh) ? sizeof(ushort) : sizeof(int));
 
     public void Draw()
     {
         _gl.BindVertexArray(_layout);
-        _gl.DrawElements(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null);
+        _gl.DrawElements(PrimitiveType.Triangles, _indexCount, _indexType, null);
         _meter.CountDraw(_indexCount / 3);
     }
 
@@ -49,14 +64,27 @@ internal sealed unsafe class GlMesh : IDisposable
         _gl.DeleteBuffer(_indices);
     }
 
+    private static bool HasShortIndices(Mesh mesh) => mesh.Positions.Length <= ushort.MaxValue + 1;
+
     private static Vertex[] Interleave(Mesh mesh)
     {
         var normals = mesh.Normals ?? new MeshBuilder().Add(mesh).Build().Normals!;
         var vertices = new Vertex[mesh.Positions.Length];
         for (var i = 0; i < vertices.Length; i++)
-            vertices[i] = new(mesh.Positions[i], normals[i], mesh.Uvs?[i] ?? default, mesh.Colors?[i] ?? Color.White);
+        {
+            var (r, g, b, a) = (mesh.Colors?[i] ?? Color.White).ToBytes();
+            vertices[i] = new(mesh.Positions[i], normals[i], mesh.Uvs?[i] ?? default, r, g, b, a);
+        }
         return vertices;
     }
 
-    private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color);
+    private readonly record struct Vertex(
+        Vector3 Position,
+        Vector3 Normal,
+        Vector2 Uv,
+        byte Red,
+        byte Green,
+        byte Blue,
+        byte Alpha
+    );
 }

@@ -16,7 +16,11 @@ internal sealed class VertexStream
         (_gl, _meter, _layout, _buffer) = (gl, meter, gl.GenVertexArray(), gl.GenBuffer());
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        gl.DescribeVertex<VertexBatch.Vertex>((VertexInput.Position, 3), (VertexInput.Uv, 2), (VertexInput.Color, 4));
+        gl.DescribeVertex<VertexBatch.Vertex>(
+            new(VertexInput.Position, 3),
+            new(VertexInput.Uv, 2),
+            new(VertexInput.Color, 4)
+        );
     }
 
     public void Draw(VertexBatch batch, PrimitiveType primitive)

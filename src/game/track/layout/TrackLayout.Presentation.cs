@@ -8,7 +8,10 @@ public sealed partial class TrackLayout
 {
     private static readonly Material NightCombinedLightsMaterial = new() { Shading = Shading.Unlit };
 
-    private readonly MeshCombiner _trackVisualsMeshCombiner = new MeshCombiner().Named("Combined track");
+    // The road casts no shadow, which keeps it out of the shadow pass.
+    private readonly MeshCombiner _trackVisualsMeshCombiner = new MeshCombiner { CastsShadows = false }.Named(
+        "Combined track"
+    );
     private readonly MeshCombiner _everytingElseMeshCombiner = new MeshCombiner().Named("Combined scenery");
     private readonly MeshCombiner _adMeshCombiner = new MeshCombiner { CellSize = 256f }.Named("Combined adverts");
 
@@ -70,12 +73,9 @@ public sealed partial class TrackLayout
         Log.Info($"Combined meshes in {stopwatch.ElapsedMilliseconds}");
     }
 
-    // The road casts none, which keeps it out of the shadow pass; the scenery only through its shadow batches, which
-    // draw nothing else.
+    // The scenery casts only through its shadow batches, which draw nothing else.
     private void SetCombinedShadows()
     {
-        foreach (var renderer in _trackVisualsMeshCombiner.Node.GetInTree<MeshRenderer>())
-            renderer.CastsShadow = false;
         foreach (var renderer in _everytingElseMeshCombiner.Node.GetInTree<MeshRenderer>())
             renderer.CastsShadow = renderer.IsShadowOnly;
     }

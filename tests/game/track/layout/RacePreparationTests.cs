@@ -65,7 +65,7 @@ public sealed class RacePreparationTests : IDisposable
         var combined = Layout.Node.Find("Combined track")!.GetInTree<MeshRenderer>().ToArray();
         var scenery = Layout.Node.Find("Combined scenery")!.GetInTree<MeshRenderer>().ToArray();
         Assert.NotEmpty(combined);
-        Assert.DoesNotContain(combined, renderer => renderer.CastsShadow);
+        Assert.DoesNotContain(combined, renderer => renderer.CastsShadow || renderer.IsShadowOnly);
         Assert.Contains(scenery, renderer => renderer.CastsShadow);
         Assert.All(scenery, renderer => Assert.Equal(renderer.IsShadowOnly, renderer.CastsShadow));
         var boards = Layout.Node.Find("Combined adverts")!.GetInTree<MeshRenderer>().ToArray();
