@@ -108,15 +108,25 @@ public sealed class RendererTests(VirtualDisplay display)
     }
 
     [WindowTheory]
-    [InlineData("Race - Normal", true)]
-    [InlineData("Race - Low", false)]
-    public void Something_out_of_sight_casts_its_shadow_into_view_at_normal_quality(string quality, bool hasShadow)
+    [InlineData("Race - Normal", false, true)]
+    [InlineData("Race - Normal", true, true)]
+    [InlineData("Race - Low", false, false)]
+    public void Something_out_of_sight_casts_its_shadow_into_view_at_normal_quality(
+        string quality,
+        bool isOutline,
+        bool hasShadow
+    )
     {
         using var game = display.Open();
         RenderWorld.Current.Quality = QualityLevel.Named(quality);
         RenderWorld.Current.Atmosphere = new Atmosphere { SunAzimuth = 180f, SunElevation = 45f };
         Add(game, new MeshRenderer(Shapes.Quad(20f, 20f), new Material()).At(Vector3.Forward * 10f));
-        Add(game, new MeshRenderer(Shapes.Box(new Vector3(2f)), new Material()).At(Vector3.Up * 10f));
+        // What only the shadow map draws needs no more than where it is, as the combined scenery's shadow batches.
+        var box = Shapes.Box(new Vector3(2f));
+        var caster = isOutline
+            ? new MeshRenderer(new Mesh(box.Positions, box.Indices), new Material()) { IsShadowOnly = true }
+            : new MeshRenderer(box, new Material());
+        Add(game, caster.At(Vector3.Up * 10f));
 
         using var shot = Shoot(game, new Camera());
 

@@ -25,7 +25,7 @@ public sealed class FrameMeter
     public long TextureBytes => Device is { } device ? device.Textures.Bytes + device.OwnTextureBytes : 0;
 
     /// <summary>What the graphics device holds of the game's meshes.</summary>
-    public long MeshBytes => Device?.Meshes.Bytes ?? 0;
+    public long MeshBytes => Device is { } device ? device.Meshes.Bytes + device.Outlines.Bytes : 0;
 
     /// <summary>What the pictures that the world is drawn into hold, with the samples of anti-aliasing.</summary>
     public long PictureBytes { get; internal set; }

@@ -114,7 +114,9 @@ public sealed class MeshCombiner : Component
         }
 
         var isShadow = ReferenceEquals(batch.Material, Shadow);
-        var copy = new MeshRenderer(builder.Build(), batch.Material)
+        var mesh = builder.Build();
+        // The shadow map needs only where it is.
+        var copy = new MeshRenderer(isShadow ? new Mesh(mesh.Positions, mesh.Indices) : mesh, batch.Material)
         {
             CastsShadow = isShadow,
             IsShadowOnly = isShadow,

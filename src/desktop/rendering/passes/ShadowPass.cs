@@ -260,7 +260,7 @@ internal sealed unsafe class ShadowPass(GraphicsDevice device)
                 gl.Set(EnableCap.CullFace, !caster.Material.IsDoubleSided);
                 gl.FrontFace(place.GetDeterminant() < 0f ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
                 gl.UniformMatrix4(program.Placement, 1, false, (float*)&toClip);
-                device.Meshes.Get(caster.Mesh!).Draw();
+                (caster.IsShadowOnly ? device.Outlines : device.Meshes).Get(caster.Mesh!).Draw();
             }
             gl.Disable(EnableCap.PolygonOffsetFill);
         }

@@ -5,7 +5,8 @@ namespace Vantor.Desktop.Rendering;
 
 /// <summary>
 /// A mesh on the graphics device, as small as it draws the same: its colours, which are 0 to 1 in sRGB, as a byte each,
-/// and the indices of a mesh of up to 65,536 vertices as two bytes each.
+/// and the indices of a mesh of up to 65,536 vertices as two bytes each. An outline, for the shadow map alone, has only
+/// the positions.
 /// </summary>
 internal sealed unsafe class GlMesh : IDisposable
 {
@@ -17,7 +18,7 @@ internal sealed unsafe class GlMesh : IDisposable
     private readonly uint _indexCount;
     private readonly DrawElementsType _indexType;
 
-    public GlMesh(GL gl, FrameMeter meter, Mesh mesh)
+    public GlMesh(GL gl, FrameMeter meter, Mesh mesh, bool isOutline = false)
     {
         (_gl, _meter) = (gl, meter);
         (_layout, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
@@ -25,7 +26,10 @@ internal sealed unsafe class GlMesh : IDisposable
 
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, Interleave(mesh), BufferUsageARB.StaticDraw);
+        if (isOutline)
+            gl.BufferData<Vector3>(BufferTargetARB.ArrayBuffer, mesh.Positions, BufferUsageARB.StaticDraw);
+        else
+            gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, Interleave(mesh), BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         if (HasShortIndices(mesh))
         {
@@ -38,16 +42,21 @@ internal sealed unsafe class GlMesh : IDisposable
             gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
             _indexType = DrawElementsType.UnsignedInt;
         }
-        gl.DescribeVertex<Vertex>(
-            new(VertexInput.Position, 3),
-            new(VertexInput.Normal, 3),
-            new(VertexInput.Uv, 2),
-            new(VertexInput.Color, 4, IsBytes: true)
-        );
+        if (isOutline)
+            gl.DescribeVertex<Vector3>(new VertexField(VertexInput.Position, 3));
+        else
+        {
+            gl.DescribeVertex<Vertex>(
+                new(VertexInput.Position, 3),
+                new(VertexInput.Normal, 3),
+                new(VertexInput.Uv, 2),
+                new(VertexInput.Color, 4, IsBytes: true)
+            );
+        }
     }
 
-    public static long BytesOf(Mesh mesh) =>
-        (long)mesh.Positions.Length * sizeof(Vertex)
+    public static long BytesOf(Mesh mesh, bool isOutline = false) =>
+        (long)mesh.Positions.Length * (isOutline ? sizeof(Vector3) : sizeof(Vertex))
         + (long)mesh.Indices.Length * (HasShortIndices(mesh) ? sizeof(ushort) : sizeof(int));
 
     public void Draw()

@@ -26,7 +26,12 @@ internal sealed unsafe class GraphicsDevice
         IsSoftware = SoftwareRasterisers.Any(Name.Contains);
         _hasAnisotropy = !IsSoftware && Gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
         Shaders = new ShaderLibrary(Gl);
-        Meshes = new(mesh => new GlMesh(Gl, Meter, mesh), mesh => mesh.Dispose(), GlMesh.BytesOf);
+        Meshes = new(mesh => new GlMesh(Gl, Meter, mesh), mesh => mesh.Dispose(), mesh => GlMesh.BytesOf(mesh));
+        Outlines = new(
+            mesh => new GlMesh(Gl, Meter, mesh, isOutline: true),
+            mesh => mesh.Dispose(),
+            mesh => GlMesh.BytesOf(mesh, isOutline: true)
+        );
         Textures = new(
             Upload,
             Gl.DeleteTexture,
@@ -41,6 +46,9 @@ internal sealed unsafe class GraphicsDevice
     public bool IsSoftware { get; }
     public ShaderLibrary Shaders { get; }
     public UploadCache<Mesh, GlMesh> Meshes { get; }
+
+    /// <summary>The positions alone, of meshes that only the shadow map draws.</summary>
+    public UploadCache<Mesh, GlMesh> Outlines { get; }
     public UploadCache<Texture, uint> Textures { get; }
 
     /// <summary>What the textures that passes make and delete for themselves hold, such as the sky's clouds.</summary>
@@ -91,6 +99,7 @@ internal sealed unsafe class GraphicsDevice
 
         _nextSweep = Time.Real + SecondsBetweenSweeps;
         Meshes.Sweep();
+        Outlines.Sweep();
         Textures.Sweep();
     }
 
