@@ -27,9 +27,21 @@ internal sealed unsafe class GlMesh : IDisposable
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
         if (isOutline)
+        {
             gl.BufferData<Vector3>(BufferTargetARB.ArrayBuffer, mesh.Positions, BufferUsageARB.StaticDraw);
+            gl.DescribeVertex<Vector3>(new VertexField(VertexInput.Position, 3));
+        }
         else
+        {
             gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, Interleave(mesh), BufferUsageARB.StaticDraw);
+            gl.DescribeVertex<Vertex>(
+                new(VertexInput.Position, 3),
+                new(VertexInput.Normal, 3),
+                new(VertexInput.Uv, 2),
+                new(VertexInput.Color, 4, IsBytes: true)
+            );
+        }
+
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         if (HasShortIndices(mesh))
         {
@@ -41,17 +53,6 @@ internal sealed unsafe class GlMesh : IDisposable
         {
             gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
             _indexType = DrawElementsType.UnsignedInt;
-        }
-        if (isOutline)
-            gl.DescribeVertex<Vector3>(new VertexField(VertexInput.Position, 3));
-        else
-        {
-            gl.DescribeVertex<Vertex>(
-                new(VertexInput.Position, 3),
-                new(VertexInput.Normal, 3),
-                new(VertexInput.Uv, 2),
-                new(VertexInput.Color, 4, IsBytes: true)
-            );
         }
     }
 
