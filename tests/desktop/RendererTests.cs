@@ -69,7 +69,7 @@ public sealed class RendererTests(VirtualDisplay display)
 
         SKColor[] SeenAt(params (int X, int Y)[] places)
         {
-            using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+            using var shot = Screen(game);
             return [.. places.Select(place => shot.GetPixel(place.X, place.Y))];
         }
 
@@ -97,7 +97,7 @@ public sealed class RendererTests(VirtualDisplay display)
         foreach (var (factor, colour) in frames)
         {
             (scale.DownsamplingFactor, camera.Background) = (factor, Color.Hex(colour));
-            using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+            using var shot = Screen(game);
             var expected = new SKColor((byte)(colour >> 16), (byte)(colour >> 8), (byte)colour);
             Assert.Equal(
                 [expected, expected],
@@ -130,17 +130,13 @@ public sealed class RendererTests(VirtualDisplay display)
 
         using var shot = Shoot(game, new Camera());
 
-        Assert.Equal(hasShadow, shot.GetPixel(32, 32).Red < shot.GetPixel(8, 32).Red - 40);
+        Assert.Equal(hasShadow, IsMiddleShaded(shot));
     }
 
     [WindowFact]
     public void A_moving_shadow_falls_where_its_caster_is_in_that_very_frame_when_it_goes_on_stops_or_jumps()
     {
-        using var game = display.Open();
-        RenderWorld.Current.Quality = QualityLevel.Named("Race - Normal");
-        RenderWorld.Current.Atmosphere = new Atmosphere { SunAzimuth = 180f, SunElevation = 45f };
-        Add(game, new Camera());
-        Add(game, new MeshRenderer(Shapes.Quad(40f, 20f), new Material()).At(Vector3.Forward * 10f));
+        using var game = OpenSunOverWall();
         var caster = Add(game, new MeshRenderer(Shapes.Box(new Vector3(1f, 1f, 2f)), new Material()));
 
         // Out of sight above the camera, the box throws its shadow onto the middle of the wall only when it stands over
@@ -153,12 +149,8 @@ public sealed class RendererTests(VirtualDisplay display)
         bool ShadedInTheMiddle(float x)
         {
             caster.At(new Vector3(x, 10f, 0f));
-            using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
-            var (middle, side) = (
-                shot.GetPixel(shot.Width / 2, shot.Height / 2),
-                shot.GetPixel(shot.Width / 8, shot.Height / 2)
-            );
-            return middle.Red < side.Red - 40;
+            using var shot = Screen(game);
+            return IsMiddleShaded(shot);
         }
     }
 
@@ -172,8 +164,7 @@ public sealed class RendererTests(VirtualDisplay display)
         int mapsAFrame
     )
     {
-        using var game = display.Open();
-        SunOverWall(game);
+        using var game = OpenSunOverWall();
         var wheel = Add(
             game,
             new MeshRenderer(Shapes.Cylinder(1f, 0.5f, 24), new Material())
@@ -183,15 +174,17 @@ public sealed class RendererTests(VirtualDisplay display)
         );
 
         // Spinning faster every frame, so that no forecast of its turn holds; and its axle swung to and fro.
-        var maps = new List<int>();
-        for (var frame = 0; frame < 8; frame++)
-        {
-            var swing = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, frame % 2 * swingPerFrame);
-            wheel.At(Vector3.Up * 10f, swing * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.2f * frame * frame));
-            maps.Add(MapsDrawnInAFrame(game));
-        }
+        var maps = MapsDrawnOnceSettled(
+            game,
+            Enumerable.Range(0, 8),
+            frame =>
+            {
+                var swing = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, frame % 2 * swingPerFrame);
+                wheel.At(Vector3.Up * 10f, swing * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.2f * frame * frame));
+            }
+        );
 
-        Assert.All(maps[3..], drawn => Assert.Equal(mapsAFrame, drawn));
+        Assert.All(maps, drawn => Assert.Equal(mapsAFrame, drawn));
     }
 
     [WindowTheory]
@@ -201,24 +194,22 @@ public sealed class RendererTests(VirtualDisplay display)
         float metresAFrame
     )
     {
-        using var game = display.Open();
-        SunOverWall(game);
+        using var game = OpenSunOverWall();
         var box = Shapes.Box(new Vector3(2f));
         var group = Add(game, LodGroup.Of(new Material(), (box, 20f), (box, 60f))).At(Vector3.Up * 10f);
 
         // At rest, or going steadily across: the level that comes in is forecast moving on as the one before it moved.
-        var maps = new List<int>();
-        for (var frame = 0; frame < 8; frame++)
-        {
-            group.At(Vector3.Up * 10f + Vector3.Right * (metresAFrame * (frame - 4))).ForcedLevel = frame % 2;
-            maps.Add(MapsDrawnInAFrame(game));
-        }
+        var maps = MapsDrawnOnceSettled(
+            game,
+            Enumerable.Range(0, 8),
+            frame => group.At(Vector3.Up * 10f + Vector3.Right * (metresAFrame * (frame - 4))).ForcedLevel = frame % 2
+        );
         // Back to the first level and moved off the wall's middle at once, its shadow goes with it.
         group.At(Vector3.Up * 10f + Vector3.Right * 6f).ForcedLevel = 0;
-        using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+        using var shot = Screen(game);
 
-        Assert.All(maps[3..], drawn => Assert.Equal(1, drawn));
-        Assert.True(shot.GetPixel(shot.Width / 2, shot.Height / 2).Red > shot.GetPixel(8, shot.Height / 2).Red - 40);
+        Assert.All(maps, drawn => Assert.Equal(1, drawn));
+        Assert.False(IsMiddleShaded(shot));
     }
 
     [WindowTheory]
@@ -231,8 +222,7 @@ public sealed class RendererTests(VirtualDisplay display)
         bool isMiddleShaded
     )
     {
-        using var game = display.Open();
-        SunOverWall(game);
+        using var game = OpenSunOverWall();
         // The finer level stands over the camera's axis and shades the wall's middle; the coarser one stands aside.
         var (over, aside) = (
             Shapes.Box(new Vector3(2f)),
@@ -244,31 +234,26 @@ public sealed class RendererTests(VirtualDisplay display)
         group.At(Vector3.Up * 10f).ForcedLevel = forced;
 
         game.App.Host.Renderer.CaptureScreen();
-        using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+        using var shot = Screen(game);
 
-        Assert.Equal(
-            isMiddleShaded,
-            shot.GetPixel(shot.Width / 2, shot.Height / 2).Red < shot.GetPixel(8, shot.Height / 2).Red - 40
-        );
+        Assert.Equal(isMiddleShaded, IsMiddleShaded(shot));
     }
 
     [WindowFact]
     public void A_caster_that_comes_into_the_map_from_afar_keeps_the_shadow_drawn_ahead()
     {
-        using var game = display.Open();
-        SunOverWall(game);
+        using var game = OpenSunOverWall();
         RenderWorld.Current.ShadowDistance = 20f;
         var box = Add(game, new MeshRenderer(Shapes.Box(new Vector3(2f)), new Material()));
 
         // Coming steadily nearer from beyond the map's far side, which it crosses on the way.
-        var maps = new List<int>();
-        for (var z = 45f; z > 15f; z -= 0.5f)
-        {
-            box.At(new Vector3(0f, 1f, z));
-            maps.Add(MapsDrawnInAFrame(game));
-        }
+        var maps = MapsDrawnOnceSettled(
+            game,
+            Enumerable.Range(0, 60).Select(step => 45f - 0.5f * step),
+            z => box.At(new Vector3(0f, 1f, z))
+        );
 
-        Assert.All(maps[3..], drawn => Assert.Equal(1, drawn));
+        Assert.All(maps, drawn => Assert.Equal(1, drawn));
     }
 
     [WindowTheory]
@@ -279,21 +264,21 @@ public sealed class RendererTests(VirtualDisplay display)
         float theNext
     )
     {
-        using var game = display.Open();
-        SunOverWall(game);
+        using var game = OpenSunOverWall();
         Add(game, new MeshRenderer(Shapes.Box(new Vector3(1f, 1f, 2f)), new Material()).At(Vector3.Up * 10f));
 
         // By even steps, or by uneven ones, as frames of uneven length bring them in.
-        var maps = new List<int>();
-        for (var (distance, step) = (400f, 0); distance >= 100f; distance -= step++ % 2 == 0 ? oneStep : theNext)
-        {
-            RenderWorld.Current.ShadowDistance = distance;
-            maps.Add(MapsDrawnInAFrame(game));
-        }
-        using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+        var maps = MapsDrawnOnceSettled(game, Closing(), distance => RenderWorld.Current.ShadowDistance = distance);
+        using var shot = Screen(game);
 
-        Assert.All(maps[3..], drawn => Assert.Equal(1, drawn));
-        Assert.True(shot.GetPixel(shot.Width / 2, shot.Height / 2).Red < shot.GetPixel(8, shot.Height / 2).Red - 40);
+        Assert.All(maps, drawn => Assert.Equal(1, drawn));
+        Assert.True(IsMiddleShaded(shot));
+
+        IEnumerable<float> Closing()
+        {
+            for (var (distance, step) = (400f, 0); distance >= 100f; distance -= step++ % 2 == 0 ? oneStep : theNext)
+                yield return distance;
+        }
     }
 
     [WindowTheory]
@@ -305,8 +290,7 @@ public sealed class RendererTests(VirtualDisplay display)
         float shadowReach
     )
     {
-        using var game = display.Open();
-        SunOverWall(game);
+        using var game = OpenSunOverWall();
         var camera = RenderWorld.Current.MainCamera!.Node;
         // A caster over each place that the view is at.
         foreach (var x in (float[])[0f, metresAway])
@@ -314,30 +298,51 @@ public sealed class RendererTests(VirtualDisplay display)
 
         // At rest, then at once elsewhere or with the shadows reaching much farther, as an intro's first shot; at rest
         // again there.
-        var maps = new List<int>();
-        for (var frame = 0; frame < 10; frame++)
-        {
-            var isCut = frame >= 5;
-            camera.Position = isCut ? new Vector3(metresAway, 0f, 0f) : Vector3.Zero;
-            RenderWorld.Current.ShadowDistance = isCut ? shadowReach : 80f;
-            maps.Add(MapsDrawnInAFrame(game));
-        }
+        var maps = MapsDrawnOnceSettled(
+            game,
+            Enumerable.Range(0, 10).Select(frame => frame >= 5),
+            isCut =>
+            {
+                camera.Position = isCut ? new Vector3(metresAway, 0f, 0f) : Vector3.Zero;
+                RenderWorld.Current.ShadowDistance = isCut ? shadowReach : 80f;
+            }
+        );
 
-        Assert.Equal([1, 1, 2, 1, 1, 1, 1], maps[3..]);
+        Assert.Equal([1, 1, 2, 1, 1, 1, 1], maps);
     }
 
-    private static void SunOverWall(DesktopGame game)
+    // At normal quality, the camera at the origin before a wall ten metres off, and the sun high behind it: what stands
+    // over the camera shades the wall's middle.
+    private DesktopGame OpenSunOverWall()
     {
+        var game = display.Open();
         RenderWorld.Current.Quality = QualityLevel.Named("Race - Normal");
         RenderWorld.Current.Atmosphere = new Atmosphere { SunAzimuth = 180f, SunElevation = 45f };
         Add(game, new Camera());
         Add(game, new MeshRenderer(Shapes.Quad(40f, 20f), new Material()).At(Vector3.Forward * 10f));
+        return game;
     }
+
+    private static bool IsMiddleShaded(SKBitmap shot) =>
+        shot.GetPixel(shot.Width / 2, shot.Height / 2).Red < shot.GetPixel(shot.Width / 8, shot.Height / 2).Red - 40;
 
     private static int MapsDrawnInAFrame(DesktopGame game)
     {
         game.App.Host.Renderer.CaptureScreen();
         return game.Host.Meter.ShadowMaps;
+    }
+
+    // How many shadow maps each frame drew, the world set for it first; from the fourth frame on, once the first map
+    // and the first forecast are drawn.
+    private static int[] MapsDrawnOnceSettled<T>(DesktopGame game, IEnumerable<T> frames, Action<T> set)
+    {
+        var maps = new List<int>();
+        foreach (var frame in frames)
+        {
+            set(frame);
+            maps.Add(MapsDrawnInAFrame(game));
+        }
+        return maps[3..].ToArray();
     }
 
     [WindowFact]
@@ -379,7 +384,7 @@ public sealed class RendererTests(VirtualDisplay display)
             {
                 RenderWorld.Current.Quality = quality;
                 wall.Material = EffectMaterials.Dot with { Shading = shading, ClearCoat = 1f };
-                using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+                using var shot = Screen(game);
                 Assert.Equal(shading != Shading.ShadowCatcher, shot.GetPixel(32, 32).Blue > 100);
             }
         }
@@ -442,7 +447,7 @@ public sealed class RendererTests(VirtualDisplay display)
         Assert.Equal(withSamples, justAfter);
         Assert.True(longAfter < withSamples / 3, $"{longAfter} bytes long after, {withSamples} with samples");
         Assert.Equal(withSamples, back);
-        using var shot = SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+        using var shot = Screen(game);
         Assert.Equal(SKColors.Red, shot.GetPixel(shot.Width / 2, shot.Height / 2));
 
         long PictureBytesAt(string quality, int frames)
@@ -462,7 +467,7 @@ public sealed class RendererTests(VirtualDisplay display)
         SKBitmap SkyOf(float cover)
         {
             RenderWorld.Current.Atmosphere = new Atmosphere { CloudCover = cover };
-            return SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
+            return Screen(game);
         }
 
         using var clear = SkyOf(0f);
@@ -519,6 +524,10 @@ public sealed class RendererTests(VirtualDisplay display)
 
     private static T Add<T>(DesktopGame game, T item)
         where T : IHasNode => game.App.Scenes.Main.AddChild(item);
+
+    // The window as it is shown, interface and all.
+    private static SKBitmap Screen(DesktopGame game) =>
+        SKBitmap.FromImage(game.App.Host.Renderer.CaptureScreen().Image);
 
     private static SKBitmap Shoot(DesktopGame game, Camera camera) =>
         SKBitmap.FromImage(game.App.Host.Renderer.Capture(camera, Side, Side).Image);
