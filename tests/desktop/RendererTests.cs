@@ -137,7 +137,7 @@ public sealed class RendererTests(VirtualDisplay display)
     public void A_moving_shadow_falls_where_its_caster_is_in_that_very_frame_when_it_goes_on_stops_or_jumps()
     {
         using var game = OpenSunOverWall();
-        var caster = Add(game, new MeshRenderer(Shapes.Box(new Vector3(1f, 1f, 2f)), new Material()));
+        var caster = AddBox(game, new Vector3(1f, 1f, 2f));
 
         // Out of sight above the camera, the box throws its shadow onto the middle of the wall only when it stands over
         // the camera's axis. One step a frame, then a stop, then a jump back onto the axis.
@@ -244,7 +244,7 @@ public sealed class RendererTests(VirtualDisplay display)
     {
         using var game = OpenSunOverWall();
         RenderWorld.Current.ShadowDistance = 20f;
-        var box = Add(game, new MeshRenderer(Shapes.Box(new Vector3(2f)), new Material()));
+        var box = AddBox(game, new Vector3(2f));
 
         // Coming steadily nearer from beyond the map's far side, which it crosses on the way.
         var maps = MapsDrawnOnceSettled(
@@ -265,7 +265,7 @@ public sealed class RendererTests(VirtualDisplay display)
     )
     {
         using var game = OpenSunOverWall();
-        Add(game, new MeshRenderer(Shapes.Box(new Vector3(1f, 1f, 2f)), new Material()).At(Vector3.Up * 10f));
+        AddBox(game, new Vector3(1f, 1f, 2f), at: Vector3.Up * 10f);
 
         // By even steps, or by uneven ones, as frames of uneven length bring them in.
         var maps = MapsDrawnOnceSettled(game, Closing(), distance => RenderWorld.Current.ShadowDistance = distance);
@@ -294,7 +294,7 @@ public sealed class RendererTests(VirtualDisplay display)
         var camera = RenderWorld.Current.MainCamera!.Node;
         // A caster over each place that the view is at.
         foreach (var x in (float[])[0f, metresAway])
-            Add(game, new MeshRenderer(Shapes.Box(new Vector3(2f)), new Material()).At(new Vector3(x, 10f, 0f)));
+            AddBox(game, new Vector3(2f), at: new Vector3(x, 10f, 0f));
 
         // At rest, then at once elsewhere or with the shadows reaching much farther, as an intro's first shot; at rest
         // again there.
@@ -322,6 +322,10 @@ public sealed class RendererTests(VirtualDisplay display)
         Add(game, new MeshRenderer(Shapes.Quad(40f, 20f), new Material()).At(Vector3.Forward * 10f));
         return game;
     }
+
+    // A plain lit box, which casts a shadow.
+    private static MeshRenderer AddBox(DesktopGame game, Vector3 size, Vector3 at = default) =>
+        Add(game, new MeshRenderer(Shapes.Box(size), new Material()).At(at));
 
     private static bool IsMiddleShaded(SKBitmap shot) =>
         shot.GetPixel(shot.Width / 2, shot.Height / 2).Red < shot.GetPixel(shot.Width / 8, shot.Height / 2).Red - 40;
