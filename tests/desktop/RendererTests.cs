@@ -464,6 +464,31 @@ public sealed class RendererTests(VirtualDisplay display)
     }
 
     [WindowFact]
+    public void A_sky_that_only_passed_lets_its_clouds_go_once_another_shows_and_one_shown_a_while_keeps_them()
+    {
+        using var game = display.Open();
+        game.FixedFrameSeconds = 0.1f;
+        Add(game, new Camera());
+        long TextureBytesAfter(float cover, int frames)
+        {
+            RenderWorld.Current.Atmosphere = new Atmosphere { CloudCover = cover };
+            for (var i = 0; i < frames; i++)
+                game.Step();
+            return game.Host.Meter.TextureBytes;
+        }
+
+        var passing = TextureBytesAfter(0.3f, frames: 1);
+        var afterPassing = TextureBytesAfter(0.8f, frames: 40);
+        var afterAWhile = TextureBytesAfter(0.3f, frames: 15);
+
+        Assert.Equal(passing, afterPassing);
+        Assert.True(
+            afterAWhile > passing,
+            "The clouds of the sky shown for four seconds are kept for a second and a half"
+        );
+    }
+
+    [WindowFact]
     public void A_sky_of_another_cover_shows_its_clouds_once_painted_and_the_one_before_comes_straight_back()
     {
         using var game = display.Open();

@@ -3,6 +3,8 @@ namespace Vantor.Engine.Content;
 /// <summary>
 /// Downloadable content by address. An asset is made once and shared: a downloaded one stays for the run, unless its
 /// source stores it (see <see cref="ContentSource.IsKeptByDownloads"/>), any other until its last handle is disposed of.
+/// Then one that is disposable is disposed of, so that what it holds outside the managed heap (a picture's pixels) goes
+/// at once rather than whenever the collector next finds it.
 /// </summary>
 public sealed class ContentStore(string directory)
 {
@@ -111,7 +113,15 @@ public sealed class ContentStore(string directory)
     private void Release(ContentRef reference, Entry entry)
     {
         if (--entry.Holders == 0 && !entry.IsKept && _entries.GetValueOrDefault(reference.Address) == entry)
+        {
             _entries.Remove(reference.Address);
+            entry.Asset.ContinueWith(
+                made => (made.Result as IDisposable)?.Dispose(),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
+        }
     }
 
     private ContentSource? SourceOf(ContentRef reference) =>

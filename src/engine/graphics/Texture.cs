@@ -6,11 +6,15 @@ namespace Vantor.Engine.Graphics;
 /// An immutable picture, for materials and the interface alike. Texture coordinate (0, 0) is its top left. It can be
 /// made on any thread; the renderer uploads it on first use and forgets it when it has not been drawn for a while.
 /// </summary>
-public sealed class Texture(SKImage image)
+public sealed class Texture(SKImage image) : IDisposable
 {
+    // Its owner's, and one for each piece of work that still reads the pixels.
+    private int _holds = 1;
+    private int _isDisposed;
+
     public SKImage Image => image;
-    public int Width => image.Width;
-    public int Height => image.Height;
+    public int Width { get; } = image.Width;
+    public int Height { get; } = image.Height;
     public float Aspect => (float)Width / Height;
 
     /// <summary>Tiles beyond 0 to 1, instead of stretching its edge.</summary>
@@ -72,6 +76,40 @@ public sealed class Texture(SKImage image)
         finally
         {
             pinned.Free();
+        }
+    }
+
+    /// <summary>
+    /// Lets its pixels go now, for one that nothing will show again, rather than when the collector finds it, or as soon
+    /// as the last <see cref="Hold"/> is let go. What has already been recorded to be drawn keeps them until it is drawn.
+    /// </summary>
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref _isDisposed, 1) == 0)
+            LetGo();
+    }
+
+    /// <summary>Keeps the pixels for work that reads them on another thread, such as writing them out.</summary>
+    public IDisposable Hold()
+    {
+        Interlocked.Increment(ref _holds);
+        return new Held(this);
+    }
+
+    private void LetGo()
+    {
+        if (Interlocked.Decrement(ref _holds) == 0)
+            image.Dispose();
+    }
+
+    private sealed class Held(Texture texture) : IDisposable
+    {
+        private int _isReleased;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _isReleased, 1) == 0)
+                texture.LetGo();
         }
     }
 

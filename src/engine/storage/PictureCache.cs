@@ -43,7 +43,15 @@ public sealed class PictureCache(string folder, Logger log)
             if (_isClosed)
                 return painted;
             _keeping.RemoveAll(task => task.IsCompleted);
-            _keeping.Add(Task.Run(() => Keep(name, path, painted)));
+            // Whoever asked for it may be done with it before it is written out.
+            var hold = painted.Hold();
+            _keeping.Add(
+                Task.Run(() =>
+                {
+                    using (hold)
+                        Keep(name, path, painted);
+                })
+            );
         }
         return painted;
     }

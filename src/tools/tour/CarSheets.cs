@@ -42,16 +42,16 @@ public static class CarSheets
         var sheet = new ContactSheet(Columns);
         foreach (var vehicle in VehicleConfigs.Instance.AllConfigListIncludingHiddenVehicles)
         {
-            using var picture = driver.App.Content.Load<Texture>(vehicle.PreviewTextureReference);
-            sheet.Add($"{vehicle.Identifier} {vehicle.FullName}", driver.Await(picture.Task));
+            var picture = driver.App.Content.Load<Texture>(vehicle.PreviewTextureReference);
+            sheet.Add($"{vehicle.Identifier} {vehicle.FullName}", picture, driver);
         }
         sheet.Save(driver, "cars-previews");
 
         var lineUps = new ContactSheet(2);
         foreach (var size in (ReadOnlySpan<int>)[5, 7])
         {
-            using var picture = driver.App.Content.Load<Texture>($"{CarContent.LineUps}motorsport-{size}-car");
-            lineUps.Add($"motorsport-{size}-car", driver.Await(picture.Task));
+            var picture = driver.App.Content.Load<Texture>($"{CarContent.LineUps}motorsport-{size}-car");
+            lineUps.Add($"motorsport-{size}-car", picture, driver);
         }
         lineUps.Save(driver, "cars-line-ups");
     }

@@ -17,10 +17,12 @@ public sealed class PictureCacheTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void A_picture_is_painted_once_and_painted_again_only_when_its_key_changes()
+    public void A_picture_is_painted_once_kept_whole_though_let_go_at_once_and_painted_again_only_when_its_key_changes()
     {
         var start = Cache();
-        var first = start.GetOrPaint("poster-Grass", "one", () => Paint(Red));
+        // Large enough that it is still being written out when it is let go.
+        var first = start.GetOrPaint("poster-Grass", "one", () => Paint(Red, width: 1920));
+        first.Dispose();
         start.Flush();
 
         // A later start, as a new cache on the same folder.
@@ -85,10 +87,10 @@ public sealed class PictureCacheTests : IDisposable
 
     private PictureCache Cache() => new(_folder.Path, _log);
 
-    private Texture Paint(Color color)
+    private Texture Paint(Color color, int width = 32)
     {
         _painted++;
-        return Texture.Filled(32, 18, color);
+        return Texture.Filled(width, width * 9 / 16, color);
     }
 
     private static (byte, byte, byte, byte) PixelOf(Texture picture)

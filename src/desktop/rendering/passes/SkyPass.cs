@@ -10,7 +10,8 @@ internal sealed class SkyPass(GraphicsDevice device)
     private const int Sides = 64;
     private const float CoverSteps = 10f;
 
-    // A picture of clouds holds 5.6 MB on the graphics device with its smaller copies.
+    // A picture of clouds holds 5.6 MB on the graphics device with its smaller copies: one unseen is kept as long as it
+    // was shown, up to this, so that a sky that only passed (the world's own before a scene sets its air) goes at once.
     private const float SecondsKeptUnseen = 10f;
 
     private readonly Mesh _dome = Dome();
@@ -19,7 +20,8 @@ internal sealed class SkyPass(GraphicsDevice device)
     /// <summary>
     /// Reflections show the clouds too, so this comes before anything is drawn. A sky of another cover is painted
     /// aside, in a tenth of a second, while the nearest one that is ready stands in; only the very first is waited for.
-    /// A picture is kept only on the graphics device, and let go when no sky has shown it for a while.
+    /// A picture is kept only on the graphics device, and let go when no sky has shown it for as long as one did, or for
+    /// ten seconds.
     /// </summary>
     public void BindClouds(Atmosphere air)
     {
@@ -37,7 +39,7 @@ internal sealed class SkyPass(GraphicsDevice device)
         device.Gl.Bind(TextureSlot.Clouds, shown.Texture(device));
         foreach (var (unseen, clouds) in _cloudsByCover)
         {
-            if (Time.Real - clouds.LastShown > SecondsKeptUnseen)
+            if (Time.Real - clouds.LastShown > MathF.Min(clouds.LastShown - clouds.FirstShown, SecondsKeptUnseen))
             {
                 _cloudsByCover.Remove(unseen);
                 clouds.Forget(device);
@@ -71,7 +73,8 @@ internal sealed class SkyPass(GraphicsDevice device)
         private long _bytes;
 
         public bool IsReady => _texture != 0 || painting.IsCompletedSuccessfully;
-        public float LastShown { get; set; }
+        public float FirstShown { get; } = Time.Real;
+        public float LastShown { get; set; } = Time.Real;
 
         /// <summary>Uploaded when first shown, and the painting let go.</summary>
         public uint Texture(GraphicsDevice device)

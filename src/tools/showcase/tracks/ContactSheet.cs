@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vantor.Engine.Content;
 using Vantor.Engine.Graphics;
 using Vantor.Game.Core.UI;
 using Vantor.Tools.Scripts;
@@ -11,8 +12,16 @@ internal sealed class ContactSheet(int columns)
     private const int CaptionHeight = 26;
 
     private readonly List<(string Caption, Texture Picture)> _cells = [];
+    private readonly List<ContentHandle<Texture>> _held = [];
 
     public void Add(string caption, Texture picture) => _cells.Add((caption, picture));
+
+    /// <summary>A picture of the content, held until the sheet is saved: let go, it would be let go of at once.</summary>
+    public void Add(string caption, ContentHandle<Texture> picture, Driver driver)
+    {
+        _held.Add(picture);
+        Add(caption, driver.Await(picture.Task));
+    }
 
     public void Save(Driver driver, string name)
     {
@@ -23,6 +32,9 @@ internal sealed class ContactSheet(int columns)
             Path.Combine(Directory.CreateDirectory(driver.ShotFolder).FullName, name + ".png"),
             sheet.ToPng()
         );
+        foreach (var picture in _held)
+            picture.Dispose();
+        _held.Clear();
     }
 
     private void Draw(SKCanvas canvas, Vector2 cell)

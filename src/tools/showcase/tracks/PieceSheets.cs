@@ -75,10 +75,10 @@ public static class PieceSheets
                 )
             )
             {
-                using var picture = driver.App.Content.Load<Texture>(address);
                 sheet.Add(
                     config.AssetName + (address == config.PreviewSprite ? "" : " reversed"),
-                    driver.Await(picture.Task)
+                    driver.App.Content.Load<Texture>(address),
+                    driver
                 );
             }
         }
